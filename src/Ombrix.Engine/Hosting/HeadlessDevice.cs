@@ -1,0 +1,33 @@
+namespace Ombrix.Engine;
+
+/// <summary>A computer that exists only in memory, and lets its caller see and set everything.</summary>
+public sealed class HeadlessDevice : Device
+{
+    public int InstalledMegabytes { get; set; } = 16384;
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>The calendar's time when the host started; it moves on with the frames.</summary>
+    public DateTimeOffset StartedAt { get; set; } = DateTimeOffset.UtcNow;
+
+    public override int MemoryMegabytes => InstalledMegabytes;
+    public override DateTimeOffset UtcNow => StartedAt.AddSeconds(Clock.ExactRealNow);
+    public override string Clipboard { get; set; } = "";
+    public override bool IsStepped => true;
+
+    public override Texture Screenshot() => Backdrop(Display.Size, Camera.Main);
+
+    /// <summary>There is no renderer here, so the picture is the camera's background alone.</summary>
+    public override Texture Photograph(Camera camera) => Backdrop(camera.PixelSize, camera);
+
+    protected override bool Browse(Uri address)
+    {
+        OpenedUrls.Add(address);
+        return true;
+    }
+
+    static Texture Backdrop(Vector2 size, Camera? camera)
+    {
+        Color32 color = camera?.Background ?? Color.Black;
+        return Texture.Painted((int)size.X, (int)size.Y, canvas => canvas.Clear(new SkiaSharp.SKColor(color.R, color.G, color.B, color.A)));
+    }
+}
