@@ -1,0 +1,64 @@
+namespace Ombrix.Engine;
+
+/// <summary>One playing of a sound, as the speaker's thread sees it. Every change of level is a short ramp, so none clicks.</summary>
+internal sealed class Voice(Sound sound, SoundSource source, float startSeconds, float volume, bool isOneShot)
+{
+    const float RampPerSample = 1 / (0.008f * Sound.SampleRate);
+
+    readonly Task<float[]> making = sound.Load();
+    double cursor = (double)startSeconds * Sound.SampleRate;
+    float? gain;
+    float rate = 1;
+    volatile bool released;
+    volatile bool over;
+
+    public bool IsOver => over;
+
+    /// <summary>Fades the voice out for good.</summary>
+    public void Release() => released = true;
+
+    public void AddTo(Span<float> output, float masterVolume)
+    {
+        if (!making.IsCompletedSuccessfully)
+        {
+            over = released;
+            return;
+        }
+
+        var pitch = source.Pitch;
+        var halted = released || source.IsPaused || pitch <= 0;
+        var target = halted ? 0 : volume * source.Volume * source.Nearness * source.Group.Gain * masterVolume;
+        rate = halted ? rate : pitch;
+
+        // A sound played from its start keeps its attack; one entered in the middle fades in.
+        gain = Mix(output, making.Result, gain ?? (cursor == 0 ? target : 0), target, halted);
+        if (released && gain == 0)
+            over = true;
+    }
+
+    float Mix(Span<float> output, float[] samples, float level, float target, bool halted)
+    {
+        var loops = !isOneShot && source.Loops;
+        for (var i = 0; i < output.Length && !(halted && level == 0); i++)
+        {
+            if (cursor >= samples.Length)
+            {
+                if (!loops)
+                {
+                    over = true;
+                    break;
+                }
+
+                cursor %= samples.Length;
+            }
+
+            var index = (int)cursor;
+            var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+            level = Maths.MoveTowards(level, target, RampPerSample);
+            output[i] += float.Lerp(samples[index], next, (float)(cursor - index)) * level;
+            cursor += rate;
+        }
+
+        return level;
+    }
+}
