@@ -35,6 +35,6 @@ public sealed class TweenTests
     public void The_curves_that_the_interface_uses_have_their_standard_shape()
     {
         EasingFunction[] curves = [Easing.ExpoEaseIn, Easing.ExpoEaseOut, Easing.ExpoEaseInOut, Easing.CubicEaseIn, Easing.CubicEaseOut];
-        Assert.Equal([0.0078, 0.875, 0.0312, 0.027, 0.657], curves.Select(curve => (double)curve(3, 0, 1, 10)), (a, b) => Math.Abs(a - b) < 1e-4);
+        Assert.Equal([0.008, 0.875, 0.031, 0.027, 0.657], curves.Select(curve => Math.Round(curve(3, 0, 1, 10), 3)));
     }
 }

@@ -32,7 +32,8 @@ public sealed class BSpline3(Vector3 begin, Vector3 controlPointA, Vector3 contr
     }
 
     public bool Equals(BSpline3? other) =>
-        other is not null && (Begin, controlPointA, controlPointB, End) == (other.Begin, other.controlPointA, other.controlPointB, other.End);
+        other is not null
+        && (Begin, controlPointA, controlPointB, End) == (other.Begin, other.controlPointA, other.controlPointB, other.End);
 
     public override bool Equals(object? obj) => Equals(obj as BSpline3);
 

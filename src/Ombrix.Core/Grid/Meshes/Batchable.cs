@@ -1,6 +1,6 @@
 namespace Brask.Scene.Batching;
 
-/// <summary>Has the mesh of the view beside it drawn as part of a combined mesh. Each move rebuilds that mesh: use it for still things.</summary>
+/// <summary>Has the mesh of the view beside it drawn as part of a combined mesh. For still things: each move rebuilds it.</summary>
 public sealed class Batchable : Component
 {
     CombinedMesh? combinedMesh;

@@ -2,7 +2,7 @@ namespace Brask.Scene.Extensions;
 
 public static class RayExtensions
 {
-    /// <summary>When the ray meets the triangle's plane, <paramref name="intersection"/> is that point, inside the triangle or not.</summary>
+    /// <summary>The intersection is where the ray meets the triangle's plane, inside the triangle or not.</summary>
     public static bool IntersectsTriangle(this Ray ray, Vector3 tri0, Vector3 tri1, Vector3 tri2, out Vector3 intersection)
     {
         intersection = Vector3.Zero;

@@ -67,5 +67,9 @@ public abstract class BindedComponent : CachedComponentsBehaviour, IPropertyView
 
     protected override void OnDisable() => Unbind();
 
-    private protected void SendValue(string text) => ActionSender.SendAction(new UpdateBindedFieldValueAction(PropertyName, text));
+    private protected void SendValue(string text)
+    {
+        if (PropertyName != "")
+            ActionSender.SendAction(new UpdateBindedFieldValueAction(PropertyName, text));
+    }
 }

@@ -10,12 +10,15 @@ static class BoundValue
     public static string ToText(object? value) =>
         Convert.ToString(value is IValueProperty leaf ? leaf.BoxedValue : value, CultureInfo.InvariantCulture) ?? "";
 
+    /// <summary>An enumeration's members in ascending order of value.</summary>
+    public static List<object> MembersOf(Type enumType) => [.. Enum.GetValues(enumType).Cast<object>().Order()];
+
     public static bool TryConvert(object? value, Type type, out object? result)
     {
         try
         {
             result = type.IsEnum && value is string index
-                ? Enum.GetValues(type).Cast<object>().OrderBy(Convert.ToInt64).ElementAt(int.Parse(index, CultureInfo.InvariantCulture))
+                ? MembersOf(type)[int.Parse(index, CultureInfo.InvariantCulture)]
                 : Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
             return result is not float number || float.IsFinite(number);
         }

@@ -44,8 +44,8 @@ public static class ModelTypes
     }
 
     /// <summary>Adds an enumeration of 32-bit values, with its leaf and its list.</summary>
-    public static void AddEnum<T>(string name) where T : struct, Enum =>
-        AddPlain(name, reader => Unsafe.BitCast<int, T>(reader.ReadInt32()), (writer, value) => writer.Write(Unsafe.BitCast<T, int>(value)));
+    public static void AddEnum<T>(string name) where T : struct, Enum => AddPlain(
+        name, reader => Unsafe.BitCast<int, T>(reader.ReadInt32()), (writer, value) => writer.Write(Unsafe.BitCast<T, int>(value)));
 
     /// <summary>Adds a value record, with its leaf and its list. Name its fields, in stream order, on the result.</summary>
     public static RecordType<T> AddRecord<T>(string name) where T : struct
