@@ -1,7 +1,7 @@
 namespace Ombrix.Generators;
 
 /// <summary>One language's texts in the order of its file. A key may come twice, and then the later text counts.</summary>
-internal sealed class LanguageTable(string language, IReadOnlyList<(string Key, string Text)> rows)
+sealed class LanguageTable(string language, IReadOnlyList<(string Key, string Text)> rows)
 {
     /// <summary>The table whose keys become the catalogue's accessors.</summary>
     public const string Reference = "English";

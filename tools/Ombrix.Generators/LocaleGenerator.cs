@@ -8,16 +8,16 @@ namespace Ombrix.Generators;
 [Generator(LanguageNames.CSharp)]
 public sealed class LocaleGenerator : IIncrementalGenerator
 {
-    private static readonly DiagnosticDescriptor BadTable = new(
+    static readonly DiagnosticDescriptor BadTable = new(
         "OMB001", "Faulty language table", "{0}", "Localisation", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     public void Initialize(IncrementalGeneratorInitializationContext context) =>
         context.RegisterSourceOutput(context.AdditionalTextsProvider.Where(IsTable), Generate);
 
-    private static bool IsTable(AdditionalText file) =>
+    static bool IsTable(AdditionalText file) =>
         Path.GetExtension(file.Path) == ".json" && Path.GetFileName(Path.GetDirectoryName(file.Path)) == "Tables";
 
-    private static void Generate(SourceProductionContext context, AdditionalText file)
+    static void Generate(SourceProductionContext context, AdditionalText file)
     {
         var text = file.GetText(context.CancellationToken) ?? SourceText.From("");
         try
@@ -39,7 +39,7 @@ public sealed class LocaleGenerator : IIncrementalGenerator
         }
     }
 
-    private static void RequireIdentifiers(LanguageTable reference, string json)
+    static void RequireIdentifiers(LanguageTable reference, string json)
     {
         foreach (var (key, _) in reference.Rows)
         {

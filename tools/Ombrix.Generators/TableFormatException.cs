@@ -1,7 +1,7 @@
 namespace Ombrix.Generators;
 
 /// <summary>A fault in a language table's file, with the offset of the character at which it shows.</summary>
-internal sealed class TableFormatException(string message, int position) : Exception(message)
+sealed class TableFormatException(string message, int position) : Exception(message)
 {
     public int Position { get; } = position;
 }

@@ -6,9 +6,9 @@ namespace Ombrix.Generators;
 /// <summary>
 /// Reads one flat JSON object of strings. A generator runs inside the compiler and cannot count on a JSON library being there.
 /// </summary>
-internal sealed class TableReader(string json)
+sealed class TableReader(string json)
 {
-    private int _position;
+    int position;
 
     public List<(string Key, string Text)> ReadRows()
     {
@@ -28,22 +28,20 @@ internal sealed class TableReader(string json)
         }
 
         SkipSpace();
-        return _position == json.Length ? rows : throw Fault("nothing may follow the closing brace");
+        return position == json.Length ? rows : throw Fault("nothing may follow the closing brace");
     }
 
-    private string ReadString()
+    string ReadString()
     {
         Expect('"');
         var text = new StringBuilder();
         for (var next = Take(); next != '"'; next = Take())
-        {
             text.Append(next == '\\' ? ReadEscape() : next);
-        }
 
         return text.ToString();
     }
 
-    private char ReadEscape() => Take() switch
+    char ReadEscape() => Take() switch
     {
         '"' => '"',
         '\\' => '\\',
@@ -57,7 +55,7 @@ internal sealed class TableReader(string json)
         var other => throw Fault($"\\{other} is not an escape"),
     };
 
-    private char ReadCodeUnit()
+    char ReadCodeUnit()
     {
         var digits = new string([Take(), Take(), Take(), Take()]);
         return ushort.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code)
@@ -65,36 +63,30 @@ internal sealed class TableReader(string json)
             : throw Fault("\\u needs four hexadecimal digits");
     }
 
-    private char Take() =>
-        _position < json.Length && json[_position] >= ' ' ? json[_position++] : throw Fault("a text lacks its closing quote");
+    char Take() =>
+        position < json.Length && json[position] >= ' ' ? json[position++] : throw Fault("a text lacks its closing quote");
 
-    private void Expect(char mark)
+    void Expect(char mark)
     {
         if (!Accept(mark))
-        {
             throw Fault($"expected {mark} here");
-        }
     }
 
-    private bool Accept(char mark)
+    bool Accept(char mark)
     {
         SkipSpace();
-        if (_position == json.Length || json[_position] != mark)
-        {
+        if (position == json.Length || json[position] != mark)
             return false;
-        }
 
-        _position++;
+        position++;
         return true;
     }
 
-    private void SkipSpace()
+    void SkipSpace()
     {
-        while (_position < json.Length && json[_position] is ' ' or '\t' or '\r' or '\n')
-        {
-            _position++;
-        }
+        while (position < json.Length && json[position] is ' ' or '\t' or '\r' or '\n')
+            position++;
     }
 
-    private TableFormatException Fault(string message) => new(message, _position);
+    TableFormatException Fault(string message) => new(message, position);
 }

@@ -9,7 +9,7 @@ public static partial class Locale
 
     public static Locales Current;
 
-    private static readonly Dictionary<string, Func<string>> Accessors =
+    static readonly Dictionary<string, Func<string>> Accessors =
         AccessorNames().ToDictionary(name => name, name => new Func<string>(() => Read(name)));
 
     static Locale()
@@ -39,7 +39,7 @@ public static partial class Locale
     /// <summary>The accessor of exactly this name, or null: keys that the English table lacks have none.</summary>
     public static Func<string>? FindAccessor(string name) => Accessors.GetValueOrDefault(name);
 
-    private static string Read(string key) => Translation[Current][key];
+    static string Read(string key) => Translation[Current][key];
 
-    private static Dictionary<string, string> NewTable(Locales language) => Translation[language] = [];
+    static Dictionary<string, string> NewTable(Locales language) => Translation[language] = [];
 }
