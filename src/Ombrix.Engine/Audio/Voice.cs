@@ -14,6 +14,8 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
 
     public bool IsOver => over;
 
+    bool Loops => !isOneShot && source.Loops;
+
     /// <summary>Fades the voice out for good.</summary>
     public void Release() => released = true;
 
@@ -30,15 +32,15 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
         var target = halted ? 0 : volume * source.Volume * source.Nearness * source.Group.Gain * masterVolume;
         rate = halted ? rate : pitch;
 
-        // A sound played from its start keeps its attack; one entered in the middle fades in.
-        gain = Mix(output, making.Result, gain ?? (cursor == 0 ? target : 0), target, halted);
+        // A sound played from its start keeps its attack; a loop, or a sound entered in the middle, fades in.
+        gain = Mix(output, making.Result, gain ?? (cursor == 0 && !Loops ? target : 0), target, halted);
         if (released && gain == 0)
             over = true;
     }
 
     float Mix(Span<float> output, float[] samples, float level, float target, bool halted)
     {
-        var loops = !isOneShot && source.Loops;
+        var loops = Loops;
         for (var i = 0; i < output.Length && !(halted && level == 0); i++)
         {
             if (cursor >= samples.Length)

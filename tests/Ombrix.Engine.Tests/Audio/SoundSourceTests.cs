@@ -1,0 +1,140 @@
+namespace Ombrix.Engine.Tests;
+
+public sealed class SoundSourceTests : IDisposable
+{
+    readonly HeadlessHost host = new() { FrameSeconds = 0.125f };
+    readonly SoundSource source = new();
+
+    public SoundSourceTests() => new SceneObject("Source").With(source).Spawn();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void FollowsTheRealClockWithoutMakingSamples()
+    {
+        Clock.Scale = 0;
+        source.Sound = new Sound("Unheard", 1, _ => throw new InvalidOperationException("Nobody is listening."));
+        source.Play();
+        Assert.Equal((true, 0.25f), After(2));
+
+        source.Pitch = 0;
+        Assert.Equal((true, 0.25f), After(20));
+
+        source.Pitch = 2;
+        Assert.Equal((true, 0.5f), After(1));
+
+        source.Pause();
+        Assert.Equal((false, 0.5f), After(20));
+
+        source.Resume();
+        Assert.Equal((false, 0f), After(2));
+
+        source.Loops = true;
+        source.Position = 0.75f;
+        source.Play();
+        Assert.Equal((true, 0.25f), After(2));
+
+        source.Owner.IsActive = false;
+        Assert.Equal((false, 0f), After(1));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0.4f)]
+    [InlineData(-20, 1, 0.04f)]
+    [InlineData(0, 0.5f, 0.2f)]
+    [InlineData(-80, 1, 0)]
+    public void OneShotsOverlapAtTheVolumeOfTheirGroup(float decibels, float master, float expected)
+    {
+        var sound = Steady(0.2f);
+        (Mixer.Sound.Decibels, Mixer.Music.Decibels, Mixer.MasterVolume) = (decibels, -40, master);
+        source.PlayOnce(sound);
+        source.PlayOnce(sound);
+        host.Step();
+        source.PlayOnce(sound);
+
+        Assert.Equal(expected, Listen(0.5f)[^1], 1e-5f);
+        Assert.Equal(0, Listen(0.6f)[^1]);
+    }
+
+    [Fact]
+    public void ALoudSumStaysWithinFullScale()
+    {
+        for (var i = 0; i < 5; i++)
+            source.PlayOnce(Steady(0.7f));
+        Assert.InRange(Listen(0.1f).Max(), 0.9f, 1);
+    }
+
+    [Fact]
+    public void HaltingAndGoingOnNeverClick()
+    {
+        (source.Sound, source.Loops) = (Steady(0.5f), true);
+        source.Play();
+        List<float> heard = [0, .. Listen(1.5f)];
+        (Action Change, float Level)[] steps =
+        [
+            (source.Pause, 0), (source.Resume, 0.5f), (() => source.Pitch = 0, 0), (() => source.Pitch = 2, 0.5f),
+            (() => source.Position = 0.3f, 0.5f), (source.Stop, 0),
+        ];
+        foreach (var (change, level) in steps)
+        {
+            change();
+            heard.AddRange(Listen(0.05f));
+            Assert.Equal(level, heard[^1], 1e-5f);
+        }
+
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0, 0.005f);
+    }
+
+    [Fact]
+    public async Task ASoundThatIsStillBeingMadeHoldsNothingUp()
+    {
+        var allowed = new TaskCompletionSource();
+        Mixer.ConnectSpeaker();
+        source.Sound = new Sound("Slow", 1, samples =>
+        {
+            allowed.Task.Wait();
+            Array.Fill(samples, 0.5f);
+        });
+        source.Play();
+        Assert.Equal((true, 0.125f), After(1));
+        Assert.Equal(0, Listen(0.1f).Max());
+
+        allowed.SetResult();
+        await source.Sound.Load();
+        Assert.Equal(0.5f, Listen(0.1f)[^1]);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0.5f)]
+    [InlineData(0, 50, 0.25f)]
+    [InlineData(40, 10, 0)]
+    [InlineData(0, -10, 0)]
+    public void FadesWithDistanceFromTheView(float x, float z, float expected)
+    {
+        new SceneObject("Camera").With(new Camera()).Spawn();
+        (source.FadesWithDistance, source.Owner.Position) = (true, new Vector3(x, 0, z));
+        source.PlayOnce(Steady(0.5f));
+        Assert.Equal(expected, Listen(0.1f)[^1], 1e-5f);
+    }
+
+    static Sound Steady(float level)
+    {
+        Mixer.ConnectSpeaker();
+        var sound = new Sound("Steady", 1, samples => Array.Fill(samples, level));
+        sound.Load().Wait();
+        return sound;
+    }
+
+    static float[] Listen(float seconds)
+    {
+        var samples = new float[(int)(seconds * Sound.SampleRate)];
+        Mixer.Render(samples);
+        return samples;
+    }
+
+    (bool, float) After(int frames)
+    {
+        host.Step(frames);
+        return (source.IsPlaying, source.Position);
+    }
+}
