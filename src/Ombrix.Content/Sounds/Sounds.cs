@@ -77,7 +77,7 @@ public static class Sounds
         .Notes(0, Bell, "F5 C5 A5", 0.2f, Struck(1))
         .Echo(0.5f));
 
-    public static Sound TrainEmergency { get; } = Once(nameof(TrainEmergency), 1.3f, -10, tape => tape
+    public static Sound TrainEmergency { get; } = Once(nameof(TrainEmergency), 1.3f, -14, tape => tape
         .Repeat(3, 0, 0.36f, at => tape.Notes(at, Reed, "A5 F5", 0.18f, new(0.012f, 0.1f, 0.12f)))
         .Echo(0.2f, 0.6f));
 

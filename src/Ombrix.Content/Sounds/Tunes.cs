@@ -2,11 +2,12 @@ using static Ombrix.Content.Instrument;
 
 namespace Ombrix.Content;
 
-/// <summary>The background music, written out. Every piece ends so that it can run on into its own start.</summary>
+/// <summary>The background music, written out. Every piece rings out into silence, so any can follow it, itself included.</summary>
 public static class Tunes
 {
     const string Folder = "Music/";
-    const float Peak = -14;
+    const float Peak = -17;
+    const float RingOutSeconds = 2;
 
     public static IReadOnlyList<Sound> All { get; } =
         [.. new[] { MorningDeparture(), RiverWaltz(), NightMail(), MarketDay(), HighPasture() }.Select(Record)];
@@ -17,7 +18,8 @@ public static class Tunes
     /// <summary>Finds a piece by "Music/" and its name.</summary>
     public static Sound? Find(string path) => All.FirstOrDefault(tune => Folder + tune.Name == path);
 
-    static Sound Record(Score score) => Tape.Loop(score.Name, score.Seconds, Peak, tape => new Band(score, tape).Perform());
+    static Sound Record(Score score) =>
+        Tape.Once(score.Name, score.Seconds + RingOutSeconds, Peak, tape => new Band(score, tape).Perform());
 
     static Score MorningDeparture()
     {

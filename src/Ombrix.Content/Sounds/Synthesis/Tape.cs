@@ -1,6 +1,6 @@
 namespace Ombrix.Content;
 
-/// <summary>The samples of a sound being made. On a loop, whatever runs past the end comes round to the start, so there is no seam.</summary>
+/// <summary>The samples of a sound being made. On a loop, what runs past the end comes round to the start, leaving no seam.</summary>
 internal sealed class Tape(float[] samples, bool loops)
 {
     const int Rate = Sound.SampleRate;
