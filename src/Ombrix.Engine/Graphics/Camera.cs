@@ -27,6 +27,8 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Black;
     public int LayerMask { get; set; } = Layers.All;
     public bool AmbientOcclusion { get; set; }
+
+    /// <summary>Smooths edges even at the lowest quality; above it they are always smooth.</summary>
     public bool AntiAliasing { get; set; }
 
     /// <summary>Set on a camera that only takes pictures (<see cref="Photograph"/>) and never shows in the window.</summary>

@@ -19,7 +19,7 @@ public sealed class Material(string shader, RenderPass pass = RenderPass.Opaque)
 
     static int lastId;
 
-    /// <summary>Vertex colours under the sun: what most of the world is made of.</summary>
+    /// <summary>Vertex colours under the sun: what most of the world is made of. A vertex with alpha below 1 glows by itself.</summary>
     public static Material Lit { get; } = new(LitShader) { Name = nameof(Lit) };
 
     public static Material LitTranslucent { get; } = new(LitShader, RenderPass.Translucent) { Name = nameof(LitTranslucent) };
@@ -36,6 +36,9 @@ public sealed class Material(string shader, RenderPass pass = RenderPass.Opaque)
 
     public RenderPass Pass { get; } = pass;
     public bool TwoSided { get; init; }
+
+    /// <summary>Within a pass, a lower order is drawn first, whatever the distances: water comes before what floats above it.</summary>
+    public int Order { get; init; }
 
     /// <summary>Multiplies the vertex colours and the texture.</summary>
     public Color Color { get; set; } = Color.White;

@@ -18,6 +18,9 @@ public sealed class Sun : Component
     public float Intensity { get; set; } = 1;
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>The angles at which the sun shines from the upper left of a camera with this yaw.</summary>
+    public static Vector3 AnglesFor(float cameraYaw) => new(50, cameraYaw + 105, 0);
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);

@@ -18,6 +18,9 @@ public sealed class Texture(Func<SKImage> paint)
     /// <summary>Whether neighbouring pixels blend when the texture is enlarged.</summary>
     public bool Smooth { get; init; } = true;
 
+    /// <summary>Whether the picture starts again beyond its edges.</summary>
+    public bool Repeats { get; init; }
+
     public static Texture Painted(int width, int height, Action<SKCanvas> draw) => new(() =>
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

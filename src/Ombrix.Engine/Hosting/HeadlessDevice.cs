@@ -9,15 +9,17 @@ public sealed class HeadlessDevice : Device
     /// <summary>The calendar's time when the host started; it moves on with the frames.</summary>
     public DateTimeOffset StartedAt { get; set; } = DateTimeOffset.UtcNow;
 
+    /// <summary>Without one, a picture of the world is the camera's background alone.</summary>
+    public IRenderer? Renderer { get; set; }
+
     public override int MemoryMegabytes => InstalledMegabytes;
     public override DateTimeOffset UtcNow => StartedAt.AddSeconds(Clock.ExactRealNow);
     public override string Clipboard { get; set; } = "";
     public override bool IsStepped => true;
 
-    public override Texture Screenshot() => Backdrop(Display.Size, Camera.Main);
+    public override Texture Screenshot() => Renderer?.Screenshot() ?? Backdrop(Display.Size, Camera.Main);
 
-    /// <summary>There is no renderer here, so the picture is the camera's background alone.</summary>
-    public override Texture Photograph(Camera camera) => Backdrop(camera.PixelSize, camera);
+    public override Texture Photograph(Camera camera) => Renderer?.Photograph(camera) ?? Backdrop(camera.PixelSize, camera);
 
     protected override bool Browse(Uri address)
     {

@@ -1,0 +1,110 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Ombrix.Desktop;
+
+/// <summary>The native window and its OpenGL context.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Ombrix";
+    const int FirstWidth = 1280, FirstHeight = 720;
+    const int LeastWidth = 640, LeastHeight = 480;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+
+    GameWindow(SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        window = SDL_CreateWindow(Title, FirstWidth, FirstHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is not null)
+            return;
+
+        Log.Warning($"No OpenGL context: {SDL_GetError()}");
+        Dispose();
+        throw StartupException.NoOpenGl();
+    }
+
+    /// <summary>Of the drawing area, in pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to one of the units in which the system reports the pointer.</summary>
+    public float Density => SDL_GetWindowPixelDensity(window);
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public bool IsFullScreen
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SDL_SetWindowFullscreen(window, field = value);
+        }
+    }
+
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
+
+    public static GameWindow Open()
+    {
+        // The click that brings the window to the front counts as a click.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        StartVideo("x11,wayland,windows,cocoa");
+        var opened = new GameWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(opened.window, LeastWidth, LeastHeight);
+        SDL_GL_SetSwapInterval(1);
+        return opened;
+    }
+
+    /// <summary>A window that nobody sees. Where the graphics driver can draw without a display, none is needed.</summary>
+    public static GameWindow OpenHidden()
+    {
+        StartVideo("x11,wayland,windows,cocoa,offscreen");
+        return new GameWindow(SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static void StartVideo(string drivers)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return;
+        Log.Warning($"No display: {SDL_GetError()}");
+        throw StartupException.NoDisplay();
+    }
+}

@@ -1,0 +1,4 @@
+using Ombrix.Content;
+using Ombrix.Desktop;
+
+return DesktopHost.Play(GameScenes.All, args);
