@@ -17,9 +17,11 @@ public sealed class HeadlessDevice : Device
     public override string Clipboard { get; set; } = "";
     public override bool IsStepped => true;
 
-    public override Texture Screenshot() => Renderer?.Screenshot() ?? Backdrop(Display.Size, Camera.Main);
+    public override Texture Screenshot() => Renderer?.Screenshot() ?? PaintInterface();
 
-    public override Texture Photograph(Camera camera) => Renderer?.Photograph(camera) ?? Backdrop(camera.PixelSize, camera);
+    public override Texture Photograph(Camera camera) =>
+        Renderer?.Photograph(camera)
+        ?? Texture.Painted((int)camera.PixelSize.X, (int)camera.PixelSize.Y, canvas => canvas.Clear(camera.Background.ToSkia()));
 
     protected override bool Browse(Uri address)
     {
@@ -27,9 +29,14 @@ public sealed class HeadlessDevice : Device
         return true;
     }
 
-    static Texture Backdrop(Vector2 size, Camera? camera)
+    /// <summary>Paints at once: by the time that the texture is read, the interface may have changed.</summary>
+    static Texture PaintInterface()
     {
-        Color32 color = camera?.Background ?? Color.Black;
-        return Texture.Painted((int)size.X, (int)size.Y, canvas => canvas.Clear(new SkiaSharp.SKColor(color.R, color.G, color.B, color.A)));
+        var image = Texture.Painted(Display.Width, Display.Height, canvas =>
+        {
+            canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+            InterfacePainter.Paint(canvas);
+        }).Image;
+        return new Texture(() => image);
     }
 }

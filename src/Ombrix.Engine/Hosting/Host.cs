@@ -44,6 +44,8 @@ public abstract class Host : IDisposable
         MainThread.RunPosted();
         Scenes.StepOperations();
         Controls.BeginFrame();
+        Canvas.LayOutAll();
+        Pointers.Dispatch();
         Scheduler.RunStarts();
         Scheduler.RunFrame();
         Routine.ResumeAll(endOfFrame: false);
@@ -51,6 +53,8 @@ public abstract class Host : IDisposable
         // What came alive during this frame starts before it is first drawn.
         Scheduler.RunStarts();
         Scheduler.RunLateFrame();
+        Canvas.LayOutAll();
+        DrawList.Rebuild();
         Draw();
         Routine.ResumeAll(endOfFrame: true);
         Scheduler.DestroyDoomed();

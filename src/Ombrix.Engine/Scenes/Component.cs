@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Ombrix.Engine;
 
 /// <summary>One behaviour of a scene object. A callback that throws is logged, and the frame goes on.</summary>
-public abstract class Component
+public abstract class Component : ISceneItem
 {
     SceneObject? owner;
     List<Routine>? routines;

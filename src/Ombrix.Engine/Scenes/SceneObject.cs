@@ -4,9 +4,10 @@ namespace Ombrix.Engine;
 /// A node of a scene's tree, with components. A new object is in no scene and nothing in it wakes, so a tree can be wired at
 /// leisure; it comes alive through <see cref="Spawn"/>, or by being put under a parent that is in a scene.
 /// </summary>
-public sealed class SceneObject(string name = "") : SceneNode
+public sealed class SceneObject(string name = "") : SceneNode, ISceneItem
 {
     readonly List<Component> components = [];
+    Element? element;
 
     public string Name { get; set; } = name;
     public int Layer { get; set; } = Layers.Default;
@@ -22,6 +23,7 @@ public sealed class SceneObject(string name = "") : SceneNode
             if (field == value)
                 return;
             field = value;
+            Parent?.InvalidateElement();
             Refresh(this);
         }
     } = true;
@@ -39,8 +41,16 @@ public sealed class SceneObject(string name = "") : SceneNode
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent?.InvalidateElement();
         }
     }
+
+    /// <summary>The object's rectangle in the interface, which it has from the first time that anyone asks.</summary>
+    public Element Element => element ??= Add(new Element());
+
+    SceneObject ISceneItem.Owner => this;
+
+    internal Color InheritedForeground => element?.Foreground ?? Parent?.InheritedForeground ?? Color.White;
 
     List<SceneObject>? Siblings => Parent?.ChildList ?? Scene?.RootList;
 
@@ -200,11 +210,15 @@ public sealed class SceneObject(string name = "") : SceneNode
         // The newest sibling is the likeliest to move on, and a scene has thousands of roots.
         if (Siblings?.LastIndexOf(this) is >= 0 and var index)
             Siblings.RemoveAt(index);
+        Parent?.InvalidateElement();
         Parent = parent;
+        Parent?.InvalidateElement();
         Join(scene);
         Siblings?.Add(this);
         Moved();
     }
+
+    internal void InvalidateElement() => element?.Invalidate();
 
     internal void Forget(Component component) => components.Remove(component);
 
