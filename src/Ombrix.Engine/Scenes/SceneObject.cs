@@ -46,7 +46,7 @@ public sealed class SceneObject(string name = "") : SceneNode, ISceneItem
     }
 
     /// <summary>The object's rectangle in the interface, which it has from the first time that anyone asks.</summary>
-    public Element Element => element ??= Add(new Element());
+    public Element Element => element ?? Add(element = new Element());
 
     SceneObject ISceneItem.Owner => this;
 
