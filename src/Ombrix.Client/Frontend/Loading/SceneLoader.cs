@@ -14,7 +14,8 @@ public sealed class SceneLoader : Component
     public event Action? ErrorHandler;
 
     /// <summary>Made on first use when no scene has brought one.</summary>
-    public static SceneLoader Instance => instance.IsAlive() ? instance : new SceneObject(nameof(SceneLoader)).Spawn().Add(new SceneLoader());
+    public static SceneLoader Instance =>
+        instance.IsAlive() ? instance : new SceneObject(nameof(SceneLoader)).Spawn().Add(new SceneLoader());
 
     /// <summary>For listeners that would be told a download's size in bytes. Every scene ships with the game, so none is.</summary>
     public Action<long>? GetDownloadSizeHandler { get; set; }

@@ -100,7 +100,7 @@ public sealed class SavedData
     public static int BuildStarsMask(int timeStars, bool challengeA, bool challengeB) =>
         (timeStars + CountOf(challengeA, challengeB)) | (challengeA ? ChallengeABit : 0) | (challengeB ? ChallengeBBit : 0);
 
-    /// <summary>Returns the total. Time gives three stars at most, so a higher total implies challenges that the mask may not name.</summary>
+    /// <summary>Returns the total. Time gives three stars at most, so a higher total implies unnamed challenges.</summary>
     public static int ParseStarsMask(int mask, out int timeStars, out bool challengeA, out bool challengeB)
     {
         var total = mask & TotalBits;
@@ -164,6 +164,13 @@ public sealed class SavedData
     {
         (totalStars, totalLevels) = Sum(bundle => !IsAlternativeStarBundle(bundle));
         (totalAltStars, totalAltLevels) = Sum(IsAlternativeStarBundle);
+    }
+
+    /// <summary>Whether this has more stars than the other, or more levels with stars.</summary>
+    public bool IsAheadOf(SavedData other)
+    {
+        var (own, theirs) = (Sum(_ => true), other.Sum(_ => true));
+        return own.Stars > theirs.Stars || own.Levels > theirs.Levels;
     }
 
     static SavedData Fresh() => new() { AvailableLevels = [new("s1", 0), new("dlc1s1", 0)] };

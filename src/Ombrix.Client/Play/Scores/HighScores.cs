@@ -64,7 +64,8 @@ public sealed class HighScores : Component
         UploadScore(levelId, value, starMask);
 
         var old = GetBest(levelId);
-        var best = new LevelResult(Math.Min(old.Time, value.Time), Math.Max(old.Funds, value.Funds), Math.Min(old.Realtime, value.Realtime));
+        var best = new LevelResult(
+            Math.Min(old.Time, value.Time), Math.Max(old.Funds, value.Funds), Math.Min(old.Realtime, value.Realtime));
         if (best != old)
             StoreBest(levelId, best);
         return best;
