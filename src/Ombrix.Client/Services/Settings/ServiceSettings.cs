@@ -44,8 +44,8 @@ public sealed record ServiceSettings
 
     public string CrashAppId { get; init; } = "";
 
-    /// <summary>The full name of the SDK's entry class. Empty for the local SDK.</summary>
-    public string SdkClass { get; init; } = "";
+    /// <summary>The full name of the SDK's entry class. It is a choice of the build, and no variable sets it.</summary>
+    public string SdkClass { get; init; } = "ZerdaSDK.LocalSdk";
 
     public static ServiceSettings Read(Func<string, string?> variable)
     {
@@ -63,7 +63,6 @@ public sealed record ServiceSettings
             PackageId = Text("PACKAGE_ID"),
             GameBoxChannel = Text("GAME_BOX_CHANNEL"),
             CrashAppId = Text("CRASH_APP_ID"),
-            SdkClass = Text("SDK_CLASS"),
         };
 
         string Text(string name) => variable("OMBRIX_" + name)?.Trim() ?? "";
