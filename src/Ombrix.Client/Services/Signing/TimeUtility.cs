@@ -23,6 +23,9 @@ public static class TimeUtility
         return DateTime.UnixEpoch.AddTicks(ticks).ToLocalTime();
     }
 
+    /// <summary>A time as the player is shown it.</summary>
+    public static string Format(DateTime time) => time.ToString("yyyy-M-d HH:mm:ss", CultureInfo.InvariantCulture);
+
     public static string GetTimeStringBySeconds(float seconds)
     {
         var whole = (int)seconds;
