@@ -1,0 +1,38 @@
+namespace Shared.Model;
+
+/// <summary>The kinds of challenge. X is the argument of the challenge.</summary>
+public enum ChallengeType
+{
+    BlowUpXTrains = 0,
+    BuildAtLeastXRailTiles = 1,
+    BuildXBridges = 2,
+    BuildXTunnels = 3,
+    DeliverAtLeastXTrains = 4,
+    DestroyObjectsAtLeastForXDollars = 5,
+    DoNotBuildBridges = 6,
+    DoNotBuildMoreThanXRailTiles = 7,
+    DoNotBuildTunnels = 8,
+    DoNotBuyMoreThanXEngines = 9,
+    DoNotCrashTrains = 10,
+    DoNotDestroyObjectsMoreThanXDollars = 11,
+    DoNotDestroyRails = 12,
+    DoNotPause = 13,
+    DoNotStopTrains = 14,
+    DoNotUpgradeEngines = 15,
+    DoWrongDeliverXTimes = 16,
+    EarnAtLeastXDollars = 17,
+    NoWrongDelivers = 18,
+    SpentAtLeastXDollars = 19,
+    DoNotBuildMoreThanXBridges = 20,
+    DoNotBuildMoreThanXTunnels = 21,
+    DoNotReverseTrains = 22,
+    TravelXTiles = 23,
+    ProduceXProducts = 24,
+    BuyXEngines = 25,
+    DoNotSendNotFullTrains = 26,
+    DoNotUseFastTracks = 27,
+    KeepWorkingCatalystXSeconds = 28,
+    KeepWorkingInhibitorXSeconds = 29,
+    PayXProgressiveTaxes = 30,
+    TravelXTilesWithInhibitorWorking = 31,
+}

@@ -1,0 +1,25 @@
+namespace Shared.Model;
+
+/// <summary>Runs a level that nobody watches: it states the facts of the run and shows nothing.</summary>
+public class UnseenLevelHost : ILevelHost
+{
+    public string? Bundle { get; set; }
+    public int LevelIndex { get; set; }
+    public bool IsEditing { get; set; }
+    public bool IsRestoring { get; set; }
+    public bool AllowsStatistics { get; set; } = true;
+    public bool IsElectrified { get; set; }
+    public bool HasRocket { get; set; }
+
+    public virtual void ShowFundsChange(int value, Vector3 position) { }
+
+    public virtual void ShowFundsChangeAboveLevelObject(int value, string levelObjectId) { }
+
+    public virtual void ShowNotEnoughMoneyAboveLevelObject(string levelObjectId) { }
+
+    public virtual void ShowNotEnoughMoneyAtPointer() { }
+
+    public virtual void PlayExplosion() { }
+
+    public virtual void TerrainResized(int size) { }
+}

@@ -1,0 +1,80 @@
+namespace Server.Updaters;
+
+/// <summary>Collects the trains that break in a step, and deals with the wrecks at its end.</summary>
+sealed class Crashes
+{
+    const int ExpressPenalty = 10_000;
+
+    /// <summary>Each train with the cell of its crash. The second train of a collision has none, so that one crash digs once.</summary>
+    readonly OrderedDictionary<TrainModel, Vector2I?> brokenTrains = [];
+
+    public void BreakTrain(TrainModel train, Vector2I? cell) => brokenTrains.TryAdd(train, cell);
+
+    public bool Includes(TrainModel train) => brokenTrains.ContainsKey(train);
+
+    public void Settle(KxModel model, KxController controller)
+    {
+        if (brokenTrains.Count == 0)
+            return;
+
+        var wrecks = brokenTrains.ToArray();
+        brokenTrains.Clear();
+
+        UserStat.Add(UserStat.Stat.TrainsBlownUp, wrecks.Length);
+        foreach (var (train, cell) in wrecks)
+            Wreck(model, controller, train, cell);
+
+        CurrentLevel.Host.PlayExplosion();
+    }
+
+    static void Wreck(KxModel model, KxController controller, TrainModel train, Vector2I? cell)
+    {
+        ChallengesUpdater.TriggerEvent(model, ChallengeEventType.TrainCrashed, 1);
+        train.IsBroken.V = true;
+        train.Engine.IsDispatched.V = false;
+
+        if (cell is { } center && !IsOffGround(train))
+            BlastAround(model, controller, center);
+        if (train.IsSpecial.V)
+            Penalise(model, controller, train);
+
+        // The order that the train carried is handed out again.
+        if (ColorTrainsUpdater.IsColoredResource(train.ResourceType.V))
+            model.ColorTrainsModel.TrainsScheduled.V = Math.Max(model.ColorTrainsModel.TrainsScheduled.V - 1, 0);
+    }
+
+    static bool IsOffGround(TrainModel train) =>
+        (train.Engine.InTunnel.V && train.Vagons.Any(car => car.InTunnel.V))
+        || (train.Engine.OnBridge.V && train.Vagons.Any(car => car.OnBridge.V));
+
+    static void BlastAround(KxModel model, KxController controller, Vector2I center)
+    {
+        for (var y = center.Y - 1; y <= center.Y + 1; y++)
+        {
+            for (var x = center.X - 1; x <= center.X + 1; x++)
+            {
+                var cell = new Vector2I(x, y);
+                if (!RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell).IsEmpty
+                    && RailsModelUtils.GetUndeletable(model.TerrainModel, model.RailsModel, cell).IsEmpty)
+                    Craters.Blast(model, controller, cell);
+            }
+        }
+    }
+
+    static void Penalise(KxModel model, KxController controller, TrainModel train)
+    {
+        var kind = controller.GetEngineParameters(train).SpecialMechanics;
+        var penalty = kind is EngineSpecialMechanics.AcademyExpress or EngineSpecialMechanics.FrontierTrain
+            ? ExpressPenalty
+            : train.RewardedVagonsCount.V * controller.Configuration.Settings.GetReward(train.ResourceType.V);
+
+        if (kind is EngineSpecialMechanics.LongNonControllableTrain or EngineSpecialMechanics.ShortNonControllableTrain)
+            LevelOutcome.Lose(model, DefeatReason.LongTrainCrashed);
+        if (kind is EngineSpecialMechanics.ShortNonControllableTrain)
+            UserStat.SetAchievement(UserStat.Achievement.AchievementCrashSlowTrain);
+
+        var (x, y) = train.Engine.Cell.V;
+        ChangeFundsActionHandler.ChangeFunds(model, -penalty);
+        CurrentLevel.Host.ShowFundsChange(-penalty, TerrainModelUtils.GetCellCenter(model.TerrainModel, x, y));
+    }
+}
