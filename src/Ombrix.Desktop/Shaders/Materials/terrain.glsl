@@ -1,0 +1,41 @@
+// The ground. A triangle names its swatch by the swatch's middle, and the swatch repeats over the land.
+#include "surface.glsl"
+#include "daylight.glsl"
+#include "swell.glsl"
+
+const float CellsInSwatch = 4.0;
+const float SwatchesInRow = 8.0;
+
+uniform vec4 Grid; // x: 1 to show the cells
+
+VARYING vec2 place;
+flat VARYING vec3 swatch; // xy: its middle, z: the size of a pixel on the ground
+
+#ifdef VERTEX
+void main()
+{
+    gl_Position = WorldToClip * vec4(Position, 1.0);
+    place = Uv.zw;
+
+    // One size for the whole picture, or neighbouring triangles would differ in sharpness.
+    swatch = vec3(Uv.xy, 2.3 * Eye.y / (Lens.y * Screen.y));
+
+    // Slopes are a little darker and earthier than level ground, and each terrace is lighter than the one below.
+    float steepness = clamp((1.0 - normalize(Normal).y) * 5.0, 0.0, 1.0);
+    vec3 tone = mix(vec3(1.0), vec3(0.97, 0.93, 0.90), steepness) * (1.0 + 0.022 * clamp(Position.y - 0.5, -2.0, 3.0));
+    shine(Position, Normal, tone * MaterialColor.rgb, 0.0);
+}
+#else
+void main()
+{
+    // The swatch's rim is left out, since smaller copies of the atlas blend the neighbours into it.
+    vec2 within = (fract(place / CellsInSwatch) - 0.5) * 0.975;
+    float level = swatch.z > 0.06 ? 2.0 : swatch.z > 0.03 ? 1.0 : 0.0;
+    vec3 ground = textureLod(Picture, swatch.xy + within / SwatchesInRow, level).rgb;
+    ground *= 1.0 + patches(place * 0.7, 0.0) * vec3(0.040, 0.026, 0.012);
+
+    vec2 toEdge = 0.5 - abs(fract(place) - 0.5);
+    ground *= 1.0 - Grid.x * 0.08 * clamp(1.2 - min(toEdge.x, toEdge.y) / swatch.z, 0.0, 1.0);
+    Pixel = vec4(ground * daylight(), 1.0);
+}
+#endif
