@@ -1,0 +1,78 @@
+namespace UI;
+
+/// <summary>
+/// The one overlay of the process for short messages and blocking: a click mask, a loading tip, a toast and the shared dialog.
+/// The first one made lives until the game quits and outlasts every scene load; a later copy removes itself at once.
+/// Texts arrive already localised.
+/// </summary>
+public sealed class CommomTip : Component
+{
+    /// <summary>In canvas units for each UTF-16 unit of the toast's text.</summary>
+    public const float ToastWidthPerCharacter = 40;
+
+    static CommomTip? _instance;
+
+    static CommomTip() => ProcessState.OnReset(() => _instance = null);
+
+    /// <summary>The live overlay. The first scene that shows a message carries one, so callers need not check.</summary>
+    public static CommomTip Instance =>
+        _instance.IsAlive() ? _instance : throw new InvalidOperationException("The overlay has not been made yet: spawn CommomTipLayout first.");
+
+    /// <summary>Whether the overlay exists, for the few places that may run before the first scene.</summary>
+    public static bool Exists => _instance.IsAlive();
+
+    public required SceneObject ClickMask { get; init; }
+    public required CommonDialog Dialog { get; init; }
+    public required SceneObject SmallLoadingTip { get; init; }
+    public required Label SmallLoadingTipText { get; init; }
+    public required Label ToastText { get; init; }
+    public required Element ToastRT { get; init; }
+
+    public void ShowClickMask() => ClickMask.IsActive = true;
+
+    public void HideClickMask() => ClickMask.IsActive = false;
+
+    public void ShowSmallLoadingTip(string content)
+    {
+        SmallLoadingTipText.Text = content;
+        SmallLoadingTip.IsActive = true;
+    }
+
+    public void HideSmallLoadingTip() => SmallLoadingTip.IsActive = false;
+
+    public void Toast(string content)
+    {
+        ToastText.Text = content;
+        ToastRT.Width = ToastWidthPerCharacter * (content ?? "").Length;
+
+        // Showing the toast again starts its time on screen again.
+        ToastRT.Owner.IsActive = false;
+        ToastRT.Owner.IsActive = true;
+    }
+
+    public void ShowDialog(
+        string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose) =>
+        Dialog.Show(title, content, btnOKText, onOKCallback, btnCancelText, onCancelCallback, showClose);
+
+    /// <summary>Closes the dialog without running either callback.</summary>
+    public void HideDialog() => Dialog.Owner.IsActive = false;
+
+    protected override void OnWake()
+    {
+        if (_instance.IsAlive() && _instance != this)
+        {
+            Owner.Destroy();
+            Owner.IsActive = false;
+            return;
+        }
+
+        _instance = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+}

@@ -1,0 +1,140 @@
+namespace UI;
+
+/// <summary>How much a text stands out. Sizes are in canvas units, so that the smallest stays readable at 1280 × 720.</summary>
+public enum TextStyle
+{
+    Title,
+    Heading,
+    Body,
+    Caption,
+}
+
+/// <summary>
+/// The one look of the interface: its colours, text styles, panels and buttons. Layouts name what they want from here, and never
+/// spell out a colour or a size that the skin could name.
+/// </summary>
+public static class Skin
+{
+    public static Color Ink { get; } = Color.Hex(0x22303C);
+    public static Color Paper { get; } = Color.Hex(0xFAF6EE);
+    public static Color Accent { get; } = Color.Hex(0xF1C364);
+    public static Color Go { get; } = Color.Hex(0x4CAF7D);
+    public static Color Stop { get; } = Color.Hex(0xD9594C);
+
+    /// <summary>Text that matters less, on paper.</summary>
+    public static Color Muted { get; } = Color.Lerp(Color.Hex(0x22303C), Color.Hex(0xFAF6EE), 0.4f);
+
+    /// <summary>What dims the world behind something that waits for the player.</summary>
+    public static Color Veil { get; } = Color.Hex(0x22303C).WithAlpha(0.35f);
+
+    public const float Gap = 24;
+    public const float SmallGap = 12;
+    public const float PanelRadius = 22;
+    public const float ButtonRadius = 16;
+    public const float PanelShadow = 26;
+    public const float ButtonHeight = 72;
+    public const float ButtonMinWidth = 180;
+
+    public static float SizeOf(TextStyle style) => style switch
+    {
+        TextStyle.Title => 40,
+        TextStyle.Heading => 32,
+        TextStyle.Body => 28,
+        _ => 24,
+    };
+
+    public static Label Text(TextStyle style, string text = "") => new()
+    {
+        Text = text,
+        Size = SizeOf(style),
+        IsBold = style is TextStyle.Title or TextStyle.Heading,
+        Color = style == TextStyle.Caption ? Muted : Ink,
+    };
+
+    /// <summary>An object that shows one text in a style.</summary>
+    public static SceneObject Label(string name, Label label) => new SceneObject(name).With(label);
+
+    /// <summary>A rounded sheet of paper with a soft shadow, laying out its content in a padded column.</summary>
+    public static SceneObject Panel(string name, params IEnumerable<SceneObject> content) =>
+        new SceneObject(name)
+            .With(
+                new Plate { Color = Paper, Radius = PanelRadius, Shadow = PanelShadow },
+                new FlowLayout { IsVertical = true, Spacing = Gap, Padding = new Insets(40, 32), Align = Alignment.Stretch })
+            .Containing(content);
+
+    public static SceneObject Column(string name, params IEnumerable<SceneObject> content) =>
+        new SceneObject(name).With(new FlowLayout { IsVertical = true, Spacing = SmallGap }).Containing(content);
+
+    public static SceneObject Row(string name, params IEnumerable<SceneObject> content) =>
+        new SceneObject(name).With(new FlowLayout { Spacing = Gap, Justify = Alignment.Center, Align = Alignment.Center }).Containing(content);
+
+    /// <summary>A button on paper: ink on a light face.</summary>
+    public static SceneObject Button(string name, Label caption) => ButtonOf(name, caption, Paper.Darker(0.06f), Ink);
+
+    /// <summary>The button that does what the screen is for.</summary>
+    public static SceneObject PrimaryButton(string name, Label caption) => ButtonOf(name, caption, Accent, Ink);
+
+    /// <summary>A button that goes ahead with something the player started.</summary>
+    public static SceneObject GoButton(string name, Label caption) => ButtonOf(name, caption, Go, Paper);
+
+    /// <summary>A round button with a glyph, for a panel's corner.</summary>
+    public static SceneObject IconButton(string name, Sprite glyph)
+    {
+        var face = new Plate { Color = Ink, Radius = Plate.Round };
+        var button = new SceneObject(name).With(face, new Ombrix.Engine.Button(), new ButtonLook { Face = face });
+        button.Element.Size = new Vector2(56);
+        var mark = new SceneObject("Glyph").With(new Picture { Sprite = glyph, Color = Paper, KeepsAspect = true });
+        Stretched(mark, 14);
+        return button.Containing(mark);
+    }
+
+    /// <summary>Makes an object fill its parent, less a margin, whatever layout the parent has.</summary>
+    public static Element Stretched(SceneObject node, float margin = 0)
+    {
+        var element = node.Element;
+        (element.AnchorMin, element.AnchorMax, element.Margin, element.IsFloating) = (Vector2.Zero, Vector2.One, new Insets(margin), true);
+        return element;
+    }
+
+    /// <summary>Makes an object take the room that its row or column has to spare.</summary>
+    public static SceneObject Grown(SceneObject node)
+    {
+        node.Element.Grow = 1;
+        return node;
+    }
+
+    static SceneObject ButtonOf(string name, Label caption, Color color, Color ink)
+    {
+        caption.Color = ink;
+        caption.Size = SizeOf(TextStyle.Body);
+        caption.IsBold = true;
+        caption.Align = Alignment.Center;
+        caption.Wraps = false;
+        caption.MinSize = SizeOf(TextStyle.Caption);
+
+        var face = new Plate { Color = color, Radius = ButtonRadius, Lip = 5, Shadow = 8 };
+        var button = new SceneObject(name)
+            .With(face, new Ombrix.Engine.Button(), new ButtonLook { Face = face }, new FlowLayout { Padding = new Insets(28, 10, 28, 15) })
+            .Containing(Grown(new SceneObject("Caption").With(caption)));
+        (button.Element.MinWidth, button.Element.Height) = (ButtonMinWidth, ButtonHeight);
+        return button;
+    }
+}
+
+/// <summary>Lights a button's face under the pointer, darkens it while pressed and greys it while it cannot be used.</summary>
+public sealed class ButtonLook : Component
+{
+    public required Plate Face { get; init; }
+
+    protected override void OnFrame()
+    {
+        var state = Owner.Get<Control>()?.State ?? ControlState.Normal;
+        Face.Wash = state switch
+        {
+            ControlState.Hovered => Color.White.WithAlpha(0.22f),
+            ControlState.Pressed => Color.Black.WithAlpha(0.14f),
+            _ => Color.Clear,
+        };
+        Owner.Element.IsGrey = state == ControlState.Disabled;
+    }
+}
