@@ -55,7 +55,7 @@ public sealed class ArchiveService(GameServer server, ArchiveStore store)
         var query = FieldsOf(address.Query);
         if (query["gid"] != server.GameId || !long.TryParse(query["timeStamp"], CultureInfo.InvariantCulture, out var timeStamp))
             return Reply(BadRequest);
-        if (Math.Abs((double)timeStamp - Clock.UtcNow.ToUnixTimeSeconds()) > ClockToleranceSeconds)
+        if (Math.Abs((double)timeStamp - DateTimeOffset.UtcNow.ToUnixTimeSeconds()) > ClockToleranceSeconds)
             return Reply(GameServer.WrongTime);
 
         var fields = address.AbsolutePath == GameServer.LoginPath ? FieldsOf(body) : new ZerdaParam(server.Decipher(body, timeStamp));
