@@ -223,7 +223,7 @@ public sealed class CloudArchiveVC : Component
         (_manualCloudData, ManualCloudContent, NoManualCloudArchiveTag, ManualCloudStarCnt, ManualCloudSaveTime),
     ];
 
-    /// <summary>An archive that is no progress shows no stars; restoring it fails and says so.</summary>
+    /// <summary>An archive that is no progress shows no stars; restoring it fails and says so. The time is the server's text, shown as it is.</summary>
     static void ShowCloudRow(CloudArchiveVCItem row, CloudArchive? archive, SceneObject content, SceneObject noArchiveTag, Label stars, Label time)
     {
         row.HasNoArchive = archive is not { Content.Length: > 0 };
@@ -234,7 +234,7 @@ public sealed class CloudArchiveVC : Component
 
         row.Take(SavedData.Parse(archive.Content) ?? new SavedData());
         stars.Text = Count(row.TotalStarCnt);
-        time.Text = archive.UpdateTime;
+        time.Text = Label.Escape(archive.UpdateTime);
     }
 
     void ShowLocalRow()
