@@ -74,7 +74,7 @@ public sealed class CloudArchiveWindowTests : IDisposable
         ServiceGame.Win(0, timeStars: 3);
         Upload(CloudArchiveManager.ManualSlot);
         SavedData.Reset();
-        Host.Device.StartedAt += TimeSpan.FromMinutes(5);
+        Host.Device.StartedAt += TimeSpan.FromMinutes(2);
         Open();
         Assert.Equal("0", window.LocalStarCnt.Text);
 

@@ -124,3 +124,41 @@ public sealed class LoginTests : IDisposable
         Assert.True(game.Host.Device.QuitRequested);
     }
 }
+
+public sealed class WordsCheckTests : IDisposable
+{
+    readonly ServiceGame game = new(settings: new ServiceSettings { WordsUrl = "https://words.invalid/words/check", WordsBackupUrl = "https://backup.invalid/words/check" });
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("{}", WordsCheckState.NoMatched)]
+    [InlineData("""{"words":["x"]}""", WordsCheckState.HasMaskWords)]
+    [InlineData("1003 stale", WordsCheckState.TimeError)]
+    [InlineData("oops", WordsCheckState.Error)]
+    public void TheServicesReplyDecidesTheState(string reply, WordsCheckState state) => Assert.Equal([state], Check(_ => ScriptedWeb.Reply(reply)));
+
+    [Fact]
+    public void AFailedCheckIsTriedOnceMoreOnTheBackupAddress()
+    {
+        var web = new ScriptedWeb { Script = call => call.Url.StartsWith("https://backup", StringComparison.Ordinal) ? ScriptedWeb.Reply("{}") : Task.FromResult(new WebAnswer(503, [])) };
+        var heard = new List<WordsCheckState>();
+
+        game.Manager.CheckWords("车站", heard.Add);
+        game.Manager.CheckWords("车站", heard.Add);
+        game.Host.StepUntil(() => heard.Count == 2);
+
+        Assert.Equal([WordsCheckState.isChecking, WordsCheckState.NoMatched], heard);
+        Assert.Equal(2, web.Calls.Count);
+        Assert.Contains("toCheck=%E8%BD%A6%E7%AB%99&level=1&byPinyin=true&simpleMatch=true", web.Calls[0].BodyText);
+    }
+
+    List<WordsCheckState> Check(Func<WebCall, Task<WebAnswer>?> script)
+    {
+        _ = new ScriptedWeb { Script = script };
+        var heard = new List<WordsCheckState>();
+        game.Manager.CheckWords("轨道", heard.Add);
+        game.Host.StepUntil(() => heard.Count > 0);
+        return heard;
+    }
+}

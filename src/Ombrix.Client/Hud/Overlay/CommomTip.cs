@@ -42,8 +42,9 @@ public sealed class CommomTip : Component
 
     public void Toast(string content)
     {
+        ArgumentNullException.ThrowIfNull(content);
         ToastText.Text = content;
-        ToastRT.Width = ToastWidthPerCharacter * (content ?? "").Length;
+        ToastRT.Width = ToastWidthPerCharacter * content.Length;
 
         // Showing the toast again starts its time on screen again.
         ToastRT.Owner.IsActive = false;
