@@ -21,6 +21,7 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(1, StoredSettings.GetInt(SDKManager.ALLREADY_LOGIN_SAVEKEY));
         Assert.Equal("MainMenu", Scenes.Active.Name);
         Assert.Empty(game.LoginAnswers);
+        Assert.Single(Scenes.ActiveObjects, node => node.Name == "ZerdaBackObj:ZerdaSDK.ZerdaSDKClient");
     }
 
     [Theory]
