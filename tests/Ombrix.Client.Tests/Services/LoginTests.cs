@@ -163,3 +163,50 @@ public sealed class WordsCheckTests : IDisposable
         return heard;
     }
 }
+
+public sealed class QuietSdkTests
+{
+    [Fact]
+    public void AnAutomaticLoginThatTheSdkNeverAnswersEndsAfterFifteenFocusedSeconds()
+    {
+        using var game = new ServiceGame(settings: new ServiceSettings { SdkClass = typeof(SilentLoginSdk).AssemblyQualifiedName! });
+        game.Manager.Login(isAuto: true);
+        game.Host.SetFocus(false);
+        game.Host.StepSeconds(SDKManager.AutoLoginPatience + 10);
+        Assert.Empty(game.LoginAnswers);
+
+        game.Host.SetFocus(true);
+        game.Host.StepSeconds(4);
+        Assert.Equal([false], game.LoginAnswers);
+        Assert.Equal(Localized.Localize("CommonTip_BadNet2"), game.LastToast);
+    }
+
+    [Fact]
+    public void WithoutAnSdkTheLoginIsRefusedAndNothingWaitsForAnAnswer()
+    {
+        using var host = new HeadlessHost();
+        ServiceSettings.Current = new ServiceSettings { SdkClass = "Nowhere.Sdk" };
+        var manager = SDKManager.Ensure();
+        var answers = new List<bool>();
+        manager.OnLoginCallback += answers.Add;
+        host.Step(3);
+
+        manager.Login(isAuto: false);
+        Assert.False(manager.IsInited);
+        Assert.Equal([false], answers);
+        Assert.Equal(Localized.Localize("CommonTip_InitFail"), CommomTip.Instance.ToastText.Text);
+        Assert.NotNull(ZerdaSDK.ZerdaSDK.ZerdaCallbackHolder.Instance);
+        Assert.Contains(host.Errors, line => line.Contains("Nowhere.Sdk"));
+    }
+}
+
+/// <summary>An SDK that starts and then never answers a login.</summary>
+public static class SilentLoginSdk
+{
+    public static bool isSupport(string apiName) => LocalSdk.isSupport(apiName);
+
+    public static bool setCallbackDefault(string callbackFuncName, string callbackObjectName) =>
+        LocalSdk.setCallbackDefault(callbackFuncName, callbackObjectName);
+
+    public static string? invoke(string apiName, string jsonStr) => apiName == "login" ? "" : LocalSdk.invoke(apiName, jsonStr);
+}
