@@ -70,10 +70,11 @@ static class Meadow
         return level;
     }
 
-    public static LevelObjectModel Place(KxModel level, string id, string prefabId, Vector2I cell, SynchronizeObjectParametersAction templates)
+    public static LevelObjectModel Place(
+        KxModel level, string id, string prefabId, Vector2I cell, SynchronizeObjectParametersAction templates, int link = 0)
     {
         var levelObject = new LevelObjectModel(
-            id, prefabId, cell, Vector3.Zero, rotation: 0, scale: 1, linkedObjectsId: 0, null, null, templates.LevelObjectParameters[prefabId]);
+            id, prefabId, cell, Vector3.Zero, rotation: 0, scale: 1, link, null, null, templates.LevelObjectParameters[prefabId]);
         level.LevelObjectsModel.Objects.Add(id, levelObject);
         return levelObject;
     }
