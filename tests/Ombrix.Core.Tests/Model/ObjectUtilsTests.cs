@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Server;
 using Shared.Actions;
 using Shared.Model;
 using Shared.Model.Utils;
@@ -122,6 +123,26 @@ public sealed class ObjectUtilsTests
         Assert.Null(mystery.GetParameters(played.Controller));
         played.Controller.Configuration.LevelObjectParameters["unknown"] = new() { Width = 1, Height = 1 };
         Assert.NotNull(mystery.GetParameters(played.Controller));
+    }
+
+    [Fact]
+    public void New_objects_take_their_ids_from_the_source_given_and_otherwise_repeat_with_the_seed()
+    {
+        static string[] Build(Func<string>? ids)
+        {
+            using var played = new PlayedLevel(new KxModel());
+            KxController.IdSource = ids;
+            played.Client.SendAction(new AddLevelObjectAction("birch", new(10.5f, 0, 10.5f), 0));
+            played.Client.SendAction(new AddLevelObjectAction("sawmill", new(20, 0, 20), 0));
+            Assert.Equal(played.Model.LevelObjectsModel.Objects.Keys.Skip(1), played.Model.LevelObjectsModel.Productions.Keys);
+            return [.. played.Model.LevelObjectsModel.Objects.Keys];
+        }
+
+        var names = new Queue<string>(["first", "second"]);
+        Assert.Equal(["first", "second"], Build(names.Dequeue));
+        var drawn = Build(null);
+        Assert.Equal(drawn, Build(null));
+        Assert.Equal(2, drawn.Distinct().Count());
     }
 
     int Index(int x, int y) => TerrainModelUtils.GetCellIndex(Terrain, x, y);
