@@ -8,12 +8,17 @@ namespace Ombrix.Core.Tests.Model;
 
 public sealed class CachesAndConfigurationTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly string folder = Directory.CreateTempSubdirectory("ombrix-config-").FullName;
     readonly KxModel level = new();
 
     public CachesAndConfigurationTests() => GameCaches.InitCells(72, 72);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void The_rewards_of_the_109_cargoes_sum_to_386000_and_engines_have_their_figures()

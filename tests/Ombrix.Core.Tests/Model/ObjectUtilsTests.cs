@@ -7,11 +7,14 @@ using Shared.Model.Utils;
 
 namespace Ombrix.Core.Tests.Model;
 
-public sealed class ObjectUtilsTests
+public sealed class ObjectUtilsTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly KxModel level = new();
 
     TerrainModel Terrain => level.TerrainModel;
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Cells_outside_the_grid_have_no_index_and_their_corners_are_clamped()

@@ -7,12 +7,15 @@ using Utilities;
 
 namespace Ombrix.Core.Tests.Model;
 
-public sealed class RailsTests
+public sealed class RailsTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly KxModel level = new();
 
     // The caches of a fresh level, which no earlier test has filled.
     public RailsTests() => GameCaches.InitCells(Terrain.Width.V, Terrain.Height.V);
+
+    public void Dispose() => host.Dispose();
 
     TerrainModel Terrain => level.TerrainModel;
 
