@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Server.Updaters;
 using Shared.Model;
 using Shared.Model.Utils;
 using Utilities;
@@ -96,6 +97,28 @@ public sealed class CachesAndConfigurationTests : IDisposable
 
         GameCaches.ClearFlood(level.RailsModel);
         Assert.Equal((restored, false), (level.RailsModel.Rails[cell].ToInt(), GameCaches.Floooded[cell]));
+    }
+
+    [Fact]
+    public void The_next_level_finds_nothing_of_the_last_one_in_the_caches()
+    {
+        using (new PlayedLevel(Meadow.Full()))
+        {
+            GameCaches.AdvancedBridges["drawbridge"] = [new(1, 1), new(1, 3)];
+            (GameCaches.BridgeStartCellIndices, GameCaches.TunnelStartCellIndices) = ([3], [4]);
+            GameCaches.PlacedBridgeOrTunnelStartCellIndices.Add(5);
+            GameCaches.SetFlooded(6);
+            (GameCaches.NonSmokeCells[7], GameCaches.SurfaceLevels[8]) = (true, new(1, 1, 1, 1));
+            GameCaches.SetNotBuildable(9);
+            TrainsUpdater.SlowedCells.Add(new Vector2I(2, 2));
+        }
+
+        CurrentLevel.Begin(new UnseenLevelHost(), new KxModel());
+        Assert.Empty(GameCaches.AdvancedBridges);
+        Assert.Empty(GameCaches.BridgeStartCellIndices.Concat(GameCaches.TunnelStartCellIndices).Concat(GameCaches.PlacedBridgeOrTunnelStartCellIndices));
+        Assert.DoesNotContain(true, GameCaches.Floooded.Concat(GameCaches.NonSmokeCells).Concat(GameCaches.NotBuildableCells));
+        Assert.Equal(GameCaches.UnknownLevels, GameCaches.SurfaceLevels[8]);
+        Assert.Empty(TrainsUpdater.SlowedCells);
     }
 
     int Index(int x, int y) => TerrainModelUtils.GetCellIndex(level.TerrainModel, x, y);
