@@ -34,7 +34,7 @@ public sealed class LevelStreamTests
             general.Time3Stars.V, general.Time2Stars.V, general.Time1Star.V));
         Assert.Null(general.LevelName.V);
 
-        // A part that is missing altogether gets the defaults of its own class.
+        // A record that the stream lacks altogether gets the defaults of its own class.
         Assert.Equal([KeyValuePair.Create(0, 15)], level.ColorTrainsModel.Schedule);
         Assert.Equal(6, level.ColorTrainsModel.BuildSchedule.Count);
         Assert.Equal(72 * 72, level.RailsModel.Undeletable.Count);
