@@ -3,7 +3,10 @@ using Brask.Scene.Types;
 
 namespace UI;
 
-/// <summary>Shows the text of a catalogue key on the label of its object.</summary>
+/// <summary>
+/// Shows the text of a catalogue key on the label of its object. The label reads tags, so a key or parameter that comes from outside
+/// the game (a level's title, an author's name) is passed through <see cref="Label.Escape"/> first.
+/// </summary>
 public sealed class Localized : CachedComponentsBehaviour
 {
     [CacheComponent]

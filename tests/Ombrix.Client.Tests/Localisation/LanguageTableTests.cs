@@ -63,6 +63,22 @@ public sealed class LanguageTableTests
         AssertDistinctTexts(48, Enumerable.Range(0, 48).Select(n => $"Loco{n / 8 + 1}_{n % 8 + 1}"));
     }
 
+    [Fact]
+    public void EveryCharacterOfBothTablesHasAGlyphInTheGamesFonts()
+    {
+        using var host = new HeadlessHost();
+        var label = new Label { IsPlain = true, Wraps = false };
+        new SceneObject("Screen").With(new Canvas()).Containing(new SceneObject("Characters").With(label)).Spawn();
+
+        var characters = English.Values.Concat(Chinese.Values).SelectMany(text => text.EnumerateRunes()).Distinct().ToList();
+        Assert.All(characters.Chunk(20), chunk =>
+        {
+            label.Text = string.Concat(chunk);
+            host.Step();
+            Assert.DoesNotContain(host.TextFaults(), fault => fault.EndsWith("lacks a glyph", StringComparison.Ordinal));
+        });
+    }
+
     [Theory]
     [InlineData("BlowUpXTrains", 3, 1, "炸毁 3 趟列车 (1\u00a0/\u00a03)")]
     [InlineData("TravelXTiles", 40, 12, "旅行 40 个板块 (12 / 40)")]
