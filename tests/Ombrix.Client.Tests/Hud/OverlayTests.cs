@@ -105,6 +105,11 @@ public sealed class OverlayTests : IDisposable
     {
         tip.ShowSmallLoadingTip("正在读取云存档……");
         tip.Toast("已恢复进度");
+        host.Step(2);
+        Assert.Empty(host.TextFaults());
+        if (Environment.GetEnvironmentVariable("OMBRIX_PICTURES") is { Length: > 0 } tipFolder)
+            host.SaveScreenshot(Path.Combine(tipFolder, "loading-tip.png"));
+
         tip.ShowDialog("云存档", "用云端的存档替换本机的进度吗？本机的进度将会丢失。", "替换", null, "取消", null, showClose: true);
         host.Step(2);
 
