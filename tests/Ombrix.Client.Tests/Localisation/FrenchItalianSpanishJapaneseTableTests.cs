@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using UI;
+using Locales = Locale.Locales;
+
+namespace Ombrix.Client.Tests.Localisation;
+
+/// <summary>The French, Italian, Spanish and Japanese tables: the rows they must hold to the letter and the typography of each.</summary>
+public sealed class FrenchItalianSpanishJapaneseTableTests
+{
+    static readonly Locales[] Ours = [Locales.French, Locales.Italian, Locales.Spanish, Locales.Japanese];
+
+    public static TheoryData<Locales> Built => [.. Ours.Intersect(LanguageTables.WithAFile)];
+
+    static Dictionary<string, string> Table(Locales language)
+    {
+        Assert.Contains(language, LanguageTables.WithAFile);
+        return LanguageTables.Build(language);
+    }
+
+    [Theory]
+    [InlineData(Locales.French, "LANGUAGE_ID", "french")]
+    [InlineData(Locales.French, "DoNotBuyMoreThanXEngines", "Ne pas acheter plus de {0} locomotives ({1} / {0})")]
+    [InlineData(Locales.French, "MapBy", "{0} <color=#80808080>par\u00a0{1}</color>")]
+    [InlineData(Locales.French, "Tutorial41", "Train en attente.\nCliquez pour donner le signal de départ.")]
+    [InlineData(Locales.French, "TravelXTilesWithInhibitorWorking", "Traverser {0} sections de voie pendant qu\u2019un inhibiteur est en marche ({1} / {0})")]
+    [InlineData(Locales.French, "ugc3_name_10", "$Rivername$ à gué")]
+    public void RowsKeepTheirWordingSpacesAndBreaks(Locales language, string key, string text) =>
+        Assert.Equal(text, Table(language)[key]);
+
+    [Theory]
+    [InlineData(Locales.French, "LevelsOf", "1-10 niveaux sur 50")]
+    public void RowsFormatWithTheArgumentsTheirScreensPass(Locales language, string key, string shown) =>
+        Assert.Equal(shown, string.Format(CultureInfo.InvariantCulture, Table(language)[key], 1, 10, 50));
+
+    [Theory]
+    [MemberData(nameof(Built))]
+    public void NoTextHasStrayBlanksOrDoubledBraces(Locales language) =>
+        Assert.All(Table(language), row =>
+        {
+            Assert.Equal(row.Value.Trim(' ', '\u00a0'), row.Value);
+            Assert.DoesNotContain("  ", row.Value, StringComparison.Ordinal);
+            Assert.DoesNotContain("{{", row.Value, StringComparison.Ordinal);
+            Assert.DoesNotContain('\u202f', row.Value);
+            Assert.DoesNotContain('\t', row.Value);
+        });
+
+    [Theory]
+    [InlineData(Locales.French)]
+    public void CargoesAndIndustriesAreWrittenInCapitals(Locales language)
+    {
+        string[] stations = ["Customs", "Gates", "FastTrack", "Booster", "Inhibitor", "ProgressivePaidDrivethrough",
+            "CountedDrivethrough", "OneWayDrivethrough", "PaidDrivethrough", "EmbargoStation", "Warehouse", "Decompositor",
+            "KimberliteMine", "DiamondFactory"];
+        var names = Table(language).Where(row => row.Key.EndsWith("Res", StringComparison.Ordinal)
+            || row.Key.EndsWith("Prod", StringComparison.Ordinal) || stations.Contains(row.Key));
+
+        Assert.Equal(97 + 12 + 60 - 6 + 14, names.Count());
+        Assert.All(names, row => Assert.Equal(row.Value.ToUpperInvariant(), row.Value));
+    }
+
+    [Fact]
+    public void FrenchSetsABlankBeforeEveryDoubleMark() =>
+        Assert.All(Table(Locales.French), row =>
+        {
+            Assert.DoesNotMatch(new Regex(@"\S[!?;:]"), row.Value.Replace(":)", "", StringComparison.Ordinal).Replace(";)", "", StringComparison.Ordinal));
+            Assert.DoesNotContain('\u2026', row.Value);
+        });
+
+    [Theory]
+    [MemberData(nameof(Built))]
+    public void EveryCharacterHasAGlyphInTheGamesFonts(Locales language)
+    {
+        using var host = new HeadlessHost();
+        var label = new Label { IsPlain = true, Wraps = false };
+        new SceneObject("Screen").With(new Canvas()).Containing(new SceneObject("Characters").With(label)).Spawn();
+
+        var characters = Table(language).Values.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > ' ').Distinct().ToList();
+        Assert.All(characters.Chunk(20), chunk =>
+        {
+            label.Text = string.Concat(chunk);
+            host.Step();
+            Assert.DoesNotContain(host.TextFaults(), fault => fault.EndsWith("lacks a glyph", StringComparison.Ordinal));
+        });
+    }
+}
