@@ -25,11 +25,18 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [InlineData(Locales.French, "Tutorial41", "Train en attente.\nCliquez pour donner le signal de départ.")]
     [InlineData(Locales.French, "TravelXTilesWithInhibitorWorking", "Traverser {0} sections de voie pendant qu\u2019un inhibiteur est en marche ({1} / {0})")]
     [InlineData(Locales.French, "ugc3_name_10", "$Rivername$ à gué")]
+    [InlineData(Locales.Italian, "LANGUAGE_ID", "italian")]
+    [InlineData(Locales.Italian, "LevelBonusDeliverNoMoreXTrains", "Non portare a destinazione più di {0} treni")]
+    [InlineData(Locales.Italian, "TravelXTiles", "Riquadri {0} di viaggio ({1}/{0})")]
+    [InlineData(Locales.Italian, "Tutorial41", "Treno in attesa. \nFai clic per farlo partire.")]
+    [InlineData(Locales.Italian, "MapBy", "{0} <color=#80808080>per\u00a0{1}</color>")]
     public void RowsKeepTheirWordingSpacesAndBreaks(Locales language, string key, string text) =>
         Assert.Equal(text, Table(language)[key]);
 
     [Theory]
     [InlineData(Locales.French, "LevelsOf", "1-10 niveaux sur 50")]
+    [InlineData(Locales.Italian, "LevelsOf", "1-10 livelli su 50")]
+    [InlineData(Locales.Italian, "LevelBonusDeliverNoMoreXTrains", "Non portare a destinazione più di 1 treni")]
     public void RowsFormatWithTheArgumentsTheirScreensPass(Locales language, string key, string shown) =>
         Assert.Equal(shown, string.Format(CultureInfo.InvariantCulture, Table(language)[key], 1, 10, 50));
 
@@ -47,6 +54,7 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
 
     [Theory]
     [InlineData(Locales.French)]
+    [InlineData(Locales.Italian)]
     public void CargoesAndIndustriesAreWrittenInCapitals(Locales language)
     {
         string[] stations = ["Customs", "Gates", "FastTrack", "Booster", "Inhibitor", "ProgressivePaidDrivethrough",
@@ -66,6 +74,10 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
             Assert.DoesNotMatch(new Regex(@"\S[!?;:]"), row.Value.Replace(":)", "", StringComparison.Ordinal).Replace(";)", "", StringComparison.Ordinal));
             Assert.DoesNotContain('\u2026', row.Value);
         });
+
+    [Fact]
+    public void ItalianUsesOnlyStraightApostrophesAndQuotes() =>
+        Assert.All(Table(Locales.Italian), row => Assert.DoesNotMatch(new Regex("[\u2018\u2019\u201c\u201d\u00ab\u00bb\u2026]"), row.Value));
 
     [Theory]
     [MemberData(nameof(Built))]
