@@ -30,12 +30,18 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [InlineData(Locales.Italian, "TravelXTiles", "Riquadri {0} di viaggio ({1}/{0})")]
     [InlineData(Locales.Italian, "Tutorial41", "Treno in attesa. \nFai clic per farlo partire.")]
     [InlineData(Locales.Italian, "MapBy", "{0} <color=#80808080>per\u00a0{1}</color>")]
+    [InlineData(Locales.Spanish, "LANGUAGE_ID", "spanish")]
+    [InlineData(Locales.Spanish, "TooltipCurrentEngine", "Velocidad: {0} / Vagones: {1}")]
+    [InlineData(Locales.Spanish, "TooltipStoreIsFull", "Has alcanzado el límite de almacenamiento")]
+    [InlineData(Locales.Spanish, "MapBy", "{0} <color=#80808080>de\u00a0{1}</color>")]
+    [InlineData(Locales.Spanish, "OutOfSafeAreaWarning", "El objeto está fuera de la zona segura de pantalla.\nPuede no verse en algunos monitores.")]
     public void RowsKeepTheirWordingSpacesAndBreaks(Locales language, string key, string text) =>
         Assert.Equal(text, Table(language)[key]);
 
     [Theory]
     [InlineData(Locales.French, "LevelsOf", "1-10 niveaux sur 50")]
     [InlineData(Locales.Italian, "LevelsOf", "1-10 livelli su 50")]
+    [InlineData(Locales.Spanish, "LevelsOf", "1-10 niveles de 50")]
     [InlineData(Locales.Italian, "LevelBonusDeliverNoMoreXTrains", "Non portare a destinazione più di 1 treni")]
     public void RowsFormatWithTheArgumentsTheirScreensPass(Locales language, string key, string shown) =>
         Assert.Equal(shown, string.Format(CultureInfo.InvariantCulture, Table(language)[key], 1, 10, 50));
@@ -55,6 +61,7 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [Theory]
     [InlineData(Locales.French)]
     [InlineData(Locales.Italian)]
+    [InlineData(Locales.Spanish)]
     public void CargoesAndIndustriesAreWrittenInCapitals(Locales language)
     {
         string[] stations = ["Customs", "Gates", "FastTrack", "Booster", "Inhibitor", "ProgressivePaidDrivethrough",
@@ -78,6 +85,15 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [Fact]
     public void ItalianUsesOnlyStraightApostrophesAndQuotes() =>
         Assert.All(Table(Locales.Italian), row => Assert.DoesNotMatch(new Regex("[\u2018\u2019\u201c\u201d\u00ab\u00bb\u2026]"), row.Value));
+
+    [Fact]
+    public void SpanishOpensEveryExclamationAndQuestion() =>
+        Assert.All(Table(Locales.Spanish), row =>
+        {
+            Assert.Equal(row.Value.Count(c => c == '!'), row.Value.Count(c => c == '¡'));
+            Assert.Equal(row.Value.Count(c => c == '?'), row.Value.Count(c => c == '¿'));
+            Assert.DoesNotMatch(new Regex("['\u2019\u201c\u201d\u2013\u2014]"), row.Value);
+        });
 
     [Theory]
     [MemberData(nameof(Built))]
