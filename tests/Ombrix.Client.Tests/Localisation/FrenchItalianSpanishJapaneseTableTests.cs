@@ -35,6 +35,12 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [InlineData(Locales.Spanish, "TooltipStoreIsFull", "Has alcanzado el límite de almacenamiento")]
     [InlineData(Locales.Spanish, "MapBy", "{0} <color=#80808080>de\u00a0{1}</color>")]
     [InlineData(Locales.Spanish, "OutOfSafeAreaWarning", "El objeto está fuera de la zona segura de pantalla.\nPuede no verse en algunos monitores.")]
+    [InlineData(Locales.Japanese, "LANGUAGE_ID", "japanese")]
+    [InlineData(Locales.Japanese, "ResolutionPattern", "{0}×{1}")]
+    [InlineData(Locales.Japanese, "EarnAtLeastXDollars", "{0} 以上を稼ぐ ({1}\u00a0/\u00a0{0})")]
+    [InlineData(Locales.Japanese, "DoNotBuildMoreThanXBridges", "{0} 本を超える橋を作らない ({1} / {0})")]
+    [InlineData(Locales.Japanese, "MapBy", "{0} <color=#80808080>作者：\u00a0{1}</color>")]
+    [InlineData(Locales.Japanese, "Tutorial41", "列車が待機中。\nクリックで送り出せます。")]
     public void RowsKeepTheirWordingSpacesAndBreaks(Locales language, string key, string text) =>
         Assert.Equal(text, Table(language)[key]);
 
@@ -42,7 +48,9 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
     [InlineData(Locales.French, "LevelsOf", "1-10 niveaux sur 50")]
     [InlineData(Locales.Italian, "LevelsOf", "1-10 livelli su 50")]
     [InlineData(Locales.Spanish, "LevelsOf", "1-10 niveles de 50")]
+    [InlineData(Locales.Japanese, "LevelsOf", "1-10/50 ステージ")]
     [InlineData(Locales.Italian, "LevelBonusDeliverNoMoreXTrains", "Non portare a destinazione più di 1 treni")]
+    [InlineData(Locales.Japanese, "MissionTime", "ミッションタイム (1\u00a0/\u00a010\u00a0/\u00a050)")]
     public void RowsFormatWithTheArgumentsTheirScreensPass(Locales language, string key, string shown) =>
         Assert.Equal(shown, string.Format(CultureInfo.InvariantCulture, Table(language)[key], 1, 10, 50));
 
@@ -93,6 +101,14 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
             Assert.Equal(row.Value.Count(c => c == '!'), row.Value.Count(c => c == '¡'));
             Assert.Equal(row.Value.Count(c => c == '?'), row.Value.Count(c => c == '¿'));
             Assert.DoesNotMatch(new Regex("['\u2019\u201c\u201d\u2013\u2014]"), row.Value);
+        });
+
+    [Fact]
+    public void JapaneseKeepsFullWidthMarksAndHalfWidthDigits() =>
+        Assert.All(Table(Locales.Japanese).Where(row => !row.Key.StartsWith("Credits", StringComparison.Ordinal)), row =>
+        {
+            Assert.DoesNotMatch(new Regex("[!?\u3000\uff10-\uff19\uff21-\uff3a\uff41-\uff5a\uff66-\uff9f]"), row.Value);
+            Assert.DoesNotContain(':', row.Value.Replace(":)", "", StringComparison.Ordinal));
         });
 
     [Theory]
