@@ -56,6 +56,17 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
 
     [Theory]
     [MemberData(nameof(Built))]
+    public void BuildingATableLeavesChineseCurrentAndEveryRowFormats(Locales language)
+    {
+        var table = Table(language);
+
+        Assert.Equal(Locales.Chinese, Locale.Current);
+        Assert.Equal("胜利", Locale.Victory);
+        Assert.All(table, row => Assert.NotEmpty(string.Format(CultureInfo.InvariantCulture, row.Value, "A", "B", "C")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Built))]
     public void NoTextHasStrayBlanksOrDoubledBraces(Locales language) =>
         Assert.All(Table(language), row =>
         {
