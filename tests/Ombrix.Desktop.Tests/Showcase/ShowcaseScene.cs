@@ -1,0 +1,201 @@
+using Ombrix.Content.Modelling;
+
+namespace Ombrix.Desktop.Tests.Showcase;
+
+/// <summary>
+/// A little model village under every kind of widget that the engine has: what the renderer and the toolkit must get right
+/// together. The widgets are named, so that a script can find them.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    public static readonly string[] Weathers = ["晴天", "多云", "小雨", "大雾", "黄昏", "夜晚", "雪天", "大风", "冰雹", "彩虹"];
+
+    /// <summary>Long enough to wrap; the no-break space keeps the number with its unit, and no line starts with a comma.</summary>
+    public const string Story =
+        "清晨六点，<color=#4CAF7D>第一列货车</color>从北边的木材场出发，载着十二\u00A0吨松木驶向河对岸的工厂。"
+        + "调度员说：<color=#D9594C>“桥上只能过一列车！”</color>于是南线的客车在信号机前停了下来，等待放行。";
+
+    static readonly Color Ink = Color.Hex(0x22303C);
+    static readonly Color Paper = Color.Hex(0xFAF6EE);
+    static readonly Color Accent = Color.Hex(0xF1C364);
+    static readonly Color Go = Color.Hex(0x4CAF7D);
+
+    public static SceneDefinition Definition { get; } = new(Name, () => [World(), Interface(), new SceneObject("Diary").With(new InputDiary())]);
+
+    static SceneObject World()
+    {
+        var camera = new SceneObject("Camera").With(new Camera
+        {
+            Background = Color.Hex(0xBFD8F0),
+            AmbientOcclusion = true,
+            AntiAliasing = true,
+        });
+        camera.Position = new Vector3(12, 19, -5);
+        camera.Rotation = Rotations.Looking(new Vector3(11, 0, 8) - camera.Position);
+
+        var sun = new SceneObject("Sun").With(new Sun());
+        sun.Angles = Sun.AnglesFor(0);
+
+        return new SceneObject("World").Containing(
+            camera,
+            sun,
+            new SceneObject("Village").With(new MeshView { Mesh = Village() }));
+    }
+
+    static Mesh Village()
+    {
+        var mesh = new MeshBuilder();
+        mesh.Box(Palette.Earth, 11, -0.3f, 8, 26, 0.3f, 22, top: Palette.Meadow);
+        mesh.Box(Palette.Earth, 15, 0, 4, 6, 0.04f, 4, top: Palette.Straw);
+        mesh.Box(Palette.Rock, 9, 0, 10, 14, 0.08f, 0.5f, top: Palette.Sand);
+        mesh.House(Color.Hex(0xE8DCC8), Color.Hex(0xB4533C), 7, 0, 6, 2, 1.2f, 1.6f);
+        mesh.House(Color.Hex(0xF0E6D2), Color.Hex(0x5A6E8C), 10, 0, 5, 1.6f, 1.8f, 1.4f, storeys: 2);
+        mesh.House(Color.Hex(0xDCCFB4), Color.Hex(0x8C4A32), 13, 0, 7.5f, 2.4f, 1, 1.8f);
+        mesh.Silo(Color.Hex(0xC9CED3), Color.Hex(0x7A828A), 16.5f, 0, 9, 0.7f, 3);
+        mesh.Chimney(Color.Hex(0x8C5A46), Color.Hex(0xD9594C), 5, 0, 9.5f, 0.35f, 3.5f);
+        foreach (var (x, z, height) in new[] { (4f, 4f, 1.6f), (5.2f, 3.2f, 2.2f), (18f, 5f, 1.8f), (19f, 6.2f, 1.3f), (3.5f, 11f, 2f) })
+        {
+            mesh.Box(Palette.Earth, x, 0, z, 0.2f, height * 0.4f, 0.2f);
+            mesh.Taper(Palette.Needle, x, height * 0.4f, z, 1.1f, height, 1.1f, 0, 0);
+        }
+
+        return mesh.ToMesh();
+    }
+
+    static SceneObject Interface()
+    {
+        var panel = Column(
+            18,
+            Text("Title", "<color=#F1C364>小站</color>展台", 40, bold: true),
+            Text("Story", Story, 26),
+            Row(ButtonNamed("Dispatch", "发车"), ToggleNamed("Lights", "夜间照明")),
+            SliderNamed("Speed"),
+            DropDownNamed("Weather"),
+            FieldNamed("Name", "站名", multiline: false),
+            FieldNamed("Notes", "调度日志", multiline: true),
+            Timetable(),
+            Row(Gauge("Loading", PictureFill.Radial, 0.7f), Gauge("Fuel", PictureFill.Horizontal, 0.4f)));
+        panel.Name = "Panel";
+        panel.Add(new Plate { Color = Paper.WithAlpha(0.94f), Radius = 18, Shadow = 14 });
+        panel.Element.Foreground = Ink;
+        (panel.Element.AnchorMin, panel.Element.AnchorMax, panel.Element.Pivot) = (new(0, 0), new(0, 1), new(0, 0.5f));
+        (panel.Element.Width, panel.Element.Margin, panel.Element.Offset) = (600, new Insets(0, 24, 0, 24), new Vector2(24, 0));
+
+        return new SceneObject("Screen").With(new Canvas()).Containing(panel);
+    }
+
+    static SceneObject Column(float spacing, params SceneObject[] children)
+    {
+        var column = new SceneObject().With(new FlowLayout { IsVertical = true, Spacing = spacing, Padding = new Insets(24) });
+        return column.Containing(children);
+    }
+
+    static SceneObject Row(params SceneObject[] children) =>
+        new SceneObject().With(new FlowLayout { Spacing = 16, Align = Alignment.Center }).Containing(children);
+
+    static SceneObject Text(string name, string text, float size, bool bold = false) =>
+        new SceneObject(name).With(new Label { Text = text, Size = size, IsBold = bold });
+
+    static SceneObject Caption(string text) => Text("Caption", text, 24);
+
+    static SceneObject Box(string name, float height, params Component[] components)
+    {
+        var box = new SceneObject(name).With(new Plate { Color = Color.White, Radius = 10, BorderWidth = 2, BorderColor = Ink.WithAlpha(0.25f) });
+        box.Element.Height = height;
+        return box.With(components);
+    }
+
+    static SceneObject ButtonNamed(string name, string text)
+    {
+        var button = new SceneObject(name).With(new Plate { Color = Accent, Radius = 12, Lip = 4 }, new Button(), new StackLayout
+        {
+            Padding = new Insets(28, 12),
+        });
+        return button.Containing(Caption(text));
+    }
+
+    static SceneObject ToggleNamed(string name, string text)
+    {
+        var mark = new SceneObject("Mark").With(new Plate { Color = Go, Radius = 6 });
+        (mark.Element.Width, mark.Element.Height) = (22, 22);
+        var box = Box("Box", 34, new StackLayout()).Containing(mark);
+        box.Element.Width = 34;
+        var toggle = new Toggle { Mark = mark };
+        return new SceneObject(name).With(new HitArea(), toggle, new FlowLayout { Spacing = 10, Align = Alignment.Center })
+            .Containing(box, Caption(text));
+    }
+
+    static SceneObject SliderNamed(string name)
+    {
+        var fill = new SceneObject("Fill").With(new Plate { Color = Go, Radius = 6 });
+        var handle = new SceneObject("Handle").With(new Plate { Color = Accent, Radius = Plate.Round, BorderWidth = 2, BorderColor = Ink });
+        (handle.Element.Width, handle.Element.Height) = (30, 30);
+        var track = new SceneObject("Track").With(new Plate { Color = Ink.WithAlpha(0.15f), Radius = 6 }).Containing(fill, handle);
+        track.Element.Height = 12;
+        var slider = new Slider { Track = track.Element, Fill = fill.Element, Handle = handle.Element, Max = 4 };
+        return new SceneObject(name).With(new HitArea(), slider, new StackLayout { Padding = new Insets(0, 10) }).Containing(track);
+    }
+
+    static SceneObject DropDownNamed(string name)
+    {
+        var caption = new SceneObject("Chosen").Add(new Label { Size = 24 });
+        var dropDown = new DropDown
+        {
+            Caption = caption,
+            BuildOption = (text, chosen) =>
+            {
+                var option = ButtonNamed(text, text);
+                option.Require<Plate>().Color = chosen ? Accent : Paper;
+                return option.Require<Button>();
+            },
+            BuildList = options =>
+            {
+                var rows = new SceneObject("Rows").With(new FlowLayout { IsVertical = true, Spacing = 4, Padding = new Insets(6) })
+                    .Containing(options.Select(option => option.Owner));
+                var list = new SceneObject("List").With(
+                    new Plate { Color = Color.White, Radius = 10, Shadow = 10 },
+                    new ScrollView { Content = rows.Element }).Containing(rows);
+                list.Element.MaxHeight = 260;
+                return list;
+            },
+        };
+        dropDown.Options = Weathers;
+        return Box(name, 48, dropDown, new StackLayout { Padding = new Insets(14, 0) }).Containing(caption.Owner);
+    }
+
+    static SceneObject FieldNamed(string name, string placeholder, bool multiline)
+    {
+        var label = new SceneObject("Text").Add(new Label { Size = 24, Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center });
+        var hint = new SceneObject("Hint").Add(new Label { Text = placeholder, Size = 24, Color = Ink.WithAlpha(0.4f) });
+        var field = new TextField { Label = label, Placeholder = hint, IsMultiline = multiline };
+        return Box(name, multiline ? 96 : 48, field, new StackLayout { Padding = new Insets(14, 8) }).Containing(hint.Owner, label.Owner);
+    }
+
+    static SceneObject Timetable()
+    {
+        var rows = Column(
+            4,
+            [.. Enumerable.Range(1, 12).Select(hour => Text($"Hour{hour}", $"{hour + 5:00}:00  第{hour}班  开往河港", 24))]);
+        rows.Require<FlowLayout>().Padding = new Insets(14, 6);
+        var view = new SceneObject("Timetable").With(
+            new Plate { Color = Color.White, Radius = 10, BorderWidth = 2, BorderColor = Ink.WithAlpha(0.25f) },
+            new ScrollView { Content = rows.Element });
+        view.Element.Height = 150;
+        return view.Containing(rows);
+    }
+
+    static SceneObject Gauge(string name, PictureFill fill, float amount)
+    {
+        var (width, height) = fill == PictureFill.Radial ? (64, 64) : (240, 24);
+        var shape = Sprite.Drawn(width, height, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0x4C, 0xAF, 0x7D), IsAntialias = true };
+            canvas.DrawRoundRect(0, 0, width, height, height / 2f, height / 2f, paint);
+        });
+        var picture = new SceneObject(name).With(new Picture { Sprite = shape, Fill = fill, FillAmount = amount });
+        (picture.Element.Width, picture.Element.Height) = (width, height);
+        return picture;
+    }
+}
