@@ -13,9 +13,18 @@ public sealed class InputDiary : Component
     public const string Argument = "-diary";
 
     readonly List<string> lines = [];
+    int frames;
+
+    // A turn of several notches may reach the game over several frames; it is written as one line.
+    (float Notches, Vector2 At) wheel;
+
+    public const string RunsKey = "Showcase:Runs";
 
     protected override void OnStart()
     {
+        StoredSettings.SetInt(RunsKey, StoredSettings.GetInt(RunsKey) + 1);
+        Write($"run {StoredSettings.GetInt(RunsKey)}");
+
         var panel = Scenes.Find("Panel") ?? throw new InvalidOperationException("The showcase has no panel.");
         var clicks = 0;
         panel.GetBelow<Button>()!.Clicked += () => Write($"dispatched {++clicks}");
@@ -26,16 +35,23 @@ public sealed class InputDiary : Component
             field.EditEnded += text => Write($"{field.Owner.Name} \"{text}\"");
     }
 
+    /// <summary>Made once the game has drawn a few frames, when the first ones, which build every shader, are behind it.</summary>
+    public static string RunningMarkOf(string diaryPath) => diaryPath + ".running";
+
     protected override void OnFrame()
     {
+        if (++frames == 10 && DiaryPath is { } path)
+            SafeFile.Write(RunningMarkOf(path), []);
+
+        // In the order in which a key's events come: down, the text that it typed, up.
         if (Controls.PressedKey != Key.None)
             Write($"{Controls.PressedKey} down at {Point(Controls.Pointer)}");
+        if (Controls.TypedText.Length > 0)
+            Write($"typed \"{Controls.TypedText}\"");
         foreach (var key in Enum.GetValues<Key>().Where(Controls.WasReleased))
             Write($"{key} up at {Point(Controls.Pointer)}");
         if (Controls.Wheel != Vector2.Zero)
-            Write($"wheel {Number(Controls.Wheel.Y)} at {Point(Controls.Pointer)}");
-        if (Controls.TypedText.Length > 0)
-            Write($"typed \"{Controls.TypedText}\"");
+            wheel = (wheel.Notches + Controls.Wheel.Y, Controls.Pointer);
     }
 
     protected override void OnQuit()
@@ -43,13 +59,21 @@ public sealed class InputDiary : Component
         var timetable = Scenes.Find("Timetable")?.Require<ScrollView>();
         Write($"timetable at {Number(timetable?.Position ?? -1)}");
         Write("quit");
-        if (Device.Current.Arguments.SkipWhile(argument => argument != Argument).Skip(1).FirstOrDefault() is { } path)
+        if (DiaryPath is { } path)
             SafeFile.Write(path, Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n"));
     }
+
+    static string? DiaryPath => Device.Current.Arguments.SkipWhile(argument => argument != Argument).Skip(1).FirstOrDefault();
 
     static string Point(Vector2 point) => $"{Number(point.X)},{Number(point.Y)}";
 
     static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
-    void Write(string line) => lines.Add(line);
+    void Write(string line)
+    {
+        if (wheel.Notches != 0)
+            lines.Add($"wheel {Number(wheel.Notches)} at {Point(wheel.At)}");
+        wheel = default;
+        lines.Add(line);
+    }
 }

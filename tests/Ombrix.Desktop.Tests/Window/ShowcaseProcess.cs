@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Ombrix.Desktop.Tests.Showcase;
+
+namespace Ombrix.Desktop.Tests.Window;
+
+/// <summary>The showcase in a window of its own process, on the X display that the tests run under, driven by xdotool.</summary>
+sealed partial class ShowcaseProcess : IDisposable
+{
+    const int SigTerm = 15;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Events that come after the request to quit are never seen, so the last gestures are given time to arrive.
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    ShowcaseProcess(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { typeof(ShowcaseScene).Assembly.Location, "showcase", InputDiary.Argument, Path.Combine(dataHome, "diary.txt") },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["XDG_DATA_HOME"] = dataHome },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        process = Process.Start(start) ?? throw new InvalidOperationException("The showcase did not start.");
+        process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+        DataHome = dataHome;
+    }
+
+    public string DataHome { get; }
+    public string DataFolder => Path.Combine(DataHome, "Ombrix");
+    public string DiaryPath => Path.Combine(DataHome, "diary.txt");
+    public string Window { get; private set; } = "";
+
+    /// <summary>Starts the showcase and waits for its window.</summary>
+    public static ShowcaseProcess Open(string dataHome)
+    {
+        var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
+        showcase.Window = Xdotool("search --sync --onlyvisible --name ^Ombrix$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Xdotool($"windowfocus --sync {showcase.Window}");
+        var deadline = DateTime.UtcNow + Patience;
+        while (!File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)))
+        {
+            if (DateTime.UtcNow > deadline || showcase.process.HasExited)
+                throw new TimeoutException($"The showcase never got going: {showcase.errors.Result}");
+            Thread.Sleep(50);
+        }
+
+        return showcase;
+    }
+
+    /// <summary>Runs the showcase where it cannot start, and returns what it said and its exit code.</summary>
+    public static (string Errors, int ExitCode) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    {
+        using var showcase = new ShowcaseProcess(dataHome, environment);
+        var exitCode = showcase.WaitForExit();
+        return (showcase.errors.Result, exitCode);
+    }
+
+    /// <summary>Gives the game time to take each gesture in, as a player's hand would.</summary>
+    public void Perform(IEnumerable<Gesture> gestures)
+    {
+        foreach (var gesture in gestures)
+        {
+            Xdotool(gesture.Xdotool.Replace("WINDOW", Window));
+            Thread.Sleep(400);
+        }
+    }
+
+    /// <summary>What a window manager does when the player clicks the close box.</summary>
+    public int Close()
+    {
+        Thread.Sleep(SettlingTime);
+        X11.AskToClose(ulong.Parse(Window));
+        return WaitForExit();
+    }
+
+    public int Terminate()
+    {
+        Thread.Sleep(SettlingTime);
+        Assert.Equal(0, Kill(process.Id, SigTerm));
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+    }
+
+    static string Xdotool(string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            start.ArgumentList.Add(argument);
+        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = xdotool.StandardOutput.ReadToEndAsync();
+        if (!xdotool.WaitForExit(Patience))
+            throw new TimeoutException($"xdotool {arguments} did not finish.");
+        Assert.True(xdotool.ExitCode == 0, $"xdotool {arguments} failed: {xdotool.StandardError.ReadToEnd()}");
+        return output.Result;
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int processId, int signal);
+
+    int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException("The showcase did not end.");
+        return process.ExitCode;
+    }
+}
