@@ -52,6 +52,17 @@ public sealed class InputDiary : Component
             Write($"{key} up at {Point(Controls.Pointer)}");
         if (Controls.Wheel != Vector2.Zero)
             wheel = (wheel.Notches + Controls.Wheel.Y, Controls.Pointer);
+        if (Controls.WasPressed(Key.F12))
+            Run(TakeScreenshot());
+    }
+
+    /// <summary>Where F12 puts a picture of the window as it is.</summary>
+    public static string ScreenshotPath => Path.Combine(Device.Current.DataFolder, "screenshot.png");
+
+    static IEnumerable<Wait> TakeScreenshot()
+    {
+        yield return Wait.EndOfFrame;
+        SafeFile.Write(ScreenshotPath, Device.Current.Screenshot().EncodePng());
     }
 
     protected override void OnQuit()

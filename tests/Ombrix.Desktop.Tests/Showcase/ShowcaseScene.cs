@@ -157,7 +157,7 @@ public static class ShowcaseScene
                 var list = new SceneObject("List").With(
                     new Plate { Color = Color.White, Radius = 10, Shadow = 10 },
                     new ScrollView { Content = rows.Element }).Containing(rows);
-                list.Element.MaxHeight = 260;
+                (list.Element.MaxHeight, list.Element.Foreground) = (260, Ink);
                 return list;
             },
         };

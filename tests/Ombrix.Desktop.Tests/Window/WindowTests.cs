@@ -25,6 +25,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, window.Close());
 
         Assert.Equal(expected, File.ReadAllText(window.DiaryPath));
+        AssertShowsTheInterfaceOverTheWorld(Path.Combine(window.DataFolder, "screenshot.png"));
     }
 
     [Fact]
@@ -66,6 +67,25 @@ public sealed class WindowTests : IDisposable
 
         Assert.NotEqual(0, exitCode);
         Assert.Equal(sentence, errors.Trim());
+    }
+
+    static void AssertShowsTheInterfaceOverTheWorld(string screenshot)
+    {
+        Assert.True(Texture.TryDecode(File.ReadAllBytes(screenshot), out var picture), "F12 left no picture of the window.");
+        using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Image);
+        Assert.Equal((1280, 720), (pixels.Width, pixels.Height));
+        Assert.Equal(new SkiaSharp.SKColor(0xFA, 0xF6, 0xEE), Opaque(pixels.GetPixel(200, 690)), new ColourComparer(12));
+        Assert.Equal(new SkiaSharp.SKColor(0x8D, 0xB8, 0x63), Opaque(pixels.GetPixel(1200, 40)), new ColourComparer(60));
+
+        static SkiaSharp.SKColor Opaque(SkiaSharp.SKColor color) => color.WithAlpha(255);
+    }
+
+    sealed class ColourComparer(int tolerance) : IEqualityComparer<SkiaSharp.SKColor>
+    {
+        public bool Equals(SkiaSharp.SKColor a, SkiaSharp.SKColor b) =>
+            Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
+
+        public int GetHashCode(SkiaSharp.SKColor color) => 0;
     }
 
     /// <summary>Plays the script on the headless host, where it finds the widgets, and returns it with the diary that it left.</summary>
@@ -114,6 +134,7 @@ public sealed class WindowTests : IDisposable
             Do(Gesture.Tap(Key.UpArrow, "Up"));
             Do(Gesture.Tap(Key.Equals, "equal"));
             Do(Gesture.Tap(Key.Alpha1, "1"));
+            Do(Gesture.Tap(Key.F12, "F12"));
         }
 
         return (gestures, File.ReadAllText(diary));
