@@ -1,18 +1,16 @@
 using System.Globalization;
-using System.Text;
 
 namespace Ombrix.Desktop.Tests.Showcase;
 
 /// <summary>
-/// Writes down every key, button, wheel turn and typed text that reaches the game, and what the widgets made of them. When the
-/// game quits it writes the diary to the file named by the argument after "-diary", so that a run in a window can be compared with
-/// a run on the headless host.
+/// Writes down every key, button, wheel turn and typed text that reaches the game, and what the widgets made of them, in the file
+/// named by the argument after "-diary", line by line as it happens, so that a run in a window can be followed and compared with a
+/// run on the headless host.
 /// </summary>
 public sealed class InputDiary : Component
 {
     public const string Argument = "-diary";
 
-    readonly List<string> lines = [];
     int frames;
 
     // A turn of several notches may reach the game over several frames; it is written as one line.
@@ -43,13 +41,14 @@ public sealed class InputDiary : Component
         if (++frames == 10 && DiaryPath is { } path)
             SafeFile.Write(RunningMarkOf(path), []);
 
-        // In the order in which a key's events come: down, the text that it typed, up.
-        if (Controls.PressedKey != Key.None)
-            Write($"{Controls.PressedKey} down at {Point(Controls.Pointer)}");
+        // In the order in which the events of one frame can have come: what the last press typed, what was let go, the next press.
+        // A mouse button is seen where the pointer was, since its press and its release each end the events of a frame.
         if (Controls.TypedText.Length > 0)
             Write($"typed \"{Controls.TypedText}\"");
         foreach (var key in Enum.GetValues<Key>().Where(Controls.WasReleased))
-            Write($"{key} up at {Point(Controls.Pointer)}");
+            Write($"{key} up{Where(key)}");
+        if (Controls.PressedKey != Key.None)
+            Write($"{Controls.PressedKey} down{Where(Controls.PressedKey)}");
         if (Controls.Wheel != Vector2.Zero)
             wheel = (wheel.Notches + Controls.Wheel.Y, Controls.Pointer);
         if (Controls.WasPressed(Key.F12))
@@ -70,21 +69,27 @@ public sealed class InputDiary : Component
         var timetable = Scenes.Find("Timetable")?.Require<ScrollView>();
         Write($"timetable at {Number(timetable?.Position ?? -1)}");
         Write("quit");
-        if (DiaryPath is { } path)
-            SafeFile.Write(path, Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n"));
     }
 
     static string? DiaryPath => Device.Current.Arguments.SkipWhile(argument => argument != Argument).Skip(1).FirstOrDefault();
+
+    static string Where(Key key) => key >= Key.Mouse0 ? $" at {Point(Controls.Pointer)}" : "";
 
     static string Point(Vector2 point) => $"{Number(point.X)},{Number(point.Y)}";
 
     static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
+    static void Append(string line)
+    {
+        if (DiaryPath is { } path)
+            File.AppendAllText(path, line + "\n");
+    }
+
     void Write(string line)
     {
         if (wheel.Notches != 0)
-            lines.Add($"wheel {Number(wheel.Notches)} at {Point(wheel.At)}");
+            Append($"wheel {Number(wheel.Notches)} at {Point(wheel.At)}");
         wheel = default;
-        lines.Add(line);
+        Append(line);
     }
 }

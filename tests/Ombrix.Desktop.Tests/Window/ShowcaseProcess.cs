@@ -10,8 +10,8 @@ sealed partial class ShowcaseProcess : IDisposable
     const int SigTerm = 15;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // Events that come after the request to quit are never seen, so the last gestures are given time to arrive.
-    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+    // Events that come after the request to quit are never seen, so the last gesture is given time to have its effect.
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.3);
 
     readonly Process process;
     readonly Task<string> errors;
@@ -45,14 +45,7 @@ sealed partial class ShowcaseProcess : IDisposable
         var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
         showcase.Window = Xdotool("search --sync --onlyvisible --name ^Ombrix$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         Xdotool($"windowfocus --sync {showcase.Window}");
-        var deadline = DateTime.UtcNow + Patience;
-        while (!File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)))
-        {
-            if (DateTime.UtcNow > deadline || showcase.process.HasExited)
-                throw new TimeoutException($"The showcase never got going: {showcase.errors.Result}");
-            Thread.Sleep(50);
-        }
-
+        showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
         return showcase;
     }
 
@@ -64,13 +57,20 @@ sealed partial class ShowcaseProcess : IDisposable
         return (showcase.errors.Result, exitCode);
     }
 
-    /// <summary>Gives the game time to take each gesture in, as a player's hand would.</summary>
+    /// <summary>
+    /// Lets the game take each gesture in before the next, as a player's hand would: the gesture's last key or button is awaited in
+    /// the diary, which also matters when a click gives a field the keyboard; a move or a wheel turn, which leave no line, is given time.
+    /// </summary>
     public void Perform(IEnumerable<Gesture> gestures)
     {
         foreach (var gesture in gestures)
         {
+            var linesBefore = DiaryLines().Length;
             Xdotool(gesture.Xdotool.Replace("WINDOW", Window));
-            Thread.Sleep(400);
+            if (gesture.Ends is { } ends)
+                WaitFor(() => DiaryLines().Skip(linesBefore).Any(line => line.StartsWith(ends, StringComparison.Ordinal)), $"The game never saw \"{gesture.Xdotool}\"");
+            else
+                Thread.Sleep(400);
         }
     }
 
@@ -111,6 +111,19 @@ sealed partial class ShowcaseProcess : IDisposable
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int processId, int signal);
+
+    string[] DiaryLines() => File.Exists(DiaryPath) ? File.ReadAllLines(DiaryPath) : [];
+
+    void WaitFor(Func<bool> condition, string failure)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline || process.HasExited)
+                throw new TimeoutException($"{failure}. {(process.HasExited ? errors.Result : "")}");
+            Thread.Sleep(20);
+        }
+    }
 
     int WaitForExit()
     {

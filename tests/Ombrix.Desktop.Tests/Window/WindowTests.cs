@@ -24,6 +24,7 @@ public sealed class WindowTests : IDisposable
         window.Perform(gestures);
         Assert.Equal(0, window.Close());
 
+        File.Copy(window.DiaryPath, Path.Combine(AppContext.BaseDirectory, "showcase-window-diary.txt"), overwrite: true);
         Assert.Equal(expected, File.ReadAllText(window.DiaryPath));
         AssertShowsTheInterfaceOverTheWorld(Path.Combine(window.DataFolder, "screenshot.png"));
     }
