@@ -26,23 +26,26 @@ public sealed class WindowTests : IDisposable
 
         File.Copy(window.DiaryPath, Path.Combine(AppContext.BaseDirectory, "showcase-window-diary.txt"), overwrite: true);
         Assert.Equal(expected, File.ReadAllText(window.DiaryPath));
-        AssertShowsTheInterfaceOverTheWorld(Path.Combine(window.DataFolder, "screenshot.png"));
+        AssertShowsTheInterfaceOverTheWorld(Path.Combine(window.DataFolder, "screenshot.png"), 1280, 720);
     }
 
     [Fact]
-    public void Terminating_the_game_runs_its_quit_callbacks_and_a_damaged_settings_file_is_set_aside()
+    public void A_resized_window_is_drawn_whole_and_terminating_the_game_runs_its_quit_callbacks_after_setting_a_damaged_file_aside()
     {
         var settings = Path.Combine(dataHome.FullName, "Ombrix", "settings.json");
         Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
         File.WriteAllText(settings, "{\"Showcase:Runs\": \"4");
 
         using var window = ShowcaseProcess.Open(dataHome.FullName);
-        window.Perform([Gesture.Click(OpenGround)]);
+        window.Perform([Gesture.Click(OpenGround), new Gesture("windowsize WINDOW 1024 768", [], null), Gesture.Tap(Key.F12, "F12")]);
         Assert.Equal(0, window.Terminate());
 
-        Assert.Equal(["run 1", "Mouse0 down at 1000,200", "Mouse0 up at 1000,200", "timetable at 0", "quit"], File.ReadAllLines(window.DiaryPath));
+        Assert.Equal(
+            ["run 1", "Mouse0 down at 1000,200", "Mouse0 up at 1000,200", "F12 down", "F12 up", "timetable at 0", "quit"],
+            File.ReadAllLines(window.DiaryPath));
         Assert.Equal("{\"Showcase:Runs\": \"4", File.ReadAllText(settings + ".damaged-1"));
         Assert.Contains("\"1\"", File.ReadAllText(settings));
+        AssertShowsTheInterfaceOverTheWorld(Path.Combine(window.DataFolder, "screenshot.png"), 1024, 768);
     }
 
     public static TheoryData<string, string, string?, string> Lacks => new()
@@ -70,13 +73,13 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(sentence, errors.Trim());
     }
 
-    static void AssertShowsTheInterfaceOverTheWorld(string screenshot)
+    static void AssertShowsTheInterfaceOverTheWorld(string screenshot, int width, int height)
     {
         Assert.True(Texture.TryDecode(File.ReadAllBytes(screenshot), out var picture), "F12 left no picture of the window.");
         using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Image);
-        Assert.Equal((1280, 720), (pixels.Width, pixels.Height));
-        Assert.Equal(new SkiaSharp.SKColor(0xFA, 0xF6, 0xEE), Opaque(pixels.GetPixel(200, 690)), new ColourComparer(12));
-        Assert.Equal(new SkiaSharp.SKColor(0x8D, 0xB8, 0x63), Opaque(pixels.GetPixel(1200, 40)), new ColourComparer(60));
+        Assert.Equal((width, height), (pixels.Width, pixels.Height));
+        Assert.Equal(new SkiaSharp.SKColor(0xFA, 0xF6, 0xEE), Opaque(pixels.GetPixel(200, height - 30)), new ColourComparer(12));
+        Assert.Equal(new SkiaSharp.SKColor(0x8D, 0xB8, 0x63), Opaque(pixels.GetPixel(width - 80, 40)), new ColourComparer(60));
 
         static SkiaSharp.SKColor Opaque(SkiaSharp.SKColor color) => color.WithAlpha(255);
     }
