@@ -28,17 +28,21 @@ public sealed class ShowcaseTests : IDisposable
     }
 
     [Fact]
-    public void The_village_is_lit_and_shadowed_under_the_widgets_and_the_marked_words_are_coloured()
+    public void The_village_is_lit_shadowed_and_occluded_under_the_widgets_and_the_marked_words_are_coloured()
     {
+        SafeFile.Write(Path.Combine(AppContext.BaseDirectory, "showcase.png"), studio.Device.Screenshot().EncodePng());
         using var shadowed = Pixels();
         Scenes.Find("Sun")!.Require<Sun>().CastsShadows = false;
         studio.Step();
         using var unshadowed = Pixels();
-        SafeFile.Write(Path.Combine(AppContext.BaseDirectory, "showcase.png"), studio.Device.Screenshot().EncodePng());
+        Scenes.Find("Camera")!.Require<Camera>().AmbientOcclusion = false;
+        studio.Step();
+        using var unoccluded = Pixels();
 
         var world = new Rect(700, 0, 580, 720);
         Assert.InRange(Count(world, point => Brightness(shadowed, point) < Brightness(unshadowed, point) - 0.08f), 2000, 200_000);
         Assert.InRange(Count(world, point => Brightness(shadowed, point) is var lit && lit > 0.6f), 20_000, 400_000);
+        Assert.InRange(Count(world, point => Brightness(unshadowed, point) < Brightness(unoccluded, point) - 0.02f), 1000, 100_000);
 
         var story = studio.Find("Story").Element.ScreenRect;
         Assert.True(Count(story, point => IsNear(shadowed, point, Color.Hex(0x4CAF7D))) > 30, "The green words are not green.");

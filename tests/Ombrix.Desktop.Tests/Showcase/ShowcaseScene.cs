@@ -39,9 +39,70 @@ public static class ShowcaseScene
         sun.Angles = Sun.AnglesFor(0);
 
         return new SceneObject("World").Containing(
-            camera,
-            sun,
-            new SceneObject("Village").With(new MeshView { Mesh = Village() }));
+            [camera, sun, new SceneObject("Village").With(new MeshView { Mesh = Village() }), Pond(), Route(), Beacon(), Sign(), .. Orchard()]);
+    }
+
+    /// <summary>Translucent water, with an additive shimmer on it.</summary>
+    static SceneObject Pond()
+    {
+        var water = new MeshBuilder();
+        water.Face(Color.Hex(0x5392A7).WithAlpha(0.75f), new(-2, 0, -1.2f), new(-2, 0, 1.2f), new(2, 0, 1.2f), new(2, 0, -1.2f));
+        var shimmer = new MeshBuilder();
+        shimmer.Face(Color.Hex(0x3A4A40), new(-0.8f, 0, -0.3f), new(-0.8f, 0, 0.3f), new(0.8f, 0, 0.3f), new(0.8f, 0, -0.3f));
+        var pond = new SceneObject("Pond").With(new MeshView { Mesh = water.ToMesh(), Material = Material.LitTranslucent, CastsShadow = false });
+        pond.Position = new Vector3(19, 0.03f, 11);
+        var glint = new SceneObject("Glint").With(new MeshView { Mesh = shimmer.ToMesh(), Material = Material.Glow, CastsShadow = false });
+        glint.LocalPosition = new Vector3(0.4f, 0.01f, 0.2f);
+        return pond.Containing(glint);
+    }
+
+    static SceneObject Route()
+    {
+        var line = new LineView { Width = 0.12f, Tint = Color.Hex(0xD9594C) };
+        var route = new SceneObject("Route").With(line);
+        line.SetPoints([new(6, 0.1f, 3), new(9, 0.1f, 3.5f), new(12, 0.1f, 2.5f), new(15, 0.1f, 1.5f), new(18, 0.1f, 2.5f)]);
+        return route;
+    }
+
+    /// <summary>A sprite in the world, over the silo.</summary>
+    static SceneObject Beacon()
+    {
+        var flag = Sprite.Drawn(64, 64, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0xF1, 0xC3, 0x64), IsAntialias = true };
+            canvas.DrawCircle(32, 32, 28, paint);
+            paint.Color = new SkiaSharp.SKColor(0x22, 0x30, 0x3C);
+            canvas.DrawCircle(32, 32, 12, paint);
+        });
+        var beacon = new SceneObject("Beacon").With(new SpriteView { Sprite = flag, Size = new Vector2(1.2f) });
+        beacon.Position = new Vector3(16.5f, 4.2f, 9);
+        beacon.Rotation = Rotations.Looking(new Vector3(0, -15, 13));
+        return beacon;
+    }
+
+    /// <summary>A label that hangs in the world, turned to the camera.</summary>
+    static SceneObject Sign()
+    {
+        var sign = new SceneObject("Sign").With(new Canvas { InWorld = true, FacesCamera = true });
+        (sign.Position, sign.LocalScale) = (new Vector3(13, 2.6f, 7.5f), new Vector3(0.012f));
+        var plate = new SceneObject("Plate").With(new Plate { Color = Paper, Radius = 8 }, new StackLayout { Padding = new Insets(10, 4) })
+            .Containing(Text("Station", "<color=#22303C>河港站</color>", 28, bold: true));
+        return sign.Containing(plate);
+    }
+
+    /// <summary>One mesh seen many times, as the scenery is.</summary>
+    static IEnumerable<SceneObject> Orchard()
+    {
+        var tree = new MeshBuilder();
+        tree.Box(Palette.Earth, 0, 0, 0, 0.12f, 0.3f, 0.12f);
+        tree.Taper(Palette.Leaf, 0, 0.3f, 0, 0.6f, 0.8f, 0.6f, 0, 0);
+        var mesh = tree.ToMesh();
+        return Enumerable.Range(0, 12).Select(index =>
+        {
+            var apple = new SceneObject($"Tree{index}").With(new MeshView { Mesh = mesh });
+            apple.Position = new Vector3(2 + index % 6 * 0.9f, 0, 14 + index / 6 * 1.1f);
+            return apple;
+        });
     }
 
     static Mesh Village()
