@@ -137,7 +137,8 @@ public static class ShowcaseScene
             FieldNamed("Name", "站名", multiline: false),
             FieldNamed("Notes", "调度日志", multiline: true),
             Timetable(),
-            Row(Gauge("Loading", PictureFill.Radial, 0.7f), Gauge("Fuel", PictureFill.Horizontal, 0.4f)));
+            Row(Gauge("Loading", PictureFill.Radial, 0.7f), Gauge("Fuel", PictureFill.Horizontal, 0.4f)),
+            Tiles());
         panel.Name = "Panel";
         panel.Add(new Plate { Color = Paper.WithAlpha(0.94f), Radius = 18, Shadow = 14 });
         panel.Element.Foreground = Ink;
@@ -245,6 +246,38 @@ public static class ShowcaseScene
             new ScrollView { Content = rows.Element });
         view.Element.Height = 150;
         return view.Containing(rows);
+    }
+
+    /// <summary>A grid of a sliced frame, two cut-outs of one texture and a faded, tinted tile.</summary>
+    static SceneObject Tiles()
+    {
+        var frame = Sprite.Drawn(48, 48, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0x22, 0x30, 0x3C), IsAntialias = true };
+            canvas.DrawRoundRect(0, 0, 48, 48, 12, 12, paint);
+            paint.Color = new SkiaSharp.SKColor(0xF1, 0xC3, 0x64);
+            canvas.DrawRoundRect(6, 6, 36, 36, 7, 7, paint);
+        });
+        frame.Border = new Vector4(14);
+        var map = Texture.Painted(64, 64, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0x53, 0x92, 0xA7) };
+            canvas.Clear(new SkiaSharp.SKColor(0x8D, 0xB8, 0x63));
+            canvas.DrawRect(32, 0, 32, 32, paint);
+        });
+
+        SceneObject Tile(string name, Picture picture, float alpha = 1)
+        {
+            var tile = new SceneObject(name).With(picture);
+            (tile.Element.Height, tile.Element.Alpha) = (48, alpha);
+            return tile;
+        }
+
+        return new SceneObject("Tiles").With(new GridLayout { Columns = 4, Spacing = 12 }).Containing(
+            Tile("Frame", new Picture { Sprite = frame, IsSliced = true }),
+            Tile("Water", new Picture { Texture = map, Uv = new Rect(0.5f, 0.5f, 0.5f, 0.5f) }),
+            Tile("Meadow", new Picture { Texture = map, Uv = new Rect(0, 0, 0.5f, 0.5f), Radius = 10 }),
+            Tile("Faded", new Picture { Color = Color.Hex(0xD9594C) }, alpha: 0.4f));
     }
 
     static SceneObject Gauge(string name, PictureFill fill, float amount)
