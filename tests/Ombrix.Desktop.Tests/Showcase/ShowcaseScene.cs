@@ -232,7 +232,11 @@ public static class ShowcaseScene
         var label = new SceneObject("Text").Add(new Label { Size = 24, Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center });
         var hint = new SceneObject("Hint").Add(new Label { Text = placeholder, Size = 24, Color = Ink.WithAlpha(0.4f) });
         var field = new TextField { Label = label, Placeholder = hint, IsMultiline = multiline };
-        return Box(name, multiline ? 96 : 48, field, new StackLayout { Padding = new Insets(14, 8) }).Containing(hint.Owner, label.Owner);
+
+        // The field moves its text about in here, which keeps it inside the padding.
+        var area = new SceneObject("Area").With(new StackLayout()).Containing(hint.Owner, label.Owner);
+        area.Element.Clips = true;
+        return Box(name, multiline ? 96 : 48, field, new StackLayout { Padding = new Insets(14, 8) }).Containing(area);
     }
 
     static SceneObject Timetable()
