@@ -43,7 +43,9 @@ sealed partial class ShowcaseProcess : IDisposable
     public static ShowcaseProcess Open(string dataHome)
     {
         var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
-        showcase.Window = Xdotool("search --sync --onlyvisible --name ^Ombrix$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        showcase.WaitFor(() => Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) && (showcase.Window = found.Trim()) != "",
+            "The showcase's window never opened");
+        showcase.Window = showcase.Window.Split('\n')[0];
         Xdotool($"windowfocus --sync {showcase.Window}");
         showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
         return showcase;
@@ -98,15 +100,25 @@ sealed partial class ShowcaseProcess : IDisposable
 
     static string Xdotool(string arguments)
     {
+        var (exitCode, output, errors) = Run(arguments);
+        Assert.True(exitCode == 0, $"xdotool {arguments} failed: {errors}");
+        return output;
+    }
+
+    static (int ExitCode, string Output, string Errors) Run(string xdotoolArguments)
+    {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var argument in xdotoolArguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             start.ArgumentList.Add(argument);
         using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        var output = xdotool.StandardOutput.ReadToEndAsync();
+        var (output, errors) = (xdotool.StandardOutput.ReadToEndAsync(), xdotool.StandardError.ReadToEndAsync());
         if (!xdotool.WaitForExit(Patience))
-            throw new TimeoutException($"xdotool {arguments} did not finish.");
-        Assert.True(xdotool.ExitCode == 0, $"xdotool {arguments} failed: {xdotool.StandardError.ReadToEnd()}");
-        return output.Result;
+        {
+            xdotool.Kill();
+            throw new TimeoutException($"xdotool {xdotoolArguments} did not finish.");
+        }
+
+        return (xdotool.ExitCode, output.Result, errors.Result);
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]
