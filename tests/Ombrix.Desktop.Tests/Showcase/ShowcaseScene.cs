@@ -39,7 +39,8 @@ public static class ShowcaseScene
         sun.Angles = Sun.AnglesFor(0);
 
         return new SceneObject("World").Containing(
-            [camera, sun, new SceneObject("Village").With(new MeshView { Mesh = Village() }), Pond(), Route(), Beacon(), Sign(), .. Orchard()]);
+            [camera, sun, new SceneObject("Village").With(new MeshView { Mesh = Village() }), Pond(), Route(), Beacon(), Sign(),
+             .. Orchard()]);
     }
 
     /// <summary>Translucent water, with an additive shimmer on it.</summary>
@@ -49,7 +50,8 @@ public static class ShowcaseScene
         water.Face(Color.Hex(0x5392A7).WithAlpha(0.75f), new(-2, 0, -1.2f), new(-2, 0, 1.2f), new(2, 0, 1.2f), new(2, 0, -1.2f));
         var shimmer = new MeshBuilder();
         shimmer.Face(Color.Hex(0x3A4A40), new(-0.8f, 0, -0.3f), new(-0.8f, 0, 0.3f), new(0.8f, 0, 0.3f), new(0.8f, 0, -0.3f));
-        var pond = new SceneObject("Pond").With(new MeshView { Mesh = water.ToMesh(), Material = Material.LitTranslucent, CastsShadow = false });
+        var pond = new SceneObject("Pond")
+            .With(new MeshView { Mesh = water.ToMesh(), Material = Material.LitTranslucent, CastsShadow = false });
         pond.Position = new Vector3(19, 0.03f, 11);
         var glint = new SceneObject("Glint").With(new MeshView { Mesh = shimmer.ToMesh(), Material = Material.Glow, CastsShadow = false });
         glint.LocalPosition = new Vector3(0.4f, 0.01f, 0.2f);
@@ -164,7 +166,8 @@ public static class ShowcaseScene
 
     static SceneObject Box(string name, float height, params Component[] components)
     {
-        var box = new SceneObject(name).With(new Plate { Color = Color.White, Radius = 10, BorderWidth = 2, BorderColor = Ink.WithAlpha(0.25f) });
+        var box = new SceneObject(name)
+            .With(new Plate { Color = Color.White, Radius = 10, BorderWidth = 2, BorderColor = Ink.WithAlpha(0.25f) });
         box.Element.Height = height;
         return box.With(components);
     }
@@ -229,7 +232,8 @@ public static class ShowcaseScene
 
     static SceneObject FieldNamed(string name, string placeholder, bool multiline)
     {
-        var label = new SceneObject("Text").Add(new Label { Size = 24, Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center });
+        var label = new SceneObject("Text")
+            .Add(new Label { Size = 24, Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center });
         var hint = new SceneObject("Hint").Add(new Label { Text = placeholder, Size = 24, Color = Ink.WithAlpha(0.4f) });
         var field = new TextField { Label = label, Placeholder = hint, IsMultiline = multiline };
 

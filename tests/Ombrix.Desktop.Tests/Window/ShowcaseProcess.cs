@@ -43,9 +43,7 @@ sealed partial class ShowcaseProcess : IDisposable
     public static ShowcaseProcess Open(string dataHome)
     {
         var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
-        showcase.WaitFor(() => Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) && (showcase.Window = found.Trim()) != "",
-            "The showcase's window never opened");
-        showcase.Window = showcase.Window.Split('\n')[0];
+        showcase.WaitFor(() => (showcase.Window = VisibleGameWindow()) != "", "The showcase's window never opened");
         Xdotool($"windowfocus --sync {showcase.Window}");
         showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
         return showcase;
@@ -70,7 +68,7 @@ sealed partial class ShowcaseProcess : IDisposable
             var linesBefore = DiaryLines().Length;
             Xdotool(gesture.Xdotool.Replace("WINDOW", Window));
             if (gesture.Ends is { } ends)
-                WaitFor(() => DiaryLines().Skip(linesBefore).Any(line => line.StartsWith(ends, StringComparison.Ordinal)), $"The game never saw \"{gesture.Xdotool}\"");
+                WaitFor(() => DiaryLines().Skip(linesBefore).Any(line => line.StartsWith(ends, StringComparison.Ordinal)), $"Unseen: {gesture.Xdotool}");
             else
                 Thread.Sleep(400);
         }
@@ -97,6 +95,10 @@ sealed partial class ShowcaseProcess : IDisposable
             process.Kill();
         process.Dispose();
     }
+
+    /// <summary>The window's id, or nothing while there is none.</summary>
+    static string VisibleGameWindow() =>
+        Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
 
     static string Xdotool(string arguments)
     {

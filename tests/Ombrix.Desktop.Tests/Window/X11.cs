@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Ombrix.Desktop.Tests.Window;
 
-/// <summary>The one thing of X that xdotool cannot do: ask a window to close, as a window manager asks when its close box is clicked.</summary>
+/// <summary>What xdotool cannot do: ask a window to close, as a window manager asks when its close box is clicked.</summary>
 static partial class X11
 {
     const int ClientMessage = 33;

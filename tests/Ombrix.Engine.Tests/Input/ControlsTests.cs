@@ -49,7 +49,8 @@ public sealed class ControlsTests
         host.Send(new InputEvent.Released(Key.LeftArrow), new InputEvent.Pressed(Key.S), new InputEvent.Pressed(Key.Escape));
         host.Send(new InputEvent.Released(Key.Escape));
 
-        Assert.Equal(["1 0 False False", "0 0 False False", "0 0 True False", "1 -1 False False", "1 -1 False False", "1 -1 False True"], seen);
+        Assert.Equal(
+            ["1 0 False False", "0 0 False False", "0 0 True False", "1 -1 False False", "1 -1 False False", "1 -1 False True"], seen);
         Assert.Contains("Submit, Cancel", Assert.Throws<ArgumentException>(() => NamedControls.IsHeld("Jump")).Message);
     }
 }
