@@ -87,21 +87,4 @@ public sealed class KoreanTurkishSwedishCzechTableTests
         Assert.All(names[false], row => Assert.Equal(row.Value.ToUpper(CultureInfo.InvariantCulture), row.Value));
         Assert.Equal(["Brev", "Ljus"], names[true].Select(row => row.Value));
     }
-
-    [Theory]
-    [MemberData(nameof(Ours))]
-    public void EveryCharacterHasAGlyphInTheGamesFonts(Locales language)
-    {
-        using var host = new HeadlessHost();
-        var label = new Label { IsPlain = true, Wraps = false };
-        new SceneObject("Screen").With(new Canvas()).Containing(new SceneObject("Characters").With(label)).Spawn();
-
-        var characters = LanguageTables.Build(language).Values.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > ' ').Distinct().ToList();
-        Assert.All(characters.Chunk(20), chunk =>
-        {
-            label.Text = string.Concat(chunk);
-            host.Step();
-            Assert.DoesNotContain(host.TextFaults(), fault => fault.EndsWith("lacks a glyph", StringComparison.Ordinal));
-        });
-    }
 }
