@@ -1,0 +1,200 @@
+
+namespace Ombrix.Core.Tests.Simulation;
+
+/// <summary>
+/// A small level on flat land, built in code and then played only through actions, on the stepped clock of a headless host.
+/// Stations are 3 × 3 with the exit in the middle column; a station that faces north has its track leave upwards.
+/// </summary>
+sealed class Railway : IDisposable
+{
+    public const string Engine = "engine-1";
+    public const string SecondEngine = "engine-2";
+    public const string Wagon = "wagon";
+    public const string LogWagon = "log-wagon";
+    public const string Crater = "crater";
+    public const string Town = "town";
+
+    readonly HeadlessHost host;
+    readonly Dictionary<string, LevelObjectParameters> footprints = [];
+    readonly Dictionary<string, ProductionObjectParameters> productions = [];
+    readonly Dictionary<string, EngineParameters> engines = [];
+
+    public Railway(int seed = 1)
+    {
+        host = new HeadlessHost(new HeadlessOptions { Seed = (ulong)seed });
+        Model.TrainsModel.InitialTrainCount.V = 1;
+        Model.GeneralModel.Funds.V = 50_000;
+
+        footprints[Crater] = new LevelObjectParameters { Width = 1, Height = 1, PlacementTolerance = 1 };
+        footprints[Town] = new LevelObjectParameters { Width = 2, Height = 2 };
+        engines[Engine] = new EngineParameters { Generation = 1, Speed = 1, Acceleration = 0.6f, Length = 0.8f };
+        engines[SecondEngine] = new EngineParameters { Generation = 2, Speed = 1.2f, Acceleration = 0.6f, Length = 0.8f };
+    }
+
+    public KxModel Model { get; } = new();
+
+    public UnseenLevelHost Level { get; } = new();
+
+    public KxController Controller { get; private set; } = null!;
+
+    public KxClient Client { get; private set; } = null!;
+
+    public GeneralModel General => Model.GeneralModel;
+
+    public int Money => Model.GeneralModel.Money;
+
+    public TrainModel Train(int id = 0) => Model.TrainsModel.Trains[id];
+
+    public ProductionModel Production(string id) => Model.LevelObjectsModel.Productions[id];
+
+    public LevelObjectModel Object(string id) => Model.LevelObjectsModel.Objects[id];
+
+    public DirectionMask RailsAt(int x, int y) => Model.RailsModel.Rails[x + y * Model.TerrainModel.Width.V];
+
+    /// <summary>Engines may be added before <see cref="Start"/>, to stand in for special trains.</summary>
+    public void AddEngine(string id, EngineParameters parameters) => engines[id] = parameters;
+
+    /// <summary>A station whose exit track leaves the footprint northwards (or southwards), two cells long.</summary>
+    /// <returns>The cell just beyond the footprint, where the exit track ends.</returns>
+    public Vector2I Station(
+        string id,
+        Vector2I at,
+        bool facesNorth = true,
+        StationKind kind = StationKind.None,
+        ResourceType produces = ResourceType.Logs,
+        ResourceType[]? requires = null,
+        int stock = 0,
+        int storeSize = 10,
+        int timeToProduce = 10,
+        bool acceptsCityGoods = false,
+        bool timeBased = false)
+    {
+        var template = $"station-{id}";
+        footprints[template] = new LevelObjectParameters { Width = 3, Height = 3, IsPermanent = true };
+        productions[template] = new ProductionObjectParameters
+        {
+            ExitOffset = 1,
+            ExitLength = 2,
+            SpecialMechanics = kind,
+            ProducingResource = produces,
+            RequiredResources = requires ?? [],
+            AcceptsCityGoods = acceptsCityGoods,
+            TimeBasedProduction = timeBased,
+            AllowChangeProducingResources = true,
+        };
+
+        var building = Place(id, template, at, facesNorth ? 0 : 180);
+        var production = new ProductionModel(productions[template])
+        {
+            ProducedResources = { V = stock },
+            StoreSize = { V = storeSize },
+            TimeToProduce = { V = timeToProduce },
+            ProducingResource = { V = produces },
+        };
+        Model.LevelObjectsModel.Productions.Add(id, production);
+        return facesNorth ? building.Cell.V + new Vector2I(1, 3) : building.Cell.V + new Vector2I(1, -1);
+    }
+
+    public CityModel City(string id, Vector2I at, params CityQuest[] quests)
+    {
+        Place(id, Town, at, 0);
+        var city = new CityModel();
+        city.Quests.AddRange(quests);
+        Model.LevelObjectsModel.Cities.Add(id, city);
+        return city;
+    }
+
+    public LevelObjectModel Decoration(string id, Vector2I at, int number = 0, LevelObjectParameters? parameters = null)
+    {
+        footprints.TryAdd($"thing-{id}", parameters ?? new LevelObjectParameters { Width = 1, Height = 1 });
+        var thing = Place(id, $"thing-{id}", at, 0);
+        thing.SpecialObjectId.V = number;
+        return thing;
+    }
+
+    /// <summary>Builds what the level needs to run, then restarts and unpauses it as the game does on its first frame.</summary>
+    public Railway Start()
+    {
+        CurrentLevel.Begin(Level, Model);
+        var listener = new Listener();
+        Client = new KxClient(listener, keepHistory: false);
+        Controller = new KxController(Model, Client);
+        Send(Configuration());
+        Send(new RestartLevelAction());
+        Send(new ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
+        return this;
+    }
+
+    public SynchronizeObjectParametersAction Configuration() => new()
+    {
+        LevelObjectParameters = footprints,
+        ProductionObjectParameters = productions,
+        CityObjectParameters = new() { [Town] = new CityObjectParameters { UpgradeCost = 1_000_000 } },
+        EngineObjectParameters = engines,
+        VagonObjectParameters = new()
+        {
+            [Wagon] = new(ResourceType.None, 0.8f),
+            [LogWagon] = new(ResourceType.Logs, 0.8f),
+        },
+        TrainPrefabIds = [Engine, SecondEngine],
+        VagonObjectPrefabIds = new() { [ResourceType.Logs] = LogWagon },
+        CraterPrefabId = Crater,
+        LongNonControllableTrainPrefabId = engines.Keys.FirstOrDefault(id => engines[id].SpecialMechanics == EngineSpecialMechanics.LongNonControllableTrain),
+    };
+
+    public void Send(IAction action) => Client.SendAction(action);
+
+    /// <summary>Lays straight track from one cell to another, in a row or a column, as the player would.</summary>
+    public void Lay(Vector2I from, Vector2I to)
+    {
+        var step = (to - from).Clamped();
+        var mask = step.X == 0 ? RailsUtils.Direction_N_S : RailsUtils.Direction_E_W;
+        var cells = new List<SetRailsAction.RailsData>();
+        for (var cell = from; ; cell += step)
+        {
+            cells.Add(new(cell.X, cell.Y, mask));
+            if (cell == to)
+                break;
+        }
+
+        Send(new SetRailsAction([.. cells], InitiatedByUser: true));
+    }
+
+    public void LayCell(Vector2I cell, DirectionMask mask) => Send(new SetRailsAction([new(cell.X, cell.Y, mask)], InitiatedByUser: true));
+
+    public void Run(float seconds) => host.StepSeconds(seconds);
+
+    /// <summary>Steps until the condition holds, and fails after so many seconds of the level's own clock.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 120)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames * host.FrameSeconds > seconds)
+                throw new TimeoutException($"Still waiting after {seconds} s at level time {General.LevelTime}.");
+
+            host.Step();
+        }
+    }
+
+    public byte[] Bytes() => ModelStream.ToBytes(Model);
+
+    public void Dispose()
+    {
+        CurrentLevel.End(Level);
+        host.Dispose();
+    }
+
+    LevelObjectModel Place(string id, string template, Vector2I at, float rotation)
+    {
+        var building = new LevelObjectModel(id, template, at, Vector3.Zero, rotation, 1, 0, null, null, footprints[template]);
+        Model.LevelObjectsModel.Objects.Add(id, building);
+        return building;
+    }
+
+    sealed class Listener : IModelChangeListener
+    {
+        public void ModelChanged(IModel model, IReadOnlyList<IModelEvent> modelEvents)
+        {
+        }
+    }
+}
