@@ -11,7 +11,7 @@ public sealed class DeliveryTests : IDisposable
     void BuildLine(int stock = 2, params CityQuest[] quests)
     {
         line.Station("mill", at: new(2, 2), stock: stock, timeToProduce: 0);
-        line.Station("depot", at: new(2, 17), facesNorth: false, produces: ResourceType.Goods, acceptsCityGoods: true);
+        line.Station("depot", at: new(2, 17), faces: Direction.S, produces: ResourceType.Goods, acceptsCityGoods: true);
         line.City("town", at: new(5, 18), quests.Length > 0 ? quests : [new(ResourceType.Logs, 2)]);
         line.Start();
         line.Lay(from: new(3, 6), to: new(3, 15));

@@ -3,7 +3,7 @@ namespace Ombrix.Core.Tests.Simulation;
 
 /// <summary>
 /// A small level on flat land, built in code and then played only through actions, on the stepped clock of a headless host.
-/// Stations are 3 × 3 with the exit in the middle column; a station that faces north has its track leave upwards.
+/// Stations are 3 × 3 with the exit in the middle; a station that faces north has its track leave northwards.
 /// </summary>
 sealed class Railway : IDisposable
 {
@@ -54,12 +54,12 @@ sealed class Railway : IDisposable
     /// <summary>Engines may be added before <see cref="Start"/>, to stand in for special trains.</summary>
     public void AddEngine(string id, EngineParameters parameters) => engines[id] = parameters;
 
-    /// <summary>A station whose exit track leaves the footprint northwards (or southwards), two cells long.</summary>
+    /// <summary>A station whose exit track leaves the footprint on the side that it faces. A passage's track runs right through it.</summary>
     /// <returns>The cell just beyond the footprint, where the exit track ends.</returns>
     public Vector2I Station(
         string id,
         Vector2I at,
-        bool facesNorth = true,
+        Direction? faces = null,
         StationKind kind = StationKind.None,
         ResourceType produces = ResourceType.Logs,
         ResourceType[]? requires = null,
@@ -67,23 +67,27 @@ sealed class Railway : IDisposable
         int storeSize = 10,
         int timeToProduce = 10,
         bool acceptsCityGoods = false,
-        bool timeBased = false)
+        bool timeBased = false,
+        bool once = false)
     {
+        var side = faces ?? Direction.N;
         var template = $"station-{id}";
         footprints[template] = new LevelObjectParameters { Width = 3, Height = 3, IsPermanent = true };
         productions[template] = new ProductionObjectParameters
         {
             ExitOffset = 1,
-            ExitLength = 2,
+            ExitLength = kind is StationKind.Customs || !new ProductionObjectParameters { SpecialMechanics = kind }.IsDrivethrough ? 2 : 4,
             SpecialMechanics = kind,
             ProducingResource = produces,
             RequiredResources = requires ?? [],
             AcceptsCityGoods = acceptsCityGoods,
             TimeBasedProduction = timeBased,
+            Once = once,
             AllowChangeProducingResources = true,
         };
 
-        var building = Place(id, template, at, facesNorth ? 0 : 180);
+        var rotation = side == Direction.E ? 90 : side == Direction.S ? 180 : side == Direction.W ? 270 : 0;
+        var building = Place(id, template, at, rotation);
         var production = new ProductionModel(productions[template])
         {
             ProducedResources = { V = stock },
@@ -92,7 +96,7 @@ sealed class Railway : IDisposable
             ProducingResource = { V = produces },
         };
         Model.LevelObjectsModel.Productions.Add(id, production);
-        return facesNorth ? building.Cell.V + new Vector2I(1, 3) : building.Cell.V + new Vector2I(1, -1);
+        return building.Cell.V + new Vector2I(1, 1) + side.Delta * 2;
     }
 
     public CityModel City(string id, Vector2I at, params CityQuest[] quests)
