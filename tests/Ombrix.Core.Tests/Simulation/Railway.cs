@@ -35,6 +35,9 @@ sealed class Railway : IDisposable
 
     public UnseenLevelHost Level { get; } = new();
 
+    /// <summary>What the client side has been told of.</summary>
+    public Listener Heard { get; } = new();
+
     public KxController Controller { get; private set; } = null!;
 
     public KxClient Client { get; private set; } = null!;
@@ -42,6 +45,9 @@ sealed class Railway : IDisposable
     public GeneralModel General => Model.GeneralModel;
 
     public int Money => Model.GeneralModel.Money;
+
+    /// <summary>What the level has logged as errors.</summary>
+    public List<string> Errors => host.Errors;
 
     public TrainModel Train(int id = 0) => Model.TrainsModel.Trains[id];
 
@@ -120,8 +126,7 @@ sealed class Railway : IDisposable
     public Railway Start()
     {
         CurrentLevel.Begin(Level, Model);
-        var listener = new Listener();
-        Client = new KxClient(listener, keepHistory: false);
+        Client = new KxClient(Heard, keepHistory: false);
         Controller = new KxController(Model, Client);
         Send(Configuration());
         Send(new RestartLevelAction());
@@ -195,10 +200,11 @@ sealed class Railway : IDisposable
         return building;
     }
 
-    sealed class Listener : IModelChangeListener
+    /// <summary>Keeps every property that a push reported as changed, until it is cleared.</summary>
+    public sealed class Listener : IModelChangeListener
     {
-        public void ModelChanged(IModel model, IReadOnlyList<IModelEvent> modelEvents)
-        {
-        }
+        public HashSet<IModelProperty> Changed { get; } = [];
+
+        public void ModelChanged(IModel model, IReadOnlyList<IModelEvent> modelEvents) => Changed.UnionWith(model.ChangedProperties);
     }
 }

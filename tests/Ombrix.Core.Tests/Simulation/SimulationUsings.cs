@@ -10,3 +10,4 @@ global using Shared.Model;
 global using StationKind = Shared.Model.ProductionObjectSpecialMechanics;
 global using Echora.Implementation.Model;
 global using Utilities;
+global using Shared.Actions.LevelEditor;
