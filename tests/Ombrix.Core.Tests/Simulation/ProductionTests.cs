@@ -77,14 +77,7 @@ public sealed class ProductionTests : IDisposable
         line.Station("plant", at: new(0, 0), produces: Electricity, timeToProduce: 5);
         line.Station("works", at: new(29, 33), faces: Direction.S, produces: Goods, requires: [Electricity], timeToProduce: 4);
         line.Start();
-        var lattice = new List<SetRailsAction.RailsData>();
-        for (var y = 3; y < 33; y++)
-        {
-            for (var x = 1; x < 31; x++)
-                lattice.Add(new(x, y, RailsUtils.Direction_N_S | RailsUtils.Direction_E_W));
-        }
-
-        line.Send(new SetRailsAction([.. lattice]));
+        line.LayLattice(corner: new(1, 3), side: 30);
 
         line.RunUntil(() => line.Production("works").IsEnergized.V, seconds: 1);
     }

@@ -25,7 +25,7 @@ sealed class Railway : IDisposable
         Model.TrainsModel.InitialTrainCount.V = 1;
         Model.GeneralModel.Funds.V = 50_000;
 
-        footprints[Crater] = new LevelObjectParameters { Width = 1, Height = 1, PlacementTolerance = 1 };
+        footprints[Crater] = new LevelObjectParameters { Width = 1, Height = 1, PlacementTolerance = 1, DestroyFee = 1_000 };
         footprints[Town] = new LevelObjectParameters { Width = 2, Height = 2 };
         engines[Engine] = new EngineParameters { Generation = 1, Speed = 1, Acceleration = 0.6f, Length = 0.8f };
         engines[SecondEngine] = new EngineParameters { Generation = 2, Speed = 1.2f, Acceleration = 0.6f, Length = 0.8f };
@@ -169,9 +169,24 @@ sealed class Railway : IDisposable
         Send(new SetRailsAction([.. cells], InitiatedByUser: true));
     }
 
+    /// <summary>Fills a square with crossings, every one joined to its four neighbours.</summary>
+    public void LayLattice(Vector2I corner, int side)
+    {
+        var cells = new List<SetRailsAction.RailsData>();
+        for (var y = corner.Y; y < corner.Y + side; y++)
+        {
+            for (var x = corner.X; x < corner.X + side; x++)
+                cells.Add(new(x, y, RailsUtils.Direction_N_S | RailsUtils.Direction_E_W));
+        }
+
+        Send(new SetRailsAction([.. cells]));
+    }
+
     public void LayCell(Vector2I cell, DirectionMask mask) => Send(new SetRailsAction([new(cell.X, cell.Y, mask)], InitiatedByUser: true));
 
     public void Run(float seconds) => host.StepSeconds(seconds);
+
+    public void Step() => host.Step();
 
     /// <summary>Steps until the condition holds, and fails after so many seconds of the level's own clock.</summary>
     public void RunUntil(Func<bool> condition, float seconds = 120)
