@@ -20,6 +20,9 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void Two_cars_of_logs_cross_ten_cells_pay_for_both_finish_the_quest_and_win()
     {
+        line.General.ChallengeA.Type.V = ChallengeType.DeliverAtLeastXTrains;
+        line.General.ChallengeB.Type.V = ChallengeType.TravelXTiles;
+        line.General.ChallengeB.Argument.V = 14;
         BuildLine();
         var funds = line.Money;
 
@@ -34,6 +37,8 @@ public sealed class DeliveryTests : IDisposable
         Assert.True(line.General.IsPaused.V);
         Assert.False(line.Train().Engine.IsDispatched.V);
         Assert.Equal(0, line.Model.TrainsModel.NextTrain.V);
+        Assert.True(line.General.ChallengeA.Achieved.V);
+        Assert.True(line.General.ChallengeB.Achieved.V);
     }
 
     [Fact]
@@ -56,6 +61,8 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void A_wrong_delivery_comes_straight_back_out_unpaid()
     {
+        line.General.ChallengeA.Type.V = ChallengeType.NoWrongDelivers;
+        line.General.ChallengeB.Type.V = ChallengeType.DoWrongDeliverXTimes;
         BuildLine(quests: new CityQuest(ResourceType.Coal, 1));
         var funds = line.Money;
 
@@ -68,6 +75,8 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal(ResourceType.Logs, train.ResourceType.V);
         Assert.Equal(2, train.Vagons.Count);
         Assert.False(line.General.Won.V);
+        Assert.False(line.General.ChallengeA.Achieved.V);
+        Assert.True(line.General.ChallengeB.Achieved.V);
 
         // Back at the mill, the logs are its own product and go into its store.
         line.RunUntil(() => !train.Engine.IsDispatched.V);

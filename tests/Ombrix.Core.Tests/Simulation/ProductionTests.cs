@@ -11,6 +11,7 @@ public sealed class ProductionTests : IDisposable
     [Fact]
     public void A_cycle_uses_what_its_recipe_names_and_drops_the_rest()
     {
+        line.General.ChallengeA.Type.V = ChallengeType.ProduceXProducts;
         line.Station("works", at: new(5, 5), produces: SteelSlabs, requires: [IronOre, IronOre, Coal], timeToProduce: 1);
         line.Production("works").StoredResources.AddRange([IronOre, Coal, IronOre, IronOre, Sand]);
         line.Start();
@@ -21,6 +22,7 @@ public sealed class ProductionTests : IDisposable
         Assert.Equal([IronOre], line.Production("works").StoredResources.Value);
         Assert.Equal(1, line.Production("works").ProducedResources.V);
         Assert.False(line.Production("works").IsProducing.V);
+        Assert.True(line.General.ChallengeA.Achieved.V);
     }
 
     [Fact]
@@ -85,6 +87,7 @@ public sealed class ProductionTests : IDisposable
     [Fact]
     public void A_booster_doubles_the_pace_of_what_lies_within_its_radius_while_it_works()
     {
+        line.General.ChallengeA.Type.V = ChallengeType.KeepWorkingCatalystXSeconds;
         line.Station("booster", at: new(2, 2), kind: StationKind.Booster, produces: None, requires: [Coal], timeToProduce: 2);
         line.Production("booster").StoredResources.Add(Coal);
         line.Production("booster").Radius.V = 10;
@@ -101,6 +104,7 @@ public sealed class ProductionTests : IDisposable
         // The booster's one coal is used up, and the boost ends with it.
         line.Run(1.5f);
         Assert.Equal(0, line.Production("near").BoostValue.V);
+        Assert.True(line.General.ChallengeA.Achieved.V);
     }
 
     [Fact]
@@ -123,17 +127,22 @@ public sealed class ProductionTests : IDisposable
     {
         line.General.ChallengeA.Type.V = ChallengeType.KeepWorkingInhibitorXSeconds;
         line.General.ChallengeA.Argument.V = 1;
+        line.General.ChallengeB.Type.V = ChallengeType.TravelXTilesWithInhibitorWorking;
         line.Station("freezer", at: new(2, 2), kind: StationKind.TimeFreeze, produces: None, requires: [Coal], timeToProduce: 3);
         line.Production("freezer").ProducedResources.V = 1;
+        line.Station("mill", at: new(9, 2), stock: 2, timeToProduce: 0);
         line.Start();
+        line.Lay(from: new(10, 6), to: new(10, 20));
+        line.Send(new DispatchTrainAction("mill"));
         Assert.Equal([Coal], line.Production("freezer").StoredResources.Value);
 
-        line.Run(2);
+        line.Run(2.9f);
         Assert.Equal(1, line.General.TimeFrozen.V);
         Assert.Equal(0, line.General.LevelTime, 0.05f);
         Assert.True(line.General.ChallengeA.Achieved.V);
+        Assert.True(line.General.ChallengeB.Achieved.V);
 
-        line.Run(2);
+        line.Run(1.1f);
         Assert.Equal(0, line.General.TimeFrozen.V);
         Assert.InRange(line.General.LevelTime, 0.5f, 1.5f);
     }
