@@ -18,6 +18,7 @@ sealed class Railway : IDisposable
     readonly Dictionary<string, LevelObjectParameters> footprints = [];
     readonly Dictionary<string, ProductionObjectParameters> productions = [];
     readonly Dictionary<string, EngineParameters> engines = [];
+    readonly Dictionary<string, CityObjectParameters> cities = [];
 
     public Railway(int seed = 1)
     {
@@ -27,6 +28,7 @@ sealed class Railway : IDisposable
 
         footprints[Crater] = new LevelObjectParameters { Width = 1, Height = 1, PlacementTolerance = 1, DestroyFee = 1_000 };
         footprints[Town] = new LevelObjectParameters { Width = 2, Height = 2 };
+        cities[Town] = new CityObjectParameters { UpgradeCost = 1_000_000 };
         engines[Engine] = new EngineParameters { Generation = 1, Speed = 1, Acceleration = 0.6f, Length = 0.8f };
         engines[SecondEngine] = new EngineParameters { Generation = 2, Speed = 1.2f, Acceleration = 0.6f, Length = 0.8f };
     }
@@ -57,8 +59,17 @@ sealed class Railway : IDisposable
 
     public DirectionMask RailsAt(int x, int y) => Model.RailsModel.Rails[x + y * Model.TerrainModel.Width.V];
 
-    /// <summary>Engines may be added before <see cref="Start"/>, to stand in for special trains.</summary>
+    /// <summary>The template that each city template grows into.</summary>
+    public Dictionary<string, string> CityUpgrades { get; } = [];
+
+    /// <summary>Engines may be added before <see cref="Start"/>. A special engine becomes the one of its kind.</summary>
     public void AddEngine(string id, EngineParameters parameters) => engines[id] = parameters;
+
+    public void AddCityTemplate(string id, int side, CityObjectParameters parameters)
+    {
+        footprints[id] = new LevelObjectParameters { Width = side, Height = side };
+        cities[id] = parameters;
+    }
 
     /// <summary>A station whose exit track leaves the footprint on the side that it faces. A passage's track runs right through it.</summary>
     /// <returns>The cell just beyond the footprint, where the exit track ends.</returns>
@@ -105,9 +116,11 @@ sealed class Railway : IDisposable
         return building.Cell.V + new Vector2I(1, 1) + side.Delta * 2;
     }
 
-    public CityModel City(string id, Vector2I at, params CityQuest[] quests)
+    public CityModel City(string id, Vector2I at, params CityQuest[] quests) => CityOf(Town, id, at, quests);
+
+    public CityModel CityOf(string template, string id, Vector2I at, params CityQuest[] quests)
     {
-        Place(id, Town, at, 0);
+        Place(id, template, at, 0);
         var city = new CityModel();
         city.Quests.AddRange(quests);
         Model.LevelObjectsModel.Cities.Add(id, city);
@@ -138,7 +151,8 @@ sealed class Railway : IDisposable
     {
         LevelObjectParameters = footprints,
         ProductionObjectParameters = productions,
-        CityObjectParameters = new() { [Town] = new CityObjectParameters { UpgradeCost = 1_000_000 } },
+        CityObjectParameters = cities,
+        CityUpgrades = CityUpgrades,
         EngineObjectParameters = engines,
         VagonObjectParameters = new()
         {
@@ -147,11 +161,18 @@ sealed class Railway : IDisposable
         },
         TrainPrefabIds = [Engine, SecondEngine],
         VagonObjectPrefabIds = new() { [ResourceType.Logs] = LogWagon },
+        WorkersVagonsPrefabIds = [Wagon],
         CraterPrefabId = Crater,
-        LongNonControllableTrainPrefabId = engines.Keys.FirstOrDefault(id => engines[id].SpecialMechanics == EngineSpecialMechanics.LongNonControllableTrain),
+        LongNonControllableTrainPrefabId = EngineOfKind(EngineSpecialMechanics.LongNonControllableTrain),
+        ShortNonControllableTrainPrefabId = EngineOfKind(EngineSpecialMechanics.ShortNonControllableTrain),
+        AcademyTrainPrefabId = EngineOfKind(EngineSpecialMechanics.AcademyExpress),
+        AcademyVagonPrefabId = Wagon,
+        FrontierTrainPrefabId = EngineOfKind(EngineSpecialMechanics.FrontierTrain),
     };
 
     public void Send(IAction action) => Client.SendAction(action);
+
+    string? EngineOfKind(EngineSpecialMechanics kind) => engines.Keys.FirstOrDefault(id => engines[id].SpecialMechanics == kind);
 
     /// <summary>Lays straight track from one cell to another, in a row or a column, as the player would.</summary>
     public void Lay(Vector2I from, Vector2I to)

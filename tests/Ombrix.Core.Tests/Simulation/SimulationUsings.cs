@@ -11,3 +11,4 @@ global using StationKind = Shared.Model.ProductionObjectSpecialMechanics;
 global using Echora.Implementation.Model;
 global using Utilities;
 global using Shared.Actions.LevelEditor;
+global using Shared.Model.Utils;
