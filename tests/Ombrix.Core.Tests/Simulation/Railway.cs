@@ -138,13 +138,26 @@ sealed class Railway : IDisposable
     /// <summary>Builds what the level needs to run, then restarts and unpauses it as the game does on its first frame.</summary>
     public Railway Start()
     {
-        CurrentLevel.Begin(Level, Model);
-        Client = new KxClient(Heard, keepHistory: false);
-        Controller = new KxController(Model, Client);
-        Send(Configuration());
+        Open();
         Send(new RestartLevelAction());
         Send(new ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
         return this;
+    }
+
+    /// <summary>Opens the level in the editor: it keeps undo snapshots, and is not restarted.</summary>
+    public Railway Edit()
+    {
+        Level.IsEditing = true;
+        Open();
+        return this;
+    }
+
+    void Open()
+    {
+        CurrentLevel.Begin(Level, Model);
+        Client = new KxClient(Heard, keepHistory: Level.IsEditing);
+        Controller = new KxController(Model, Client);
+        Send(Configuration());
     }
 
     public SynchronizeObjectParametersAction Configuration() => new()
