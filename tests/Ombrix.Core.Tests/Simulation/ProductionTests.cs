@@ -26,6 +26,21 @@ public sealed class ProductionTests : IDisposable
     }
 
     [Fact]
+    public void A_factory_that_needs_power_starts_its_cycle_without_it_but_its_clock_waits()
+    {
+        line.Level.IsElectrified = true;
+        line.Station("works", at: new(5, 5), produces: SteelSlabs, requires: [Electricity, IronOre], timeToProduce: 1);
+        line.Production("works").StoredResources.Add(IronOre);
+        line.Start();
+
+        line.Run(2);
+
+        Assert.True(line.Production("works").IsProducing.V);
+        Assert.Equal(0, line.Production("works").ProductionTime.V);
+        Assert.False(line.Production("works").WasProducing.V);
+    }
+
+    [Fact]
     public void A_delivered_input_starts_a_cycle_and_is_paid_for()
     {
         line.Station("mill", at: new(9, 2), stock: 2, timeToProduce: 0);
