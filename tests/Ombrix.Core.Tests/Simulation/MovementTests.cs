@@ -95,4 +95,18 @@ public sealed class MovementTests : IDisposable
         Assert.NotEqual(straight, Train.Engine.Cell.V.X);
         Assert.Equal(new[] { 10, 12 }, new[] { straight, Train.Engine.Cell.V.X }.Order());
     }
+
+    /// <summary>A train that has never met a fast track carries no boost, so nothing holds it in the corner cell of the map.</summary>
+    [Fact]
+    public void A_train_runs_through_the_corner_cell_and_off_the_map()
+    {
+        line.Station("corner", at: new(-1, 3), faces: Direction.S, stock: 2, timeToProduce: 0);
+        line.Start();
+        line.Lay(from: new(0, 1), to: new(0, 0));
+
+        line.Send(new DispatchTrainAction("corner"));
+        line.RunUntil(() => Train.IsBroken.V, seconds: 20);
+
+        Assert.Equal(default, Train.BoostCell.V);
+    }
 }
