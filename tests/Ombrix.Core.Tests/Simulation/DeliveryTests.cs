@@ -82,6 +82,8 @@ public sealed class DeliveryTests : IDisposable
         line.RunUntil(() => !train.Engine.IsDispatched.V);
         Assert.Equal(2, line.Production("mill").ProducedResources.V);
         Assert.Equal(funds, line.Money);
+        Assert.Equal(1, line.Reported.Values["WrongDestination"]);
+        Assert.Equal(1, line.Reported.Values["TrainsTransported"]);
     }
 
     [Fact]

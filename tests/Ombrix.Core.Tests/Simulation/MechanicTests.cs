@@ -154,10 +154,21 @@ public sealed class MechanicTests : IDisposable
         var warnings = new List<float>();
         line.Start();
         line.LayCell(new(40, 40), RailsUtils.Direction_E_W);
-        TeslaCoilsMechanics.TeslaSoCloseHandler += () => warnings.Add(line.General.LevelTime);
+        TeslaCoilsMechanics.TeslaSoCloseHandler += () =>
+        {
+            warnings.Add(line.General.LevelTime);
+            line.Heard.Changed.Clear();
+            line.Send(new ChangeFundsAction(-1));
+        };
+
+        Watch(20, bolt);
+        Assert.Equal(20, Assert.Single(warnings), 0.1f);
+
+        // What the warning sent goes out with the rest of its tick.
+        Assert.Contains(line.General.MoneyA, line.Heard.Changed);
+        Assert.True(line.Heard.Changed.Contains(line.General.LevelTimeA) || line.Heard.Changed.Contains(line.General.LevelTimeB));
 
         Watch(31, bolt);
-        Assert.Equal(20, Assert.Single(warnings), 0.1f);
         Assert.All(coils, coil => Assert.True(coil.SpecialObjectTriggered.V));
 
         line.Heard.Changed.Clear();

@@ -37,6 +37,9 @@ sealed class Railway : IDisposable
 
     public UnseenLevelHost Level { get; } = new();
 
+    /// <summary>What reached the platform's statistics.</summary>
+    public Statistics Reported { get; } = new();
+
     /// <summary>What the client side has been told of.</summary>
     public Listener Heard { get; } = new();
 
@@ -155,6 +158,7 @@ sealed class Railway : IDisposable
     void Open()
     {
         CurrentLevel.Begin(Level, Model);
+        UserStat.Service = Reported;
         Client = new KxClient(Heard, keepHistory: Level.IsEditing);
         Controller = new KxController(Model, Client);
         Send(Configuration());
@@ -247,6 +251,20 @@ sealed class Railway : IDisposable
         var building = new LevelObjectModel(id, template, at, Vector3.Zero, rotation, 1, 0, null, null, footprints[template]);
         Model.LevelObjectsModel.Objects.Add(id, building);
         return building;
+    }
+
+    public sealed class Statistics : IStatisticsService
+    {
+        public List<string> Achievements { get; } = [];
+
+        /// <summary>Each statistic with its sum, or the highest value that it was raised to.</summary>
+        public Dictionary<string, int> Values { get; } = [];
+
+        public void StatAdd(string name, int delta) => Values[name] = Values.GetValueOrDefault(name) + delta;
+
+        public void StatIncreaseTo(string name, int value) => Values[name] = Math.Max(Values.GetValueOrDefault(name), value);
+
+        public void Achieve(string name) => Achievements.Add(name);
     }
 
     /// <summary>Keeps every property that a push reported as changed, until it is cleared.</summary>

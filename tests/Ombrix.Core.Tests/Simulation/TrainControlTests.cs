@@ -69,6 +69,7 @@ public sealed class TrainControlTests : IDisposable
 
         line.RunUntil(() => !Train.Engine.IsDispatched.V);
         Assert.Equal(2, line.Production("mill").ProducedResources.V);
+        Assert.Equal(["AchievementForgotSomething"], line.Reported.Achievements);
     }
 
     /// <summary>Straight after a dispatch the cars are still under the roof; with none at all there is only the engine to turn.</summary>
