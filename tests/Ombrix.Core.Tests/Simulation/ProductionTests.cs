@@ -213,4 +213,20 @@ public sealed class ProductionTests : IDisposable
         Assert.Equal([Candy, Candy], line.Production("mixer").StoredResources.Value);
         Assert.False(line.Production("mixer").IsProducing.V);
     }
+
+    /// <summary>The second level of the first season starts every station with twice its stock, as far as the store allows.</summary>
+    [Theory]
+    [InlineData("s1", 1, 3, 6)]
+    [InlineData("s1", 1, 7, 10)]
+    [InlineData("s1", 2, 3, 3)]
+    [InlineData("s2", 1, 3, 3)]
+    public void One_level_doubles_the_stock_it_starts_with(string bundle, int index, int stock, int expected)
+    {
+        (line.Level.Bundle, line.Level.LevelIndex) = (bundle, index);
+        line.Station("mill", at: new(2, 2), stock: stock, storeSize: 10, timeToProduce: 0);
+
+        line.Start();
+
+        Assert.Equal(expected, line.Production("mill").ProducedResources.V);
+    }
 }
