@@ -1,4 +1,3 @@
-
 namespace Ombrix.Core.Tests.Simulation;
 
 /// <summary>
@@ -93,10 +92,9 @@ sealed class Railway : IDisposable
         var side = faces ?? Direction.N;
         var template = $"station-{id}";
         footprints[template] = new LevelObjectParameters { Width = 3, Height = 3, IsPermanent = true };
-        productions[template] = new ProductionObjectParameters
+        var parameters = productions[template] = new ProductionObjectParameters
         {
             ExitOffset = 1,
-            ExitLength = kind is StationKind.Customs || !new ProductionObjectParameters { SpecialMechanics = kind }.IsDrivethrough ? 2 : 4,
             SpecialMechanics = kind,
             ProducingResource = produces,
             RequiredResources = requires ?? [],
@@ -106,9 +104,12 @@ sealed class Railway : IDisposable
             AllowChangeProducingResources = true,
         };
 
+        // A passage's track enters on one side and leaves on the other.
+        parameters.ExitLength = parameters.IsDrivethrough ? 4 : 2;
+
         var rotation = side == Direction.E ? 90 : side == Direction.S ? 180 : side == Direction.W ? 270 : 0;
         var building = Place(id, template, at, rotation);
-        var production = new ProductionModel(productions[template])
+        var production = new ProductionModel(parameters)
         {
             ProducedResources = { V = stock },
             StoreSize = { V = storeSize },
@@ -267,11 +268,17 @@ sealed class Railway : IDisposable
         public void Achieve(string name) => Achievements.Add(name);
     }
 
-    /// <summary>Keeps every property that a push reported as changed, until it is cleared.</summary>
+    /// <summary>Keeps every property that a push reported as changed, until it is cleared, unless it is told not to listen.</summary>
     public sealed class Listener : IModelChangeListener
     {
         public HashSet<IModelProperty> Changed { get; } = [];
 
-        public void ModelChanged(IModel model, IReadOnlyList<IModelEvent> modelEvents) => Changed.UnionWith(model.ChangedProperties);
+        public bool IsListening { get; set; } = true;
+
+        public void ModelChanged(IModel model, IReadOnlyList<IModelEvent> modelEvents)
+        {
+            if (IsListening)
+                Changed.UnionWith(model.ChangedProperties);
+        }
     }
 }
