@@ -1,4 +1,3 @@
-
 namespace Ombrix.Core.Tests.Simulation;
 
 public sealed class DeliveryTests : IDisposable
