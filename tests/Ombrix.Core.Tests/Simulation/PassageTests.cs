@@ -16,9 +16,10 @@ public sealed class PassageTests : IDisposable
     /// A sawmill at the south end, a station that takes nothing at the north end, and a passage on the line between them. A train that
     /// reaches the north end is sent back, and one that comes home to the mill unloads its logs there.
     /// </summary>
-    void BuildLine(StationKind kind, int storeSize = 10, int timeToProduce = 10, int stock = 0, Direction? faces = null, bool twice = false)
+    void BuildLine(
+        StationKind kind, int storeSize = 10, int timeToProduce = 10, int stock = 0, Direction? faces = null, bool twice = false, int cars = 2)
     {
-        line.Station("mill", at: new(9, 2), stock: 2, timeToProduce: 0);
+        line.Station("mill", at: new(9, 2), stock: cars, timeToProduce: 0);
         line.Station("north", at: new(9, 27), faces: Direction.S, produces: ResourceType.Goods);
         line.Station("passage", at: new(9, 12), kind: kind, faces: faces, storeSize: storeSize, timeToProduce: timeToProduce, stock: stock);
         if (twice)
@@ -110,18 +111,25 @@ public sealed class PassageTests : IDisposable
         Assert.Equal(isRefused ? 1 : 0, turns);
     }
 
+    /// <summary>
+    /// A fast engine without cars brakes into the next cell of the passage and turns round there. Backing out over the passage, it must
+    /// not be refused again.
+    /// </summary>
     [Theory]
-    [InlineData(ResourceType.Logs, true)]
-    [InlineData(ResourceType.Coal, false)]
-    public void An_embargo_turns_back_the_cargo_that_it_bans(ResourceType banned, bool isRefused)
+    [InlineData(ResourceType.Logs, 1, 2, true)]
+    [InlineData(ResourceType.Logs, 1.6f, 0, true)]
+    [InlineData(ResourceType.Coal, 1, 2, false)]
+    public void An_embargo_turns_back_the_cargo_that_it_bans_once(ResourceType banned, float speed, int cars, bool isRefused)
     {
-        BuildLine(StationKind.EmbargoStation);
+        line.AddEngine(Railway.Engine, new EngineParameters { Generation = 1, Speed = speed, Acceleration = 0.6f, Length = 0.8f });
+        BuildLine(StationKind.EmbargoStation, cars: cars);
         line.Production("passage").ProducingResource.V = banned;
         Dispatch();
 
         Watch(() => IsHome || Train.Engine.Cell.V.Y == 20);
 
         Assert.Equal(isRefused, IsHome);
+        Assert.Equal(isRefused ? 1 : 0, turns);
     }
 
     [Fact]
