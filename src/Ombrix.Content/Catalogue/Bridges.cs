@@ -4,7 +4,7 @@ namespace Ombrix.Content.Catalogue;
 
 /// <summary>
 /// A kind of bridge or tunnel, and the sections that it is built of: one at each bank, the long main section over the middle and
-/// plain fill between. The wired sections are used on levels with overhead wires.
+/// plain fill between; a tunnel has only its two portals. The wired sections are used on levels with overhead wires.
 /// </summary>
 public sealed record BridgeEntry(string Id, bool IsTunnel, int PricePerCell, int MainWidth)
 {
@@ -15,7 +15,8 @@ public sealed record BridgeEntry(string Id, bool IsTunnel, int PricePerCell, int
     public string MainSectionWired => $"{MainSection}_wired";
     public string FillSectionWired => $"{FillSection}_wired";
 
-    public IEnumerable<string> Sections => [StartSection, MainSection, FillSection, StartSectionWired, MainSectionWired, FillSectionWired];
+    public IEnumerable<string> Sections =>
+        IsTunnel ? [StartSection, StartSectionWired] : [StartSection, MainSection, FillSection, StartSectionWired, MainSectionWired, FillSectionWired];
 }
 
 public static class Bridges
@@ -25,7 +26,7 @@ public static class Bridges
     [
         new("girder_bridge", IsTunnel: false, PricePerCell: 3_000, MainWidth: 3),
         new("arch_bridge", IsTunnel: false, PricePerCell: 2_500, MainWidth: 2),
-        new("tunnel", IsTunnel: true, PricePerCell: 4_000, MainWidth: 2),
+        new("tunnel", IsTunnel: true, PricePerCell: 4_000, MainWidth: 0),
     ];
 
     /// <summary>Every section of every kind, as level objects: they carry their own track, so nothing blocks the cells under them.</summary>

@@ -208,7 +208,10 @@ public sealed class CatalogueTests
                 Assert.Equal(!kind.IsTunnel, section.IsBridge);
             }
 
-            Assert.InRange(kind.MainWidth, 2, 3);
+            if (kind.IsTunnel)
+                Assert.Equal(2, kind.Sections.Count());
+            else
+                Assert.InRange(kind.MainWidth, 2, 3);
         }
     }
 
