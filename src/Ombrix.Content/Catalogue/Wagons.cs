@@ -37,7 +37,10 @@ public static class Wagons
     public static WagonEntry AcademyCar { get; } = new("academy_car", ResourceType.None, 0.9f);
 
     public static IReadOnlyList<WagonEntry> Tenders { get; } =
-        [.. Engines.All.Where(engine => engine.Tender is not null).Select(engine => new WagonEntry(engine.Tender!, ResourceType.None, 0.55f))];
+        [
+            .. Engines.All.Where(engine => engine.Tender is not null)
+                .Select(engine => new WagonEntry(engine.Tender!, ResourceType.None, engine.Body == EngineBody.EarlySteam ? 0.5f : 0.62f)),
+        ];
 
     public static IEnumerable<WagonEntry> All => Cargo.Concat(WorkersCoaches).Append(AcademyCar).Concat(Tenders);
 

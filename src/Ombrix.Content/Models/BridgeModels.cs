@@ -13,6 +13,7 @@ static class BridgeModels
 {
     const float Level = 0.5f;
     const float Pier = 4;
+    const float Truss = 0.85f;
 
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Recipes =>
         Bridges.Kinds.SelectMany(kind => kind.Sections.Select(id => (id, (Action<Figure>)(f => Build(f, kind, id)))));
@@ -61,17 +62,17 @@ static class BridgeModels
         {
             var z = side * 0.33f;
             f.Beam(Rust, new(-half, Level, z), new(half, Level, z), 0.05f);
-            f.Beam(Rust, new(-half, Level + 0.5f, z), new(half, Level + 0.5f, z), 0.05f);
+            f.Beam(Rust, new(-half, Level + Truss, z), new(half, Level + Truss, z), 0.05f);
             for (var i = 0; i < width * 2; i++)
             {
                 var (from, to) = (-half + i * 0.5f, -half + (i + 1) * 0.5f);
-                f.Beam(Rust, new(from, Level, z), new(from, Level + 0.5f, z), 0.03f);
-                f.Beam(Rust, i % 2 == 0 ? new(from, Level, z) : new(from, Level + 0.5f, z), i % 2 == 0 ? new(to, Level + 0.5f, z) : new(to, Level, z), 0.025f);
+                f.Beam(Rust, new(from, Level, z), new(from, Level + Truss, z), 0.03f);
+                f.Beam(Rust, i % 2 == 0 ? new(from, Level, z) : new(from, Level + Truss, z), i % 2 == 0 ? new(to, Level + Truss, z) : new(to, Level, z), 0.025f);
             }
         }
 
         for (var i = 0; i <= width; i++)
-            f.Beam(Rust, new(-half + i, Level + 0.5f, -0.33f), new(-half + i, Level + 0.5f, 0.33f), 0.03f);
+            f.Beam(Rust, new(-half + i, Level + Truss, -0.33f), new(-half + i, Level + Truss, 0.33f), 0.03f);
         if (width > 1)
             f.Taper(Stone, 0, -Pier, 0, 0.45f, Pier + Level - 0.08f, 0.6f, 0.35f, 0.5f);
     }
@@ -106,11 +107,11 @@ static class BridgeModels
     {
         Track(f, 1, -Level, ramp: true);
         using var _ = f.At(-0.35f, -Level, 0, yaw: 90);
-        f.Box(Stone, -0.36f, 0, 0, 0.2f, 0.9f, 0.25f);
-        f.Box(Stone, 0.36f, 0, 0, 0.2f, 0.9f, 0.25f);
-        f.Box(Stone.Darker(0.1f), 0, 0.75f, 0, 0.95f, 0.3f, 0.28f);
-        f.Pane(Coal, 0, 0, 0.13f, 0.55f, 0.75f);
-        f.Box(Stone, 0, 1.05f, 0, 1.05f, 0.06f, 0.3f);
+        f.Box(Stone, -0.36f, 0, 0, 0.2f, 1.0f, 0.25f);
+        f.Box(Stone, 0.36f, 0, 0, 0.2f, 1.0f, 0.25f);
+        f.Box(Stone.Darker(0.1f), 0, 0.85f, 0, 0.95f, 0.3f, 0.28f);
+        f.Pane(Coal, 0, 0, 0.13f, 0.55f, 0.85f);
+        f.Box(Stone, 0, 1.15f, 0, 1.05f, 0.06f, 0.3f);
     }
 
     static void Wire(Figure f, int width, float deck)

@@ -77,9 +77,9 @@ static class EngineModels
         foreach (var end in (ReadOnlySpan<float>)[-1, 1])
             f.Pane(Glass, 0, 0.24f, end * (length / 2 - 0.02f) - end * 0.001f, 0.26f, 0.1f);
         f.Box(paint.Top, 0, 0.39f, 0, 0.3f, 0.03f, length - 0.1f);
-        f.Beam(Steel, new(0, 0.42f, -0.1f), new(0, 0.55f, 0.05f), 0.015f);
-        f.Beam(Steel, new(0, 0.55f, 0.05f), new(0, 0.42f, 0.18f), 0.015f);
-        f.Box(Steel, 0, 0.55f, 0.05f, 0.22f, 0.015f, 0.03f);
+        f.Beam(Steel, new(0, 0.42f, -0.1f), new(0, 0.46f, 0.05f), 0.015f);
+        f.Beam(Steel, new(0, 0.46f, 0.05f), new(0, 0.42f, 0.18f), 0.015f);
+        f.Box(Steel, 0, 0.46f, 0.05f, 0.22f, 0.015f, 0.03f);
         f.Rolling(4, 0.045f);
     }
 
@@ -160,12 +160,12 @@ static class EngineModels
 
     static void Tender(Figure f, EngineEntry engine)
     {
-        const float Length = 0.55f;
+        var length = Wagons.Tenders.Single(tender => tender.Id == engine.Tender).Length;
         using var _ = VehicleKit.Upright(f);
         var paint = engine.Livery;
-        f.Underframe(Length, Coal);
-        f.Box(paint.Body, 0, VehicleKit.Deck, 0, 0.34f, 0.24f, Length - 0.08f);
-        f.Box(paint.Trim, 0, VehicleKit.Deck + 0.18f, 0, 0.345f, 0.03f, Length - 0.07f);
+        f.Underframe(length, Coal);
+        f.Box(paint.Body, 0, VehicleKit.Deck, 0, 0.34f, 0.24f, length - 0.08f);
+        f.Box(paint.Trim, 0, VehicleKit.Deck + 0.18f, 0, 0.345f, 0.03f, length - 0.07f);
         f.Heap(Coal, 0, VehicleKit.Deck + 0.24f, -0.05f, 0.15f, 0.08f);
         f.Axle(0, -0.15f, 0.06f, Coal);
         f.Axle(1, 0.15f, 0.06f, Coal);

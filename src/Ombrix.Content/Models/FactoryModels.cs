@@ -165,7 +165,7 @@ static class FactoryModels
         f.FlareStack(1.6f, 0.6f, 1.5f);
         f.Tank(White, Steel, 0.9f, 0.7f, 0.3f, 0.35f);
         f.Tank(White, Steel, -1.5f, -0.6f, 0.3f, 0.4f);
-        f.Beam(Yellow, new(-1.5f, 0.3f, 0.2f), new(0.6f, 0.3f, 0.2f), 0.04f);
+        f.Beam(Yellow, new(-1.5f, 0.95f, 0.2f), new(0.6f, 0.95f, 0.2f), 0.04f);
     }
 
     static void ChemicalPlant(Site s)
@@ -342,7 +342,7 @@ static class FactoryModels
         f.BarrelRoof(Green, Concrete, 1, 0.55f, -0.4f, 0.8f, 0.22f, 1.6f);
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, -1.1f, Orange), (-0.85f, -1.1f, Blue), (-1.2f, -0.7f, Green), (-0.85f, -0.7f, Red), (-1.0f, 0.3f, Yellow)])
             f.Crates(color, x, z, 2, 0.2f);
-        f.Conveyor(new(-1.0f, 0.1f, 0.8f), new(0.6f, 0.4f, 0.9f));
+        f.Conveyor(new(-1.0f, 0.1f, 1.1f), new(-1.0f, 0.45f, -0.2f));
     }
 
     static void ContainerPort(Site s)

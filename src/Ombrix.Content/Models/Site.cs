@@ -10,7 +10,7 @@ namespace Ombrix.Content.Models;
 /// </summary>
 sealed class Site(Figure figure, ObjectEntry entry)
 {
-    public const float ShedHeight = 0.5f;
+    public const float ShedHeight = 0.8f;
 
     readonly LevelObjectParameters footprint = entry.Object;
     readonly ProductionObjectParameters production = entry.Production ?? new() { ExitLength = 1 };

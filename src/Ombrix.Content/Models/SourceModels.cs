@@ -16,7 +16,7 @@ static class SourceModels
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
     [
         ("workers_village", WorkersVillage), ("log_yard", LogYard), ("farm", Farm), ("coal_mine", s => ShaftMine(s, Spoil, Coal)),
-        ("iron_mine", s => ShaftMine(s, Ore, Rust)), ("copper_mine", CopperMine), ("gold_mine", GoldMine), ("sand_pit", SandPit),
+        ("iron_mine", IronMine), ("copper_mine", CopperMine), ("gold_mine", GoldMine), ("sand_pit", SandPit),
         ("oil_well", OilWell), ("rubber_plantation", RubberPlantation), ("uranium_mine", UraniumMine), ("harbour", Harbour),
         ("apiary", Apiary), ("kimberlite_mine", KimberliteMine), ("powder_works", PowderWorks), ("crystal_mine", CrystalMine),
         ("lightning_still", LightningStill),
@@ -89,6 +89,31 @@ static class SourceModels
         f.Chimney(Brick, Stone, 1.2f, 0.45f, -0.85f, 0.07f, 0.45f);
         f.Vent(1.2f, 0.95f, -0.85f);
         f.Loop(3, Track.Spin("Wheel", Vector3.Right, 120));
+    }
+
+    /// <summary>A concrete winding tower over the shaft, and bunkers that drop ore into wagons.</summary>
+    static void IronMine(Site s)
+    {
+        var f = s.Figure;
+        s.Plot(Gravel.Darker(0.05f));
+        s.Shed(Concrete, Rust);
+        f.Box(Concrete, 1.0f, 0, 0.3f, 0.55f, 1.5f, 0.55f);
+        f.Windows(Window, 1.0f, 0, 0.3f, 0.55f, 1.5f, 0.55f, storeys: 4, spacing: 0.25f);
+        f.FlatRoof(Rust, Concrete, 1.0f, 1.5f, 0.3f, 0.55f, 0.55f);
+        f.Part("Wheel", 1.0f, 1.62f, 0.3f, wheel =>
+        {
+            using var _ = wheel.At(0, 0, 0, yaw: 90);
+            wheel.Rod(Rust, new(-0.03f, 0, 0), new(0.03f, 0, 0), 0.16f, sides: 10);
+        });
+        f.Loop(3, Track.Spin("Wheel", Vector3.Right, 120));
+        foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.45f])
+        {
+            f.Taper(Rust, -1.0f, 0.3f, z, 0.2f, 0.3f, 0.2f, 0.45f, 0.45f);
+            f.Box(Iron, -1.0f, 0, z, 0.3f, 0.3f, 0.3f);
+        }
+
+        f.Heap(Ore, -1.05f, 0, 0.75f, 0.45f, 0.55f);
+        f.Conveyor(new(1.0f, 0.9f, 0.0f), new(1.1f, 0.25f, -1.2f));
     }
 
     static void CopperMine(Site s)
@@ -303,6 +328,5 @@ static class SourceModels
 
         f.Tank(Glowing(Color.Hex(0xF4E23C)), Steel, -1.0f, -0.6f, 0.22f, 0.4f);
         f.Tank(Glowing(Color.Hex(0xF4E23C)), Steel, -1.0f, 0.5f, 0.18f, 0.35f);
-        f.Beam(Copper, new(-1.0f, 0.4f, -0.6f), new(1.0f, 0.8f, -0.7f), 0.02f);
     }
 }

@@ -16,10 +16,10 @@ static class SpecialModels
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Recipes =>
     [
         ("beacon", Beacon), ("tesla_coil", TeslaCoil), ("lightning_bolt", LightningBolt), ("rocket", Rocket), ("rising_pier", RisingPier),
-        ("sinkhole", f => Pin(f, Red)), ("fog_bank", FogBank), ("buried_rock", BuriedRock), ("signal_tower", SignalTower),
-        ("rising_island", f => Pin(f, Green)), ("drawbridge", Drawbridge), ("meteor_shower", MeteorShower), ("countdown", f => Pin(f, Blue)),
+        ("sinkhole", f => Pin(f, Red, 3)), ("fog_bank", FogBank), ("buried_rock", BuriedRock), ("signal_tower", SignalTower),
+        ("rising_island", f => Pin(f, Green, 4)), ("drawbridge", Drawbridge), ("meteor_shower", MeteorShower), ("countdown", f => Pin(f, Blue, 5)),
         ("falling_rock", FallingRock), ("dam", Dam), ("monument", Monument), ("pavilion", Pavilion), ("crumbling_rock", CrumblingRock),
-        ("role_marker", f => Pin(f, Violet)), ("clearing_marker", f => Pin(f, Orange)), ("crater", Crater),
+        ("role_marker", f => Pin(f, Violet, 6)), ("clearing_marker", f => Pin(f, Orange, 7)), ("crater", Crater),
     ];
 
     /// <summary>Effects and markers, which are not level objects.</summary>
@@ -30,10 +30,10 @@ static class SpecialModels
     ];
 
     /// <summary>A marker for an effect that has no shape of its own: hidden in play, seen in the editor.</summary>
-    static void Pin(Figure f, Color color)
+    static void Pin(Figure f, Color color, int sides)
     {
-        f.Cone(color, 0, 0, 0, 0.12f, 0.5f, 0.02f, sides: 4);
-        f.Ball(Glowing(color), 0, 0.6f, 0, 0.1f, 4);
+        f.Cone(color, 0, 0, 0, 0.12f, 0.5f, 0.02f, sides);
+        f.Ball(Glowing(color), 0, 0.6f, 0, 0.1f, sides);
     }
 
     static void Beacon(Figure f)
@@ -140,7 +140,7 @@ static class SpecialModels
         f.Clips.Add(new Clip("Raised", 3, Motion.Swing("Deck", default, new(-75, 0, 0), 6)));
     }
 
-    static void MeteorShower(Figure f) => Pin(f, Red.Lighter(0.2f));
+    static void MeteorShower(Figure f) => Pin(f, Red.Lighter(0.2f), 8);
 
     static void FallingRock(Figure f)
     {

@@ -20,7 +20,7 @@ static class StationModels
 
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
     [
-        ("long_train_depot", s => LongShed(s, Red)), ("long_train_yard", s => LongShed(s, Navy)), ("customs_post", Customs),
+        ("long_train_depot", s => LongShed(s, Red, withOffice: true)), ("long_train_yard", s => LongShed(s, Navy, withOffice: false)), ("customs_post", Customs),
         ("market", Market), ("blasting_hill", BlastingHill), ("grand_terminus", GrandTerminus), ("academy", Academy),
         ("frontier_depot", s => Fort(s, withTower: true)), ("frontier_station", s => Fort(s, withTower: false)),
         ("toll_station", s => Booth(s, Gold, TollSign)), ("one_way_passage", OneWay), ("embargo_post", s => Booth(s, Red, NoEntrySign)),
@@ -30,10 +30,10 @@ static class StationModels
         .. Stations.Colours.Select((entry, i) => (entry.Id, (Action<Site>)(s => ColourStation(s, ColourPaints[i])))),
         .. Stations.Portals.Select((entry, i) => (entry.Id, (Action<Site>)(s => Portal(s, i)))),
         ("halt_brick", s => Halt(s, CityStyle.Brick)), ("halt_timber", s => Halt(s, CityStyle.Timber)), ("halt_stucco", s => Halt(s, CityStyle.Stucco)),
-        ("risen_station", s => Halt(s, CityStyle.Stucco)),
+        ("risen_station", RisenStation),
     ];
 
-    static void LongShed(Site s, Color trim)
+    static void LongShed(Site s, Color trim, bool withOffice)
     {
         var f = s.Figure;
         s.Plot(Platform);
@@ -46,9 +46,18 @@ static class StationModels
             f.Pane(trim, 1.0f, 0.05f, z - 0.356f, 0.5f, 0.3f);
         }
 
-        f.Box(Stone, -1.5f, 0, 0, 0.8f, 0.9f, 0.5f);
-        f.Disc(White, -1.5f, 0.7f, -0.255f, 0.14f, 10);
-        f.HipRoof(trim, -1.5f, 0.9f, 0, 0.8f, 0.3f, 0.5f);
+        if (withOffice)
+        {
+            f.Box(Stone, -1.5f, 0, 0, 0.8f, 0.9f, 0.5f);
+            f.Disc(White, -1.5f, 0.7f, -0.255f, 0.14f, 10);
+            f.HipRoof(trim, -1.5f, 0.9f, 0, 0.8f, 0.3f, 0.5f);
+        }
+        else
+        {
+            f.Lattice(Iron, -1.5f, 0, -0.5f, 0.35f, 0.7f, 0.3f, storeys: 2);
+            f.Tank(trim, Iron, -1.5f, -0.5f, 0.2f, 0.3f);
+            f.Heap(Coal, -1.5f, 0, 0.7f, 0.35f, 0.3f);
+        }
     }
 
     static void Customs(Site s)
@@ -157,11 +166,12 @@ static class StationModels
         f.Box(White, 0.5f, 0, -0.2f, 0.6f, 0.45f, 0.6f);
         f.Windows(Window, 0.5f, 0, -0.2f, 0.6f, 0.45f, 0.6f, spacing: 0.25f);
         f.FlatRoof(paint, White, 0.5f, 0.45f, -0.2f, 0.6f, 0.6f);
-        f.Box(paint, -0.05f, 0.62f, 0, 1.1f, 0.06f, 1.6f);
-        f.Box(Iron, 0.4f, 0, -0.75f, 0.05f, 0.62f, 0.05f);
-        f.Box(Iron, 0.4f, 0, 0.75f, 0.05f, 0.62f, 0.05f);
+        f.Box(paint, -0.05f, 0.8f, 0, 1.1f, 0.06f, 1.6f);
+        f.Box(Iron, 0.4f, 0, -0.75f, 0.05f, 0.8f, 0.05f);
+        f.Box(Iron, 0.4f, 0, 0.75f, 0.05f, 0.8f, 0.05f);
+        // The barrier stands raised beside the track.
         for (var i = 0; i < 4; i++)
-            f.Box(i % 2 == 0 ? paint : White, -0.1f - i * 0.12f, 0.3f, -0.9f, 0.12f, 0.04f, 0.04f);
+            f.Box(i % 2 == 0 ? paint : White, 0.04f, 0.25f + i * 0.12f, -0.9f, 0.04f, 0.12f, 0.04f);
         sign(f, paint);
     }
 
@@ -189,9 +199,9 @@ static class StationModels
         var f = s.Figure;
         f.Plot(Asphalt, 2, 2);
         foreach (var x in (ReadOnlySpan<float>)[-0.95f, -0.05f])
-            f.Box(Stone, x, 0, 0, 0.12f, 0.7f, 0.4f);
-        f.Box(Stone, -0.5f, 0.7f, 0, 1.05f, 0.12f, 0.4f);
-        using (f.At(-0.5f, 0.82f, 0))
+            f.Box(Stone, x, 0, 0, 0.12f, 0.8f, 0.4f);
+        f.Box(Stone, -0.5f, 0.8f, 0, 1.05f, 0.12f, 0.4f);
+        using (f.At(-0.5f, 0.92f, 0))
         {
             f.Box(Blue, 0, 0, -0.1f, 0.12f, 0.03f, 0.5f);
             f.Taper(White, 0, 0.03f, 0.22f, 0.24f, 0.02f, 0.16f, 0.02f, 0.02f);
@@ -272,11 +282,11 @@ static class StationModels
         {
             using var _ = f.At(0, 0, -1.2f + i * 0.8f, pitch: 0);
             foreach (var x in (ReadOnlySpan<float>)[-0.46f, 0.46f])
-                f.Box(Steel, x, 0, 0, 0.07f, 0.7f, 0.12f);
-            f.Box(Steel, 0, 0.7f, 0, 0.99f, 0.07f, 0.12f);
-            f.Box(Spark, 0, 0.67f, 0, 0.85f, 0.03f, 0.14f);
-            f.Box(Spark, -0.42f, 0.05f, 0, 0.02f, 0.6f, 0.14f);
-            f.Box(Spark, 0.42f, 0.05f, 0, 0.02f, 0.6f, 0.14f);
+                f.Box(Steel, x, 0, 0, 0.07f, 0.85f, 0.12f);
+            f.Box(Steel, 0, 0.85f, 0, 0.99f, 0.07f, 0.12f);
+            f.Box(Spark, 0, 0.82f, 0, 0.85f, 0.03f, 0.14f);
+            f.Box(Spark, -0.42f, 0.05f, 0, 0.02f, 0.75f, 0.14f);
+            f.Box(Spark, 0.42f, 0.05f, 0, 0.02f, 0.75f, 0.14f);
         }
     }
 
@@ -288,18 +298,20 @@ static class StationModels
         f.Box(Stone, 0.2f, 0, 0, 0.5f, 1.1f, 0.6f);
         f.Taper(Slate, 0.2f, 1.1f, 0, 0.6f, 0.3f, 0.7f, 0.05f, 0.05f);
         f.Box(Stone, -0.95f, 1.0f, 0, 0.26f, 0.1f, 0.56f);
-        foreach (var (name, x, side) in (ReadOnlySpan<(string, float, float)>)[("LeafWest", -0.85f, 1), ("LeafEast", -0.05f, -1)])
+        // The leaves stand open along the track, and swing across it to shut.
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("LeafWest", -0.86f), ("LeafEast", -0.14f)])
         {
             f.Part(name, x, 0, -0.2f, leaf =>
             {
-                leaf.Box(Timber, side * 0.2f, 0, 0, 0.4f, 0.75f, 0.06f);
-                leaf.Box(Iron, side * 0.2f, 0.15f, -0.035f, 0.4f, 0.05f, 0.01f);
-                leaf.Box(Iron, side * 0.2f, 0.55f, -0.035f, 0.4f, 0.05f, 0.01f);
+                leaf.Box(Timber, 0, 0, -0.19f, 0.06f, 0.75f, 0.38f);
+                leaf.Box(Iron, 0.035f, 0.15f, -0.19f, 0.01f, 0.05f, 0.38f);
+                leaf.Box(Iron, 0.035f, 0.55f, -0.19f, 0.01f, 0.05f, 0.38f);
             });
         }
 
-        f.Clips.Add(new Clip("Open", 2, Motion.Swing("LeafWest", default, new(0, -100, 0), 4), Motion.Swing("LeafEast", default, new(0, 100, 0), 4)));
-        f.Clips.Add(new Clip("Close", 2, Motion.Swing("LeafWest", new(0, -100, 0), default, 4), Motion.Swing("LeafEast", new(0, 100, 0), default, 4)));
+        var (westShut, eastShut) = (new Vector3(0, -90, 0), new Vector3(0, 90, 0));
+        f.Clips.Add(new Clip("Open", 2, Motion.Swing("LeafWest", westShut, default, 4), Motion.Swing("LeafEast", eastShut, default, 4)));
+        f.Clips.Add(new Clip("Close", 2, Motion.Swing("LeafWest", default, westShut, 4), Motion.Swing("LeafEast", default, eastShut, 4)));
     }
 
     static void Inhibitor(Site s)
@@ -364,12 +376,29 @@ static class StationModels
         s.Plot(Slate.Lighter(0.3f));
         s.Shed(Slate, Steel);
         var sides = number switch { 0 => 12, 1 => 4, 2 => 3, _ => 6 };
-        f.Hoop(Steel, 0, 0.75f, 1.0f, 0.85f, sides, 0.1f);
-        f.Hoop(glow, 0, 0.75f, 0.94f, 0.72f, sides, 0.05f);
+        // A triangle's base runs across the track, so it must be larger for the base to lie below the cars.
+        var radius = sides == 3 ? 1.3f : 0.85f;
+        f.Hoop(Steel, 0, 0.75f, 1.0f, radius, sides, 0.1f);
+        f.Hoop(glow, 0, 0.75f, 0.94f, radius - 0.13f, sides, 0.05f);
         f.Box(Steel, -1.0f, 0, 0.3f, 0.4f, 0.2f, 0.4f);
         f.Box(Steel, 1.0f, 0, 0.3f, 0.4f, 0.2f, 0.4f);
         f.Ball(glow, -1.0f, 0.9f, -0.8f, 0.14f, 6);
         f.Cylinder(Steel, -1.0f, 0, -0.8f, 0.05f, 0.75f, sides: 6);
+    }
+
+    /// <summary>A city's own station, in the city's style, with the roof that its houses have.</summary>
+    /// <summary>A modern halt of glass, which waits under the ground until the level raises it.</summary>
+    static void RisenStation(Site s)
+    {
+        var f = s.Figure;
+        s.Plot(Concrete);
+        s.Shed(Glass, Navy);
+        f.Box(Glass, 1.0f, 0, -0.3f, 0.7f, 0.6f, 1.6f);
+        f.Windows(Navy, 1.0f, 0, -0.3f, 0.7f, 0.6f, 1.6f, storeys: 2, spacing: 0.2f);
+        f.FlatRoof(Navy, Steel, 1.0f, 0.6f, -0.3f, 0.7f, 1.6f);
+        f.Box(Navy, -1.0f, 0.45f, 0, 0.8f, 0.05f, 2.2f);
+        for (var i = 0; i < 3; i++)
+            f.Box(Steel, -1.0f, 0, -0.9f + i * 0.9f, 0.05f, 0.45f, 0.05f);
     }
 
     public static void Halt(Site s, CityStyle style)
@@ -380,7 +409,22 @@ static class StationModels
         s.Shed(wall, roof);
         f.Box(wall, 1.0f, 0, -0.2f, 0.7f, 0.5f, 1.4f);
         f.Windows(Window, 1.0f, 0, -0.2f, 0.7f, 0.5f, 1.4f, spacing: 0.25f);
-        f.GableRoof(roof, wall, 1.0f, 0.5f, -0.2f, 0.7f, 0.3f, 1.4f);
+        switch (style)
+        {
+            case CityStyle.Brick:
+                f.GableRoof(roof, wall, 1.0f, 0.5f, -0.2f, 0.7f, 0.3f, 1.4f);
+                f.Chimney(Brick.Darker(0.2f), Stone, 1.15f, 0.5f, 0.2f, 0.05f, 0.35f);
+                break;
+            case CityStyle.Timber:
+                f.HipRoof(roof, 1.0f, 0.5f, -0.2f, 0.8f, 0.35f, 1.5f);
+                f.Box(roof.Darker(0.2f), 1.0f, 0.25f, -0.2f, 0.76f, 0.03f, 1.46f);
+                break;
+            default:
+                f.FlatRoof(roof, wall, 1.0f, 0.5f, -0.2f, 0.7f, 1.4f);
+                f.Dome(roof, 1.0f, 0.54f, -0.2f, 0.25f, 0.25f, sides: 8);
+                break;
+        }
+
         f.Awning(roof, White, -1.0f, 0, 0.7f, 2.2f, 0.4f, 3);
         f.Box(Stone, -1.0f, 0, 0, 0.7f, 0.08f, 2.3f);
         f.Disc(White, 1.0f, 0.45f, -0.906f, 0.1f, 10);
