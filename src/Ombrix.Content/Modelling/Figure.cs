@@ -52,7 +52,7 @@ public sealed class Figure(string name = "Figure") : MeshBuilder
     /// <summary>A part that a track can move, turn or scale from rest at zero. It is modelled about its pivot, which is at that point.</summary>
     public void Part(string partName, float x, float y, float z, Action<Figure> recipe)
     {
-        var part = new Figure(partName) { pivot = Matrix4x4.CreateTranslation(x, y, z) * Frame };
+        var part = new Figure(partName) { pivot = Matrix4x4.CreateTranslation(x, y, z) * Frame, Material = Material, CastsShadow = CastsShadow };
         recipe(part);
         parts.Add(part);
     }

@@ -146,8 +146,8 @@ static class FactoryModels
         f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.6f, 1.4f);
         f.FlatRoof(Slate, Stone, 1, 0.6f, -0.4f, 0.8f, 1.4f);
         f.Cylinder(Steel, 1, 0.15f, -1.12f, 0.2f, 0.04f, sides: 10);
-        for (var i = 0; i < 3; i++)
-            f.Taper(Gold, -1.0f, i * 0.08f, -0.5f + (i % 2) * 0.05f, 0.45f - i * 0.08f, 0.08f, 0.2f, 0.38f - i * 0.08f, 0.14f);
+        for (var i = 0; i < 4; i++)
+            f.Taper(Gold, -1.0f, i * 0.12f, -0.5f, 0.7f - i * 0.14f, 0.12f, 0.36f, 0.6f - i * 0.14f, 0.28f);
         f.Fence(Iron, 0.3f, (-1.45f, 0.2f), (-1.45f, 1.45f), (-0.55f, 1.45f));
         Smoking(f, Stone, 1.2f, 0.6f, 0.1f, 0.06f, 0.4f);
     }
@@ -228,14 +228,15 @@ static class FactoryModels
         f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.4f, 1.2f);
         f.Box(Timber, 1, 0.4f, -0.5f, 0.8f, 0.2f, 1.2f);
         f.GableRoof(Bark, Timber, 1, 0.6f, -0.5f, 0.8f, 0.45f, 1.2f);
-        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.1f, -0.8f, 3), (-0.8f, -0.3f, 2), (-1.1f, 0.4f, 2)])
+        foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-0.8f, 3), (0.5f, 2)])
         {
             for (var i = 0; i < high; i++)
-                f.Cylinder(Cheese, x, i * 0.1f, z, 0.16f, 0.09f, sides: 10, top: Cheese.Lighter(0.2f));
+                f.Cylinder(Cheese, -1.0f, i * 0.16f, z, 0.36f, 0.15f, sides: 12, top: Cheese.Lighter(0.2f));
         }
 
-        foreach (var x in (ReadOnlySpan<float>)[0.8f, 1.0f, 1.2f])
-            f.Lathe(Steel, x, 0, 0.8f, 6, (0.06f, 0), (0.07f, 0.12f), (0.04f, 0.18f), (0.04f, 0.2f));
+        f.Prism(Cheese.Lighter(0.1f), 0.6f, 1.3f, [(0.6f, 0), (1.0f, 0.45f), (1.4f, 0)]);
+
+
     }
 
     static void DiamondWorks(Site s)
@@ -254,7 +255,7 @@ static class FactoryModels
         var f = Begin(s, Timber, Red);
         f.Box(Timber, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
         f.GableRoof(Red, Timber, 1, 0.5f, -0.5f, 0.8f, 0.3f, 1.4f);
-        Chair(f, -1.0f, -0.6f, 2.2f);
+        Chair(f, -1.0f, -0.6f, 3.6f);
         f.Box(Pine, -1.0f, 0.3f, 0.6f, 0.6f, 0.06f, 0.4f);
         foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.25f, -0.15f), (0.25f, -0.15f), (-0.25f, 0.15f), (0.25f, 0.15f)])
             f.Box(Timber, -1.0f + dx, 0, 0.6f + dz, 0.05f, 0.3f, 0.05f);
@@ -275,10 +276,10 @@ static class FactoryModels
         var f = Begin(s, Brick, Slate);
         f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.5f, 1.5f);
         f.SawtoothRoof(Slate, Brick, 1, 0.5f, -0.5f, 0.8f, 0.22f, 1.5f, 2);
-        using (f.At(-1.0f, 0.5f, -0.2f, yaw: 0, roll: 35))
+        using (f.At(-1.0f, 0.7f, -0.3f, yaw: 0, roll: 30))
         {
-            f.Box(Timber, 0, -0.45f, 0, 0.08f, 0.7f, 0.08f);
-            f.Box(Steel, 0, 0.2f, 0, 0.4f, 0.16f, 0.16f);
+            f.Box(Timber, 0, -0.65f, 0, 0.12f, 1.0f, 0.12f);
+            f.Box(Steel, 0, 0.3f, 0, 0.6f, 0.24f, 0.24f);
         }
 
         f.Taper(Iron, -1.0f, 0, 0.9f, 0.3f, 0.18f, 0.2f, 0.4f, 0.2f);
@@ -364,12 +365,12 @@ static class FactoryModels
         var f = Begin(s, Brick, Copper);
         f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
         f.GableRoof(Copper, Brick, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.4f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.0f, -0.9f), (-1.0f, -0.2f), (-1.0f, 0.55f), (1.0f, 0.95f)])
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.0f, -0.95f), (-1.0f, 0.0f), (-1.0f, 0.95f), (1.0f, 1.0f)])
         {
-            using var _ = f.At(x, 0.2f, z, roll: 90);
-            f.Cylinder(Timber, 0, -0.14f, 0, 0.2f, 0.04f, sides: 10);
-            f.Cylinder(Copper, 0, -0.1f, 0, 0.15f, 0.2f, sides: 10);
-            f.Cylinder(Timber, 0, 0.1f, 0, 0.2f, 0.04f, sides: 10);
+            using var _ = f.At(x, 0.32f, z, roll: 90);
+            f.Cylinder(Timber, 0, -0.2f, 0, 0.32f, 0.05f, sides: 12);
+            f.Cylinder(Copper, 0, -0.15f, 0, 0.25f, 0.3f, sides: 12);
+            f.Cylinder(Timber, 0, 0.15f, 0, 0.32f, 0.05f, sides: 12);
         }
     }
 
@@ -379,14 +380,12 @@ static class FactoryModels
         f.Box(Steel, 1, 0, -0.5f, 0.8f, 0.5f, 1.3f);
         f.GableRoof(Red, Steel, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.3f);
         f.Tank(Steel, Iron, 1.0f, 0.8f, 0.2f, 0.9f);
-        for (var i = 0; i < 6; i++)
+        foreach (var (z, size) in (ReadOnlySpan<(float, float)>)[(-0.8f, 1), (0.3f, 0.8f)])
         {
-            var (x, z, y) = (-1.2f + i % 3 * 0.2f, -0.8f, i / 3 * 0.22f);
-            f.Cylinder(Steel, x, y, z, 0.09f, 0.2f, sides: 8, top: Steel.Lighter(0.3f));
-            f.Cylinder(Red, x, y + 0.06f, z, 0.092f, 0.08f, sides: 8);
+            f.Cylinder(Steel, -1.0f, 0, z, 0.3f * size, 0.6f * size, sides: 12, top: Steel.Lighter(0.3f));
+            f.Cylinder(Red, -1.0f, 0.15f * size, z, 0.305f * size, 0.3f * size, sides: 12);
         }
 
-        f.Crates(Red, -1.0f, 0.6f, 2, 0.22f);
     }
 
     static void CarFactory(Site s)
@@ -395,8 +394,8 @@ static class FactoryModels
         f.Box(White, 1, 0, -0.9f, 1.8f, 0.7f, 2.0f);
         f.SawtoothRoof(Slate, White, 1, 0.7f, -0.9f, 1.8f, 0.25f, 2.0f, 4);
         Color[] paints = [Red, Blue, Yellow, Green];
-        for (var i = 0; i < 4; i++)
-            Car(f, 0.35f + i * 0.42f, 0.55f, paints[i]);
+        for (var i = 0; i < 3; i++)
+            Car(f, 0.4f + i * 0.6f, 0.65f, paints[i], 0, 1.6f);
         f.Box(Concrete, -1.5f, 0, 0.4f, 0.7f, 0.12f, 0.5f);
         Car(f, -1.5f, 0.4f, Red, 0.12f, 1.4f);
     }
@@ -482,11 +481,14 @@ static class FactoryModels
         f.Box(Stone, 1, 0, -0.3f, 0.8f, 0.55f, 1.3f);
         f.Portico(Plaster, 1, -1.05f, 0.8f, 0.5f, 4);
         f.FlatRoof(Stone, Slate, 1, 0.55f, -0.3f, 0.8f, 1.3f);
-        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.15f, -0.9f, 5), (-0.85f, -0.8f, 3), (-1.0f, 0.5f, 4)])
+        foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-0.9f, 8), (0.4f, 5)])
         {
             for (var i = 0; i < high; i++)
-                f.Cylinder(Gold, x, i * 0.05f, z, 0.12f, 0.045f, sides: 10, top: Gold.Lighter(0.2f));
+                f.Cylinder(Gold, -1.0f, i * 0.08f, z, 0.3f, 0.07f, sides: 12, top: Gold.Lighter(0.2f));
         }
+
+        using (f.At(1.0f, 1.0f, -0.4f, pitch: -90))
+            f.Cylinder(Gold, 0, -0.04f, 0, 0.3f, 0.08f, sides: 12, top: Gold.Lighter(0.25f));
     }
 
     static void StockExchange(Site s)

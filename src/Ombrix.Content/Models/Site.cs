@@ -48,8 +48,8 @@ sealed class Site(Figure figure, ObjectEntry entry)
             figure.Box(wall, TrackX + side * 0.46f, 0, middle, 0.06f, height, to - from);
         figure.Box(wall, TrackX, 0, from + 0.03f, 0.98f, height, 0.06f);
         figure.Box(wall.Darker(0.15f), TrackX, height - 0.1f, to - 0.03f, 0.98f, 0.1f, 0.06f);
-        figure.FlatRoof(roof.Darker(0.35f), roof.Darker(0.5f), TrackX, height, middle, 0.98f, to - from);
-        figure.Box(Palette.Glass, TrackX, height + 0.04f, middle, 0.22f, 0.03f, to - from - 0.2f);
+        figure.FlatRoof(roof, roof.Darker(0.2f), TrackX, height, middle, 0.98f, to - from);
+        figure.Box(roof.Lighter(0.35f), TrackX, height + 0.04f, middle, 0.3f, 0.03f, to - from - 0.2f);
     }
 
     /// <summary>A platform beside the track, along the open rows.</summary>

@@ -9,7 +9,7 @@ namespace Ombrix.Content.Models;
 /// </summary>
 static class SpecialModels
 {
-    static readonly Color Marker = Glowing(Color.Hex(0xF1C364));
+    static readonly Color Marker = Color.Hex(0xF1C364);
     static readonly Color Fog = Color.Hex(0xE6EDF2).WithAlpha(0.55f);
     static readonly Color Water = Palette.Water;
 
@@ -280,7 +280,7 @@ static class SpecialModels
         foreach (var yaw in (ReadOnlySpan<float>)[45, -45])
         {
             using var _ = f.At(0, 0.1f, 0, yaw);
-            f.Box(Glowing(Red), 0, 0, 0, 0.14f, 0.06f, 0.8f);
+            f.Box(Red, 0, 0, 0, 0.14f, 0.06f, 0.8f);
         }
     }
 }

@@ -15,6 +15,9 @@ public static class ModelSheet
     const int Label = 22;
     const int Gap = 6;
     const int Columns = 8;
+
+    /// <summary>Few enough to judge each at a glance.</summary>
+    const int PerSheet = 24;
     const float Pitch = 60;
     const float FieldOfView = 30;
 
@@ -29,7 +32,8 @@ public static class ModelSheet
         foreach (var group in ModelLibrary.Ids.GroupBy(ModelLibrary.GroupOf))
         {
             var photos = group.Select(id => (id, Photo: Photograph(studio, id))).ToArray();
-            WriteSheet(Path.Combine(folder, $"models-{group.Key}.png"), photos);
+            foreach (var (page, chunk) in photos.Chunk(PerSheet).Index())
+                WriteSheet(Path.Combine(folder, $"models-{group.Key}-{page + 1}.png"), chunk);
         }
     }
 
