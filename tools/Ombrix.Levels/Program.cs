@@ -5,6 +5,7 @@ return args switch
 {
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
+    ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
     _ => Usage(),
 };
 
@@ -16,6 +17,6 @@ static int Run(Action command)
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons|models <folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons|models|diorama <folder>");
     return 2;
 }
