@@ -1,3 +1,4 @@
+using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 using Ombrix.Content.Models;
 using Ombrix.Desktop;
@@ -35,6 +36,10 @@ public static class ModelSheet
             foreach (var (page, chunk) in photos.Chunk(PerSheet).Index())
                 WriteSheet(Path.Combine(folder, $"models-{group.Key}-{page + 1}.png"), chunk);
         }
+
+        // The pictures that the interface shows of the engines, as the game takes them.
+        var portraits = Engines.All.Select(engine => (engine.Id, EnginePictures.Of(engine.Id)!.TextureFor(0).Image)).ToArray();
+        WriteSheet(Path.Combine(folder, "engine-pictures.png"), portraits);
     }
 
     static SKImage Photograph(Studio studio, string id)
