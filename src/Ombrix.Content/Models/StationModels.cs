@@ -42,7 +42,8 @@ static class StationModels
         {
             var z = -0.9f + i * 0.9f;
             f.Box(Brick, 1.0f, 0, z, 1.9f, 0.45f, 0.7f);
-            f.BarrelRoof(Slate, Brick, 1.0f, 0.45f, z, 0.7f, 0.18f, 1.9f);
+            using (f.At(1.0f, 0.45f, z, yaw: 90))
+                f.BarrelRoof(Slate, Brick, 0, 0, 0, 0.7f, 0.18f, 1.9f);
             f.Pane(trim, 1.0f, 0.05f, z - 0.356f, 0.5f, 0.3f);
         }
 
