@@ -25,7 +25,7 @@ static class SpecialModels
     /// <summary>Effects and markers, which are not level objects.</summary>
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Effects =>
     [
-        ("explosion", Explosion), ("construction", Construction), ("smoke_puff", SmokePuff),
+        ("explosion", Explosion), ("construction", Construction), ("smoke_puff", SmokePuff), ("construction_site", f => ConstructionSite(f, 3, 3)),
         .. ConstructionSites.Select(size => (SiteIdOf(size.Width, size.Depth), (Action<Figure>)(f => ConstructionSite(f, size.Width, size.Depth)))),
         ("meteorite_rock", MeteoriteRock), ("lava_bubble", LavaBubble), ("build_marker", BuildMarker), ("destroy_marker", DestroyMarker),
     ];
