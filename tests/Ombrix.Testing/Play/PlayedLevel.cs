@@ -1,0 +1,43 @@
+using Echora.Implementation.Model;
+using Client;
+using Ombrix.Content;
+using Shared.Model;
+
+namespace Ombrix.Testing;
+
+/// <summary>A level that runs on a headless host, entered the way the game enters it: through the loader scene.</summary>
+public sealed class PlayedLevel : IDisposable
+{
+    PlayedLevel(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public Game Game => Client.Game.Instance ?? throw new InvalidOperationException("No level is running.");
+
+    public KxModel Model => Client.Game.Model;
+
+    public static PlayedLevel Start(KxModel level, GameRunParameters? run = null, HeadlessHost? host = null) =>
+        Start(ModelStream.ToBytes(level), run, host);
+
+    /// <summary>Loads the level and steps until its loader scene has gone.</summary>
+    public static PlayedLevel Start(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
+    {
+        host ??= new HeadlessHost();
+        Scenes.Define(GameScenes.All);
+        var played = new PlayedLevel(host);
+        run ??= new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" };
+        run.Level = level;
+        played.Enter(run);
+        return played;
+    }
+
+    /// <summary>Starts the run again, as the menu's restart and restore buttons do.</summary>
+    public void Enter(GameRunParameters run)
+    {
+        LevelLoader.LoadGame(run);
+        Host.StepUntil(() => Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null);
+        Host.Step();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
