@@ -38,6 +38,7 @@ public sealed class Game : Component
     GameLevelHost? _host;
     SynchronizeObjectParametersAction _synchronizedConfiguration = new();
     bool _initialized;
+    bool _abandoned;
     bool _doingRestoreLevel;
 
     static Game() => ProcessState.OnReset(() =>
@@ -65,7 +66,8 @@ public sealed class Game : Component
     {
         get
         {
-            if (!_bInstance && Scenes.Find<Game>() is { } found)
+            // A level whose templates are still loading is about to be loaded again, and must not be built.
+            if (!_bInstance && PrefabsHolder.Instantinated && Scenes.FindAll<Game>().FirstOrDefault(game => !game._abandoned) is { } found)
             {
                 _bInstance = true;
                 found.Init();
@@ -265,7 +267,7 @@ public sealed class Game : Component
     }
 
     /// <summary>The path of this run's save, or null when nobody is logged in.</summary>
-    internal string? SaveFile() => SaveAccount() is null ? null : SavePath();
+    public string? SaveFile() => SaveAccount() is null ? null : SavePath();
 
     /// <summary>Opens an update, edits and closes it, without pushing: the views read the model when they need it.</summary>
     internal static void Edit(KxModel model, Action edit)
@@ -295,6 +297,7 @@ public sealed class Game : Component
     {
         if (!PrefabsHolder.Check(this))
         {
+            _abandoned = true;
             LevelLoader.LoadGame(LevelLoader.CurrentParameters);
             return;
         }

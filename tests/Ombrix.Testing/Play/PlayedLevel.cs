@@ -22,21 +22,26 @@ public sealed class PlayedLevel : IDisposable
     /// <summary>Loads the level and steps until its loader scene has gone.</summary>
     public static PlayedLevel Start(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {
-        host ??= new HeadlessHost();
-        Scenes.Define(GameScenes.All);
-        var played = new PlayedLevel(host);
-        run ??= new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" };
-        run.Level = level;
-        played.Enter(run);
+        var played = Begin(level, run, host);
+        played.Host.StepUntil(() => Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null);
+        played.Host.Step();
         return played;
     }
 
-    /// <summary>Starts the run again, as the menu's restart and restore buttons do.</summary>
-    public void Enter(GameRunParameters run)
+    public static PlayedLevel Begin(KxModel level, GameRunParameters? run = null, HeadlessHost? host = null) =>
+        Begin(ModelStream.ToBytes(level), run, host);
+
+    /// <summary>Asks for the level and steps until its first frame has run, while the loader may still be waiting for a restore.</summary>
+    public static PlayedLevel Begin(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {
+        host ??= new HeadlessHost();
+        Scenes.Define(GameScenes.All);
+        run ??= new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" };
+        run.Level = level;
         LevelLoader.LoadGame(run);
-        Host.StepUntil(() => Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null);
-        Host.Step();
+        host.StepUntil(() => Client.Game.Instance is not null);
+        host.Step();
+        return new PlayedLevel(host);
     }
 
     public void Dispose() => Host.Dispose();
