@@ -85,6 +85,7 @@ public static class Catalogue
         new("Forest", [PineTree, Oak]),
         new("Rocks", [Boulder, Crater]),
         new("Bridges", [.. new[] { TimberBridge, StoneTunnel }.SelectMany(Sections)]),
+        new("Activable", Activables.All),
     ];
 
     /// <summary>The whole registry of a level.</summary>
