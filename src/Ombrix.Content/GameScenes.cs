@@ -16,7 +16,7 @@ public static class GameScenes
     static IEnumerable<SceneObject> LevelScene()
     {
         const float Yaw = -45;
-        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) });
+        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings());
         camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
         var sound = new SoundSource();
         var music = new SoundSource { Group = Mixer.Music };
