@@ -26,6 +26,31 @@ public static class Showcase
         return level;
     }
 
+    /// <summary>A line from a logging camp that bends, climbs a slope and meets a junction.</summary>
+    public static (LevelBuilder Level, string Camp) Railway()
+    {
+        var level = new LevelBuilder().Limits(300, 400, 500, 60_000).Texture(14, 28, 20, 34, Ground.ForestFloor);
+        for (var vx = 24; vx <= 40; vx++)
+        {
+            for (var vy = 38; vy <= 50; vy++)
+                level.Model.TerrainModel.Levels[vx + vy * 73] = Math.Min(vx - 24, 3);
+        }
+
+        var camp = level.Object(Catalogue.LoggingCamp, 16, 30);
+        level.Line(new(16, 30), new(16, 40));
+        level.Rails(16, 41, Direction.S | Direction.NE);
+        level.Line(new(17, 42), new(18, 43));
+        level.Rails(19, 44, Direction.SW | Direction.E);
+        level.Line(new(20, 44), new(34, 44));
+        level.Rails(22, 44, Direction.W | Direction.E | Direction.NE);
+        level.Line(new(23, 45), new(26, 48));
+        level.Object(Catalogue.PineTree, 19, 38);
+        level.Object(Catalogue.Oak, 21, 40);
+        level.Object(Catalogue.PineTree, 27, 42);
+        level.Object(Catalogue.Town, 34, 46);
+        return (level, camp);
+    }
+
     /// <summary>Each of the twelve single rails once, in a row of cells with room between them.</summary>
     static IEnumerable<(int X, int Y, DirectionMask Mask)> AllRails() =>
         Utilities.RailsUtils.SingleRails.Select((mask, index) => (18 + 2 * index % 12, 38 + index / 6 * 2, mask));
