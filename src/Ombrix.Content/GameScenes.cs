@@ -7,9 +7,9 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new(PrefabsHolder.SceneName, static () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = Catalogue.Prefabs() })]),
         new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
         new(LevelLoader.GameSceneName, LevelScene),
+        new(PrefabsHolder.SceneName, static () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = Catalogue.Prefabs() })]),
     ];
 
     /// <summary>Where every level is played, edited and test-played.</summary>
