@@ -124,8 +124,12 @@ public static class Activables
                 new LevelObject { Id = id, Parameters = parameters, Group = "Activable" },
                 new LevelObjectActivator
                 {
-                    Type = type, Delta = settings.Delta, Duration = settings.Duration, ActiveTime = settings.ActiveTime,
-                    AnimationClips = settings.AnimationClips, WithReverse = settings.WithReverse,
+                    Type = type,
+                    Delta = settings.Delta,
+                    Duration = settings.Duration,
+                    ActiveTime = settings.ActiveTime,
+                    AnimationClips = settings.AnimationClips,
+                    WithReverse = settings.WithReverse,
                 });
         });
     }

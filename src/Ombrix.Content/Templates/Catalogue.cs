@@ -110,7 +110,12 @@ public static class Catalogue
         var figure = Figure.Of(recipe);
         var parameters = new LevelObjectParameters
         {
-            Width = width, Height = height, DestroyFee = fee, Type = type, PlacementTolerance = tolerance, FreeRotation = type == LevelObjectType.Tree,
+            Width = width,
+            Height = height,
+            DestroyFee = fee,
+            Type = type,
+            PlacementTolerance = tolerance,
+            FreeRotation = type == LevelObjectType.Tree,
         };
         return new Template<LevelObject>(() => figure.Build().With(new LevelObject { Id = id, Parameters = parameters }));
     }
@@ -152,7 +157,12 @@ public static class Catalogue
         var fill = Section($"{id}-fill", color, isTunnel, 1, 1, portal: false);
         return new Template<BridgeObject>(() => new SceneObject(id).With(new BridgeObject
         {
-            Id = id, StartSectionPlain = start, MainSectionPlain = main, FillSectionPlain = fill, PricePerCell = isTunnel ? 3000 : 2000, IsTunnel = isTunnel,
+            Id = id,
+            StartSectionPlain = start,
+            MainSectionPlain = main,
+            FillSectionPlain = fill,
+            PricePerCell = isTunnel ? 3000 : 2000,
+            IsTunnel = isTunnel,
         }));
     }
 
@@ -179,7 +189,12 @@ public static class Catalogue
         });
         var parameters = new LevelObjectParameters
         {
-            Width = width, Height = height, IsBridge = !isTunnel, IsTunnel = isTunnel, IsImmutable = true, Internal = true,
+            Width = width,
+            Height = height,
+            IsBridge = !isTunnel,
+            IsTunnel = isTunnel,
+            IsImmutable = true,
+            Internal = true,
         };
         return new Template<LevelObject>(() => figure.Build().With(new LevelObject { Id = id, Parameters = parameters, Group = "Bridges" }));
     }

@@ -51,7 +51,9 @@ public sealed class MusicTests
         var source = new SoundSource { Group = Mixer.Music };
         var music = new Music
         {
-            Playlist = ["Calm"], MusicAudioSource = source, LoadTrack = path => { tracks.Add(path); return new Sound(path, 0.5f, _ => { }); },
+            Playlist = ["Calm"],
+            MusicAudioSource = source,
+            LoadTrack = path => { tracks.Add(path); return new Sound(path, 0.5f, _ => { }); },
         };
         new SceneObject("Music").With(source, music).KeepAcrossScenes();
         return music;
