@@ -51,6 +51,23 @@ public static class Showcase
         return (level, camp);
     }
 
+    /// <summary>A valley for a bridge at x 20 to 24 and a hill for a tunnel at x 40 to 44, both along row 35, with track to them.</summary>
+    public static LevelBuilder Valley()
+    {
+        var level = new LevelBuilder().Limits(300, 400, 500, 90_000).Texture(21, 26, 23, 44, Ground.Marsh);
+        var levels = level.Model.TerrainModel.Levels;
+        for (var vy = 26; vy <= 45; vy++)
+        {
+            for (var vx = 12; vx <= 52; vx++)
+                levels[vx + vy * 73] = vx is >= 21 and <= 24 ? 0 : vx is >= 41 and <= 44 ? 4 : 2;
+        }
+
+        level.Line(new(14, 35), new(19, 35));
+        level.Line(new(25, 35), new(39, 35));
+        level.Line(new(45, 35), new(50, 35));
+        return level;
+    }
+
     /// <summary>Each of the twelve single rails once, in a row of cells with room between them.</summary>
     static IEnumerable<(int X, int Y, DirectionMask Mask)> AllRails() =>
         Utilities.RailsUtils.SingleRails.Select((mask, index) => (18 + 2 * index % 12, 38 + index / 6 * 2, mask));

@@ -15,9 +15,6 @@ public static class RailsRuntimeUtils
     /// <summary>The demolition fees within <see cref="CurrentBuildingPrice"/>, which the demolitions charge themselves.</summary>
     public static int CurrentRailsDestructionsPrice { get; private set; }
 
-    /// <summary>The length of the planned bridge or tunnel span, end cells included; 0 without one. The span planner sets it.</summary>
-    public static Func<int> SpanLength { get; set; } = static () => 0;
-
     public static void UpdateBuildPrice()
     {
         CurrentBuildingPrice = GetCurrentBuildingPrice(out var destructions);
@@ -64,7 +61,7 @@ public static class RailsRuntimeUtils
 
     static int SpanPrice(KxModel model, bool bridgeTool)
     {
-        var length = SpanLength();
+        var length = Utilities.BridgePainter.Length;
         if (length <= 0)
             return 0;
         var general = model.GeneralModel;
