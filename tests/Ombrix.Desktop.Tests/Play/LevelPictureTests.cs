@@ -3,6 +3,7 @@ using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
+using Utilities;
 
 namespace Ombrix.Desktop.Tests.Play;
 
@@ -51,6 +52,29 @@ public sealed class LevelPictureTests
         studio.SaveScreenshot(path);
         Assert.NotNull(Assert.Single(Scenes.FindAll<TrainReplica>(), replica => replica.Engine is not null).Engine);
         Assert.True(played.Model.GeneralModel.IsPaused.V);
+    }
+
+    [Fact]
+    public void A_train_crosses_a_bridge_and_enters_a_tunnel()
+    {
+        using var studio = new Studio();
+        var level = Showcase.Valley();
+        var camp = level.Object(Catalogue.LoggingCamp, 7, 33, rotation: 90);
+        using var played = PlayedLevel.Start(level.Model, host: studio);
+        BridgePainter.Bridges.PlanBridge(played.Model, Catalogue.TimberBridge.Sample, new Vector2I(20, 35));
+        BridgePainter.Bridges.AcceptBridge();
+        BridgePainter.Tunnels.PlanBridge(played.Model, Catalogue.StoneTunnel.Sample, new Vector2I(40, 35));
+        BridgePainter.Tunnels.AcceptBridge();
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        Game.ActionSender.SendAction(new DispatchTrainAction(camp));
+
+        LookAt(new Vector3(30, 1, 35), 26);
+        studio.StepUntil(() => played.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.X >= 22), 60);
+        studio.SaveScreenshot(Path.Combine(Folder, "bridge.png"));
+        LookAt(new Vector3(41, 2, 35), 18);
+        studio.StepUntil(() => played.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.X >= 40), 60);
+        studio.SaveScreenshot(Path.Combine(Folder, "tunnel.png"));
+        Assert.Contains(played.Model.TrainsModel.Trains.Values, train => train.Engine.InTunnel.V);
     }
 
     static void LookAt(Vector3 point, float distance)

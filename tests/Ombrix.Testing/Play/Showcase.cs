@@ -62,7 +62,7 @@ public static class Showcase
                 levels[vx + vy * 73] = vx is >= 21 and <= 24 ? 0 : vx is >= 41 and <= 44 ? 4 : 2;
         }
 
-        level.Line(new(14, 35), new(19, 35));
+        level.Line(new(10, 35), new(19, 35));
         level.Line(new(25, 35), new(39, 35));
         level.Line(new(45, 35), new(50, 35));
         return level;
