@@ -102,6 +102,12 @@ public static class Catalogue
         Crater = Crater,
         Replicas = WorldTemplates.Replicas,
         Sound = SoundTemplates.All,
+        UI = new UIPrefabs
+        {
+            ResourceIcons = IconSets.Resources,
+            ChallengeIconsLight = IconSets.ChallengesLight,
+            ChallengeIconsDark = IconSets.ChallengesDark,
+        },
     };
 
     static Template<LevelObject> Scenery(

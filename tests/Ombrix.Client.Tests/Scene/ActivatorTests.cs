@@ -1,3 +1,4 @@
+using Brask.Types;
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
@@ -50,6 +51,8 @@ public sealed class ActivatorTests
         }
 
         Assert.Equal([21, 23, 25, 27, 29, 41, 43, 45, 47, 49], passable);
+        var undeletable = played.Model.RailsModel.Undeletable;
+        Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
     }
 
     [Theory]
