@@ -133,6 +133,22 @@ public sealed class ActivatorTests
         }
     }
 
+    [Fact]
+    public void A_station_waits_under_the_ground_and_is_built_where_it_was_placed()
+    {
+        var level = new LevelBuilder();
+        var halt = level.Object(Activables.Halt, 30, 30);
+        level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal(-10, objects[halt].Offset.V.Y);
+
+        Trigger(halt);
+        played.Host.Step(2);
+        Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
+        Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
+    }
+
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)
     {
         var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
