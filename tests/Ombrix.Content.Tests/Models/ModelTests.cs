@@ -15,7 +15,7 @@ public sealed class ModelTests
     const float Roof = 0.68f;
 
     static IEnumerable<string> TemplateIds =>
-        Catalogue.Catalogue.LevelObjects.Select(entry => entry.Id)
+        TestKit.TestKit.LevelObjects.Select(entry => entry.Id)
             .Concat(Engines.All.Select(engine => engine.Id))
             .Concat(Wagons.All.Select(wagon => wagon.Id));
 
@@ -50,7 +50,7 @@ public sealed class ModelTests
     public void TrackRunsFreelyThroughEveryStationAtEveryTurn()
     {
         var blocked = new List<string>();
-        foreach (var entry in Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production is not null))
+        foreach (var entry in TestKit.TestKit.LevelObjects.Where(entry => entry.Production is not null))
         {
             var (footprint, production) = (entry.Object, entry.Production!);
             var figure = ModelLibrary.Find(entry.Id)!;
@@ -86,7 +86,7 @@ public sealed class ModelTests
     public void NoTwoBuildingsAreOneShapeInAnotherColour()
     {
         var colourStations = Stations.Colours.Select(entry => entry.Id).ToHashSet();
-        var buildings = Catalogue.Catalogue.LevelObjects
+        var buildings = TestKit.TestKit.LevelObjects
             .Where(entry => entry.Group is "Productions" or "Stations" or "Cities" or "Activable" && !colourStations.Contains(entry.Id));
 
         var shapes = buildings.GroupBy(entry => Shape(ModelLibrary.Find(entry.Id)!));
