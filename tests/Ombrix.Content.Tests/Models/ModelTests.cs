@@ -15,7 +15,7 @@ public sealed class ModelTests
     const float Roof = 0.68f;
 
     static IEnumerable<string> TemplateIds =>
-        TestKit.TestKit.LevelObjects.Select(entry => entry.Id)
+        Catalogue.Catalogue.LevelObjects.Select(entry => entry.Id)
             .Concat(Engines.All.Select(engine => engine.Id))
             .Concat(Wagons.All.Select(wagon => wagon.Id));
 
@@ -57,7 +57,7 @@ public sealed class ModelTests
     public void TrackRunsFreelyThroughEveryStationAtEveryTurn()
     {
         var blocked = new List<string>();
-        foreach (var entry in TestKit.TestKit.LevelObjects.Where(entry => entry.Production is not null))
+        foreach (var entry in Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production is not null))
         {
             var (footprint, production) = (entry.Object, entry.Production!);
             var figure = ModelLibrary.Find(entry.Id)!;
@@ -93,7 +93,7 @@ public sealed class ModelTests
     public void NoTwoBuildingsAreOneShapeInAnotherColour()
     {
         var colourStations = Stations.Colours.Select(entry => entry.Id).ToHashSet();
-        var buildings = TestKit.TestKit.LevelObjects
+        var buildings = Catalogue.Catalogue.LevelObjects
             .Where(entry => entry.Group is "Productions" or "Stations" or "Cities" or "Activable" && !colourStations.Contains(entry.Id));
 
         var shapes = buildings.GroupBy(entry => Shape(ModelLibrary.Find(entry.Id)!));
