@@ -1,11 +1,11 @@
+using System.Numerics;
 using Brask.Types;
 using Client;
-using System.Numerics;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Scene;
 
