@@ -74,6 +74,9 @@ public static class Scenery
         return new(id, null, "Water", surface);
     }
 
+    /// <summary>A pool of lava, which bubbles.</summary>
+    public static bool IsLava(ObjectEntry entry) => entry.Group == "Desert" && entry.Object.RailsRestrictedUderSurface;
+
     static ObjectEntry Lava(string id, int width, int height) => new(id, null, "Desert", Flooding(width, height));
 
     static LevelObjectParameters Flooding(int width, int height)

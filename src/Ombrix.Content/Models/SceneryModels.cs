@@ -366,12 +366,14 @@ static class SceneryModels
         f.Beam(Timber, new(0, 0.1f, 0.14f), new(0, 0.12f, 0.35f), 0.02f);
     }
 
-    /// <summary>A shore round a still surface. The surface is a part of its own, so that a level can give it its colour.</summary>
+    /// <summary>
+    /// A still surface and its shore. The surface is the figure itself, which the level redraws in the lake's own colour; the shore is
+    /// a part below it.
+    /// </summary>
     static void Water(Figure f, int width, int depth)
     {
-        f.Patch(Shore, 0, 0.004f, 0, width + 0.1f, depth + 0.1f);
-        f.Part("Surface", 0, 0.02f, 0, surface => surface.Patch(Palette.Water, 0, 0, 0, width, depth));
-        f.Material = Material.Lit;
+        f.Patch(Palette.Water, 0, 0.01f, 0, width, depth);
+        f.Part("Shore", 0, 0, 0, shore => shore.Patch(Shore, 0, 0.004f, 0, width + 0.1f, depth + 0.1f));
     }
 
     static void Reeds(Figure f)
