@@ -10,15 +10,14 @@ static class SceneryModels
     static readonly Color Birch = Color.Hex(0xEDEAE0);
     static readonly Color Lava = Glowing(Color.Hex(0xFF7A2E));
     static readonly Color Crust = Color.Hex(0x3A3330);
-    static readonly Color Shore = Color.Hex(0xD9CFA8);
 
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Recipes =>
     [
-        ("oak", f => Broadleaf(f, Leaf, 0.3f, 0.25f)), ("birch", f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch)),
-        ("pine", f => Conifer(f, Needle, 3, 0.28f)), ("spruce", f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f)),
-        ("poplar", f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f)), ("willow", Willow), ("apple_tree", AppleTree), ("palm", Palm),
-        ("cypress", f => Column(f, Needle, 0.1f, 0.8f)), ("autumn_maple", f => Broadleaf(f, Autumn, 0.3f, 0.25f)), ("dead_tree", DeadTree),
-        ("bush", f => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f)), ("snowy_pine", SnowyPine), ("bamboo", Bamboo), ("cactus", Cactus),
+        ("oak", Grown(f => Broadleaf(f, Leaf, 0.3f, 0.25f))), ("birch", Grown(f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch))),
+        ("pine", Grown(f => Conifer(f, Needle, 3, 0.28f))), ("spruce", Grown(f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f))),
+        ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f))), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
+        ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f))), ("dead_tree", Grown(DeadTree)),
+        ("bush", Grown(f => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f))), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
         ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)),
 
         ("boulder", f => f.Lump(Rock, 0, 0.15f, 0, 0.3f, 0.22f, 0.2f)), ("rock_pile", RockPile), ("crag", Crag), ("standing_stone", StandingStone),
@@ -47,6 +46,13 @@ static class SceneryModels
         ("castle_ruin", CastleRuin), ("obelisk", f => f.Taper(Stone, 0, 0, 0, 0.24f, 1.2f, 0.24f, 0.12f, 0.12f)), ("statue", Statue),
         ("radio_mast", RadioMast), ("observatory", Observatory), ("stone_circle", StoneCircle), ("ferris_wheel", FerrisWheel), ("lighthouse", Lighthouse),
     ];
+
+    /// <summary>Trees are drawn larger than life, so that a wood reads as a wood from the whole-level view.</summary>
+    static Action<Figure> Grown(Action<Figure> recipe) => f =>
+    {
+        using var _ = f.At(0, 0, 0, scale: 1.5f);
+        recipe(f);
+    };
 
     static void Broadleaf(Figure f, Color crown, float radius, float trunk, Color? bark = null)
     {
@@ -367,14 +373,10 @@ static class SceneryModels
     }
 
     /// <summary>
-    /// A still surface and its shore. The surface is the figure itself, which the level redraws in the lake's own colour; the shore is
-    /// a part below it.
+    /// A still surface, which the level redraws in the lake's own colour. Its shore is the bank of the basin that it lies in: the water
+    /// pales where the bed comes close.
     /// </summary>
-    static void Water(Figure f, int width, int depth)
-    {
-        f.Patch(Palette.Water, 0, 0.01f, 0, width, depth);
-        f.Part("Shore", 0, 0, 0, shore => shore.Patch(Shore, 0, 0.004f, 0, width + 0.1f, depth + 0.1f));
-    }
+    static void Water(Figure f, int width, int depth) => f.Patch(Palette.Water, 0, 0.01f, 0, width, depth);
 
     static void Reeds(Figure f)
     {

@@ -54,7 +54,6 @@ public sealed class DressingTests
         Assert.Equal(new Color32(0x20, 0x40, 0x60, 255), a.Colors[0]);
         Assert.NotEqual(a.Colors[0], b.Colors[0]);
         Assert.Equal(25, a.Vertices.Length);
-        Assert.Contains(first.Tree(), node => node.Name == "Shore");
     }
 
     [Fact]

@@ -32,7 +32,10 @@ void main()
     vec2 within = (fract(place / CellsInSwatch) - 0.5) * 0.975;
     float level = swatch.z > 0.06 ? 2.0 : swatch.z > 0.03 ? 1.0 : 0.0;
     vec3 ground = textureLod(Picture, swatch.xy + within / SwatchesInRow, level).rgb;
-    ground *= 1.0 + patches(place * 0.7, 0.0) * vec3(0.040, 0.026, 0.012);
+    // Broad drifts of richer and paler growth, and a finer mottle within them, so that open land never reads as one flat colour.
+    float broad = patches(place * 0.22, 0.0);
+    float mottle = patches(place * 1.9 + broad * 3.0, 0.0);
+    ground *= 1.0 + broad * vec3(0.075, 0.045, 0.010) + mottle * vec3(0.035, 0.030, 0.014) + patches(place * 0.7, 0.0) * vec3(0.040, 0.026, 0.012);
 
     vec2 toEdge = 0.5 - abs(fract(place) - 0.5);
     ground *= 1.0 - Grid.x * 0.08 * clamp(1.2 - min(toEdge.x, toEdge.y) / swatch.z, 0.0, 1.0);
