@@ -13,11 +13,11 @@ static class SceneryModels
 
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Recipes =>
     [
-        ("oak", Grown(f => Broadleaf(f, Leaf, 0.3f, 0.25f))), ("birch", Grown(f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch))),
-        ("pine", Grown(f => Conifer(f, Needle, 3, 0.28f))), ("spruce", Grown(f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f))),
-        ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f))), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
-        ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f))), ("dead_tree", Grown(DeadTree)),
-        ("bush", Grown(f => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f))), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
+        ("oak", Grown(f => Broadleaf(f, Leaf, 0.3f, 0.25f), Shrub)), ("birch", Grown(f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch), Shrub)),
+        ("pine", Grown(f => Conifer(f, Needle, 3, 0.28f), f => Conifer(f, Needle.Lighter(0.08f), 2, 0.22f))), ("spruce", Grown(f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f), f => Conifer(f, Needle.Darker(0.1f), 2, 0.2f))),
+        ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f), Shrub)), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
+        ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f), f => Column(f, Needle.Lighter(0.1f), 0.08f, 0.5f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f), Shrub)), ("dead_tree", Grown(DeadTree)),
+        ("bush", Grown(Shrub)), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
         ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)),
 
         ("boulder", f => f.Lump(Rock, 0, 0.15f, 0, 0.3f, 0.22f, 0.2f)), ("rock_pile", RockPile), ("crag", Crag), ("standing_stone", StandingStone),
@@ -47,12 +47,21 @@ static class SceneryModels
         ("radio_mast", RadioMast), ("observatory", Observatory), ("stone_circle", StoneCircle), ("ferris_wheel", FerrisWheel), ("lighthouse", Lighthouse),
     ];
 
-    /// <summary>Trees are drawn larger than life, so that a wood reads as a wood from the whole-level view.</summary>
-    static Action<Figure> Grown(Action<Figure> recipe) => f =>
+    /// <summary>
+    /// Trees are drawn larger than life, so that a wood reads as a wood from the whole-level view, and most have a young one or a
+    /// shrub at their foot, so that a few trees already make a thicket of mixed sizes.
+    /// </summary>
+    static Action<Figure> Grown(Action<Figure> recipe, Action<Figure>? beside = null) => f =>
     {
         using var _ = f.At(0, 0, 0, scale: 1.5f);
         recipe(f);
+        if (beside is null)
+            return;
+        using (f.At(0.27f, 0, -0.24f, yaw: 40, scale: 0.6f))
+            beside(f);
     };
+
+    static void Shrub(Figure f) => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f);
 
     static void Broadleaf(Figure f, Color crown, float radius, float trunk, Color? bark = null)
     {

@@ -65,11 +65,15 @@ public sealed class DressedLevelPictureTests
                 (50, 62, 4, 12, Broadleaves), (8, 10, 4, 10, Conifers), (66, 12, 4, 10, Broadleaves), (24, 40, 2, 5, Broadleaves),
             })
             {
-                for (var i = 0; i < count; i++)
+                // Thick in the middle, thinning to the edge, with the odd clearing.
+                for (var dy = -radius; dy <= radius; dy++)
                 {
-                    var (dx, dy) = (chance.Range(-radius, radius + 1), chance.Range(-radius, radius + 1));
-                    if (dx * dx + dy * dy <= radius * radius)
-                        Put(chance.Pick(kinds), x + dx, y + dy, chance.Range(0, 4) * 90);
+                    for (var dx = -radius; dx <= radius; dx++)
+                    {
+                        var edge = MathF.Sqrt(dx * dx + dy * dy) / radius;
+                        if (edge <= 1 && chance.Fraction() < 0.9f - 0.5f * edge && (dx + count) % 7 != 0)
+                            Put(chance.Pick(kinds), x + dx, y + dy, chance.Range(0, 4) * 90);
+                    }
                 }
             }
 
