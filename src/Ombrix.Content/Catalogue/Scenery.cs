@@ -14,7 +14,7 @@ public static class Scenery
         // Trees
         Tree("oak"), Tree("birch"), Tree("pine"), Tree("spruce"), Tree("poplar"), Tree("willow"), Tree("apple_tree"), Tree("palm"),
         Tree("cypress"), Tree("autumn_maple"), Tree("dead_tree"), Tree("bush"), Tree("snowy_pine"), Tree("bamboo"), Tree("cactus"),
-        Tree("hedge", width: 2),
+        Tree("hedge", width: 2), Tree("tall_grass"), Tree("wildflowers"), Tree("ferns"),
 
         // Rocks
         Rock("boulder"), Rock("rock_pile"), Rock("crag", 2, 2, 6_000), Rock("standing_stone"), Rock("pebbles", fee: 500), Rock("mossy_rock"),

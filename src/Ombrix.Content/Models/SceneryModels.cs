@@ -18,7 +18,8 @@ static class SceneryModels
         ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f), Shrub)), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
         ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f), f => Column(f, Needle.Lighter(0.1f), 0.08f, 0.5f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f), Shrub)), ("dead_tree", Grown(DeadTree)),
         ("bush", Grown(Shrub)), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
-        ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)),
+        ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)), ("tall_grass", f => Tussocks(f, [])),
+        ("wildflowers", f => Tussocks(f, [White, Yellow, Pink, Violet.Lighter(0.3f)])), ("ferns", Ferns),
 
         ("boulder", f => f.Lump(Rock, 0, 0.15f, 0, 0.3f, 0.22f, 0.2f)), ("rock_pile", RockPile), ("crag", Crag), ("standing_stone", StandingStone),
         ("pebbles", Pebbles), ("mossy_rock", MossyRock), ("snow_rock", SnowRock), ("red_rock", f => f.Lump(Color.Hex(0xB0573B), 0, 0.2f, 0, 0.3f, 0.3f, 0.25f)),
@@ -60,6 +61,34 @@ static class SceneryModels
         using (f.At(0.27f, 0, -0.24f, yaw: 40, scale: 0.6f))
             beside(f);
     };
+
+    /// <summary>Ground cover: tussocks spread over the cell, some of them in flower, so that open land is not a bare lawn.</summary>
+    static void Tussocks(Figure f, Color[] blossoms)
+    {
+        ReadOnlySpan<(float X, float Z, float Height)> tufts =
+            [(-0.3f, -0.25f, 0.16f), (0.05f, -0.32f, 0.12f), (0.32f, -0.1f, 0.18f), (-0.12f, 0.05f, 0.2f), (0.2f, 0.28f, 0.14f), (-0.34f, 0.3f, 0.12f)];
+        for (var i = 0; i < tufts.Length; i++)
+        {
+            var (x, z, height) = tufts[i];
+            f.Cone(i % 2 == 0 ? Grass : Grass.Lighter(0.12f), x, 0, z, 0.07f, height, sides: 3);
+            if (blossoms.Length > 0)
+                f.Disc(blossoms[i % blossoms.Length], x, height + 0.01f, z, 0.04f, 4);
+        }
+    }
+
+    static void Ferns(Figure f)
+    {
+        var frond = Grass.Darker(0.1f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.18f, -0.1f), (0.2f, 0.15f)])
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 5 + x);
+                f.Sheet(i % 2 == 0 ? frond : frond.Lighter(0.1f), new(x, 0.02f, z), new(x + sine * 0.26f, 0.14f, z + cosine * 0.26f),
+                    new(x + sine * 0.18f - cosine * 0.06f, 0.2f, z + cosine * 0.18f + sine * 0.06f));
+            }
+        }
+    }
 
     static void Shrub(Figure f) => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f);
 

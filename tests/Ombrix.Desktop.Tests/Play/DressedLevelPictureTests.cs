@@ -77,6 +77,14 @@ public sealed class DressedLevelPictureTests
                 }
             }
 
+            // Ground cover in the open, away from the track.
+            for (var i = 0; i < 140; i++)
+            {
+                var (x, y) = (chance.Range(4, 68), chance.Range(4, 68));
+                if (Math.Abs(x - y) > 3 && (x < 25 || x > 35 || y < 22 || y > 46))
+                    Put(chance.Pick(["tall_grass", "tall_grass", "wildflowers", "ferns"]), x, y, chance.Range(0, 4) * 90);
+            }
+
             foreach (var (x, y) in new[] { (24, 32), (18, 26), (46, 26), (35, 30), (10, 30), (56, 40) })
                 Put(chance.Pick(["boulder", "rock_pile", "mossy_rock"]), x, y);
 
@@ -89,7 +97,7 @@ public sealed class DressedLevelPictureTests
 
             var camera = Game.Camera!.Owner;
             var start = camera.Position;
-            camera.Position = new Vector3(28, 1, 32) - camera.Forward * 16;
+            camera.Position = new Vector3(25, 0.5f, 27) - camera.Forward * 14;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "dressed-close.png"));
             camera.Position = start;
