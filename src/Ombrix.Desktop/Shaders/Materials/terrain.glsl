@@ -20,10 +20,13 @@ void main()
     // One size for the whole picture, or neighbouring triangles would differ in sharpness.
     swatch = vec3(Uv.xy, 2.3 * Eye.y / (Lens.y * Screen.y));
 
+    // The ground's slopes are gentle, so their light is drawn as if they were steeper: a hill reads as a hill from high above.
+    vec3 relief = normalize(Normal * vec3(2.2, 1.0, 2.2));
+
     // Slopes are a little darker and earthier than level ground, and each terrace is lighter than the one below.
-    float steepness = clamp((1.0 - normalize(Normal).y) * 5.0, 0.0, 1.0);
+    float steepness = clamp((1.0 - relief.y) * 5.0, 0.0, 1.0);
     vec3 tone = mix(vec3(1.0), vec3(0.97, 0.93, 0.90), steepness) * (1.0 + 0.022 * clamp(Position.y - 0.5, -2.0, 3.0));
-    shine(Position, Normal, tone * MaterialColor.rgb, 0.0);
+    shine(Position, relief, tone * MaterialColor.rgb, 0.0);
 }
 #else
 void main()
