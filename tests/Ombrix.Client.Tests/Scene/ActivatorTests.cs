@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using System.Numerics;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
@@ -91,6 +92,68 @@ public sealed class ActivatorTests
 
         var objects = played.Model.LevelObjectsModel.Objects;
         Assert.Equal((0, 0), (objects[first].SpecialObjectId.V, objects[second].SpecialObjectId.V));
+    }
+
+    [Fact]
+    public void Effects_set_off_before_a_save_are_rebuilt_at_once_by_the_restore()
+    {
+        var folder = Directory.CreateTempSubdirectory("ombrix-activators-").FullName;
+        try
+        {
+            var level = new LevelBuilder().Limits(300, 400, 500, 50_000).Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
+            level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
+            level.Model.GeneralModel.SpecialMechanicParameters.V = "2";
+            level.Object(Activables.Island, 30, 30, args: "5;3;3", specialId: 1);
+            var lift = level.Object(Activables.Lift, 40, 40, specialId: 1);
+            var ruin = level.Object(Activables.Ruin, 44, 44, specialId: 1);
+            var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
+
+            Vector3 raised;
+            using (var played = Start(level, run, folder))
+            {
+                Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+                StepUntilLevelTime(played, 9);
+                raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
+                Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
+                Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+                played.Host.SetFocus(false);
+            }
+
+            run.IsRestoreGame = true;
+            using var restored = Start(level, run, folder);
+            var model = restored.Model;
+            Assert.Equal(5, TerrainModelUtils.GetLevel(model.TerrainModel, 30, 30));
+            Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
+            Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+            Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_station_waits_under_the_ground_and_is_built_where_it_was_placed()
+    {
+        var level = new LevelBuilder();
+        var halt = level.Object(Activables.Halt, 30, 30);
+        level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal(-10, objects[halt].Offset.V.Y);
+
+        Trigger(halt);
+        played.Host.Step(2);
+        Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
+        Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
+    }
+
+    static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        PersistentData.CurrentUid = "5";
+        return PlayedLevel.Start(level.Model, run, host);
     }
 
     static void Trigger(string id, int at = 0) => Game.Controller!.Edit(model =>
