@@ -32,6 +32,13 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void EveryWorksMovesOrSmokesWhileItWorks()
+    {
+        var still = Productions.All.Select(entry => entry.Id).Where(id => ModelLibrary.Find(id) is { Clips.Count: 0, Vents.Count: 0 });
+        Assert.True(!still.Any(), string.Join(", ", still));
+    }
+
+    [Fact]
     public void VehiclesAreAsLongAsTheRulesSayAndFitTheTrack()
     {
         var vehicles = Engines.All.Select(engine => (engine.Id, engine.Parameters.Length)).Concat(Wagons.All.Select(wagon => (wagon.Id, wagon.Length)));

@@ -1,14 +1,15 @@
 using Client;
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Prefabs;
 using Shared.Model;
 using World;
 using static Ombrix.Content.Modelling.Palette;
 
-namespace Ombrix.Content;
+namespace Ombrix.Testing;
 
-/// <summary>The objects that levels are made of, grouped as the level editor shows them, with the trains and spans that run on them.</summary>
-public static class Catalogue
+/// <summary>A small set of objects, trains and spans for tests, each kind once, with figures simple enough to tell apart.</summary>
+public static class TestKit
 {
     public static Template<LevelObject> PineTree { get; } = Scenery("pine", LevelObjectType.Tree, 1, 1, fee: 500, figure =>
     {
@@ -112,7 +113,7 @@ public static class Catalogue
         new("Forest", [PineTree, Oak]),
         new("Rocks", [Boulder, Crater]),
         new("Bridges", [.. new[] { TimberBridge, StoneTunnel }.SelectMany(Sections)]),
-        new("Activable", Activables.All),
+        new("Activable", TestActivables.All),
     ];
 
     /// <summary>The whole registry of a level.</summary>
@@ -132,6 +133,8 @@ public static class Catalogue
         Sound = SoundTemplates.All,
         UI = new UIPrefabs
         {
+            CityVC = new Template(() => new SceneObject("City panel").With(new RecordingPanel())),
+            ProductionVC = new Template(() => new SceneObject("Production panel").With(new RecordingPanel())),
             ResourceIcons = IconSets.Resources,
             ChallengeIconsLight = IconSets.ChallengesLight,
             ChallengeIconsDark = IconSets.ChallengesDark,
