@@ -16,14 +16,21 @@ public static class InteractionLayout
         return canvas.Containing(PainterButtons(), PriceLabel(), DestroyButtons());
     }
 
-    /// <summary>Puts an element with its pivot at a screen point, in pixels from the bottom left; behind the camera it hides.</summary>
+    /// <summary>
+    /// Puts an element with its pivot at a screen point, in pixels from the bottom left, but wholly on the screen, so that buttons
+    /// beside track at the edge of the view can still be pressed. Behind the camera it hides.
+    /// </summary>
     public static void Put(SceneObject panel, Vector3 screen)
     {
-        var scale = panel.GetAbove<Canvas>()?.PixelsPerUnit ?? 1;
+        var scale = panel.GetAbove<Canvas>()?.PixelsPerUnit is > 0 and var found ? found : 1;
         var element = panel.Element;
         element.IsFloating = true;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
-        element.Offset = screen.XY / (scale > 0 ? scale : 1);
+        var area = Display.Size / scale;
+        var size = element.Size * panel.LocalScale.XY;
+        var low = size * element.Pivot;
+        var high = area - size * (Vector2.One - element.Pivot);
+        element.Offset = Vector2.Clamp(screen.XY / scale, Vector2.Min(low, high), Vector2.Max(low, high));
         panel.IsActive = screen.Z > 0;
     }
 
