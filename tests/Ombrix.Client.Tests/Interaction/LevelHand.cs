@@ -26,9 +26,9 @@ sealed class LevelHand(PlayedLevel played) : IDisposable
         return hand;
     }
 
-    /// <summary>The screen point over the middle of the cell.</summary>
+    /// <summary>The screen point over the middle of the cell, on the ground however it slopes.</summary>
     public Vector2 At(int x, int y) =>
-        CameraVC.Main!.WorldToScreen(TerrainModelUtils.GetCellCenter(Model.TerrainModel, x, y)).XY;
+        CameraVC.Main!.WorldToScreen(TerrainModelUtils.GetPointOnSurface(Model.TerrainModel, x + 0.5f, y + 0.5f)).XY;
 
     public LevelHand Key(Key key)
     {
