@@ -2,6 +2,7 @@ using Brask.Types;
 using Client;
 using Client.Runtime.Utils;
 using Ombrix.Testing;
+using Shared.Actions;
 using Shared.Model;
 using Shared.Model.Utils;
 using Utilities;
@@ -20,7 +21,9 @@ public sealed class SpanAndDemolitionTests
         var decks = new List<HashSet<Vector2I>>();
         foreach (var start in new[] { west, east })
         {
-            using var hand = LevelHand.Start(Showcase.Valley());
+            var level = Showcase.Valley();
+            var camp = level.Object(TestKit.LoggingCamp, 7, 33, rotation: 90);
+            using var hand = LevelHand.Start(level);
             var money = hand.Money;
             hand.Key(tool).Click(start, Row);
             Assert.Equal(east - west + 3, BridgePainter.Length);
@@ -38,6 +41,11 @@ public sealed class SpanAndDemolitionTests
             Assert.Equal(Direction.E | Direction.W, hand.Rails(west - 1, Row));
             Assert.Equal(Direction.E | Direction.W, hand.Rails(east + 1, Row));
             decks.Add(SpanCells(hand.Model));
+            if (tool != Key.B)
+                continue;
+
+            Game.ActionSender.SendAction(new DispatchTrainAction(camp));
+            hand.Host.StepUntil(() => hand.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.X > east), 60);
         }
 
         Assert.Equal(decks[0], decks[1]);
