@@ -49,8 +49,11 @@ public static class InteractionLayout
         var value = Skin.Text(TextStyle.Body);
         (value.IsBold, value.Wraps, value.Color) = (true, false, Skin.Ink);
         var panel = Pill("Price", value);
-        panel.Element.Pivot = new Vector2(0.5f, -0.6f);
-        return new SceneObject("RailsPrice").With(new GameRailsPainerVC { LabelPanel = panel, Value = value }).Containing(panel);
+        // Below the path's end, clear of the buttons that stand above it, and never in the pointer's way.
+        (panel.Element.Pivot, panel.Element.BlocksPointer) = (new Vector2(0.5f, 1.6f), false);
+        var layer = new SceneObject("RailsPrice").With(new GameRailsPainerVC { LabelPanel = panel, Value = value }).Containing(panel);
+        Skin.Stretched(layer);
+        return layer;
     }
 
     static SceneObject DestroyButtons()
