@@ -93,18 +93,22 @@ public sealed class DestroyButtons : FloatingButtons
 /// <summary>The accept and cancel handlers of the destroy buttons.</summary>
 public sealed class DestroyButton : Component
 {
+    Runtime.InterfaceRuntime? _interface;
+
     public bool IsRail { get; set; }
 
     protected override void OnStart()
     {
-        if (Game.Instance is not null)
-            Game.Runtime.InterfaceRuntime.Changed += OnInterfaceChanged;
+        _interface = LevelState.Runtime?.InterfaceRuntime;
+        if (_interface is not null)
+            _interface.Changed += OnInterfaceChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (Game.Instance is not null)
-            Game.Runtime.InterfaceRuntime.Changed -= OnInterfaceChanged;
+        if (_interface is not null)
+            _interface.Changed -= OnInterfaceChanged;
+        _interface = null;
     }
 
     public void Accept() => Finish(accept: true);

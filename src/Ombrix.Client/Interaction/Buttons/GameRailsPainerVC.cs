@@ -14,6 +14,8 @@ public sealed class GameRailsPainerVC : Component
 
     public static GameRailsPainerVC? Current { get; private set; }
 
+    Runtime.GameRuntime? _runtime;
+
     public required SceneObject LabelPanel { get; init; }
 
     public required Label Value { get; init; }
@@ -43,10 +45,11 @@ public sealed class GameRailsPainerVC : Component
     protected override void OnEnable()
     {
         Current = this;
-        if (Game.Instance is not null)
+        _runtime = LevelState.Runtime;
+        if (_runtime is not null)
         {
-            Game.Runtime.RailsRuntime.Changed += OnRailsRuntimeChange;
-            Game.Runtime.CursorRuntime.Changed += OnCursorRuntimeChange;
+            _runtime.RailsRuntime.Changed += OnRailsRuntimeChange;
+            _runtime.CursorRuntime.Changed += OnCursorRuntimeChange;
         }
 
         LabelPanel.IsActive = false;
@@ -54,11 +57,13 @@ public sealed class GameRailsPainerVC : Component
 
     protected override void OnDisable()
     {
-        if (Game.Instance is not null)
+        if (_runtime is not null)
         {
-            Game.Runtime.RailsRuntime.Changed -= OnRailsRuntimeChange;
-            Game.Runtime.CursorRuntime.Changed -= OnCursorRuntimeChange;
+            _runtime.RailsRuntime.Changed -= OnRailsRuntimeChange;
+            _runtime.CursorRuntime.Changed -= OnCursorRuntimeChange;
         }
+
+        _runtime = null;
 
         if (Current == this)
             Current = null;

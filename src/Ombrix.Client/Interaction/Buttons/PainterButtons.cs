@@ -7,6 +7,7 @@ namespace Client;
 public sealed class PainterButtons : FloatingButtons
 {
     int _buildRailsButtons = 3;
+    Runtime.InterfaceRuntime? _interface;
 
     static PainterButtons() => ProcessState.OnReset(() => Current = null);
 
@@ -30,16 +31,18 @@ public sealed class PainterButtons : FloatingButtons
         base.OnWake();
         Current = this;
         RailsPainter.PainterCancelHandler += OnPainterCanceled;
-        if (Game.Instance is not null)
-            Game.Runtime.InterfaceRuntime.Changed += OnPainterCanceled;
+        _interface = LevelState.Runtime?.InterfaceRuntime;
+        if (_interface is not null)
+            _interface.Changed += OnPainterCanceled;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         RailsPainter.PainterCancelHandler -= OnPainterCanceled;
-        if (Game.Instance is not null)
-            Game.Runtime.InterfaceRuntime.Changed -= OnPainterCanceled;
+        if (_interface is not null)
+            _interface.Changed -= OnPainterCanceled;
+        _interface = null;
         if (Current == this)
             Current = null;
     }

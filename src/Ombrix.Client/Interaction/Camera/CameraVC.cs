@@ -110,7 +110,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
 
     protected override void OnEnable()
     {
-        if (Game.Instance is null)
+        if (!LevelState.IsRunning)
             return;
         PropertyName = Game.Model.GeneralModel.Name;
         base.OnEnable();
@@ -125,7 +125,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
     {
         base.OnDisable();
         InterfaceSignals.SettingsChanged -= SettingsChanged;
-        if (_terrainPath is not null && Game.Instance is not null)
+        if (_terrainPath is not null && LevelState.IsRunning)
             Game.ModelObserver.RemovePropertyView(_terrainPath, _terrainPropertyView!);
         _terrainPath = null;
     }
@@ -160,7 +160,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
 
     protected override void OnFrame()
     {
-        if (_isAutoMoving || Game.Instance is null || Main is not { } camera)
+        if (_isAutoMoving || !LevelState.IsRunning || Main is not { } camera)
             return;
 
         var size = camera.PixelSize;
@@ -187,7 +187,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
     /// <summary>Fits the start frame to the terrain: both passes, the 16:9 one last, then the pull-back of the editor.</summary>
     public void UpdateFrustrum()
     {
-        if (Game.Instance is null || Main is not { } camera)
+        if (!LevelState.IsRunning || Main is not { } camera)
             return;
         Pass(camera, outer: true);
         Pass(camera, outer: false);

@@ -105,7 +105,7 @@ public sealed class MovableCamera : Component
 
     static void RepositionButtons()
     {
-        if (Game.Instance is null)
+        if (!LevelState.IsRunning)
             return;
         var ui = Game.Runtime.InterfaceRuntime;
         if (PainterButtons.Current is { } painter && (!(ui.IsBuildingBridge || ui.IsBuildingTunnel) || painter.IsBridge))

@@ -36,6 +36,12 @@ public sealed class Scroller : Component, IDragHandler, IScrollHandler
 
     public static void SetCursorPosition(Vector2 position) => LastCursorPosition = position;
 
+    /// <summary>The ground under the screen point within 100 units, or the zero vector.</summary>
+    public static Vector3 GetWorldPosition(Vector2 screenPosition) =>
+        CameraVC.Main is { } camera && Collider.Pick(camera.ScreenRay(screenPosition), MovableCamera.GroundMask, out var hit) && hit.Distance <= 100
+            ? hit.Point
+            : Vector3.Zero;
+
     protected override void OnWake()
     {
         _cameraVC = Scenes.FindAll<CameraVC>().FirstOrDefault();

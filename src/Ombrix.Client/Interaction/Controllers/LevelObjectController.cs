@@ -194,7 +194,7 @@ public sealed class LevelObjectController : Component, IScrollHandler
 
     static void ClearHightLight(bool isDestory)
     {
-        if (Game.Instance is null)
+        if (!LevelState.IsRunning)
             return;
         var rails = Game.Runtime.RailsRuntime;
         if (!isDestory)

@@ -21,10 +21,11 @@ public sealed class RailsController : Component
     static List<RailsRuntime.CellHilight> OriginalHilights = [];
     static List<Vector2I> AvailableCells = [];
     static int _subscribed;
+    static GameRuntime? _runtime;
 
     static RailsController() => ProcessState.OnReset(() =>
     {
-        (OriginalHilights, AvailableCells, Instance, _subscribed, PaintingEnabled) = ([], [], null, 0, false);
+        (OriginalHilights, AvailableCells, Instance, _subscribed, PaintingEnabled, _runtime) = ([], [], null, 0, false, null);
     });
 
     public static RailsController? Instance { get; private set; }
@@ -41,30 +42,55 @@ public sealed class RailsController : Component
     /// <summary>The controller that answers for a terrain object, or none for anything else.</summary>
     public static RailsController? For(SceneObject target) => target.GetAbove<TerrainObject>() is not null ? Instance : null;
 
-    protected override void OnWake() => Instance = this;
+    protected override void OnWake()
+    {
+        Instance = this;
+        Game.Restarting += DropStroke;
+    }
 
     protected override void OnEnable()
     {
-        if (_subscribed++ == 0 && Game.Instance is not null)
+        if (_subscribed++ == 0 && LevelState.Runtime is { } runtime)
         {
-            Game.Runtime.InterfaceRuntime.Changed += OnInterfaceRuntimeChange;
-            Game.Runtime.CursorRuntime.Changed += OnCursorRuntimeChange;
+            _runtime = runtime;
+            runtime.InterfaceRuntime.Changed += OnInterfaceRuntimeChange;
+            runtime.CursorRuntime.Changed += OnCursorRuntimeChange;
         }
     }
 
     protected override void OnDisable()
     {
-        if (--_subscribed == 0 && Game.Instance is not null)
+        if (--_subscribed == 0 && _runtime is { } runtime)
         {
-            Game.Runtime.InterfaceRuntime.Changed -= OnInterfaceRuntimeChange;
-            Game.Runtime.CursorRuntime.Changed -= OnCursorRuntimeChange;
+            runtime.InterfaceRuntime.Changed -= OnInterfaceRuntimeChange;
+            runtime.CursorRuntime.Changed -= OnCursorRuntimeChange;
+            _runtime = null;
         }
     }
 
     protected override void OnDestroy()
     {
+        Game.Restarting -= DropStroke;
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>Waits a frame, then takes the pointer as a click, as a tap seen late would be.</summary>
+    public IEnumerable<Wait> WaitSmth()
+    {
+        yield return Wait.Frame;
+        CursorController.UpdateCursor();
+        Click();
+        Scroller.SetCursorPosition(InputController.GetCursorPosition());
+    }
+
+    // The level starts again: the stroke goes, and no highlight is left for a tool that is not chosen.
+    void DropStroke()
+    {
+        RailsPainter.Finish(Game.Model);
+        RailsRuntimeUtils.UpdateBuildPrice();
+        PaintingEnabled = false;
+        Game.Runtime.RailsRuntime.CurrentPath = null;
     }
 
     public void Click()
@@ -249,7 +275,10 @@ public sealed class RailsController : Component
         RailsPainter.Finish(Game.Model);
         RailsRuntimeUtils.UpdateBuildPrice();
         InterfaceSignals.DelayAutoSwithModeOff();
-        Game.Runtime.RailsRuntime.ShowBuildingGrid(false);
+
+        // The full grid again, with the cells where a new path can start; the other tools show their own.
+        if (IsActive)
+            Game.Runtime.RailsRuntime.ShowBuildingGrid(false);
         PaintingEnabled = false;
         Game.Runtime.RailsRuntime.CurrentPath = null;
     }

@@ -31,13 +31,13 @@ public sealed class TerrainController : Component, IScrollHandler
     protected override void OnWake()
     {
         Instance = this;
-        Game.Restarting += CancelDestroy;
+        Game.Restarting += ForceCancelDestroy;
     }
 
     // A pending demolition belongs to its level: one left behind would keep the next level from queuing any.
     protected override void OnDestroy()
     {
-        Game.Restarting -= CancelDestroy;
+        Game.Restarting -= ForceCancelDestroy;
         _isDestroy = false;
         if (Instance == this)
             Instance = null;
@@ -110,6 +110,13 @@ public sealed class TerrainController : Component, IScrollHandler
     }
 
     public static void CancelDestroy() => _isDestroy = false;
+
+    // The level starts again: nothing waits for demolition any more, rails or objects.
+    static void ForceCancelDestroy()
+    {
+        CancelDestroy();
+        LevelObjectController.ForceCancelDestroy();
+    }
 
     /// <summary>
     /// Removes the cell's rails but its undeletable part, refunds them, and trims the junctions next door that led into them. Under a

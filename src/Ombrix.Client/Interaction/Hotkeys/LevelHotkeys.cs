@@ -23,7 +23,7 @@ public sealed class LevelHotkeys : Component
 
     protected override void OnFrame()
     {
-        if (Hotkey.Suspend || Game.Instance is null || LevelLoader.IsEditing)
+        if (Hotkey.Suspend || !LevelState.IsRunning || LevelLoader.IsEditing)
             return;
         foreach (var (name, primary, alternative, act) in Keys)
         {

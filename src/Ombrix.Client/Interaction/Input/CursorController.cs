@@ -18,13 +18,13 @@ public sealed class CursorController : Component
     /// <summary>The editor follows the pointer every frame; in play the cursor moves only with the pointer's events.</summary>
     protected override void OnFrame()
     {
-        if (LevelLoader.IsEditing && Game.Instance is not null)
+        if (LevelLoader.IsEditing && LevelState.IsRunning)
             UpdateCursor();
     }
 
     public static void UpdateCursor()
     {
-        if (Game.Instance is null || CameraVC.Main is not { } camera)
+        if (!LevelState.IsRunning || CameraVC.Main is not { } camera)
             return;
 
         var cursor = Game.Runtime.CursorRuntime;

@@ -85,7 +85,7 @@ public sealed class InputController : Component
 
     protected override void OnFrame()
     {
-        if (Game.Instance is null)
+        if (!LevelState.IsRunning)
             return;
         if (Controls.Touches.Count > 0)
             HadTouch = true;

@@ -68,7 +68,7 @@ public class BridgePainter
         foreach (var part in _lastBridge.Where(part => part.IsAlive()))
             Pool.Destroy(part);
         _lastBridge = null;
-        if (Game.Instance is not null)
+        if (LevelState.IsRunning)
             RailsPainter.GetPainter(false).Finish(Game.Model);
         return true;
     }
