@@ -41,9 +41,10 @@ public sealed class SpanAndDemolitionTests
             Assert.Equal(Direction.E | Direction.W, hand.Rails(west - 1, Row));
             Assert.Equal(Direction.E | Direction.W, hand.Rails(east + 1, Row));
             decks.Add(SpanCells(hand.Model));
-            if (tool != Key.B)
-                continue;
 
+            // The line from the camp reaches the hill only over the valley.
+            if (tool == Key.T && BridgePainter.Bridges.PlanBridge(hand.Model, TestKit.TimberBridge.Sample, new Vector2I(20, Row)))
+                BridgePainter.Bridges.AcceptBridge();
             Game.ActionSender.SendAction(new DispatchTrainAction(camp));
             hand.Host.StepUntil(() => hand.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.X > east), 60);
         }
@@ -87,17 +88,39 @@ public sealed class SpanAndDemolitionTests
     public void Rails_demolition_shows_only_what_the_rails_pay_back_and_refunds_it_on_accept()
     {
         var level = new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(30, 40), new(34, 40));
-        level.Object(TestKit.PineTree, 32, 40);
+        var tree = level.Object(TestKit.PineTree, 33, 40);
         using var hand = LevelHand.Start(level);
         var refund = Game.Settings.RailsRefund;
 
-        hand.Key(Key.E).Click(33, 40);
+        // On the cell's ground beside the tree, whose fee the accept button would not pay.
+        hand.Key(Key.E);
+        var corner = CameraVC.Main!.WorldToScreen(TerrainModelUtils.GetPointOnSurface(hand.Model.TerrainModel, 33.08f, 40.08f)).XY;
+        hand.Host.Click(corner);
+        Assert.True(TerrainController.IsDestroy);
         Assert.Equal(MoneyUtils.FormatCurrency(refund, true), hand.Host.Find<Label>("DestroyButtons/DestroyPrice").Text);
         Assert.Equal(Direction.E | Direction.W, hand.Rails(33, 40));
 
         hand.ClickButton("DestroyButtons/Accept");
         Assert.True(hand.Rails(33, 40).IsEmpty);
         Assert.Equal(20_000 + refund, hand.Money);
+        Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(tree));
+    }
+
+    [Fact]
+    public void A_span_whose_far_rail_end_would_lie_off_the_map_is_not_planned()
+    {
+        var level = new LevelBuilder();
+        var levels = level.Model.TerrainModel.Levels;
+        for (var vy = 30; vy <= 40; vy++)
+        {
+            for (var vx = 55; vx <= 72; vx++)
+                levels[vx + vy * 73] = vx is >= 62 and <= 71 ? 0 : 2;
+        }
+
+        using var hand = LevelHand.Start(level);
+        Assert.False(BridgePainter.Bridges.PlanBridge(hand.Model, TestKit.TimberBridge.Sample, new Vector2I(61, Row)));
+        Assert.Equal(0, BridgePainter.Length);
+        Assert.DoesNotContain(61 + Row * 72, GameCaches.BridgeStartCellIndices);
     }
 
     [Fact]

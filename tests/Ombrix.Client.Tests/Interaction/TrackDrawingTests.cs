@@ -1,6 +1,7 @@
 using Brask.Types;
 using Client;
 using Client.Runtime;
+using Client.Runtime.Utils;
 using Ombrix.Testing;
 using Shared.Model;
 using Shared.Model.Utils;
@@ -90,6 +91,10 @@ public sealed class TrackDrawingTests
         Assert.Equal(new Vector2I(31, 35), painter.Path[^1]);
         var crossing = Game.Runtime.RailsRuntime.BuildingRails[31 + 36 * 72];
         Assert.Equal(Direction.N | Direction.E | Direction.S | Direction.W, crossing);
+
+        RailsController.BaseUpdateAvailableCells();
+        RailsRuntimeUtils.UpdateBuildPrice();
+        Assert.Equal(1_000 * (painter.Path.Distinct().Count() - 1), RailsRuntimeUtils.CurrentBuildingPrice);
     }
 
     [Fact]
