@@ -20,8 +20,9 @@ public static class GameScenes
     static IEnumerable<SceneObject> LevelScene()
     {
         const float Yaw = -45;
+        var (safeArea, outerArea) = (new LineView { Width = 0.2f }, new LineView { Width = 0.12f });
         var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }
-            .With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings(), new CameraVC());
+            .With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings(), new CameraVC { SafeAreaRenderer = safeArea, OuterAreaRenderer = outerArea });
         camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
         var sound = new SoundSource();
         var music = new SoundSource { Group = Mixer.Music };
@@ -34,6 +35,8 @@ public static class GameScenes
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
             Input(),
             InteractionLayout.Build(),
+            new SceneObject("SafeArea").With(safeArea),
+            new SceneObject("OuterArea").With(outerArea),
         ];
     }
 

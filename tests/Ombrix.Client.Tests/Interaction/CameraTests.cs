@@ -21,6 +21,17 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void The_editor_pulls_the_camera_back_and_outlines_the_start_view()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model, new GameRunParameters { IsEditor = true, Name = "Test" });
+        played.Host.Step(2);
+        var camera = CameraVC.Instance!;
+        Assert.True(Scenes.Find("SafeArea")!.IsActive);
+        Assert.True(Scenes.Find("OuterArea")!.IsActive);
+        Assert.Equal(0.866f * 72 + camera.GameHead.Y / 0.75f, camera.Head.Y, 1);
+    }
+
+    [Fact]
     public void Zoom_stops_exactly_at_the_lowest_height_and_goes_back_no_higher_than_the_start()
     {
         using var hand = LevelHand.Start(new LevelBuilder());

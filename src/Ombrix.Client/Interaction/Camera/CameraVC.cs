@@ -233,7 +233,9 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
             SafeAreaCornersTrimmed[i] = Ground(ViewportRay(position, aspect, tan, trimmed[i]));
         }
 
-        (outer ? OuterAreaRenderer : SafeAreaRenderer)?.SetPoints([.. SafeAreaCorners, SafeAreaCorners[0]]);
+        // A little above the plane, so that the outline shows over level ground.
+        var lift = new Vector3(0, 0.05f, 0);
+        (outer ? OuterAreaRenderer : SafeAreaRenderer)?.SetPoints([.. SafeAreaCorners.Select(corner => corner + lift), SafeAreaCorners[0] + lift]);
 
         var screen = camera.Aspect;
         var dist = screen > aspect ? d / 2 / tan : wd / 2 / MathF.Tan(fov * screen / 2 * Maths.DegreesToRadians);
