@@ -146,4 +146,39 @@ public sealed class TrackDrawingTests
 
         Assert.True(steps[^1] < steps[0], $"the pan swings wider: {steps[0]} then {steps[^1]}");
     }
+
+    [Fact]
+    public void A_press_that_begins_on_the_interface_never_switches_the_junction_beneath()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(27, 36), new(33, 36)).Rails(30, 36, Direction.W | Direction.E | Direction.NE));
+        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
+        var junction = new Vector2I(30, 36);
+        var before = RailsModelUtils.GetArrowState(terrain, rails, junction);
+
+        var panel = new SceneObject("Panel").With(new Plate { Color = Color.White });
+        var button = new SceneObject("Hides").With(new Plate { Color = Color.Black }, new Button());
+        button.Require<Button>().Clicked += () => button.IsActive = false;
+        foreach (var (node, offset) in new[] { (panel, new Vector2(0, 0)), (button, new Vector2(0, 0)) })
+        {
+            node.Element.Size = new Vector2(60);
+            InteractionLayout.Put(node, new Vector3(hand.At(30, 36) + offset, 1));
+        }
+
+        var canvas = new SceneObject("Cover").With(new Canvas { SortOrder = 50, ScaleFactor = 1 }).Containing(panel);
+        canvas.Spawn(Scenes.Active);
+        hand.Host.Step(2);
+        hand.Click(30, 36);
+        Assert.Equal(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+
+        canvas.IsActive = false;
+        var other = new SceneObject("Buttons").With(new Canvas { SortOrder = 50, ScaleFactor = 1 }).Containing(button);
+        other.Spawn(Scenes.Active);
+        hand.Host.Step(2);
+        hand.Click(30, 36);
+        Assert.False(button.IsActive);
+        Assert.Equal(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+
+        hand.Click(30, 36);
+        Assert.NotEqual(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+    }
 }
