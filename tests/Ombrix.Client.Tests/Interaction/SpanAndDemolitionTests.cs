@@ -65,6 +65,15 @@ public sealed class SpanAndDemolitionTests
         Assert.Equal(0, BridgePainter.Length);
         Assert.Equal("", hand.PriceLabel);
         Assert.Equal(0, RailsRuntimeUtils.CurrentBuildingPrice);
+
+        // A start cell whose span cannot be built now: the earlier plan goes, and its price with it.
+        hand.Click(20, Row);
+        Assert.NotEqual(0, BridgePainter.Length);
+        GameCaches.PlacedBridgeOrTunnelStartCellIndices.Add(24 + Row * 72);
+        RailsController.PlanBridge(new Vector2I(20, Row), tunnel: false);
+        Assert.Equal(0, BridgePainter.Length);
+        Assert.Empty(Game.Runtime.RailsRuntime.CurrentPath ?? []);
+        Assert.Equal(0, RailsRuntimeUtils.CurrentBuildingPrice);
     }
 
     [Fact]

@@ -333,6 +333,8 @@ public sealed class RailsController : Component
             return;
         }
 
+        // The planner dropped any earlier plan, so no price is left standing for it.
+        ShowSpan();
         var centre = TerrainModelUtils.GetCellCenter(model.TerrainModel, cell.X, cell.Y);
         if (CameraVC.Main is { } camera)
             MoneyUtils.ShowText("不可建造", camera.WorldToScreen(centre) with { Z = 0 }, screenSpace: true);
