@@ -17,6 +17,6 @@ public sealed class LevelSelector : Component
     /// <summary>The folder that holds one folder for each season.</summary>
     public static string BundleRoot => Path.Combine(Device.Current.ContentFolder, "AssetBundles", PlatformFolder);
 
-    static string PlatformFolder =>
+    public static string PlatformFolder =>
         OperatingSystem.IsMacOS() ? "OSX" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsLinux() ? "Linux" : "";
 }
