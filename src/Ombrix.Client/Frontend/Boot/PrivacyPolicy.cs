@@ -47,7 +47,12 @@ public sealed class PrivacyPolicy : Component
 
     public void CloseApp() => Device.Current.Quit();
 
-    protected override void OnWake() => DisableAnalytics();
+    /// <summary>The SDK manager and the overlay that it reports through come first, since the scene's routine waits on them.</summary>
+    protected override void OnWake()
+    {
+        DisableAnalytics();
+        SDKManager.Ensure();
+    }
 
     protected override void OnStart() => Run(WaitZerdaInit());
 

@@ -127,6 +127,9 @@ public sealed class MainManu : Component
             SDKManager.Instance.OpenExitDialog();
     }
 
+    /// <summary>A menu opened straight away, as the tests do, still has the SDK manager and the overlay.</summary>
+    protected override void OnWake() => SDKManager.Ensure();
+
     protected override void OnEnable()
     {
         _privacyToggle.Changed += OnToggleClick;
