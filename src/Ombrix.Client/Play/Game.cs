@@ -333,6 +333,8 @@ public sealed class Game : Component
     protected override void OnDestroy()
     {
         GamePrefabs.ClearWorkshopLevelObjects();
+        Utilities.BridgePainter.Bridges.CancelBridge();
+        Utilities.BridgePainter.Tunnels.CancelBridge();
         if (_instance == this)
         {
             CurrentLevel.End(_host!);

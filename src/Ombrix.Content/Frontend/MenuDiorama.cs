@@ -10,6 +10,7 @@ namespace Ombrix.Content;
 public static class MenuDiorama
 {
     const float RadiusX = 9;
+    static readonly Prefabs.GamePrefabs Registry = CatalogueTemplates.Prefabs();
     const float RadiusZ = 5;
     static readonly Color Ballast = Color.Hex(0xB4AA9A);
     static readonly Color Sleeper = Color.Hex(0x6E4F37);
@@ -25,11 +26,11 @@ public static class MenuDiorama
         camera.Position = new Vector3(-4, 17, -26);
         camera.Rotation = Rotations.Looking(new Vector3(2.5f, 0, 1) - camera.Position);
 
-        var town = Place(Catalogue.Town, 1.5f, 0, 0.5f, 20);
-        var camp = Place(Catalogue.LoggingCamp, -13, 0, 4, 200);
-        var sawmill = Place(Catalogue.Sawmill, 12.5f, 0, -2.5f, 110);
-        var hamlet = Place(Catalogue.Hamlet, 8, 0, 8.5f, 250);
-        var rock = Place(Catalogue.Boulder, -7, 0, -8, 0);
+        var town = Place("city_brick_2", 1.5f, 0, 0.5f, 20);
+        var camp = Place("log_yard", -13, 0, 4, 200);
+        var sawmill = Place("sawmill", 12.5f, 0, -2.5f, 110);
+        var hamlet = Place("city_timber_1", 8, 0, 8.5f, 250);
+        var rock = Place("boulder", -7, 0, -8, 0);
 
         var scenery = new List<SceneObject> { camera, new SceneObject("Sun") { Angles = Sun.AnglesFor(camera.Angles.Y) }.With(new Sun()), Table(), Track(), town, camp, sawmill, hamlet, rock };
         scenery.AddRange(Woods());
@@ -43,9 +44,9 @@ public static class MenuDiorama
 
     static SceneObject Point(string name, float x, float y, float z) => new(name) { Position = new Vector3(x, y, z) };
 
-    static SceneObject Place(Template template, float x, float y, float z, float yaw)
+    static SceneObject Place(string id, float x, float y, float z, float yaw)
     {
-        var placed = template.Build();
+        var placed = (Registry.FindLevelObject(id) ?? throw new InvalidOperationException($"The catalogue has no \"{id}\".")).Build();
         placed.Position = new Vector3(x, y, z);
         placed.Angles = new Vector3(0, yaw, 0);
         return placed;
@@ -72,7 +73,7 @@ public static class MenuDiorama
             var (a, b) = (OvalPoint(i / (float)Steps), OvalPoint((i + 1) / (float)Steps));
             var along = Vector3.Normalize(b - a);
             var side = new Vector3(along.Z, 0, -along.X);
-            track.Beam(Ballast, a + side * 0 + new Vector3(0, 0.02f, 0), b + new Vector3(0, 0.02f, 0), 0.06f, 0.75f);
+            track.Beam(Ballast, a + new Vector3(0, 0.02f, 0), b + new Vector3(0, 0.02f, 0), 0.06f, 0.75f);
             track.Beam(Sleeper, a - side * 0.3f + new Vector3(0, 0.07f, 0), a + side * 0.3f + new Vector3(0, 0.07f, 0), 0.05f, 0.12f);
             foreach (var offset in new[] { -0.18f, 0.18f })
                 track.Beam(Steel, a + side * offset + new Vector3(0, 0.13f, 0), b + side * offset + new Vector3(0, 0.13f, 0), 0.05f, 0.05f);
@@ -94,7 +95,7 @@ public static class MenuDiorama
             {
                 var angle = chance.Range(0, MathF.Tau);
                 var distance = radius * MathF.Sqrt(chance.Fraction());
-                var tree = Place(chance.Fraction() < 0.6f ? Catalogue.PineTree : Catalogue.Oak, cx + MathF.Cos(angle) * distance, 0, cz + MathF.Sin(angle) * distance, chance.Range(0, 360));
+                var tree = Place(chance.Fraction() < 0.6f ? "pine" : "oak", cx + MathF.Cos(angle) * distance, 0, cz + MathF.Sin(angle) * distance, chance.Range(0, 360));
                 tree.LocalScale = new Vector3(chance.Range(0.8f, 1.3f));
                 yield return tree;
             }
@@ -118,7 +119,7 @@ public static class MenuDiorama
 
     static IEnumerable<SceneObject> Train()
     {
-        var cars = new List<SceneObject> { Catalogue.SteamEngine.Build(), Catalogue.FlatWagon.Build(), Catalogue.FlatWagon.Build(), Catalogue.FlatWagon.Build() };
+        var cars = new List<SceneObject> { Registry.EngineObjects[0]!.Build(), Registry.VagonObjects[1].Build(), Registry.VagonObjects[2].Build(), Registry.VagonObjects[3].Build() };
         var runner = new SceneObject("MenuTrain").With(new MenuTrain { Cars = cars });
         return [runner, .. cars];
     }

@@ -38,6 +38,7 @@ public static class RoadScene
     static Template NoStar { get; } = Mark(Icons.Star, Skin.Ink.WithAlpha(0.18f));
 
     static readonly Dictionary<string, Template?> Icons3D = [];
+    static readonly Prefabs.GamePrefabs Registry = CatalogueTemplates.Prefabs();
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -136,7 +137,7 @@ public static class RoadScene
     {
         if (Icons3D.TryGetValue(id, out var known))
             return known;
-        var source = Catalogue.Groups.SelectMany(static group => group.LevelObjects).FirstOrDefault(template => template.Sample.PrefabId == id);
+        var source = Registry.FindLevelObject(id);
         var icon = source is null ? null : new Template(() =>
         {
             var model = source.Build();
@@ -169,8 +170,10 @@ public static class RoadScene
 
         var number = Skin.Text(TextStyle.Title);
         (number.Size, number.Align, number.Color) = (60, Alignment.Center, Skin.Paper);
-        var badge = new SceneObject("Number").With(new Plate { Color = Skin.Ink, Radius = Plate.Round }, new FlowLayout { Align = Alignment.Center }).Containing(Skin.Label("Digits", number));
-        Place(badge, -11.7f, -10.7f, 0, 1);
+        var digits = Skin.Label("Digits", number);
+        Skin.Stretched(digits);
+        var badge = new SceneObject("Number").With(new Plate { Color = Skin.Ink, Radius = Plate.Round }).Containing(digits);
+        Place(badge, -11.6f, -10.4f, 0, 1.2f);
 
         var stars = new SceneObject("Stars").With(new FlowLayout { Spacing = 4, Justify = Alignment.Center, Align = Alignment.Center });
         Place(stars, 0.45f, 2.6f, 0.3f, 0.6f);

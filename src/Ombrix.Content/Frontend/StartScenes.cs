@@ -48,7 +48,15 @@ public static class StartScenes
 
         var canvas = new SceneObject("Splash").With(new Canvas { SortOrder = 100 }).Containing(Sheet(), TitleCard("Title"), foot);
         var view = new SceneLoaderProgressView { Slider = slider };
-        var fade = new BootIntro { Length = 0.5f, Show = progress => canvas.Element.Alpha = 1 - progress };
+        var fade = new BootIntro
+        {
+            Length = 0.5f,
+            Show = progress =>
+            {
+                canvas.Element.Alpha = 1 - progress;
+                canvas.Element.BlocksPointer = progress == 0;
+            },
+        };
         fade.At(0.5f, () => canvas.IsActive = false);
         return [Backdrop(), canvas.With(view, new LoaderNotification { TextLabel = hint }, fade, new Splash { _sceneLoaderProgressView = view, _animator = fade })];
     }

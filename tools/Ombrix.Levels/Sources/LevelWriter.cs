@@ -13,9 +13,8 @@ public sealed class LevelWriter(string file)
     /// <summary>The three-star time shown is the stored one plus this, which the game adds to every level.</summary>
     public const int AddedSeconds = 120;
 
-    static readonly IReadOnlyDictionary<string, Template<LevelObject>> Templates =
-        Catalogue.Groups.SelectMany(static group => group.LevelObjects).GroupBy(static template => template.Sample.PrefabId)
-            .ToDictionary(static group => group.Key, static group => group.First());
+    static readonly Prefabs.GamePrefabs Registry = CatalogueTemplates.Prefabs();
+    static readonly IReadOnlyDictionary<string, Template<LevelObject>> Templates = Registry.LevelObjects;
 
     readonly KxModel model = new();
 
@@ -33,8 +32,8 @@ public sealed class LevelWriter(string file)
         general.LevelName.V = source.Name;
         (general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V) = (source.Stars[0], source.Stars[1], source.Stars[2]);
         general.Funds.V = source.Money;
-        general.BridgeId.V = Catalogue.TimberBridge.Sample.PrefabId;
-        general.TunnelId.V = Catalogue.StoneTunnel.Sample.PrefabId;
+        general.BridgeId.V = Registry.BridgeObjects.First(static kind => !kind.Sample.IsTunnel).Sample.PrefabId;
+        general.TunnelId.V = Registry.BridgeObjects.First(static kind => kind.Sample.IsTunnel).Sample.PrefabId;
         Challenge(general.ChallengeA, source.ChallengeA, "challengeA");
         Challenge(general.ChallengeB, source.ChallengeB, "challengeB");
         (model.TrainsModel.InitialTrainCount.V, model.TrainsModel.MaximumTrainCount.V) = (source.Trains.Initial, source.Trains.Maximum);

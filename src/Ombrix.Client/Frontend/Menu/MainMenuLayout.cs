@@ -27,18 +27,18 @@ public static class MainMenuLayout
         column.Require<FlowLayout>().Align = Alignment.Start;
         column.Require<FlowLayout>().Spacing = Skin.SmallGap;
         var rows = entries.Select(entry => (entry, row: EntryRow(entry, lines, column))).ToList();
-        var loggedIn = new SceneObject("AllreadyLogin").Containing(column);
+        var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true }).Containing(column);
         var loggedInFrame = loggedIn.Element;
         (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(90, -40));
 
         var (toggle, toggleRow) = AgreementRow();
-        var login = Skin.PrimaryButton("Login", Skin.Text(TextStyle.Body, "登录"));
+        var login = Skin.PrimaryButton("LoginButton", Skin.Text(TextStyle.Body, "登录"));
         login.Element.MinWidth = 320;
         var communityLogin = Skin.PrimaryButton("CommunityLogin", Skin.Text(TextStyle.Body, "社区账号登录"));
         communityLogin.Element.MinWidth = 320;
         var loginPanel = Skin.Panel("Login", login, communityLogin, toggleRow);
         var loginFrame = loginPanel.Element;
-        (loginFrame.AnchorMin, loginFrame.AnchorMax, loginFrame.Pivot, loginFrame.Offset, loginFrame.Width) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 70), 760);
+        (loginFrame.AnchorMin, loginFrame.AnchorMax, loginFrame.Pivot, loginFrame.Offset, loginFrame.Width) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 70), 860);
         loginPanel.Require<FlowLayout>().Align = Alignment.Center;
 
         var community = CommunityLayout.Buttons();
@@ -91,7 +91,7 @@ public static class MainMenuLayout
         var text = Skin.Text(TextStyle.Caption, AgreementText);
         text.Color = Skin.Ink;
         var label = Skin.Label("Agreement", text);
-        label.Element.Width = 560;
+        label.Element.Width = 640;
         var toggle = new Toggle { Mark = tick };
         var row = Skin.Row("AgreementRow", box, label).With(toggle, new HitArea());
         return (toggle, row);
