@@ -1,4 +1,6 @@
 using Client;
+using Ombrix.Content.Catalogue;
+using Ombrix.Content.Models;
 using UI;
 
 namespace Ombrix.Content;
@@ -58,7 +60,7 @@ public static class GarageLayout
             _newTrainStars = stars,
             _newTrainName = localizedName,
             _newTrainText = freshNode,
-            ShowPicture = slot => picture.Color = Generations[slot / GarageUnlocks.totalVariants],
+            ShowPicture = slot => (picture.Sprite, picture.Color) = (Picture(slot) ?? Icons.Engine, Picture(slot) is null ? Generations[slot / GarageUnlocks.totalVariants] : Color.White),
         };
         var owner = garage;
         for (var engine = 0; engine < GarageUnlocks.epochs; engine++)
@@ -97,7 +99,7 @@ public static class GarageLayout
     static (SceneObject Row, LevelSelectorGarageTrainPicker Picker) PickerRow(LevelSelectorGarage garage, int engine)
     {
         var color = Generations[engine];
-        var face = EngineButton("Face", color, 64);
+        var face = EngineButton("Face", color, 64, Picture(engine * GarageUnlocks.totalVariants));
         var buttons = new List<Button>();
         var badges = new List<SceneObject>();
         var values = new List<Label>();
@@ -106,7 +108,7 @@ public static class GarageLayout
         strip.Require<FlowLayout>().Spacing = 6;
         for (var variant = 0; variant < GarageUnlocks.variants; variant++)
         {
-            var button = EngineButton("Variant" + variant, Color.Lerp(color, Color.White, variant * 0.08f), 52);
+            var button = EngineButton("Variant" + variant, Color.Lerp(color, Color.White, variant * 0.08f), 52, Picture(engine * GarageUnlocks.totalVariants + variant));
             var selector = new SceneObject("Chosen").With(new Plate { Color = Color.Clear, Radius = Skin.ButtonRadius, BorderWidth = 4, BorderColor = Skin.Go });
             Skin.Stretched(selector).BlocksPointer = false;
             var value = Skin.Text(TextStyle.Caption);
@@ -131,20 +133,25 @@ public static class GarageLayout
             _otherIconsValues = values,
             _selectors = selectors,
             _otherIconsPanel = strip,
+            _selectedIcon = face.FindChild("Icon")!.Require<Picture>(),
+            _enabledIcons = [.. Enumerable.Range(0, GarageUnlocks.variants).Select(variant => Picture(engine * GarageUnlocks.totalVariants + variant) ?? Icons.Engine)],
         };
         var row = Skin.Row("Engine" + engine, face, strip).With(picker);
         row.Require<FlowLayout>().Justify = Alignment.Start;
         return (row, picker);
     }
 
-    static SceneObject EngineButton(string name, Color color, float size)
+    /// <summary>The engine of a slot as its model looks, or none when the slot has no engine.</summary>
+    static Sprite? Picture(int slot) => Engines.Slots.ElementAtOrDefault(slot) is { } engine ? EnginePictures.Of(engine.Id) : null;
+
+    static SceneObject EngineButton(string name, Color color, float size, Sprite? picture)
     {
-        var glyph = new SceneObject("Icon").With(new Picture { Sprite = Icons.Engine, Color = Skin.Paper, KeepsAspect = true });
-        glyph.Element.Size = new Vector2(size * 0.7f);
+        var glyph = new SceneObject("Icon").With(new Picture { Sprite = picture ?? Icons.Engine, Color = picture is null ? Skin.Paper : Color.White, KeepsAspect = true });
+        glyph.Element.Size = new Vector2(size * 1.4f, size * 0.9f);
         var button = new SceneObject(name)
             .With(new Plate { Color = color, Radius = Skin.ButtonRadius, Shadow = 6 }, new Button(), new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center })
             .Containing(glyph);
-        button.Element.Size = new Vector2(size);
+        button.Element.Size = new Vector2(size * 1.6f, size);
         return button.With(new ButtonLook { Face = button.Require<Plate>() });
     }
 }

@@ -40,6 +40,7 @@ public sealed class FrontEndPictureTests
         Save(studio, "road.png");
 
         studio.Click("GarageButton");
+        studio.Click("Engine0/Face");
         studio.Step(10);
         Save(studio, "garage.png");
 
@@ -55,6 +56,9 @@ public sealed class FrontEndPictureTests
     static void Save(Studio studio, string name)
     {
         var path = Path.Combine(Folder, name);
+
+        // Engine pictures are photographed when first drawn, into the same target as the screenshot, so they are made first.
+        studio.SaveScreenshot(path);
         studio.SaveScreenshot(path);
         Assert.True(new FileInfo(path).Length > 4_000, name);
     }

@@ -123,6 +123,11 @@ public sealed class LevelSelectorGarageTrainPicker : Component
     public required IReadOnlyList<SceneObject> _selectors { get; init; }
     public required SceneObject _otherIconsPanel { get; init; }
 
+    /// <summary>The face, which shows the chosen variant's picture, one of <see cref="_enabledIcons"/>.</summary>
+    public Picture? _selectedIcon { get; init; }
+
+    public IReadOnlyList<Sprite?> _enabledIcons { get; init; } = [];
+
     public string _persistentId { get; private set; } = "";
     public int _baseTrain { get; private set; }
     public int Available { get; private set; }
@@ -136,6 +141,8 @@ public sealed class LevelSelectorGarageTrainPicker : Component
             field = value;
             foreach (var (index, selector) in _selectors.Index())
                 selector.IsActive = index == value;
+            if (_selectedIcon is not null && _enabledIcons.ElementAtOrDefault(value) is { } picture)
+                _selectedIcon.Sprite = picture;
             PersistentData.SetInt(_persistentId, _baseTrain + value);
         }
     }
