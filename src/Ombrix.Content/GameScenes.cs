@@ -40,10 +40,12 @@ public static class GameScenes
             new MainMenuLayout.Entry("Pack" + pack.Pack, Localized.Localize(pack.Info.Name), Icons.Flag, menu => menu.OnGameClick(pack.Pack), points.Play)));
         var cloud = CloudArchiveLayout.Template.Build();
         entries.Add(new("Cloud", "云存档", Icons.Cloud, _ => cloud.IsActive = true, points.Cloud));
+        var workshop = WorkshopLayout.Template.Build();
+        entries.Add(new("Workshop", Localized.Localize("Workshop"), Icons.Edit, _ => workshop.IsActive = true, points.Workshop));
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
         var music = new SoundSource { Group = Mixer.Music };
-        return [.. scenery, MainMenuLayout.Build(entries, cloud, MusicPlayer)];
+        return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop], MusicPlayer)];
     }
 
     static SceneObject MusicPlayer()

@@ -34,6 +34,11 @@ public sealed class FrontEndPictureTests
         Save(studio, "cloud.png");
         studio.Click("CloudArchive/Close");
 
+        studio.Click("Entries/Workshop");
+        studio.Step(10);
+        Save(studio, "workshop.png");
+        studio.Click("Workshop/Close");
+
         studio.Click("Play");
         studio.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null && !LevelSelector.IsLoading);
         studio.StepSeconds(4);

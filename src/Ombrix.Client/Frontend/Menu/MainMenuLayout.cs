@@ -15,8 +15,8 @@ public static class MainMenuLayout
     /// <summary>An entry of the menu: its caption, its icon, what it does, and the point of the scenery that its line reaches.</summary>
     public sealed record Entry(string Name, string Caption, Sprite Icon, Action<MainManu> Pressed, SceneObject? Target = null);
 
-    /// <summary>Builds the canvas; <paramref name="entries"/> are the logged-in panel's rows, top first.</summary>
-    public static SceneObject Build(IReadOnlyList<Entry> entries, SceneObject cloudWindow, Func<SceneObject>? music)
+    /// <summary>Builds the canvas; <paramref name="entries"/> are the logged-in panel's rows, top first, and the windows stand over all.</summary>
+    public static SceneObject Build(IReadOnlyList<Entry> entries, IReadOnlyList<SceneObject> windows, Func<SceneObject>? music)
     {
         var lines = new SceneObject("Lines");
         var linesFrame = Skin.Stretched(lines);
@@ -62,7 +62,8 @@ public static class MainMenuLayout
 
         var canvas = new SceneObject("MainMenu")
             .With(new Canvas(), click, menu)
-            .Containing(Title(), lines, loggedIn, loginPanel, community, cloudWindow);
+            .Containing(Title(), lines, loggedIn, loginPanel, community)
+            .Containing(windows);
         return canvas;
     }
 
