@@ -66,6 +66,34 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void AfterAWinTheRoadShowsTheStarsTheUploadAndTheNextPlate()
+    {
+        seasons.Add("s1", levels: 3);
+        var road = Open(loggedIn: false);
+        SDKManager.Instance.Login(false);
+        Host.StepUntil(() => Scenes.Find<MainManu>() is not null && !CommomTip.Instance.SmallLoadingTip.IsActive);
+
+        // What the results screen does after a won level.
+        var progress = SavedData.Load();
+        progress.SetStarsAmount("s1", 0, 3, true, false);
+        progress.SetAvailableNext("s1", 0);
+        progress.Commit();
+        CloudArchiveManager.Instance.UploadArchive(SavedData.LocalStr(), CloudArchiveManager.AutoSlot, null);
+        LevelSelector.NeedShowUploadArchiveState = true;
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: 3 } shown && shown != road && !LevelSelector.IsLoading);
+        road = Scenes.Find<LevelSelector>()!;
+
+        Assert.True(Host.IsShown("Uploading") || Host.IsShown("Uploaded"));
+        Assert.Equal([4, -1, -1], road.Panels.Select(static panel => panel.StarsCount));
+        Assert.Equal([true, true, false], road.Panels.Select(static panel => panel.Active));
+        Assert.Equal(4, road.Panels[0]._starsPanel.Children.Count);
+        Host.StepUntil(() => CloudArchiveManager.Instance.UploadArvhiceState != UploadArchiceState.Uploading);
+        Host.StepSeconds(1.5f);
+        Assert.False(Host.IsShown("Uploading") || Host.IsShown("Uploaded") || Host.IsShown("UploadFailed"));
+    }
+
+    [Fact]
     public void TheDeveloperFlagOpensEveryPlate()
     {
         seasons.Add("s1", levels: 3).Add("s2", levels: 3, index: 2);
