@@ -27,7 +27,11 @@ public static class MainMenuLayout
         column.Require<FlowLayout>().Align = Alignment.Start;
         column.Require<FlowLayout>().Spacing = Skin.SmallGap;
         var rows = entries.Select(entry => (entry, row: EntryRow(entry, lines, column))).ToList();
+        var promo = Menu.PromoLayout.Build();
+        var promoFrame = promo.Element;
+        (promoFrame.IsFloating, promoFrame.AnchorMin, promoFrame.AnchorMax, promoFrame.Pivot, promoFrame.Offset) = (true, new(1, 0), new(1, 0), new(1, 0), new(-36, 36));
         var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true }).Containing(column);
+        loggedIn.Containing(promo);
         var loggedInFrame = loggedIn.Element;
         (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(90, -40));
 
