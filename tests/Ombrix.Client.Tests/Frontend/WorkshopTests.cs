@@ -80,6 +80,18 @@ public sealed class WorkshopTests : IDisposable
         Assert.Equal("", view.SetSearchQuery("x").SetContentFilter(WorkshopQuery.ContentFilter.Subscribed).SearchQuery);
     }
 
+    [Fact]
+    public void TheBestOfTheWorkshopPutsPromotedThenFeaturedThenRatedAndNew()
+    {
+        IWorkshopObject[] unplayed = [new Item(1, "A", rating: 0.9f, updated: 100), new Item(2, "B", rating: 0.9f, updated: 200), new Item(3, "C", rating: 0.5f), new Item(4, "D", rating: 0.3f)];
+        Assert.Equal(["B", "A", "C"], BestFromWorkshop.Best(unplayed, []).Select(static item => item.Title));
+        Assert.Equal(["D", "B", "A"], BestFromWorkshop.Best(unplayed, [4]).Select(static item => item.Title));
+
+        IWorkshopObject[] promoted = [new Item(5, "Plain", rating: 1), new Item(6, "Featured", rating: 0.1f, tags: ["level", "featured"])];
+        Assert.Equal(["Featured", "Plain"], BestFromWorkshop.Best(promoted, [5, 6]).Select(static item => item.Title));
+        Assert.Equal(0, new BestFromWorkshop.FeaturedFirstComparer([5]).Compare(promoted[0], promoted[0]));
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 0, 0, false)]
     [InlineData(50, 1, 1, 50, 1, false)]

@@ -31,7 +31,7 @@ public static class MainMenuLayout
         var promoFrame = promo.Element;
         (promoFrame.IsFloating, promoFrame.AnchorMin, promoFrame.AnchorMax, promoFrame.Pivot, promoFrame.Offset) = (true, new(1, 0), new(1, 0), new(1, 0), new(-36, 36));
         var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true }).Containing(column);
-        loggedIn.Containing(promo);
+        loggedIn.Containing(promo, WorkshopLayout.BestStrip(promo.Require<Menu.PromoBanner>()));
         var loggedInFrame = loggedIn.Element;
         (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(90, -40));
 

@@ -19,6 +19,32 @@ public static class WorkshopLayout
         return row.With(new WorkshopListItem { _title = title, _author = author, _face = face });
     });
 
+    /// <summary>The menu's strip of three workshop levels, with its fetching bar; it hides itself without a workshop.</summary>
+    public static SceneObject BestStrip(Menu.PromoBanner? banner)
+    {
+        var bar = new Picture { Sprite = Icons.Dot, Color = Skin.Accent, Fill = PictureFill.Horizontal, FillAmount = 0 };
+        var barNode = new SceneObject("Bar").With(bar);
+        (barNode.Element.Width, barNode.Element.Height) = (300, 10);
+        var fetching = Skin.Column("Fetching", Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("FetchingLevelsFromWorkshop"))), barNode);
+        var rows = Skin.Column("Rows");
+        var heading = Skin.Label("Title", Skin.Text(TextStyle.Heading, Localized.Localize("BestFromWorkshop")));
+        var strip = Skin.Column("BestFromWorkshop", heading, rows);
+        var blur = new SceneObject("Blur").With(new Plate { Color = Skin.Veil });
+        Skin.Stretched(blur);
+        blur.IsActive = false;
+        var holder = new SceneObject("Best").With(new FlowLayout { IsVertical = true }).Containing(fetching, strip, blur);
+        return holder.With(new BestFromWorkshop
+        {
+            _workshopFetchingPanel = fetching,
+            _workshopFetchingProgress = bar,
+            _bestFromWorkshopPanel = strip,
+            _rows = rows,
+            _bestFromWorkshopTemplate = Row,
+            _loaderBlur = blur,
+            _promoBanner = banner,
+        });
+    }
+
     static SceneObject Build()
     {
         var tabs = new[] { "全部", "精选", "已订阅", "我的关卡" }.Select((text, index) => Skin.Button("Tab" + index, Skin.Text(TextStyle.Body, text))).ToList();
