@@ -7,6 +7,7 @@ return args switch
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
     ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
+    ["picture", "sounds", var folder] => Run(() => SoundFiles.Write(folder)),
     _ => Usage(),
 };
 
@@ -27,6 +28,6 @@ static int Run(Action command)
 static int Usage()
 {
     Console.Error.WriteLine("Usage: Ombrix.Levels build <levels folder> <content folder>");
-    Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama <folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama|sounds <folder>");
     return 2;
 }
