@@ -22,8 +22,24 @@ public static class GarageLayout
         clickMask.IsActive = false;
 
         var picture = new Picture { Sprite = Icons.Engine, KeepsAspect = true };
-        var pictureNode = new SceneObject("Picture").With(picture);
-        pictureNode.Element.Size = new Vector2(180);
+        var (back, front) = (new Picture(), new Picture());
+        var (backPlayer, frontPlayer) = (new MoviePlayer(), new MoviePlayer());
+        backPlayer.PictureChanged += texture => back.Texture = texture;
+        frontPlayer.PictureChanged += texture => front.Texture = texture;
+        backPlayer.Prepare(GreetingClips.Rays);
+        frontPlayer.Prepare(GreetingClips.Sparks);
+        var backNode = new SceneObject("Rays").With(back, backPlayer);
+        var frontNode = new SceneObject("Sparks").With(front, frontPlayer);
+        foreach (var layer in new[] { backNode, frontNode })
+        {
+            Skin.Stretched(layer).BlocksPointer = false;
+            layer.IsActive = false;
+        }
+
+        var engineNode = new SceneObject("Engine").With(picture);
+        Skin.Stretched(engineNode, 20);
+        var pictureNode = new SceneObject("Picture").Containing(backNode, engineNode, frontNode);
+        pictureNode.Element.Size = new Vector2(320, 200);
         var fresh = Skin.Text(TextStyle.Heading, Localized.Localize("NewEngine"));
         (fresh.Color, fresh.Align) = (Skin.Go, Alignment.Center);
         var freshNode = Skin.Label("New", fresh);
@@ -60,6 +76,10 @@ public static class GarageLayout
             _newTrainStars = stars,
             _newTrainName = localizedName,
             _newTrainText = freshNode,
+            _newTrainVideoBack = backPlayer,
+            _newTrainVideoFront = frontPlayer,
+            _videoBackImage = backNode,
+            _videoImage = frontNode,
             ShowPicture = slot => (picture.Sprite, picture.Color) = (Picture(slot) ?? Icons.Engine, Picture(slot) is null ? Generations[slot / GarageUnlocks.totalVariants] : Color.White),
         };
         var owner = garage;

@@ -162,7 +162,7 @@ public static class RoadScene
     static LevelPanel BuildPlateComponent(SceneObject root, SceneObject rails, SceneObject background, SceneObject icon, SceneObject canvas)
     {
         var caption = Skin.Text(TextStyle.Heading);
-        (caption.Size, caption.Wraps, caption.Align) = (54, false, Alignment.Center);
+        (caption.Size, caption.MinSize, caption.Wraps, caption.Align) = (54, 34, false, Alignment.Center);
         var captionNode = Skin.Label("Caption", caption);
         Place(captionNode, -2, 0.35f, 0, 1.2f);
         var localized = new Localized { Label = caption };

@@ -39,9 +39,21 @@ public sealed class FrontEndPictureTests
         Save(studio, "workshop.png");
         studio.Click("Workshop/Close");
 
+        // Three levels won with ten stars in all, which unlock the first engine's second variant.
+        var progress = SavedData.Load();
+        foreach (var (level, timeStars, challenge) in new[] { (0, 3, true), (1, 3, true), (2, 2, false) })
+        {
+            progress.SetStarsAmount("s1", level, timeStars, challenge, false);
+            progress.SetAvailableNext("s1", level);
+        }
+
+        progress.Commit();
         studio.Click("Play");
         studio.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null && !LevelSelector.IsLoading);
-        studio.StepSeconds(4);
+        studio.StepSeconds(2);
+        Save(studio, "garage-greeting.png");
+        studio.Click("NewTrain/Close");
+        studio.StepSeconds(2);
         Save(studio, "road.png");
 
         studio.Click("GarageButton");

@@ -16,6 +16,12 @@ public sealed class LevelSelectorGarage : Component
     public required Localized _newTrainName { get; init; }
     public SceneObject? _newTrainText { get; init; }
 
+    /// <summary>The two clips of the greeting: light behind the engine and sparks before it, on their own surfaces.</summary>
+    public MoviePlayer? _newTrainVideoBack { get; init; }
+    public MoviePlayer? _newTrainVideoFront { get; init; }
+    public SceneObject? _videoBackImage { get; init; }
+    public SceneObject? _videoImage { get; init; }
+
     /// <summary>Shows a variant's picture in the panel, by slot.</summary>
     public Action<int>? ShowPicture { get; init; }
 
@@ -50,14 +56,27 @@ public sealed class LevelSelectorGarage : Component
             yield return Wait.EndOfFrame;
         Fill(newTrainIndex);
         _newTrainText?.IsActive = true;
+        _videoBackImage?.IsActive = true;
         _newTrainPanel.Element.Alpha = 0;
+        _newTrainVideoBack?.Play();
+        _newTrainVideoFront?.Play();
         yield return Wait.For(Fade(0.5f, alpha => _newTrainPanel.Element.Alpha = alpha));
+        if (_newTrainVideoBack is null || _newTrainVideoFront is null)
+            yield break;
+        while (!_newTrainVideoBack.IsPrepared || !_newTrainVideoFront.IsPrepared)
+            yield return Wait.Frame;
+        (_newTrainVideoBack.Position, _newTrainVideoFront.Position) = (0, 0);
+        _newTrainVideoBack.Play();
+        _newTrainVideoFront.Play();
+        _videoImage?.IsActive = true;
     }
 
     public void ShowTrainInfo(int trainIndex)
     {
         Fill(trainIndex);
         _newTrainText?.IsActive = false;
+        _videoBackImage?.IsActive = false;
+        _videoImage?.IsActive = false;
         _newTrainPanel.Element.Alpha = 1;
     }
 
@@ -65,6 +84,8 @@ public sealed class LevelSelectorGarage : Component
     {
         _newTrainPanel.IsActive = false;
         _clickMask.IsActive = false;
+        _newTrainVideoBack?.Pause();
+        _newTrainVideoFront?.Pause();
         ShownSlot = -1;
     }
 
