@@ -104,12 +104,15 @@ public sealed class LevelRoadTests : IDisposable
     [Fact]
     public void ASeasonThatCannotBeReadIsLeftOffAndTheOthersShow()
     {
-        seasons.Add("s1", levels: 2).Add("s2", levels: 2, index: 2).Add("s3", levels: 1, index: 3).Add("dlc1s1", levels: 4, pack: "dlc1");
+        seasons.Add("s1", levels: 2).Add("s2", levels: 2, index: 2).Add("s3", levels: 1, index: 3).Add("s4", levels: 1, index: 4).Add("dlc1s1", levels: 4, pack: "dlc1");
         seasons.Write("s2", LevelPackages.InfoPart, "[]"u8.ToArray());
+        File.Delete(Path.Combine(seasons.Root, "s4", LevelPackages.InfoPart));
         var road = Open();
 
         Assert.Equal(["s1", "s1", "s3"], road.Panels.Select(static panel => panel.SeasonBundle));
         Assert.Contains(Host.Errors, static error => error.StartsWith("The season \"s2\" cannot be read", StringComparison.Ordinal));
+        Assert.Contains(Host.Errors, static error => error.StartsWith("The season \"s4\" cannot be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.Errors, static error => error.Contains("\"s5\"", StringComparison.Ordinal));
         Assert.False(CommomTip.Instance.ClickMask.IsActive);
         Assert.Equal(2, Scenes.FindAll<EpochItem>().Count());
     }

@@ -31,6 +31,9 @@ public static class LevelPackages
 
     public static bool Exists(string bundleName) => File.Exists(PartPath(bundleName, InfoPart));
 
+    /// <summary>Whether the season's folder is there, whatever it holds: most candidates do not ship, and are no fault.</summary>
+    public static bool IsShipped(string bundleName) => SafeFile.IsSafeName(bundleName) && Directory.Exists(Path.Combine(LevelSelector.BundleRoot, bundleName));
+
     public static SeasonBundleInfo? OpenInfo(string bundleName) => Open(bundleName, InfoPart, static path =>
         JsonSerializer.Deserialize<SeasonBundleInfo>(File.ReadAllBytes(path), Options) ?? throw new JsonException("It is empty."));
 

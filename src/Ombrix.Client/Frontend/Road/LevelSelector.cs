@@ -245,12 +245,12 @@ public sealed class LevelSelector : Component
         _wasSlided = true;
     }
 
-    /// <summary>A season whose description is missing or unreadable is left off the road, with a line in the log.</summary>
+    /// <summary>A season that ships without a readable description is left off the road, with a line in the log.</summary>
     void FindSeasons()
     {
         foreach (var candidate in LevelPackages.Candidates.Where(candidate => LevelPackages.IsOpenedFor(candidate, Pack)))
         {
-            if (!LevelPackages.Exists(candidate))
+            if (!LevelPackages.IsShipped(candidate))
                 continue;
             if (LevelPackages.OpenInfo(candidate) is { } info && info.DlcName == Pack)
                 _seasons.Add((candidate, info));
