@@ -57,7 +57,9 @@ public static class GarageLayout
         var starsCount = Skin.Text(TextStyle.Heading);
         starsCount.Wraps = false;
         var pickers = new List<LevelSelectorGarageTrainPicker>();
-        var rows = Skin.Column("Pickers");
+        var rows = Skin.Panel("Pickers");
+        rows.Require<FlowLayout>().Spacing = Skin.SmallGap;
+        rows.Require<FlowLayout>().Align = Alignment.Start;
         rows.IsActive = false;
         var opener = GarageButton(starsCount);
         var column = Skin.Column("Garage", rows, opener);

@@ -31,7 +31,18 @@ public static class RoadScene
 
     public static Template<LevelPanel> PlateTemplate { get; } = new(BuildPlate);
 
-    static Template EndOfRoad { get; } = new(() => Figure.Of(rails => RailsPiece(rails, 0.5f)).Build());
+    /// <summary>Beyond the last plate the road goes on as bare track over a paler strip, towards what is still to come.</summary>
+    static Template EndOfRoad { get; } = new(() =>
+    {
+        var piece = Figure.Of(rails =>
+        {
+            rails.Material = Material.Unlit;
+            rails.Box(Color.Hex(0xEDE8D8), 0, -0.03f, -7, Step, 0.01f, 10);
+            RailsPiece(rails, 1);
+        }).Build();
+        piece.LocalRotation = RailsTurn;
+        return new SceneObject("EndOfRoad").Containing(piece);
+    });
 
     static Template Star { get; } = Mark(Icons.Star, Skin.Accent);
 

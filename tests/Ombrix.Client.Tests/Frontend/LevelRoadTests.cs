@@ -115,6 +115,7 @@ public sealed class LevelRoadTests : IDisposable
         Assert.DoesNotContain(Host.Errors, static error => error.Contains("\"s5\"", StringComparison.Ordinal));
         Assert.False(CommomTip.Instance.ClickMask.IsActive);
         Assert.Equal(2, Scenes.FindAll<EpochItem>().Count());
+        Assert.True(Host.IsShown("Epochs/Epoch"));
     }
 
     [Fact]

@@ -340,7 +340,6 @@ public sealed class LevelSelector : Component
         item._levelSelector = this;
         epoch.SetParent(_epochs, keepWorldPlacement: false);
         epoch.SiblingIndex = 0;
-        epoch.Spawn();
     }
 
     /// <summary>The plate after the last one started, else that plate, else the first.</summary>
