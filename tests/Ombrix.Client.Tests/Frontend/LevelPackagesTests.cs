@@ -37,6 +37,10 @@ public sealed class LevelPackagesTests : IDisposable
         Assert.Equal("s1-2", ModelSerializer.Load(levels.Levels[2]).GeneralModel.LevelName.V);
         Assert.Null(LevelPackages.ReadLevel("s1", 3));
         Assert.Contains("The season \"s1\" holds no level 3: it has 3.", host.Errors);
+
+        seasons.Write("s1", LevelPackages.LevelsPart, Seasons.Zip([("00.kx2level.bytes", [1, 2, 3])]));
+        Assert.Null(LevelPackages.ReadLevel("s1", 0));
+        Assert.Contains(host.Errors, static error => error.StartsWith("Level 0 of the season \"s1\" cannot be read", StringComparison.Ordinal));
     }
 
     [Fact]

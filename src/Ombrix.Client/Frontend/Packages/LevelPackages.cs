@@ -57,16 +57,28 @@ public static class LevelPackages
         return new SeaonBundleLevels(levels);
     });
 
-    /// <summary>The bytes of one level, or null with a line in the log when the season does not hold it.</summary>
+    /// <summary>The bytes of one level, or null with a line in the log when the season does not hold it or they are not a level.</summary>
     public static byte[]? ReadLevel(string bundleName, int index)
     {
         var levels = OpenLevels(bundleName);
         if (levels is null)
             return null;
-        if (index >= 0 && index < levels.Levels.Count)
+        if (index < 0 || index >= levels.Levels.Count)
+        {
+            Log.Error($"The season \"{bundleName}\" holds no level {index}: it has {levels.Levels.Count}.");
+            return null;
+        }
+
+        try
+        {
+            ModelSerializer.Load(levels.Levels[index]);
             return levels.Levels[index];
-        Log.Error($"The season \"{bundleName}\" holds no level {index}: it has {levels.Levels.Count}.");
-        return null;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"Level {index} of the season \"{bundleName}\" cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     static T? Open<T>(string bundleName, string part, Func<string, T> read) where T : class

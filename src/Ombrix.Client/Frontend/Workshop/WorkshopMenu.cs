@@ -131,7 +131,12 @@ public sealed class WorkshopMenu : Component
             yield break;
         }
 
-        var bytes = File.ReadAllBytes(file);
+        if (Readable(file) is not { } bytes)
+        {
+            loader?.IsActive = false;
+            yield break;
+        }
+
         string? author = null;
         if (level.Author is { } by)
             by.GetName(name => author = name);
@@ -180,6 +185,22 @@ public sealed class WorkshopMenu : Component
         Show(_downloadingButtons, downloading);
         Show(_subscribedButtons, item.IsSubscribed && !downloading);
         Show(_unsubscribedButtons, !item.IsSubscribed);
+    }
+
+    /// <summary>The level file's bytes, or null with a line in the log when they are not a level, so that nothing starts from them.</summary>
+    static byte[]? Readable(string file)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            ModelSerializer.Load(bytes);
+            return bytes;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is InvalidDataException or EndOfStreamException or FormatException or ArgumentException)
+        {
+            Log.Error($"The workshop level \"{file}\" cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     static bool IsLevel(IWorkshopObject item) => item.Tags?.Contains("level") == true;
