@@ -44,11 +44,30 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void A_production_bought_in_play_rises_out_of_its_building_site()
+    {
+        var level = new LevelBuilder();
+        var mill = level.Object(TestKit.Sawmill, 30, 30);
+        level.Model.LevelObjectsModel.Productions[mill].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var replica = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == mill);
+        played.Host.Step(2);
+        Assert.False(replica.LevelObject!.Owner.IsActive);
+        Assert.Contains(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
+
+        Game.ActionSender.SendAction(new Shared.Actions.BuildProductionAction(mill));
+        played.Host.StepSeconds(3);
+        Assert.True(replica.LevelObject.Owner.IsActive);
+        Assert.DoesNotContain(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
+        Assert.Equal(0, replica.LevelObject.Owner.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_level_is_shown_by_replicas_of_its_ground_objects_and_rails()
     {
         var level = new LevelBuilder().Hill(30, 30, 8, 4);
-        level.Object(Catalogue.PineTree, 20, 20);
-        level.Object(Catalogue.Hamlet, 40, 40);
+        level.Object(TestKit.PineTree, 20, 20);
+        level.Object(TestKit.Hamlet, 40, 40);
         level.Line(new(10, 20), new(18, 20));
 
         using var played = PlayedLevel.Start(level.Model);

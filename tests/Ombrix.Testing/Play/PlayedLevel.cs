@@ -35,7 +35,7 @@ public sealed class PlayedLevel : IDisposable
     public static PlayedLevel Begin(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {
         host ??= new HeadlessHost();
-        Scenes.Define(GameScenes.All);
+        Scenes.Define(GameScenes.With(TestKit.Prefabs));
         run ??= new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" };
         run.Level = level;
         LevelLoader.LoadGame(run);

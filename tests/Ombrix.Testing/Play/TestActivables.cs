@@ -1,12 +1,13 @@
+using Ombrix.Content;
 using Ombrix.Content.Modelling;
 using Shared.Model;
 using World;
 using static Ombrix.Content.Modelling.Palette;
 
-namespace Ombrix.Content;
+namespace Ombrix.Testing;
 
-/// <summary>The special objects: what a level's special mechanic can set off.</summary>
-public static class Activables
+/// <summary>One special object of each kind, for tests.</summary>
+public static class TestActivables
 {
     const float Spin = 90;
 
@@ -89,8 +90,23 @@ public static class Activables
             figure.Cone(Verdigris, 0, 0.7f, 0, 0.36f, 0.35f, sides: 6);
         });
 
+    /// <summary>A station that waits under the ground until its moment, then rises and is built.</summary>
+    public static Template<LevelObject> Halt { get; } = new(() =>
+    {
+        var body = Figure.Of(halt =>
+        {
+            halt.House(Brick, Slate, 0, 0, 0.6f, 1.6f, 0.6f, 0.8f);
+            halt.Patch(Stone, 0, 0.02f, -0.6f, 2.6f, 0.8f);
+        }).Build();
+        return body.With(
+            new LevelObject { Id = "halt", Parameters = new LevelObjectParameters { Width = 3, Height = 3, IsPermanent = true }, Group = "Activable" },
+            new ProductionObject { Parameters = new ProductionObjectParameters { ExitLength = 2, ProducingResource = ResourceType.Workers } },
+            new LevelObjectActivator { Type = LevelObjectActivatorType.BuildStation });
+    });
+
     public static IReadOnlyList<Template<LevelObject>> All { get; } =
     [
+        Halt,
         Island, Sinkhole, Drawbridge, FogBank, Ruin, Lift, Windmill, Beacon, Countdown, Forgetting, Clearance, Powderkeg, Rockfall, Waterfall,
         Shower, Folly,
     ];
