@@ -39,6 +39,7 @@ public static class CatalogueTemplates
             ResourceIcons = IconSets.Resources,
             ChallengeIconsLight = IconSets.ChallengesLight,
             ChallengeIconsDark = IconSets.ChallengesDark,
+            FundsChangeVC = UI.FundsChangeLayout.Template,
         },
         LongNonControllableTrain = EnginesById.Value[Engines.LongNonControllableTrain.Id],
         AcademyExpress = EnginesById.Value[Engines.AcademyExpress.Id],
