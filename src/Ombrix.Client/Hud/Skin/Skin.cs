@@ -90,6 +90,9 @@ public static class Skin
 
     public const float ToolSize = 76;
 
+    /// <summary>Text over the world: its panels are drawn at 0.7 of their size, and their smallest text still reads at 14 pixels.</summary>
+    public const float WorldTextSize = 32;
+
     /// <summary>A square tool button with a glyph; while its tool is chosen it cannot be pressed and shows the accent.</summary>
     public static SceneObject ToolButton(string name, Sprite glyph)
     {
