@@ -17,7 +17,7 @@ public sealed class InterfaceTests
         var texts = played.Host.ShownTexts();
         Assert.Contains(MoneyUtils.Format(played.Model.GeneralModel.Money), texts);
         Assert.Contains("0:00", texts);
-        Assert.Empty(played.Host.TextFaults());
         Pictures.Save(played.Host, "hud");
+        Assert.Empty(played.Host.TextFaults());
     }
 }

@@ -20,6 +20,8 @@ public static class GameCanvasLayout
         var menu = InGameMenuLayout.Build();
         var hud = HudLayout.Build(menu);
         var tooltip = TooltipLayout.Build();
+        var bar = DepotLayout.Build();
+        depot.Containing(bar.Owner);
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
@@ -32,6 +34,7 @@ public static class GameCanvasLayout
             PopupsLayer = popups,
             InterfaceVC = hud,
             TooltipVC = tooltip,
+            Depot = bar,
         });
     }
 

@@ -19,6 +19,7 @@ public sealed class GameCanvasVC : Component
     public required SceneObject PopupsLayer { get; init; }
     public required InterfaceVC InterfaceVC { get; init; }
     public TooltipVC? TooltipVC { get; init; }
+    public DepotVC? Depot { get; init; }
     public TipVC? TipVC { get; init; }
 
     protected override void OnEnable()

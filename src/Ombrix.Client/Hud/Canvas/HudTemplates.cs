@@ -13,5 +13,7 @@ public static class HudTemplates
         FundsChangeVC = FundsChangeLayout.Template,
         ProductionVC = ProductionLayout.Production,
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
+        DepotTrainVC = DepotLayout.Card,
+        TrainVC = TrainLayout.Marker,
     };
 }

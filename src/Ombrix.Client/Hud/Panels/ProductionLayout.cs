@@ -134,7 +134,7 @@ public static class ProductionLayout
         return (bubble, text);
     }
 
-    static ProductionRequiredResourceVC Slot(string name)
+    public static ProductionRequiredResourceVC Slot(string name)
     {
         var icon = new Picture { KeepsAspect = true };
         var iconNode = new SceneObject("Icon").With(icon);

@@ -22,9 +22,9 @@ public sealed class Hotkey : Component
         }
     }
 
-    public required string Name { get; init; }
-    public Key Default { get; init; }
-    public Key Alternative { get; init; }
+    public required string Name { get; set; }
+    public Key Default { get; set; }
+    public Key Alternative { get; set; }
 
     /// <summary>The button to click, when it is not on the shortcut's own object (one that hides, for instance).</summary>
     public Button? Target { get; init; }
