@@ -22,10 +22,12 @@ public static class GameCanvasLayout
         var tooltip = TooltipLayout.Build();
         var bar = DepotLayout.Build();
         depot.Containing(bar.Owner);
+        var (results, _) = ResultsLayout.Victory();
+        var defeat = ResultsLayout.Defeat();
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, results.Owner, defeat.Owner, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,
@@ -35,6 +37,7 @@ public static class GameCanvasLayout
             InterfaceVC = hud,
             TooltipVC = tooltip,
             Depot = bar,
+            VictoryScreenVC = results,
         });
     }
 

@@ -20,6 +20,7 @@ public sealed class GameCanvasVC : Component
     public required InterfaceVC InterfaceVC { get; init; }
     public TooltipVC? TooltipVC { get; init; }
     public DepotVC? Depot { get; init; }
+    public VictoryScreenVC? VictoryScreenVC { get; init; }
     public TipVC? TipVC { get; init; }
 
     protected override void OnEnable()
