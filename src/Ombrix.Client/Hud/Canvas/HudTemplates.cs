@@ -14,6 +14,7 @@ public static class HudTemplates
         ProductionVC = ProductionLayout.Production,
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
         DepotTrainVC = DepotLayout.Card,
+        CityVC = CityLayout.City,
         TrainVC = TrainLayout.Marker,
     };
 }
