@@ -55,6 +55,7 @@ public sealed class LevelStartTests
         Assert.False(replica.LevelObject!.Owner.IsActive);
         Assert.Contains(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
 
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
         Game.ActionSender.SendAction(new Shared.Actions.BuildProductionAction(mill));
         played.Host.StepSeconds(3);
         Assert.True(replica.LevelObject.Owner.IsActive);

@@ -27,7 +27,7 @@ public static class GameCanvasLayout
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, results.Owner, defeat.Owner, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,

@@ -62,7 +62,7 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
 
     protected override void OnEnable()
     {
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             base.OnEnable();
     }
 

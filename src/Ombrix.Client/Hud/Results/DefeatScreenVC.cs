@@ -15,13 +15,13 @@ public sealed class DefeatScreenVC : TypedBindedComponent<KxModel, ModelProperty
     protected override void OnWake()
     {
         base.OnWake();
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             PropertyName = "GeneralModel.DefeatReason";
     }
 
     protected override void OnEnable()
     {
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             base.OnEnable();
     }
 

@@ -17,13 +17,13 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
     protected override void OnWake()
     {
         base.OnWake();
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             PropertyName = "GeneralModel.Won";
     }
 
     protected override void OnEnable()
     {
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             base.OnEnable();
     }
 
