@@ -18,9 +18,11 @@ require() {
   "$@" || { failed=$((failed + 1)); exit 1; }
 }
 
-# Adds up one counter of all the test reports.
+# Adds up one counter of all the test reports; 0 when no test ran at all.
 count() {
-  cat "$results"/*.trx | grep -o '<Counters [^>]*' | grep -o " $1=\"[0-9]*" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'
+  local reports=("$results"/*.trx)
+  [ -e "${reports[0]}" ] || { echo 0; return; }
+  cat "${reports[@]}" | grep -o '<Counters [^>]*' | grep -o " $1=\"[0-9]*" | awk -F'"' '{ sum += $2 } END { print sum + 0 }' || true
 }
 
 require dotnet format whitespace --folder --exclude artifacts --verify-no-changes

@@ -65,6 +65,8 @@ static class FactoryModels
         f.Box(Red, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
         f.GableRoof(Slate, Red, 1, 0.5f, -0.5f, 0.8f, 0.4f, 1.4f);
         f.Silo(Concrete, Red, 1.0f, 0, 0.8f, 0.2f, 1.0f);
+        f.Part("Calf", -1.0f, 0, -0.2f, calf => Cow(calf, 0, 0, 90, Timber));
+        f.Loop(8, Motion.Shuttle("Calf", default, new(0, 0, 0.6f), 8));
     }
 
     public static void Cow(MeshBuilder f, float x, float z, float yaw, Color? coat = null)
@@ -166,6 +168,7 @@ static class FactoryModels
         f.Tank(White, Steel, 0.9f, 0.7f, 0.3f, 0.35f);
         f.Tank(White, Steel, -1.5f, -0.6f, 0.3f, 0.4f);
         f.Beam(Yellow, new(-1.5f, 0.95f, 0.2f), new(0.6f, 0.95f, 0.2f), 0.04f);
+        f.Vent(1.6f, 1.75f, 0.6f);
     }
 
     static void ChemicalPlant(Site s)
@@ -194,6 +197,7 @@ static class FactoryModels
 
         f.Box(Steel, 1, 0, 1.3f, 1.2f, 0.05f, 0.3f);
         f.Box(Steel.Darker(0.1f), 1, 0.05f, 1.3f, 1.1f, 0.05f, 0.28f);
+        Smoking(f, Brick, 1.7f, 0.6f, 0.8f, 0.07f, 0.6f);
     }
 
     static void PaperMill(Site s)
@@ -237,6 +241,7 @@ static class FactoryModels
         f.Prism(Cheese.Lighter(0.1f), 0.6f, 1.3f, [(0.6f, 0), (1.0f, 0.45f), (1.4f, 0)]);
 
 
+        Smoking(f, Stone, 1.2f, 0.6f, -0.8f, 0.05f, 0.4f);
     }
 
     static void DiamondWorks(Site s)
@@ -248,6 +253,8 @@ static class FactoryModels
         f.Lathe(Gem, 1, 1.0f, -0.4f, 6, (0, 0), (0.25f, 0.25f), (0.16f, 0.38f), (0, 0.38f));
         f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, -1.45f));
         f.Box(Navy, -1.0f, 0, -0.3f, 0.4f, 0.3f, 0.4f);
+        f.Part("Gem", 1.0f, 1.3f, -0.4f, gem => gem.Ball(Gem, 0, 0, 0, 0.06f, 4));
+        f.Loop(3, Motion.Spin("Gem", Vector3.Up, 120));
     }
 
     static void FurnitureFactory(Site s)
@@ -260,6 +267,7 @@ static class FactoryModels
         foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.25f, -0.15f), (0.25f, -0.15f), (-0.25f, 0.15f), (0.25f, 0.15f)])
             f.Box(Timber, -1.0f + dx, 0, 0.6f + dz, 0.05f, 0.3f, 0.05f);
         f.Stack(Pine, Timber, 1.0f, 0, 0.9f, 0.05f, 0.8f, 3);
+        Smoking(f, Brick, 1.2f, 0.5f, -0.9f, 0.06f, 0.45f);
     }
 
     static void Chair(MeshBuilder f, float x, float z, float size)
@@ -296,6 +304,8 @@ static class FactoryModels
             f.Lathe(Gold, 0, -0.04f, 0, 12, (0.28f, 0), (0.3f, 0.04f), (0.22f, 0.08f), (0.2f, 0.04f));
         f.Lathe(Gem, -1.0f, 0.75f, -0.35f, 6, (0, 0), (0.12f, 0.12f), (0.08f, 0.18f), (0, 0.18f));
         f.SmallTree(-1.1f, 0.9f);
+        f.Part("Sparkle", -1.0f, 1.0f, -0.35f, sparkle => sparkle.Ball(Gem, 0, 0, 0, 0.05f, 4));
+        f.Loop(2, Track.Scale("Sparkle", Curve.Eased((0, 0.5f), (1, 1.5f), (2, 0.5f))));
     }
 
     static void ApplianceFactory(Site s)
@@ -310,6 +320,7 @@ static class FactoryModels
             f.Box(White, -1.5f, 0, z, 0.3f, 0.3f, 0.3f);
             f.Disc(Coal, -1.5f, 0.15f, z - 0.152f, 0.09f);
         }
+        Smoking(f, Steel, 1.7f, 0.6f, -1.0f, 0.06f, 0.5f);
     }
 
     static void MachineWorks(Site s)
@@ -334,6 +345,12 @@ static class FactoryModels
         f.Lathe(Orange, -1.5f, 0.1f, -0.6f, 8, (0.1f, 0), (0.2f, 0.1f), (0.2f, 0.25f), (0.1f, 0.35f));
         f.Box(Iron, -1.5f, 0, -0.6f, 0.3f, 0.1f, 0.35f);
         f.Heap(Sand, -1.5f, 0, 0.7f, 0.35f, 0.3f);
+        f.Part("Hook", 1.0f, 0.8f, 0, hook =>
+        {
+            hook.Beam(Iron, default, new(0, -0.35f, 0), 0.01f);
+            hook.Box(Tile, 0, -0.5f, 0, 0.2f, 0.15f, 0.2f);
+        });
+        f.Loop(6, Motion.Shuttle("Hook", default, new(0, 0, 0.9f), 6));
     }
 
     static void GoodsFactory(Site s)
@@ -344,6 +361,7 @@ static class FactoryModels
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, -1.1f, Orange), (-0.85f, -1.1f, Blue), (-1.2f, -0.7f, Green), (-0.85f, -0.7f, Red), (-1.0f, 0.3f, Yellow)])
             f.Crates(color, x, z, 2, 0.2f);
         f.Conveyor(new(-1.0f, 0.1f, 1.1f), new(-1.0f, 0.45f, -0.2f));
+        Smoking(f, Brick, 1.2f, 0.55f, -1.0f, 0.06f, 0.5f);
     }
 
     static void ContainerPort(Site s)
@@ -358,6 +376,8 @@ static class FactoryModels
         f.Container(Yellow, 1.5f, 0.2f, 0.6f, 90);
         f.Gantry(Red, 0.6f, 0.7f, 0.6f, 1.0f, 0.6f);
         f.Crates(Teal, -1.5f, -1.3f, 2, 0.2f);
+        f.Part("Trolley", 0.6f, 1.0f, 0.7f, trolley => trolley.Container(Blue, 0, -0.35f, 0));
+        f.Loop(6, Motion.Shuttle("Trolley", default, new(0, 0, -1.3f), 6));
     }
 
     static void WireMill(Site s)
@@ -372,6 +392,12 @@ static class FactoryModels
             f.Cylinder(Copper, 0, -0.15f, 0, 0.25f, 0.3f, sides: 12);
             f.Cylinder(Timber, 0, 0.15f, 0, 0.32f, 0.05f, sides: 12);
         }
+        f.Part("Spool", 1.0f, 0.75f, -1.25f, spool =>
+        {
+            using var _ = spool.At(0, 0, 0, pitch: 90);
+            spool.Cylinder(Copper, 0, -0.03f, 0, 0.15f, 0.06f, sides: 10);
+        });
+        f.Loop(2, Motion.Spin("Spool", Vector3.Forward, 180));
     }
 
     static void Cannery(Site s)
@@ -386,6 +412,7 @@ static class FactoryModels
             f.Cylinder(Red, -1.0f, 0.15f * size, z, 0.305f * size, 0.3f * size, sides: 12);
         }
 
+        f.Vent(1.0f, 0.95f, 0.8f);
     }
 
     static void CarFactory(Site s)
@@ -398,6 +425,7 @@ static class FactoryModels
             Car(f, 0.4f + i * 0.6f, 0.65f, paints[i], 0, 1.6f);
         f.Box(Concrete, -1.5f, 0, 0.4f, 0.7f, 0.12f, 0.5f);
         Car(f, -1.5f, 0.4f, Red, 0.12f, 1.4f);
+        Smoking(f, Brick, 1.7f, 0.7f, -1.7f, 0.07f, 0.6f);
     }
 
     public static void Car(MeshBuilder f, float x, float z, Color paint, float y = 0, float size = 1)
@@ -424,6 +452,9 @@ static class FactoryModels
         }
 
         f.Stack(Steel, Iron, -1.5f, 0, -0.2f, 0.08f, 1.0f, 3);
+        f.Part("Windsock", -1.5f, 0.7f, 1.2f, sock => sock.Cone(Orange, 0, 0, 0, 0.05f, 0.25f, 0.02f, sides: 5));
+        f.Box(Iron, -1.5f, 0, 1.2f, 0.02f, 0.7f, 0.02f);
+        f.Loop(4, Motion.Swing("Windsock", new(0, 0, -80), new(0, 0, -100), 4));
     }
 
     static void ChipPlant(Site s)
@@ -442,6 +473,9 @@ static class FactoryModels
         foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.4f])
             f.Cylinder(Steel, 1.0f, 0.4f, z, 0.14f, 0.08f, sides: 8, top: Iron);
         f.Box(Steel, -1.0f, 0, 0.85f, 0.4f, 0.25f, 0.4f);
+        foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("FanA", -1.0f), ("FanB", -0.4f)])
+            f.Part(name, 1.0f, 0.49f, z, fan => fan.Box(Iron, 0, 0, 0, 0.24f, 0.01f, 0.04f));
+        f.Loop(1, Motion.Spin("FanA", Vector3.Up, 360), Motion.Spin("FanB", Vector3.Up, 300));
     }
 
     static void ComputerFactory(Site s)
@@ -455,6 +489,8 @@ static class FactoryModels
         f.Box(Coal, 1.0f, 0.9f, -0.4f, 0.1f, 0.06f, 0.1f);
         f.Crates(Blue, -1.5f, -0.6f, 2, 0.22f);
         f.Crates(Steel, -1.5f, 0.5f, 1, 0.22f);
+        f.Part("Cursor", 0.7f, 1.3f, -0.45f, cursor => cursor.Box(Glowing(White), 0, 0, 0, 0.04f, 0.08f, 0.01f));
+        f.Clips.Add(new Clip("Work", 1, Track.Show("Cursor", 0, 0.5f)) { Loops = true });
     }
 
     static void RocketWorks(Site s)
@@ -473,6 +509,7 @@ static class FactoryModels
         }
 
         f.Tank(White, Steel, -1.5f, 0.6f, 0.25f, 0.6f);
+        f.Vent(1.45f, 0.1f, 1.0f);
     }
 
     static void Bank(Site s)
@@ -489,6 +526,8 @@ static class FactoryModels
 
         using (f.At(1.0f, 1.0f, -0.4f, pitch: -90))
             f.Cylinder(Gold, 0, -0.04f, 0, 0.3f, 0.08f, sides: 12, top: Gold.Lighter(0.25f));
+        f.Vent(1.25f, 0.62f, 0.2f);
+        f.Chimney(Stone, Slate, 1.25f, 0.55f, 0.2f, 0.05f, 0.07f);
     }
 
     static void StockExchange(Site s)
@@ -500,6 +539,8 @@ static class FactoryModels
         f.Box(Coal, -1.0f, 0, -0.2f, 0.6f, 0.9f, 0.08f);
         for (var i = 0; i < 4; i++)
             f.Box(i % 2 == 0 ? Glowing(Green) : Glowing(Red), -1.2f + i * 0.13f, 0.2f, -0.25f, 0.09f, 0.15f + i * 0.14f, 0.02f);
+        f.Part("Ticker", -1.0f, 0.8f, -0.26f, ticker => ticker.Box(Glowing(Green), 0, 0, 0, 0.5f, 0.05f, 0.01f));
+        f.Loop(1.5f, Track.Scale("Ticker", Curve.Linear((0, new Vector3(0.2f, 1, 1)), (1.5f, Vector3.One))));
     }
 
     static void PrintingHouse(Site s)
@@ -519,6 +560,7 @@ static class FactoryModels
             using var _ = f.At(-1.0f, 0.15f, z, roll: 90);
             f.Cylinder(Paper, 0, -0.25f, 0, 0.13f, 0.5f, sides: 10);
         }
+        Smoking(f, Brick, 1.2f, 0.55f, -0.9f, 0.06f, 0.45f);
     }
 
     static void University(Site s)
@@ -535,6 +577,7 @@ static class FactoryModels
         f.SmallTree(1.5f, 1.1f, 1.3f);
         f.Box(Stone, -1.5f, 0, 0.2f, 0.8f, 0.5f, 1.2f);
         f.GableRoof(Slate, Stone, -1.5f, 0.5f, 0.2f, 0.8f, 0.3f, 1.2f);
+        Smoking(f, Stone, 0.4f, 0.6f, -1.2f, 0.05f, 0.35f);
     }
 
     static void SweetFactory(Site s)
@@ -551,6 +594,7 @@ static class FactoryModels
 
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, 0.7f, Yellow), (-0.85f, 0.9f, Green), (1.0f, 0.9f, Violet)])
             f.Ball(color, x, 0.1f, z, 0.1f, 6);
+        Smoking(f, Pink.Darker(0.3f), 1.2f, 0.5f, -0.9f, 0.05f, 0.45f);
     }
 
     static void ToyFactory(Site s)
@@ -565,6 +609,7 @@ static class FactoryModels
         f.Ball(Timber, -1.0f, 0.45f, 0.6f, 0.12f);
         f.Ball(Timber, -1.1f, 0.56f, 0.6f, 0.05f);
         f.Ball(Timber, -0.9f, 0.56f, 0.6f, 0.05f);
+        Smoking(f, Red, 1.2f, 0.5f, -0.9f, 0.05f, 0.45f);
     }
 
     static void GiftWorkshop(Site s)
@@ -578,6 +623,7 @@ static class FactoryModels
             f.Box(ribbon, x, 0, z, size + 0.01f, size + 0.01f, 0.05f);
             f.Box(ribbon, x, 0, z, 0.05f, size + 0.01f, size + 0.01f);
         }
+        Smoking(f, Brick, 1.2f, 0.45f, -0.8f, 0.05f, 0.4f);
     }
 
     static void ThermalPower(Site s)
@@ -613,6 +659,15 @@ static class FactoryModels
         f.Box(Concrete, -1.0f, 0, -0.5f, 0.8f, 0.45f, 1.0f);
         f.FlatRoof(Slate, Concrete, -1.0f, 0.45f, -0.5f, 0.8f, 1.0f);
         f.Lattice(Steel, -1.0f, 0, 0.8f, 0.3f, 0.9f, 0.1f, storeys: 2);
+        f.Part("Turbine", 1.0f, 0.12f, -1.2f, turbine =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                using var _ = turbine.At(0, 0, 0, roll: i * 45);
+                turbine.Box(Steel, 0, -0.1f, 0, 0.03f, 0.2f, 0.02f);
+            }
+        });
+        f.Loop(1, Motion.Spin("Turbine", Vector3.Forward, 360));
     }
 
     static void WindTurbine(Site s)

@@ -69,6 +69,9 @@ static class SourceModels
         f.GableRoof(Slate, Red, 1.0f, 0.5f, -0.55f, 0.8f, 0.4f, 0.9f);
         f.Silo(Concrete, Verdigris, 0.85f, 0, 0.6f, 0.17f, 0.85f);
         f.Silo(Concrete, Verdigris, 1.25f, 0, 0.75f, 0.14f, 0.7f);
+        f.Lattice(Steel, 1.3f, 0, 1.15f, 0.18f, 0.9f, 0.06f, storeys: 2);
+        f.Part("Vanes", 1.3f, 0.95f, 1.05f, vanes => vanes.Hoop(White, 0, 0, 0, 0.16f, 8, 0.03f));
+        f.Loop(2, Motion.Spin("Vanes", Vector3.Forward, 180));
     }
 
     static void ShaftMine(Site s, Color heap, Color headFrame)
@@ -127,6 +130,8 @@ static class SourceModels
         f.Heap(Copper, -1.05f, 0, 0.7f, 0.35f, 0.35f);
         f.Conveyor(new(0.9f, 0.05f, -0.3f), new(0.6f, 0.5f, 0.9f));
         f.Box(Yellow, 1.1f, 0, 0.9f, 0.25f, 0.14f, 0.4f);
+        f.Part("Skip", 0.9f, 0.1f, -0.3f, skip => skip.Box(Copper.Darker(0.3f), 0, 0, 0, 0.14f, 0.1f, 0.18f));
+        f.Loop(4, Motion.Shuttle("Skip", default, new(-0.3f, 0.42f, 1.15f), 4));
     }
 
     static void GoldMine(Site s)
@@ -143,6 +148,12 @@ static class SourceModels
         f.Beam(Timber, new(-1.35f, 0.3f, -1.2f), new(-0.7f, 0.1f, 1.2f), 0.05f, 0.2f);
         f.Heap(Color.Hex(0xD9B95C), -1, 0, 0.2f, 0.3f, 0.2f);
         f.Hut(Timber, Bark, -1.0f, -0.6f, 0.5f, 0.35f, 0.4f);
+        f.Part("Cart", 1.0f, 0, -1.05f, cart =>
+        {
+            cart.Box(Iron, 0, 0.03f, 0, 0.16f, 0.1f, 0.2f);
+            cart.Heap(Gold, 0, 0.13f, 0, 0.07f, 0.05f);
+        });
+        f.Loop(5, Motion.Shuttle("Cart", default, new(0, 0, 0.5f), 5));
     }
 
     static void SandPit(Site s)
@@ -204,6 +215,8 @@ static class SourceModels
             f.Sheet(White, new(0.75f, 0.45f, 0.4f + i * 0.2f), new(0.75f, 0.2f, 0.4f + i * 0.2f), new(1.25f, 0.2f, 0.4f + i * 0.2f), new(1.25f, 0.45f, 0.4f + i * 0.2f));
         f.Beam(Bark, new(0.72f, 0.46f, 0.3f), new(0.72f, 0.46f, 1.2f), 0.02f);
         f.Beam(Bark, new(1.28f, 0.46f, 0.3f), new(1.28f, 0.46f, 1.2f), 0.02f);
+        f.Chimney(Stone, Bark, 1.2f, 0.35f, -0.75f, 0.05f, 0.25f);
+        f.Vent(1.2f, 0.6f, -0.75f);
     }
 
     static void UraniumMine(Site s)
@@ -245,6 +258,8 @@ static class SourceModels
         f.Crates(Teal.Lighter(0.2f), -0.9f, -0.9f, 1);
         f.Lattice(Red, -1.05f, 0, 0.5f, 0.3f, 0.8f, 0.2f, storeys: 2);
         f.Beam(Red, new(-1.05f, 0.8f, 0.5f), new(0.4f, 0.8f, 0.5f), 0.05f);
+        f.Part("Jib", -1.05f, 0.8f, 0.5f, jib => jib.Beam(Red.Darker(0.2f), new(0, 0.05f, 0), new(0, 0.05f, -0.6f), 0.04f));
+        f.Loop(6, Motion.Swing("Jib", new(0, -40, 0), new(0, 40, 0), 6));
     }
 
     static void Apiary(Site s)
@@ -264,6 +279,8 @@ static class SourceModels
             f.Lump(petal, x, 0.08f, z, 0.1f, 0.06f);
         f.Hut(Pine, Red, 1.0f, -0.55f, 0.6f, 0.35f, 0.6f);
         f.Lathe(Gold, 1.0f, 0.5f, -0.86f, 6, (0, 0), (0.08f, 0.03f), (0.09f, 0.09f), (0.06f, 0.16f), (0, 0.18f));
+        f.Chimney(Stone, Bark, 1.2f, 0.35f, -0.4f, 0.04f, 0.2f);
+        f.Vent(1.2f, 0.55f, -0.4f);
     }
 
     static void KimberliteMine(Site s)
@@ -278,6 +295,8 @@ static class SourceModels
         f.Box(Yellow, -1.0f, 0, 0.7f, 0.35f, 0.2f, 0.5f);
         f.Box(Coal, -1.0f, 0.2f, 0.55f, 0.3f, 0.14f, 0.15f);
         f.Conveyor(new(1.0f, 0.05f, 0.45f), new(0.55f, 0.5f, 1.2f));
+        f.Part("Skip", 1.0f, 0.1f, 0.45f, skip => skip.Box(Kimberlite.Darker(0.3f), 0, 0, 0, 0.14f, 0.1f, 0.18f));
+        f.Loop(4, Motion.Shuttle("Skip", default, new(-0.45f, 0.42f, 0.75f), 4));
     }
 
     static void PowderWorks(Site s)
@@ -296,6 +315,8 @@ static class SourceModels
         f.Barrels(Red, -1.0f, 0.5f, 4);
         f.Rod(Coal, new(-1.05f, 0.55f, 0.9f), new(-1.05f, 0.9f, 0.9f), 0.02f, sides: 4);
         f.Sheet(Red, new(-1.05f, 0.9f, 0.9f), new(-1.05f, 0.78f, 0.9f), new(-0.82f, 0.84f, 0.9f));
+        f.Part("Pennant", -1.05f, 0.84f, 0.9f, pennant => pennant.Sheet(Red, new(0, 0.06f, 0), new(0, -0.06f, 0), new(0.23f, 0, 0)));
+        f.Loop(2, Motion.Swing("Pennant", new(0, -25, 0), new(0, 25, 0), 2));
     }
 
     static void CrystalMine(Site s)
@@ -312,6 +333,8 @@ static class SourceModels
 
         f.Crates(Violet, -1.1f, -0.8f);
         f.Hut(Stone, Violet.Darker(0.3f), -1.0f, 0.5f, 0.6f, 0.35f, 0.6f);
+        f.Part("Glow", 1.0f, 1.3f, -0.3f, glow => glow.Ball(Glowing(Color.Hex(0xE0CCFF)), 0, 0, 0, 0.08f, 5));
+        f.Loop(2, Track.Scale("Glow", Curve.Eased((0, 0.6f), (1, 1.4f), (2, 0.6f))));
     }
 
     static void LightningStill(Site s)
@@ -328,5 +351,7 @@ static class SourceModels
 
         f.Tank(Glowing(Color.Hex(0xF4E23C)), Steel, -1.0f, -0.6f, 0.22f, 0.4f);
         f.Tank(Glowing(Color.Hex(0xF4E23C)), Steel, -1.0f, 0.5f, 0.18f, 0.35f);
+        f.Part("Arc", 1.0f, 1.0f, -0.1f, arc => arc.Beam(Spark, new(0, 0, -0.6f), new(0, 0.1f, 0.6f), 0.02f));
+        f.Clips.Add(new Clip("Work", 0.5f, Track.Show("Arc", 0, 0.25f)) { Loops = true });
     }
 }

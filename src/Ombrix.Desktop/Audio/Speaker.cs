@@ -17,6 +17,7 @@ public sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        AvoidAlsaWithoutCards();
         if (TryOpen())
             return;
 
@@ -34,6 +35,14 @@ public sealed unsafe class Speaker : IDisposable
         stream = null;
         Mixer.DisconnectSpeaker();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    /// <summary>Without a sound card, the ALSA library would fill the terminal with complaints before it failed.</summary>
+    static void AvoidAlsaWithoutCards()
+    {
+        const string Cards = "/proc/asound/cards";
+        if (OperatingSystem.IsLinux() && (!File.Exists(Cards) || File.ReadAllText(Cards).Contains("no soundcards", StringComparison.Ordinal)))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
     }
 
     bool TryOpen()

@@ -62,6 +62,10 @@ public sealed class DesktopHost : Host
 
     void Run(IEnumerable<SceneDefinition> scenes)
     {
+        // Without one, every label would be a row of empty boxes.
+        if (!Fonts.HasChinese)
+            throw StartupException.NoChineseFont();
+
         window = GameWindow.Open();
         device.Renderer = renderer = new Renderer(GameWindow.FindGlFunction);
         speaker = new Speaker();

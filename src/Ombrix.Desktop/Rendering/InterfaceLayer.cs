@@ -27,7 +27,7 @@ sealed class InterfaceLayer : IDisposable
         var depth = canvas.Save();
         try
         {
-            canvas.Translate(0, 0);
+            InterfacePainter.Paint(canvas);
         }
         finally
         {

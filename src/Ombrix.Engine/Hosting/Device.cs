@@ -18,6 +18,14 @@ public abstract class Device
     public string CacheFolder => Path.Combine(DataFolder, "cache");
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
+    /// <summary>What the computer is called, for reports that say where something happened.</summary>
+    public string Name { get; init; } = Environment.MachineName;
+
+    /// <summary>The game's own identifier, the same on every computer.</summary>
+    public string ApplicationId { get; init; } = "ombrix";
+
+    public string ApplicationVersion { get; init; } = typeof(Device).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
     public virtual int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public virtual DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
     public abstract string Clipboard { get; set; }
@@ -45,6 +53,16 @@ public abstract class Device
         return Browse(address);
     }
 
+    /// <summary>Whether the game may already do what the permission names.</summary>
+    public virtual bool HasPermission(string permission) => true;
+
+    /// <summary>Asks the player for a permission. The answer comes on the main thread, before the next frame.</summary>
+    public void RequestPermission(string permission, Action<bool> answered)
+    {
+        var granted = HasPermission(permission) || Grant(permission);
+        MainThread.Post(() => answered(granted));
+    }
+
     /// <summary>The window's whole picture. Ask at the end of the frame.</summary>
     public abstract Texture Screenshot();
 
@@ -52,4 +70,7 @@ public abstract class Device
     public abstract Texture Photograph(Camera camera);
 
     protected abstract bool Browse(Uri address);
+
+    /// <summary>A desktop asks nobody: what the game does with its own files and the network needs no permission there.</summary>
+    protected virtual bool Grant(string permission) => true;
 }

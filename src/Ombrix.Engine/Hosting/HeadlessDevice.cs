@@ -6,6 +6,9 @@ public sealed class HeadlessDevice : Device
     public int InstalledMegabytes { get; set; } = 16384;
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Permissions that the player has not given, and refuses when asked.</summary>
+    public HashSet<string> RefusedPermissions { get; } = [];
+
     /// <summary>The calendar's time when the host started; it moves on with the frames.</summary>
     public DateTimeOffset StartedAt { get; set; } = DateTimeOffset.UtcNow;
 
@@ -22,6 +25,10 @@ public sealed class HeadlessDevice : Device
     public override Texture Photograph(Camera camera) =>
         Renderer?.Photograph(camera)
         ?? Texture.Painted((int)camera.PixelSize.X, (int)camera.PixelSize.Y, canvas => canvas.Clear(camera.Background.ToSkia()));
+
+    public override bool HasPermission(string permission) => !RefusedPermissions.Contains(permission);
+
+    protected override bool Grant(string permission) => false;
 
     protected override bool Browse(Uri address)
     {

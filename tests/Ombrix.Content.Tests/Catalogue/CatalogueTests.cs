@@ -9,10 +9,10 @@ namespace Ombrix.Content.Tests;
 
 public sealed class CatalogueTests
 {
-    static readonly SynchronizeParameters Parameters = new(TestKit.TestKit.Parameters(new GameConfiguration()));
+    static readonly SynchronizeParameters Parameters = new(Catalogue.Catalogue.Parameters(new GameConfiguration()));
 
     static IEnumerable<string> AllIds =>
-        TestKit.TestKit.LevelObjects.Select(entry => entry.Id)
+        Catalogue.Catalogue.LevelObjects.Select(entry => entry.Id)
             .Concat(Engines.All.Select(engine => engine.Id))
             .Concat(Wagons.All.Select(wagon => wagon.Id))
             .Concat(Bridges.Kinds.Select(kind => kind.Id));
@@ -23,7 +23,7 @@ public sealed class CatalogueTests
         Assert.DoesNotContain(AllIds.GroupBy(id => id), group => group.Count() > 1);
         Assert.All(AllIds, id => Assert.Matches("^[a-z0-9_]+$", id));
 
-        var names = TestKit.TestKit.LevelObjects.Select(entry => entry.Name).Concat(Engines.All.Select(engine => engine.Name));
+        var names = Catalogue.Catalogue.LevelObjects.Select(entry => entry.Name).Concat(Engines.All.Select(engine => engine.Name));
         Assert.DoesNotContain(names.OfType<string>(), name => Locale.FindAccessor(name) is null);
     }
 
@@ -31,7 +31,7 @@ public sealed class CatalogueTests
     public void EveryProductionNameOfTheCatalogueHasItsBuilding()
     {
         var productionNames = typeof(Locale).GetProperties().Select(property => property.Name).Where(name => name.EndsWith("Prod", StringComparison.Ordinal));
-        var built = TestKit.TestKit.LevelObjects.Select(entry => entry.Name).ToHashSet();
+        var built = Catalogue.Catalogue.LevelObjects.Select(entry => entry.Name).ToHashSet();
 
         Assert.Equal(54, productionNames.Count());
         Assert.DoesNotContain(productionNames, name => !built.Contains(name));
@@ -128,6 +128,7 @@ public sealed class CatalogueTests
             var (offset, length) = (production.ExitOffset, production.ExitLength);
 
             Assert.InRange(offset, 0, footprint.Width - 1);
+            Assert.True(footprint.NonScaleable && !footprint.FreeRotation, $"{id} may be scaled or turned off the grid.");
             if (passage)
                 Assert.Equal(footprint.Height + 1, length);
             else
@@ -167,8 +168,13 @@ public sealed class CatalogueTests
             production => Assert.True(production.AllowChangeProducingResources));
 
         Assert.All(
-            TestKit.TestKit.LevelObjects.Where(entry => entry.Defaults?.Products.Length > 0),
+            Catalogue.Catalogue.LevelObjects.Where(entry => entry.Defaults?.Products.Length > 0),
             entry => Assert.Equal(Decompositor, entry.Production!.SpecialMechanics));
+
+        // The panels and the construction read which clip runs: the first opens, the second shuts.
+        Assert.All(
+            Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production?.SpecialMechanics is Customs or Gates or CountedDrivethrough),
+            entry => Assert.Equal(["Open", "Close"], Ombrix.Content.Models.ModelLibrary.Find(entry.Id)!.Clips.Select(clip => clip.Name)));
 
         Assert.All(
             Parameters.Productions.Where(pair => pair.Value.SpecialMechanics == Customs),
@@ -201,7 +207,7 @@ public sealed class CatalogueTests
         {
             foreach (var id in kind.Sections)
             {
-                var section = TestKit.TestKit.Find(id)!.Object;
+                var section = Catalogue.Catalogue.Find(id)!.Object;
                 Assert.Equal(id.Contains("_main", StringComparison.Ordinal) ? kind.MainWidth : 1, section.Width);
                 Assert.Equal(1, section.Height);
                 Assert.Equal(kind.IsTunnel, section.IsTunnel);
@@ -218,12 +224,12 @@ public sealed class CatalogueTests
     [Fact]
     public void FeesFollowPermanence()
     {
-        var objects = TestKit.TestKit.LevelObjects.Select(entry => entry.Object).ToArray();
+        var objects = Catalogue.Catalogue.LevelObjects.Select(entry => entry.Object).ToArray();
 
         Assert.All(objects.Where(parameters => parameters.IsPermanent), parameters => Assert.Equal(0, parameters.DestroyFee));
         Assert.Contains(objects, parameters => parameters.DestroyFee >= 100_000);
 
-        var crater = TestKit.TestKit.Find(Specials.CraterId)!.Object;
+        var crater = Catalogue.Catalogue.Find(Specials.CraterId)!.Object;
         Assert.Equal((1, 1), (crater.Width, crater.Height));
         Assert.True(crater.PlacementTolerance >= 0.5f);
     }

@@ -15,7 +15,7 @@ public sealed class ModelTests
     const float Roof = 0.68f;
 
     static IEnumerable<string> TemplateIds =>
-        TestKit.TestKit.LevelObjects.Select(entry => entry.Id)
+        Catalogue.Catalogue.LevelObjects.Select(entry => entry.Id)
             .Concat(Engines.All.Select(engine => engine.Id))
             .Concat(Wagons.All.Select(wagon => wagon.Id));
 
@@ -23,12 +23,23 @@ public sealed class ModelTests
     public void EveryTemplateHasAModelWithinItsBudget()
     {
         Assert.DoesNotContain(TemplateIds, id => ModelLibrary.Find(id) is not { TotalTriangles: > 0 });
+        var oversized = Productions.All.Concat(Stations.All)
+            .Where(entry => ModelLibrary.Find(ModelLibrary.ConstructionSiteOf(entry.Id)!) is not { } site || site.Bounds.Size.X > entry.Object.Width)
+            .Select(entry => entry.Id);
+        Assert.True(!oversized.Any(), $"Building sites do not fit: {string.Join(", ", oversized)}");
 
         var scenery = Scenery.All.Select(entry => ModelLibrary.Find(entry.Id)!.TotalTriangles).ToArray();
         Assert.True(scenery.Average() < 100, $"Scenery averages {scenery.Average():F0} triangles.");
 
         var buildings = Productions.All.Concat(Stations.All).Concat(Cities.All).Select(entry => entry.Id);
         Assert.DoesNotContain(buildings, id => ModelLibrary.Find(id)!.TotalTriangles >= 2_000);
+    }
+
+    [Fact]
+    public void EveryWorksMovesOrSmokesWhileItWorks()
+    {
+        var still = Productions.All.Select(entry => entry.Id).Where(id => ModelLibrary.Find(id) is { Clips.Count: 0, Vents.Count: 0 });
+        Assert.True(!still.Any(), string.Join(", ", still));
     }
 
     [Fact]
@@ -50,7 +61,7 @@ public sealed class ModelTests
     public void TrackRunsFreelyThroughEveryStationAtEveryTurn()
     {
         var blocked = new List<string>();
-        foreach (var entry in TestKit.TestKit.LevelObjects.Where(entry => entry.Production is not null))
+        foreach (var entry in Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production is not null))
         {
             var (footprint, production) = (entry.Object, entry.Production!);
             var figure = ModelLibrary.Find(entry.Id)!;
@@ -86,7 +97,7 @@ public sealed class ModelTests
     public void NoTwoBuildingsAreOneShapeInAnotherColour()
     {
         var colourStations = Stations.Colours.Select(entry => entry.Id).ToHashSet();
-        var buildings = TestKit.TestKit.LevelObjects
+        var buildings = Catalogue.Catalogue.LevelObjects
             .Where(entry => entry.Group is "Productions" or "Stations" or "Cities" or "Activable" && !colourStations.Contains(entry.Id));
 
         var shapes = buildings.GroupBy(entry => Shape(ModelLibrary.Find(entry.Id)!));

@@ -35,4 +35,22 @@ public sealed class ControlsTests
         host.Step();
         Assert.Empty(Controls.Touches);
     }
+
+    [Fact]
+    public void Named_axes_and_buttons_follow_their_keys()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        new SceneObject().Spawn().Add(new Recorder("", [])).EachFrame = () => seen.Add(
+            $"{NamedControls.Axis(NamedControls.Horizontal)} {NamedControls.Axis(NamedControls.Vertical)} "
+            + $"{NamedControls.WasPressed(NamedControls.Submit)} {NamedControls.WasReleased(NamedControls.Cancel)}");
+
+        host.Send(new InputEvent.Pressed(Key.D), new InputEvent.Pressed(Key.LeftArrow), new InputEvent.Pressed(Key.Space));
+        host.Send(new InputEvent.Released(Key.LeftArrow), new InputEvent.Pressed(Key.S), new InputEvent.Pressed(Key.Escape));
+        host.Send(new InputEvent.Released(Key.Escape));
+
+        Assert.Equal(
+            ["1 0 False False", "0 0 False False", "0 0 True False", "1 -1 False False", "1 -1 False False", "1 -1 False True"], seen);
+        Assert.Contains("Submit, Cancel", Assert.Throws<ArgumentException>(() => NamedControls.IsHeld("Jump")).Message);
+    }
 }

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Ombrix.Desktop.Tests.Village;
+
+namespace Ombrix.Desktop.Tests.Window;
+
+/// <summary>The showcase in a window of its own process, on the X display that the tests run under, driven by xdotool.</summary>
+sealed partial class ShowcaseProcess : IDisposable
+{
+    const int SigTerm = 15;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Events that come after the request to quit are never seen, so the last gesture is given time to have its effect.
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.3);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    ShowcaseProcess(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { typeof(ShowcaseScene).Assembly.Location, "showcase", InputDiary.Argument, Path.Combine(dataHome, "diary.txt") },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["XDG_DATA_HOME"] = dataHome },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        process = Process.Start(start) ?? throw new InvalidOperationException("The showcase did not start.");
+        process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+        DataHome = dataHome;
+    }
+
+    public string DataHome { get; }
+    public string DataFolder => Path.Combine(DataHome, "Ombrix");
+    public string DiaryPath => Path.Combine(DataHome, "diary.txt");
+    public string Window { get; private set; } = "";
+
+    /// <summary>Starts the showcase and waits for its window.</summary>
+    public static ShowcaseProcess Open(string dataHome)
+    {
+        var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
+        showcase.WaitFor(() => (showcase.Window = VisibleGameWindow()) != "", "The showcase's window never opened");
+        Xdotool($"windowfocus --sync {showcase.Window}");
+        showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
+        return showcase;
+    }
+
+    /// <summary>Runs the showcase where it cannot start, and returns what it said and its exit code.</summary>
+    public static (string Errors, int ExitCode) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    {
+        using var showcase = new ShowcaseProcess(dataHome, environment);
+        var exitCode = showcase.WaitForExit();
+        return (showcase.errors.Result, exitCode);
+    }
+
+    /// <summary>
+    /// Lets the game take each gesture in before the next, as a player's hand would: the gesture's last key or button is awaited in
+    /// the diary, which also matters when a click gives a field the keyboard; a move or a wheel turn, which leave no line, is given time.
+    /// </summary>
+    public void Perform(IEnumerable<Gesture> gestures)
+    {
+        foreach (var gesture in gestures)
+        {
+            var linesBefore = DiaryLines().Length;
+            Xdotool(gesture.Xdotool.Replace("WINDOW", Window));
+            if (gesture.Ends is { } ends)
+                WaitFor(() => DiaryLines().Skip(linesBefore).Any(line => line.StartsWith(ends, StringComparison.Ordinal)), $"Unseen: {gesture.Xdotool}");
+            else
+                Thread.Sleep(400);
+        }
+    }
+
+    /// <summary>What a window manager does when the player clicks the close box.</summary>
+    public int Close()
+    {
+        Thread.Sleep(SettlingTime);
+        X11.AskToClose(ulong.Parse(Window));
+        return WaitForExit();
+    }
+
+    public int Terminate()
+    {
+        Thread.Sleep(SettlingTime);
+        Assert.Equal(0, Kill(process.Id, SigTerm));
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+    }
+
+    /// <summary>The window's id, or nothing while there is none.</summary>
+    static string VisibleGameWindow() =>
+        Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
+
+    static string Xdotool(string arguments)
+    {
+        var (exitCode, output, errors) = Run(arguments);
+        Assert.True(exitCode == 0, $"xdotool {arguments} failed: {errors}");
+        return output;
+    }
+
+    static (int ExitCode, string Output, string Errors) Run(string xdotoolArguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in xdotoolArguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            start.ArgumentList.Add(argument);
+        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var (output, errors) = (xdotool.StandardOutput.ReadToEndAsync(), xdotool.StandardError.ReadToEndAsync());
+        if (!xdotool.WaitForExit(Patience))
+        {
+            xdotool.Kill();
+            throw new TimeoutException($"xdotool {xdotoolArguments} did not finish.");
+        }
+
+        return (xdotool.ExitCode, output.Result, errors.Result);
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int processId, int signal);
+
+    string[] DiaryLines() => File.Exists(DiaryPath) ? File.ReadAllLines(DiaryPath) : [];
+
+    void WaitFor(Func<bool> condition, string failure)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline || process.HasExited)
+                throw new TimeoutException($"{failure}. {(process.HasExited ? errors.Result : "")}");
+            Thread.Sleep(20);
+        }
+    }
+
+    int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException("The showcase did not end.");
+        return process.ExitCode;
+    }
+}
