@@ -18,7 +18,8 @@ public static class GameCanvasLayout
         var depot = Layer("DepotLayer");
         var popups = Layer("PopupsLayer");
         var menu = InGameMenuLayout.Build();
-        var hud = HudLayout.Build(menu);
+        var (filterButton, filter) = FilterLayout.Build(productions);
+        var hud = HudLayout.Build(menu, filterButton);
         var tooltip = TooltipLayout.Build();
         var bar = DepotLayout.Build();
         depot.Containing(bar.Owner);
@@ -27,7 +28,7 @@ public static class GameCanvasLayout
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,
