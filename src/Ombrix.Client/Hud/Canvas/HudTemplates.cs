@@ -15,6 +15,9 @@ public static class HudTemplates
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
         DepotTrainVC = DepotLayout.Card,
         CityVC = CityLayout.City,
+        DrawbridgeVC = MarkerLayout.Drawbridge,
+        FastTrackVC = MarkerLayout.FastTrack,
+        ActivityIconVC = MarkerLayout.ActivityIcon,
         TrainVC = TrainLayout.Marker,
     };
 }
