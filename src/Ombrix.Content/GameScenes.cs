@@ -40,6 +40,7 @@ public static class GameScenes
             new MainMenuLayout.Entry("Pack" + pack.Pack, Localized.Localize(pack.Info.Name), Icons.Flag, menu => menu.OnGameClick(pack.Pack), points.Play)));
         var cloud = CloudArchiveLayout.Template.Build();
         entries.Add(new("Cloud", "云存档", Icons.Cloud, _ => cloud.IsActive = true, points.Cloud));
+        entries.Add(new("Settings", Localized.Localize("Settings"), Icons.Settings, static menu => menu.OnSettingsClick(), points.Notices));
         var workshop = WorkshopLayout.Template.Build();
         entries.Add(new("Workshop", Localized.Localize("Workshop"), Icons.Edit, _ => workshop.IsActive = true, points.Workshop));
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));

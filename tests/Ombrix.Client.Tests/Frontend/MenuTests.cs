@@ -71,6 +71,25 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void EscapeWithTheSettingsOpenDoesNothing()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click("Entries/Settings");
+        var settings = Scenes.Find<SettingsVC>()!;
+        Assert.True(Menu._isSettingOpened);
+
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
+        settings.OnCLoseButtonClick();
+        host.Step(2);
+        Assert.False(Menu._isSettingOpened);
+        Assert.Null(Scenes.Find<SettingsVC>());
+    }
+
+    [Fact]
     public void CreditsRollAndAClickGoesBackToTheRoad()
     {
         host.Click("AgreementRow");

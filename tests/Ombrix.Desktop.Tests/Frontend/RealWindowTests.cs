@@ -24,7 +24,7 @@ public sealed class RealWindowTests : IDisposable
         game.Click(640, 567);
         game.WaitForSetting("FirstEnterGame");
         Thread.Sleep(2500);
-        game.Click(170, 275);
+        game.Click(170, 247);
         Thread.Sleep(4000);
         game.Click(875, 593);
         game.WaitForSetting("gLastLevel\": \"-1\"");

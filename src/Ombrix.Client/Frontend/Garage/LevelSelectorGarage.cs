@@ -32,6 +32,9 @@ public sealed class LevelSelectorGarage : Component
 
     public SceneObject NewTrainPanel => _newTrainPanel;
 
+    /// <summary>The stored record of engines shown, carried over from an older layout when it has one; the menu stores a carried one.</summary>
+    public static bool[] GetAchievedTrains(out bool saveAchieved) => GarageUnlocks.GetAchievedTrains(out saveAchieved);
+
     public void Set(int totalLevels, int totalStars)
     {
         Availability = GarageUnlocks.Availability(totalLevels, totalStars);

@@ -1,4 +1,6 @@
+using Brask.Scene.Pooling;
 using UI;
+using Utilities;
 using Vnd;
 using ZerdaSDK;
 
@@ -15,16 +17,13 @@ public sealed class MainManu : Component
     public const string ResourcesLoadedKey = "ResourcesLoaded";
     public const string ScreenSizeKey = "Options:ScreenSize";
 
-    static MainManu() => ProcessState.OnReset(() => (AlreadyEnter, AlreadySendEnterLogUid, ScreenSizeType) = (false, "", 0));
+    static MainManu() => ProcessState.OnReset(() => (AlreadyEnter, AlreadySendEnterLogUid) = (false, ""));
 
     /// <summary>The first visit of this run has happened, so an automatic login is not tried again.</summary>
     public static bool AlreadyEnter { get; set; }
 
     /// <summary>The account whose entry into the game this run has reported.</summary>
     public static string AlreadySendEnterLogUid { get; set; } = "";
-
-    /// <summary>The screen-size option that the screens read.</summary>
-    public static int ScreenSizeType { get; set; }
 
     public required Toggle _privacyToggle { get; init; }
     public required Button _normalLoginButton { get; init; }
@@ -33,6 +32,8 @@ public sealed class MainManu : Component
     public required SceneObject _allreadyLoginPannel { get; init; }
     public SceneObject? _veskoObjs { get; init; }
     public SceneObject? _billboardBtn { get; init; }
+    public Template<SettingsVC>? _settingsVCPrefab { get; init; }
+    public SceneObject? _settingsParent { get; init; }
     public SoundSource? _audioSource { get; init; }
     public Sound? _click { get; init; }
 
@@ -67,6 +68,24 @@ public sealed class MainManu : Component
         CommomTip.Instance.HideClickMask();
         CommomTip.Instance.Toast(Localized.Localize("CommonTip_BadNet"));
         _loadingGame = false;
+    }
+
+    public void OnSettingsClick()
+    {
+        if (_settingsVCPrefab is null || _settingsParent is null)
+            return;
+        _isSettingOpened = true;
+        PlayClick();
+        var settings = Pool.Instantiate(_settingsVCPrefab);
+        settings.Owner.SetParent(_settingsParent, keepWorldPlacement: false);
+        void Closed()
+        {
+            settings.OnClose -= Closed;
+            Pool.Destroy(settings);
+            _isSettingOpened = false;
+        }
+
+        settings.OnClose += Closed;
     }
 
     public void OnExitClick()
@@ -135,6 +154,7 @@ public sealed class MainManu : Component
         _privacyToggle.Changed += OnToggleClick;
         _normalLoginButton.Clicked += OnLoginButtonClick;
         _veskoLoginButton.Clicked += OnLoginButtonClick;
+        KeyBindings.SetDefaultHotkeys();
         Music.ApplyStoredVolumes();
     }
 
@@ -153,10 +173,13 @@ public sealed class MainManu : Component
         PrefabsHolder.Check(this);
         Clock.Scale = 1;
         _privacyToggle.SetSilently(StoredSettings.GetInt(AcceptAgreementKey) == 1);
-        ScreenSizeType = StoredSettings.GetInt(ScreenSizeKey, Display.Size.X / Display.Size.Y > 4f / 3 ? 1 : 0);
+        SettingsVC.ScreenSizeType = StoredSettings.GetInt(ScreenSizeKey, Display.Size.X / Display.Size.Y > 4f / 3 ? 1 : 0);
         KeepOneMusicPlayer();
         if (Flag.HasFlag("reset-achievements"))
             Vendors.Environment.ResetAllStats();
+        if (LevelSelectorGarage.GetAchievedTrains(out var converted) is var achieved && converted)
+            PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, GarageUnlocks.Format(achieved));
+        Hotkey.Suspend = false;
     }
 
     protected override void OnDestroy()

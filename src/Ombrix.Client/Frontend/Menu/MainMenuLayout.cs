@@ -50,6 +50,8 @@ public static class MainMenuLayout
         (communityFrame.AnchorMin, communityFrame.AnchorMax, communityFrame.Pivot, communityFrame.Offset) = (Vector2.One, Vector2.One, Vector2.One, new(-36, -36));
 
         var click = new SoundSource();
+        var settingsParent = new SceneObject("SettingsParent");
+        Skin.Stretched(settingsParent).BlocksPointer = false;
         var menu = new MainManu
         {
             _privacyToggle = toggle,
@@ -60,6 +62,8 @@ public static class MainMenuLayout
             _billboardBtn = community,
             _audioSource = click,
             _musicPrefab = music,
+            _settingsVCPrefab = SettingsLayout.Window,
+            _settingsParent = settingsParent,
         };
         foreach (var (entry, row) in rows)
             row.Require<Button>().Clicked += () => entry.Pressed(menu);
@@ -67,7 +71,8 @@ public static class MainMenuLayout
         var canvas = new SceneObject("MainMenu")
             .With(new Canvas(), click, menu)
             .Containing(Title(), lines, loggedIn, loginPanel, community)
-            .Containing(windows);
+            .Containing(windows)
+            .Containing(settingsParent);
         return canvas;
     }
 
