@@ -87,7 +87,8 @@ public static class RoadScene
         var tags = Skin.Column("UploadTags", uploading, uploaded, failed);
         Corner(tags, new(0.5f, 1), new(0, -36));
 
-        var ui = new SceneObject("LevelSelector").With(new Canvas()).Containing(back, epochs, tags, garage.Owner, newTrain);
+        var (ratings, _) = ResultsLayout.Victory();
+        var ui = new SceneObject("LevelSelector").With(new Canvas()).Containing(back, epochs, tags, garage.Owner, newTrain, ratings.Owner);
         selector = new LevelSelector
         {
             _levelPanel = PlateTemplate,
@@ -95,7 +96,7 @@ public static class RoadScene
             _epochItemTemplate = Epoch,
             _iconTemplates = IconFor,
             _seasonIcons = SeasonIcon,
-            _victoryScreenVC = null,
+            _victoryScreenVC = ratings,
             _levelSelectorGarage = garage,
             _endRoadPanel = [EndOfRoad, EndOfRoad],
             _archiveUploadingTag = uploading,
@@ -193,8 +194,13 @@ public static class RoadScene
         var arrowNode = new SceneObject("Arrow").With(arrow);
         Place(arrowNode, 2.7f, 3.4f, 0, 0.7f);
 
-        canvas.Containing(captionNode, badge, stars, arrowNode);
-        return new LevelPanel
+        var chart = new SceneObject("Icon").With(new Picture { Sprite = UI.Icons.Chart, Color = Skin.Ink, KeepsAspect = true });
+        Skin.Stretched(chart, 12);
+        var ratings = new SceneObject("Ratings").With(new Plate { Color = Skin.Paper, Radius = Plate.Round, Shadow = 6 }, new Button()).Containing(chart);
+        Place(ratings, 2.95f, 3.45f, 0.62f, 0.5f);
+
+        canvas.Containing(captionNode, badge, stars, arrowNode, ratings);
+        var panel = new LevelPanel
         {
             _railsCollider = rails.Require<BoxCollider>(),
             _icon = icon,
@@ -207,6 +213,8 @@ public static class RoadScene
             _replaySprite = UI.Icons.Restart,
             _arrowImage = arrow,
         };
+        ratings.Require<Button>().Clicked += panel.OnTopClick;
+        return panel;
     }
 
     /// <summary>Lays a label over the part of the plate from <paramref name="left"/> to <paramref name="right"/>, <paramref name="up"/> above its middle.</summary>

@@ -94,6 +94,25 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void ThePlatesRatingsButtonShowsTheResultsAndTheRoadStandsStillMeanwhile()
+    {
+        seasons.Add("s1", levels: 12);
+        var road = Open(arguments: ["-open-level", "3"]);
+        Host.StepSeconds(4);
+        road.Panels[0].OnTopClick();
+        Host.Step(2);
+        var screen = Scenes.Find<UI.VictoryScreenVC>()!;
+        Assert.True(screen.IsShown);
+        Assert.Null(LevelLoader.CurrentParameters.Bundle);
+
+        var camera = Scenes.Find<LevelSelectorCamera>()!;
+        var before = camera.TargetPosition;
+        Host.TurnWheel(Display.Size / 2, 3);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(before, camera.TargetPosition);
+    }
+
+    [Fact]
     public void TheDeveloperFlagOpensEveryPlate()
     {
         seasons.Add("s1", levels: 3).Add("s2", levels: 3, index: 2);

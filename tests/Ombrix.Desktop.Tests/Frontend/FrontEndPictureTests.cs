@@ -56,6 +56,11 @@ public sealed class FrontEndPictureTests
         studio.StepSeconds(2);
         Save(studio, "road.png");
 
+        studio.Click("Ratings");
+        studio.Step(10);
+        Save(studio, "ratings.png");
+        Scenes.Find<UI.VictoryScreenVC>()!.Screen.IsActive = false;
+
         studio.Click("GarageButton");
         studio.Click("Engine0/Face");
         studio.Step(10);

@@ -40,8 +40,8 @@ public sealed class LevelPanel : Component
     public LevelSelectorGarage? Garage { get; set; }
     public string Author { get; set; } = "";
 
-    /// <summary>The road's result screen and the garage's new-engine panel: while either is up, plates do not light.</summary>
-    public SceneObject? VictoryScreenVC { get; set; }
+    /// <summary>The road's result screen, which shows a level's ratings; while it or the new-engine panel is up, plates do not light.</summary>
+    public VictoryScreenVC? VictoryScreenVC { get; set; }
     public SceneObject? NewTrainScreen { get; set; }
 
     int _starsCount = -1;
@@ -145,7 +145,7 @@ public sealed class LevelPanel : Component
 
     public void _OnMouseEnter()
     {
-        if (VictoryScreenVC?.IsActive == true || NewTrainScreen?.IsActive == true)
+        if (VictoryScreenVC?.IsShown == true || NewTrainScreen?.IsActive == true)
             return;
         IsSelectorVisible = _active;
     }
@@ -166,6 +166,17 @@ public sealed class LevelPanel : Component
     }
 
     public void LoadLevel() => LevelSelector?.OnPanelLoadLevel(this);
+
+    /// <summary>Shows the level's ratings and the player's best on the road's result screen, with nothing counting as running.</summary>
+    public void OnTopClick()
+    {
+        if (VictoryScreenVC is null)
+            return;
+        var best = HighScores.GetBest(HighScores.GetLevelId(SeasonBundle, LevelIndex));
+        LevelLoader.CurrentParameters = new GameRunParameters();
+        var none = new Shared.Model.ChallengeInfoProperty();
+        VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, Caption, 3, none, true, none, true, 0, 0, 0, best, best, 0);
+    }
 
     public void Build()
     {

@@ -56,7 +56,7 @@ public sealed class LevelSelector : Component
 
     public Func<string, Sprite?> _seasonIcons { get; init; } = static _ => null;
     public Func<SceneObject>? _musicPrefab { get; init; }
-    public SceneObject? _victoryScreenVC { get; init; }
+    public VictoryScreenVC? _victoryScreenVC { get; init; }
     public LevelSelectorGarage? _levelSelectorGarage { get; init; }
     public IReadOnlyList<Template> _endRoadPanel { get; init; } = [];
     public SceneObject? _archiveUploadingTag { get; init; }
@@ -190,7 +190,7 @@ public sealed class LevelSelector : Component
         if (_camera is null)
             return;
         MinShownLevel = (int)MathF.Round(_camera.TargetPosition * (_levelsCount + 1), MidpointRounding.ToEven);
-        if (_victoryScreenVC?.IsActive != true)
+        if (_victoryScreenVC?.IsShown != true)
             _camera.MoveCamera(Controls.Wheel.Y);
     }
 
