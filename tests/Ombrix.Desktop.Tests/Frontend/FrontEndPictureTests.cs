@@ -29,6 +29,10 @@ public sealed class FrontEndPictureTests
         studio.Step(30);
         Save(studio, "menu.png");
 
+        studio.Hover("Entries/Play");
+        studio.Step(3);
+        Save(studio, "menu-hover.png");
+
         studio.Click("Cloud");
         studio.Step(60);
         Save(studio, "cloud.png");
