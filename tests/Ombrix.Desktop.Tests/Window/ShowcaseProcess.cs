@@ -16,15 +16,17 @@ sealed partial class ShowcaseProcess : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
-    ShowcaseProcess(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    ShowcaseProcess(string dataHome, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            ArgumentList = { typeof(ShowcaseScene).Assembly.Location, "showcase", InputDiary.Argument, Path.Combine(dataHome, "diary.txt") },
+            ArgumentList = { typeof(ShowcaseScene).Assembly.Location },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             Environment = { ["XDG_DATA_HOME"] = dataHome },
         };
+        foreach (var argument in arguments.Length > 0 ? arguments : ["showcase", InputDiary.Argument, Path.Combine(dataHome, "diary.txt")])
+            start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
@@ -48,6 +50,24 @@ sealed partial class ShowcaseProcess : IDisposable
         showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
         return showcase;
     }
+
+    /// <summary>Starts the game itself, as a player starts it, and waits for its window.</summary>
+    public static ShowcaseProcess OpenGame(string dataHome)
+    {
+        var game = new ShowcaseProcess(dataHome, new Dictionary<string, string?>(), "game");
+        game.WaitFor(() => (game.Window = VisibleGameWindow()) != "", "The game's window never opened");
+        Xdotool($"windowfocus --sync {game.Window}");
+        return game;
+    }
+
+    /// <summary>A real click at a point of the window, in its pixels from the top left.</summary>
+    public void Click(int x, int y) => Xdotool($"mousemove --window {Window} {x} {y} click 1");
+
+    /// <summary>Waits until the game's stored settings hold the text, as they do once the game has saved what it should.</summary>
+    public void WaitForSetting(string text) =>
+        WaitFor(() => File.Exists(SettingsPath) && File.ReadAllText(SettingsPath).Contains(text, StringComparison.Ordinal), $"The settings never held {text}");
+
+    public string SettingsPath => Path.Combine(DataFolder, "settings.json");
 
     /// <summary>Runs the showcase where it cannot start, and returns what it said and its exit code.</summary>
     public static (string Errors, int ExitCode) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)

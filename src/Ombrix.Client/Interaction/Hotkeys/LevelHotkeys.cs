@@ -1,3 +1,4 @@
+using Utilities;
 using Shared.Actions;
 
 namespace Client;
@@ -27,7 +28,7 @@ public sealed class LevelHotkeys : Component
             return;
         foreach (var (name, primary, alternative, act) in Keys)
         {
-            if (!Hotkey.IsBound(name) && Utilities.InputManager.GetKeyUp(name, primary, alternative))
+            if (!Hotkey.IsBound(name) && InputManager.GetKeyUp(name, primary, alternative))
                 act();
         }
     }
