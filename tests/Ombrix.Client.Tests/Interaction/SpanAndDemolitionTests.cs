@@ -45,6 +45,8 @@ public sealed class SpanAndDemolitionTests
             // The line from the camp reaches the hill only over the valley.
             if (tool == Key.T && BridgePainter.Bridges.PlanBridge(hand.Model, TestKit.TimberBridge.Sample, new Vector2I(20, Row)))
                 BridgePainter.Bridges.AcceptBridge();
+            // A build tool pauses the level; back in junction mode it runs again.
+            hand.Key(Key.Q);
             Game.ActionSender.SendAction(new DispatchTrainAction(camp));
             hand.Host.StepUntil(() => hand.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.X > east), 60);
         }
@@ -184,6 +186,8 @@ public sealed class SpanAndDemolitionTests
             Assert.Equal(speed, hand.Model.GeneralModel.Speed.V);
         }
 
+        hand.Key(Key.Q);
+        Assert.False(hand.Model.GeneralModel.IsPaused.V);
         hand.Key(Key.Space);
         Assert.True(hand.Model.GeneralModel.IsPaused.V);
         hand.Key(Key.Space);

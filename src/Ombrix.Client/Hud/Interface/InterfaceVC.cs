@@ -14,15 +14,6 @@ namespace UI;
 /// </summary>
 public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
 {
-    public enum InterfaceMode
-    {
-        Idle = 0,
-        Rails = 1,
-        Tunnels = 2,
-        Bridges = 3,
-        Destroying = 4,
-    }
-
     const float AutoReturnSeconds = 5;
 
     static float _lastToggleTime;
@@ -68,11 +59,7 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     {
         var runtime = Game.Runtime.InterfaceRuntime;
         var wasIdle = CurrentMode(runtime) == InterfaceMode.Idle;
-        runtime.IsDestroying = mode == InterfaceMode.Destroying;
-        runtime.IsBuildingBridge = mode == InterfaceMode.Bridges;
-        runtime.IsBuildingTunnel = mode == InterfaceMode.Tunnels;
-        runtime.IsBuildingRails = mode == InterfaceMode.Rails;
-        runtime.NotifyChanged();
+        InterfaceSignals.SetMode(mode);
 
         var pauseOnBuild = PersistentData.GetInt("Options:PauseOnBuild", 1) == 1;
         var paused = Game.Model.GeneralModel.IsPaused.V;
