@@ -27,6 +27,7 @@ public static class GameScenes
             camera,
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
+            new SceneObject("LevelEditor").With(new UI.LevelEditor.LevelEditorHost()),
         ];
     }
 }

@@ -1,0 +1,23 @@
+using Client;
+
+namespace UI.LevelEditor;
+
+/// <summary>Receives the presses on the ground that the interface leaves uncovered, and hands each release to the gizmo, the brush
+/// and the palette in turn; the first that takes it keeps it from the others.</summary>
+public sealed class EditorSurface : Component, IPressHandler
+{
+    public required LevelEditorObjectVC Objects { get; init; }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (Game.Instance is null || !LevelLoader.IsEditing)
+            return;
+        var used = GizmoController.OnPointerUp(pointer);
+        used = used || TerrainEditorController.OnPointerUp(pointer);
+        Objects.OnPointerUp(pointer, used);
+    }
+}

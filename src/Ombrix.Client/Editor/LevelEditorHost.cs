@@ -1,0 +1,37 @@
+using Client;
+
+namespace UI.LevelEditor;
+
+/// <summary>Puts the editor's canvas into a level that is being edited, and the way back to the editor into a test play.</summary>
+public sealed class LevelEditorHost : Component
+{
+    protected override void OnStart()
+    {
+        if (LevelLoader.CurrentParameters.IsEditor)
+            Run(Open());
+    }
+
+    // A level whose templates are still loading has no game yet, and the canvas is built from both.
+    IEnumerable<Wait> Open()
+    {
+        while (Game.Instance is null)
+            yield return Wait.Frame;
+        if (LevelLoader.CurrentParameters.IsPreview)
+            TestPlayLayout.Template.Build().Spawn(Owner.Scene);
+        else
+            LevelEditorLayout.Template.Build().Spawn(Owner.Scene);
+    }
+}
+
+/// <summary>A test play's one control of the editor's: the way back, with the level as it was when the play began.</summary>
+public static class TestPlayLayout
+{
+    public static Template Template { get; } = new(() =>
+    {
+        var back = Skin.PrimaryButton("BackToEditor", new Label { Text = "Back to editor" });
+        var frame = back.Element;
+        (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Pivot, frame.Offset) = (true, new(1, 1), new(1, 1), new(1, 1), new(-24, -24));
+        back.Require<Button>().Clicked += LevelEditorController.SwitchToEditor;
+        return new SceneObject("TestPlayCanvas").With(new Canvas { SortOrder = 100 }).Containing(back);
+    });
+}
