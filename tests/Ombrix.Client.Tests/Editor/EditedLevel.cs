@@ -17,9 +17,12 @@ sealed class EditedLevel : IDisposable
     public LevelEditorRuntime Runtime => Game.Runtime.LevelEditorRuntime;
     public LevelEditorController Controller => Scenes.Find<LevelEditorController>() ?? throw new InvalidOperationException("The editor is not open.");
 
+    /// <summary>A fresh editor has no level stream, and its level is a new one named "Untitled".</summary>
     public static EditedLevel Open(LevelBuilder? level = null, bool fresh = false)
     {
         level ??= new LevelBuilder();
+        if (fresh)
+            level.Model.GeneralModel.LevelName.V = "Untitled";
         var bytes = level.ToBytes();
         var run = new GameRunParameters { IsEditor = true, SavedLevel = fresh ? null : new MemoryStream(bytes) };
         var played = PlayedLevel.Start(bytes, run);
@@ -33,6 +36,15 @@ sealed class EditedLevel : IDisposable
         Runtime.Mode = mode;
         Runtime.NotifyChanged();
         Host.Step();
+    }
+
+    /// <summary>Changes the model directly, as the editor's own bookkeeping does, and shows the change.</summary>
+    public void Edit(Action<KxModel> edit)
+    {
+        Model.BeginUpdate();
+        edit(Model);
+        Model.EndUpdate();
+        Game.Controller!.SendModelChange();
     }
 
     public void Dispose() => Played.Dispose();
