@@ -1,15 +1,19 @@
 using Client;
+using Prefabs;
 
 namespace Ombrix.Content;
 
 /// <summary>Every scene of the game, the one that it starts with first.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All { get; } =
+    public static IReadOnlyList<SceneDefinition> All { get; } = With(CatalogueTemplates.Prefabs);
+
+    /// <summary>The same scenes with another registry of templates, for tools and tests that bring their own objects.</summary>
+    public static IReadOnlyList<SceneDefinition> With(Func<GamePrefabs> prefabs) =>
     [
         new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
         new(LevelLoader.GameSceneName, LevelScene),
-        new(PrefabsHolder.SceneName, static () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = Catalogue.Prefabs() })]),
+        new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),
     ];
 
     /// <summary>Where every level is played, edited and test-played.</summary>

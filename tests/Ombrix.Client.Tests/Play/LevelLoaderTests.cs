@@ -30,7 +30,7 @@ public sealed class LevelLoaderTests
     public void A_new_stream_replaces_and_closes_the_old_one_but_the_same_stream_stays_open()
     {
         using var host = new HeadlessHost();
-        Scenes.Define(GameScenes.All);
+        Scenes.Define(GameScenes.With(TestKit.Prefabs));
         var first = new MemoryStream();
         LevelLoader.LoadGame(new GameRunParameters { SavedLevel = first });
         LevelLoader.LoadGame(new GameRunParameters { SavedLevel = first });
@@ -47,7 +47,7 @@ public sealed class LevelLoaderTests
         PersistentData.SetInt("EnginePrefab2", 57);
         using var played = PlayedLevel.Start(new LevelBuilder().Model, host: host);
 
-        Assert.All(Game.TrainPrefabIds, id => Assert.Equal(Catalogue.SteamEngine.Sample.PrefabId, id));
+        Assert.All(Game.TrainPrefabIds, id => Assert.Equal(TestKit.SteamEngine.Sample.PrefabId, id));
         Assert.Equal(Game.TrainPrefabIds, Game.Controller!.Configuration.TrainPrefabIds);
     }
 }

@@ -1,5 +1,6 @@
 using Client;
 using Ombrix.Content;
+using Ombrix.Testing;
 using Shared.Model;
 
 namespace Ombrix.Client.Tests.Play;
@@ -61,11 +62,11 @@ public sealed class ModelSerializerTests
     public void A_new_level_takes_the_first_bridge_kind()
     {
         using var host = new HeadlessHost();
-        Scenes.Define(GameScenes.All);
+        Scenes.Define(GameScenes.With(TestKit.Prefabs));
         Scenes.Load(PrefabsHolder.SceneName, SceneLoadMode.Additive);
         host.Step(3);
 
         var model = ModelSerializer.Create("Untitled");
-        Assert.Equal(("Untitled", Catalogue.TimberBridge.Sample.PrefabId), (model.GeneralModel.LevelName.V, model.GeneralModel.BridgeId.V));
+        Assert.Equal(("Untitled", TestKit.TimberBridge.Sample.PrefabId), (model.GeneralModel.LevelName.V, model.GeneralModel.BridgeId.V));
     }
 }

@@ -2,8 +2,8 @@ using Brask.Types;
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 
 namespace Ombrix.Client.Tests.Play;
@@ -22,7 +22,7 @@ public sealed class SpanTests : IDisposable
         int parts;
         using (var played = Start(level, run))
         {
-            Assert.True(BridgePainter.Bridges.PlanBridge(played.Model, Catalogue.TimberBridge.Sample, new Vector2I(20, 35)));
+            Assert.True(BridgePainter.Bridges.PlanBridge(played.Model, TestKit.TimberBridge.Sample, new Vector2I(20, 35)));
             Assert.Equal(7, BridgePainter.Length);
             Assert.Equal(new Vector2I(19, 35), BridgePainter.Path[0]);
 
@@ -47,7 +47,7 @@ public sealed class SpanTests : IDisposable
     {
         using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
         using var played = PlayedLevel.Start(Showcase.Valley().Model, host: host);
-        Assert.True(BridgePainter.Tunnels.PlanBridge(played.Model, Catalogue.StoneTunnel.Sample, new Vector2I(40, 35)));
+        Assert.True(BridgePainter.Tunnels.PlanBridge(played.Model, TestKit.StoneTunnel.Sample, new Vector2I(40, 35)));
         BridgePainter.Tunnels.AcceptBridge();
 
         Assert.Equal(2, BridgeParts(played.Model, tunnel: true));

@@ -1,11 +1,11 @@
+using System.Numerics;
 using Brask.Types;
 using Client;
-using System.Numerics;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Scene;
 
@@ -15,7 +15,7 @@ public sealed class ActivatorTests
     public void Raised_ground_climbs_a_level_a_step_and_reaches_its_target_on_the_last()
     {
         var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
-        var island = level.Object(Activables.Island, 30, 30, args: "5;3;3");
+        var island = level.Object(TestActivables.Island, 30, 30, args: "5;3;3");
         using var played = PlayedLevel.Start(level.Model);
 
         var seen = new List<int>();
@@ -37,7 +37,7 @@ public sealed class ActivatorTests
     public void A_drawbridge_is_passable_for_one_period_and_raised_for_the_next()
     {
         var level = new LevelBuilder();
-        var bridge = level.Object(Activables.Drawbridge, 30, 30);
+        var bridge = level.Object(TestActivables.Drawbridge, 30, 30);
         using var played = PlayedLevel.Start(level.Model);
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
 
@@ -63,9 +63,9 @@ public sealed class ActivatorTests
     public void A_counter_deletes_its_group_only_when_its_argument_names_one(string args)
     {
         var level = new LevelBuilder();
-        var counter = level.Object(Activables.Clearance, 10, 10, args: args);
-        var member = level.Object(Catalogue.Boulder, 20, 20, specialId: 3);
-        var ordinary = level.Object(Catalogue.Oak, 22, 20);
+        var counter = level.Object(TestActivables.Clearance, 10, 10, args: args);
+        var member = level.Object(TestKit.Boulder, 20, 20, specialId: 3);
+        var ordinary = level.Object(TestKit.Oak, 22, 20);
         using var played = PlayedLevel.Start(level.Model);
 
         Trigger(counter);
@@ -82,9 +82,9 @@ public sealed class ActivatorTests
     public void Resetting_ids_during_a_push_waits_for_it_and_frees_the_group()
     {
         var level = new LevelBuilder();
-        var reset = level.Object(Activables.Forgetting, 10, 10, args: "4");
-        var first = level.Object(Catalogue.Boulder, 20, 20, specialId: 4);
-        var second = level.Object(Catalogue.Boulder, 22, 20, specialId: 4);
+        var reset = level.Object(TestActivables.Forgetting, 10, 10, args: "4");
+        var first = level.Object(TestKit.Boulder, 20, 20, specialId: 4);
+        var second = level.Object(TestKit.Boulder, 22, 20, specialId: 4);
         using var played = PlayedLevel.Start(level.Model);
 
         Trigger(reset);
@@ -103,9 +103,9 @@ public sealed class ActivatorTests
             var level = new LevelBuilder().Limits(300, 400, 500, 50_000).Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
             level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
             level.Model.GeneralModel.SpecialMechanicParameters.V = "2";
-            level.Object(Activables.Island, 30, 30, args: "5;3;3", specialId: 1);
-            var lift = level.Object(Activables.Lift, 40, 40, specialId: 1);
-            var ruin = level.Object(Activables.Ruin, 44, 44, specialId: 1);
+            level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
+            var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
+            var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
             var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
 
             Vector3 raised;
@@ -131,6 +131,45 @@ public sealed class ActivatorTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_fog_or_drawbridge_that_is_demolished_lets_go_of_the_cells_it_held()
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 2).Plateau(30, 30, 34, 34, 0);
+        var fog = level.Object(TestActivables.FogBank, 28, 28);
+        var bridge = level.Object(TestActivables.Drawbridge, 40, 40);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        Trigger(fog);
+        Trigger(bridge);
+        played.Host.Step(3);
+        Assert.NotEmpty(Server.Updaters.TrainsUpdater.SlowedCells);
+        Assert.True(GameCaches.AdvancedBridges.ContainsKey(bridge));
+
+        Game.ActionSender.SendAction(new DeleteLevelObjectAction(fog, Force: true));
+        Game.ActionSender.SendAction(new DeleteLevelObjectAction(bridge, Force: true));
+        played.Host.Step(2);
+
+        Assert.Empty(Server.Updaters.TrainsUpdater.SlowedCells);
+        Assert.False(GameCaches.AdvancedBridges.ContainsKey(bridge));
+        Assert.True(RailsModelUtils.GetBridgeMask(played.Model.TerrainModel, played.Model.RailsModel, new(40, 41)).IsEmpty);
+    }
+
+    [Fact]
+    public void A_station_waits_under_the_ground_and_is_built_where_it_was_placed()
+    {
+        var level = new LevelBuilder();
+        var halt = level.Object(TestActivables.Halt, 30, 30);
+        level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal(-10, objects[halt].Offset.V.Y);
+
+        Trigger(halt);
+        played.Host.Step(2);
+        Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
+        Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
     }
 
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)

@@ -1,7 +1,7 @@
 using Brask.Types;
-using Client;
-using Client.Runtime;
 using Client.Runtime.Utils;
+using Client.Runtime;
+using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Model;
@@ -33,7 +33,7 @@ public sealed class RailsRuntimeTests
     {
         var level = new LevelBuilder().Limits(300, 400, 500, 50_000);
         level.Rails(12, 10, Direction.W | Direction.E);
-        level.Object(Catalogue.Oak, 14, 10);
+        level.Object(TestKit.Oak, 14, 10);
         using var played = PlayedLevel.Start(level.Model);
         var rails = Game.Runtime.RailsRuntime;
 
@@ -56,7 +56,7 @@ public sealed class RailsRuntimeTests
     {
         var level = new LevelBuilder().Plateau(40, 40, 40, 40, 2);
         level.Rails(20, 20, Direction.W | Direction.E);
-        level.Object(Catalogue.Oak, 25, 25);
+        level.Object(TestKit.Oak, 25, 25);
         using var played = PlayedLevel.Start(level.Model);
         var rails = Game.Runtime.RailsRuntime;
 

@@ -59,11 +59,11 @@ public sealed class LevelPictureTests
     {
         using var studio = new Studio();
         var level = Showcase.Valley();
-        var camp = level.Object(Catalogue.LoggingCamp, 7, 33, rotation: 90);
+        var camp = level.Object(TestKit.LoggingCamp, 7, 33, rotation: 90);
         using var played = PlayedLevel.Start(level.Model, host: studio);
-        BridgePainter.Bridges.PlanBridge(played.Model, Catalogue.TimberBridge.Sample, new Vector2I(20, 35));
+        BridgePainter.Bridges.PlanBridge(played.Model, TestKit.TimberBridge.Sample, new Vector2I(20, 35));
         BridgePainter.Bridges.AcceptBridge();
-        BridgePainter.Tunnels.PlanBridge(played.Model, Catalogue.StoneTunnel.Sample, new Vector2I(40, 35));
+        BridgePainter.Tunnels.PlanBridge(played.Model, TestKit.StoneTunnel.Sample, new Vector2I(40, 35));
         BridgePainter.Tunnels.AcceptBridge();
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
         Game.ActionSender.SendAction(new DispatchTrainAction(camp));

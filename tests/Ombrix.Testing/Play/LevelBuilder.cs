@@ -1,9 +1,9 @@
-using Echora.Implementation.Model;
 using System.Globalization;
 using Brask.Types;
+using Echora.Implementation.Model;
 using Ombrix.Content;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using World;
 
 namespace Ombrix.Testing;
@@ -17,8 +17,8 @@ public sealed class LevelBuilder
     public LevelBuilder()
     {
         model.GeneralModel.LevelName.V = "Test";
-        model.GeneralModel.BridgeId.V = Catalogue.TimberBridge.Sample.PrefabId;
-        model.GeneralModel.TunnelId.V = Catalogue.StoneTunnel.Sample.PrefabId;
+        model.GeneralModel.BridgeId.V = TestKit.TimberBridge.Sample.PrefabId;
+        model.GeneralModel.TunnelId.V = TestKit.StoneTunnel.Sample.PrefabId;
         model.TrainsModel.InitialTrainCount.V = 2;
         model.TrainsModel.MaximumTrainCount.V = 4;
     }

@@ -16,13 +16,13 @@ public static class Showcase
         level.Line(new(20, 34), new(34, 34));
         foreach (var (x, y, mask) in AllRails())
             level.Rails(x, y, mask);
-        level.Object(Catalogue.Hamlet, 36, 30);
-        level.Object(Catalogue.Sawmill, 26, 26);
-        level.Object(Catalogue.LoggingCamp, 16, 30);
+        level.Object(TestKit.Hamlet, 36, 30);
+        level.Object(TestKit.Sawmill, 26, 26);
+        level.Object(TestKit.LoggingCamp, 16, 30);
         foreach (var (x, y) in new[] { (30, 40), (31, 41), (33, 40), (29, 42), (32, 43) })
-            level.Object(Catalogue.PineTree, x, y);
-        level.Object(Catalogue.Oak, 34, 42);
-        level.Object(Catalogue.Boulder, 38, 24);
+            level.Object(TestKit.PineTree, x, y);
+        level.Object(TestKit.Oak, 34, 42);
+        level.Object(TestKit.Boulder, 38, 24);
         return level;
     }
 
@@ -36,7 +36,7 @@ public static class Showcase
                 level.Model.TerrainModel.Levels[vx + vy * 73] = Math.Min(vx - 24, 3);
         }
 
-        var camp = level.Object(Catalogue.LoggingCamp, 16, 30);
+        var camp = level.Object(TestKit.LoggingCamp, 16, 30);
         level.Line(new(16, 30), new(16, 40));
         level.Rails(16, 41, Direction.S | Direction.NE);
         level.Line(new(17, 42), new(18, 43));
@@ -44,10 +44,10 @@ public static class Showcase
         level.Line(new(20, 44), new(34, 44));
         level.Rails(22, 44, Direction.W | Direction.E | Direction.NE);
         level.Line(new(23, 45), new(26, 48));
-        level.Object(Catalogue.PineTree, 19, 38);
-        level.Object(Catalogue.Oak, 21, 40);
-        level.Object(Catalogue.PineTree, 27, 42);
-        level.Object(Catalogue.Town, 34, 46);
+        level.Object(TestKit.PineTree, 19, 38);
+        level.Object(TestKit.Oak, 21, 40);
+        level.Object(TestKit.PineTree, 27, 42);
+        level.Object(TestKit.Town, 34, 46);
         return (level, camp);
     }
 

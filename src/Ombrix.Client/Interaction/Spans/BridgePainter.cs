@@ -2,8 +2,8 @@ using Brask.Scene.Pooling;
 using Brask.Types;
 using Client;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using World;
 
 namespace Utilities;

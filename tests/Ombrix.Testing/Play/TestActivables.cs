@@ -1,12 +1,13 @@
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Shared.Model;
 using World;
 using static Ombrix.Content.Modelling.Palette;
 
-namespace Ombrix.Content;
+namespace Ombrix.Testing;
 
-/// <summary>The special objects: what a level's special mechanic can set off.</summary>
-public static class Activables
+/// <summary>One special object of each kind, for tests.</summary>
+public static class TestActivables
 {
     const float Spin = 90;
 
