@@ -121,21 +121,4 @@ public sealed class FrenchItalianSpanishJapaneseTableTests
             Assert.DoesNotMatch(new Regex("[!?\u3000\uff10-\uff19\uff21-\uff3a\uff41-\uff5a\uff66-\uff9f]"), row.Value);
             Assert.DoesNotContain(':', row.Value.Replace(":)", "", StringComparison.Ordinal));
         });
-
-    [Theory]
-    [MemberData(nameof(Built))]
-    public void EveryCharacterHasAGlyphInTheGamesFonts(Locales language)
-    {
-        using var host = new HeadlessHost();
-        var label = new Label { IsPlain = true, Wraps = false };
-        new SceneObject("Screen").With(new Canvas()).Containing(new SceneObject("Characters").With(label)).Spawn();
-
-        var characters = Table(language).Values.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > ' ').Distinct().ToList();
-        Assert.All(characters.Chunk(20), chunk =>
-        {
-            label.Text = string.Concat(chunk);
-            host.Step();
-            Assert.DoesNotContain(host.TextFaults(), fault => fault.EndsWith("lacks a glyph", StringComparison.Ordinal));
-        });
-    }
 }

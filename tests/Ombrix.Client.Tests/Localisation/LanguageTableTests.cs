@@ -63,14 +63,15 @@ public sealed class LanguageTableTests
         AssertDistinctTexts(48, Enumerable.Range(0, 48).Select(n => $"Loco{n / 8 + 1}_{n % 8 + 1}"));
     }
 
-    [Fact]
-    public void EveryCharacterOfBothTablesHasAGlyphInTheGamesFonts()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryCharacterOfATableHasAGlyphInTheGamesFonts(Locales language)
     {
         using var host = new HeadlessHost();
         var label = new Label { IsPlain = true, Wraps = false };
         new SceneObject("Screen").With(new Canvas()).Containing(new SceneObject("Characters").With(label)).Spawn();
 
-        var characters = English.Values.Concat(Chinese.Values).SelectMany(text => text.EnumerateRunes()).Distinct().ToList();
+        var characters = LanguageTables.Build(language).Values.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > ' ').Distinct().ToList();
         Assert.All(characters.Chunk(20), chunk =>
         {
             label.Text = string.Concat(chunk);

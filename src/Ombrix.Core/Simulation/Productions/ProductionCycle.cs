@@ -64,9 +64,14 @@ public static class ProductionCycle
         return count;
     }
 
+    /// <summary>Power is asked for once however often the recipe names it, and never stored.</summary>
     static bool HasInputs(ProductionModel production)
     {
-        foreach (var input in production.RequiredResources)
+        var recipe = production.RequiredResources;
+        if (production.StoredResources.Count < recipe.Count - (recipe.Contains(ResourceType.Electricity) ? 1 : 0))
+            return false;
+
+        foreach (var input in recipe)
         {
             if (input != ResourceType.Electricity && production.StoredResources.CountOf(input) < production.RequiredResources.CountOf(input))
                 return false;

@@ -1,0 +1,14 @@
+global using Brask.Types;
+global using Client;
+global using Echora;
+global using Server;
+global using Server.ActionHandlers;
+global using Server.SpecialMechanics;
+global using Server.Updaters;
+global using Shared.Actions;
+global using Shared.Model;
+global using StationKind = Shared.Model.ProductionObjectSpecialMechanics;
+global using Echora.Implementation.Model;
+global using Utilities;
+global using Shared.Actions.LevelEditor;
+global using Shared.Model.Utils;
