@@ -1,5 +1,4 @@
 using Client;
-using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Model;
 using UI.LevelEditor;
@@ -45,7 +44,7 @@ public sealed class PublishingTests
     {
         var level = new LevelBuilder();
         for (var i = 0; i < count; i++)
-            level.Object(Catalogue.PineTree, 10 + 2 * i, 10);
+            level.Object(TestKit.PineTree, 10 + 2 * i, 10);
         return level;
     }
 
