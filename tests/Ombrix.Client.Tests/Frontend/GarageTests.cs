@@ -1,0 +1,93 @@
+using Client;
+using UI;
+
+namespace Ombrix.Client.Tests.Frontend;
+
+public sealed class GarageTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, new[] { 0 })]
+    [InlineData(2, 0, new[] { 0, 10 })]
+    [InlineData(3, 10, new[] { 0, 1, 10 })]
+    [InlineData(49, 800, new[] { 0, 1, 2, 10, 11, 12, 20, 21, 22, 30, 31, 32, 40, 41, 42, 50, 51, 52 })]
+    public void ProgressUnlocksTheVariantsOfTheTable(int levels, int stars, int[] unlocked) =>
+        Assert.Equal(unlocked, GarageUnlocks.Availability(levels, stars).Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
+
+    [Fact]
+    public void TenStarsOverThreeLevelsAnnounceOneEngineOnce()
+    {
+        var achieved = GarageUnlocks.GetAchievedTrains(out var save);
+        Assert.False(save);
+        var availability = GarageUnlocks.Availability(3, 10);
+
+        Assert.Equal(1, GarageUnlocks.Announce(availability, achieved));
+        Assert.Equal(-1, GarageUnlocks.Announce(availability, achieved));
+        Assert.Equal([0, 1], achieved.Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
+        Assert.Equal("LevelSelectorGarage:GetAchievedTrains fail", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void AnOlderRecordMovesToTheNewSlotsWithItsChoices()
+    {
+        PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, string.Join(";", Enumerable.Range(0, 24).Select(static entry => entry < 2 ? "1" : "0")));
+        PersistentData.SetInt("EnginePrefab0", 2);
+
+        var achieved = GarageUnlocks.GetAchievedTrains(out var save);
+
+        Assert.True(save);
+        Assert.Equal([0, 1], achieved.Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
+        Assert.Equal((12, 26), (PersistentData.GetInt("EnginePrefab0"), PersistentData.GetInt("EnginePrefab1")));
+    }
+
+    [Fact]
+    public void TheGarageGreetsTheNewestEngineAndAChoiceIsKeptWithinWhatIsUnlocked()
+    {
+        var (garage, picker) = Garage();
+        PersistentData.SetInt("EnginePrefab0", 7);
+
+        garage.Set(totalLevels: 1, totalStars: 45);
+
+        Assert.Equal((3, 2), (picker.Available, picker.Selected));
+        Assert.Equal(2, PersistentData.GetInt("EnginePrefab0"));
+        host.Step(40);
+        Assert.Equal((true, 2), (garage.NewTrainPanel.IsActive, garage.ShownSlot));
+        Assert.Equal("1;1;1" + string.Concat(Enumerable.Repeat(";0", 57)), PersistentData.GetString(GarageUnlocks.AchievedTrainsKey));
+
+        garage.OnCloseNewTrainClick();
+        picker.OnIconClick();
+        picker.OnOtherIconClick(picker._otherIconButtons[1]);
+        Assert.Equal((1, 1), (PersistentData.GetInt("EnginePrefab0"), garage.ShownSlot));
+        Assert.False(picker.Expanded);
+    }
+
+    (LevelSelectorGarage Garage, LevelSelectorGarageTrainPicker Picker) Garage()
+    {
+        var pickers = new List<LevelSelectorGarageTrainPicker>();
+        var garage = new LevelSelectorGarage
+        {
+            _pickers = pickers,
+            _clickMask = new SceneObject("Mask"),
+            _newTrainPanel = new SceneObject("Panel"),
+            _newTrainStars = new Label(),
+            _newTrainName = new Localized { Label = new Label() },
+        };
+        var strip = new SceneObject("Strip");
+        var picker = new LevelSelectorGarageTrainPicker
+        {
+            _garage = garage,
+            _iconButton = new Button(),
+            _otherIconButtons = [.. Enumerable.Range(0, 8).Select(static _ => new Button())],
+            _otherIconStars = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Needs"))],
+            _otherIconsValues = [.. Enumerable.Range(0, 8).Select(static _ => new Label())],
+            _selectors = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Chosen"))],
+            _otherIconsPanel = strip,
+        };
+        pickers.Add(picker);
+        new SceneObject("Garage").With(garage).Containing(garage._clickMask, garage.NewTrainPanel, strip).Spawn();
+        return (garage, picker);
+    }
+}

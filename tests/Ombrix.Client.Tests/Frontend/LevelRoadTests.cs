@@ -1,0 +1,206 @@
+using Client;
+using Ombrix.Content;
+using UI;
+using ZerdaSDK;
+
+namespace Ombrix.Client.Tests.Frontend;
+
+/// <summary>The level road as the player meets it: built from the shipped seasons and the progress, clicked and scrolled.</summary>
+public sealed class LevelRoadTests : IDisposable
+{
+    readonly Seasons seasons = new();
+    HeadlessHost? host;
+
+    HeadlessHost Host => host ?? throw new InvalidOperationException("The road has not been opened.");
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        seasons.Dispose();
+    }
+
+    LevelSelector Open(string pack = "", bool loggedIn = true, params string[] arguments)
+    {
+        host = new HeadlessHost(new HeadlessOptions { ContentFolder = seasons.Folder, Arguments = arguments });
+        Scenes.Define(GameScenes.All);
+        SDKManager.Ensure();
+        Host.StepUntil(() => SDKManager.Instance.IsInited);
+        PersistentData.CurrentUid = loggedIn ? "player" : "";
+        LevelSelector.DLCName = pack;
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { } road && road.Panels.Count > 0 && !LevelSelector.IsLoading);
+        return Scenes.Find<LevelSelector>()!;
+    }
+
+    /// <summary>Waits out the second in which a new plate takes no click, then clicks its middle through the road's camera.</summary>
+    void ClickPlate(LevelPanel panel)
+    {
+        Host.StepSeconds(LevelPanel.ReadySeconds + 0.1f);
+        Host.Click(PlateOnScreen(panel));
+    }
+
+    static Vector2 PlateOnScreen(LevelPanel panel) => Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(new Vector3(0, 0, -1))).XY;
+
+    [Fact]
+    public void ANewPlayerCanPlayOnlyTheFirstPlateAndItOpensItsLevel()
+    {
+        seasons.Add("s1", levels: 3, index: 1).Add("s2", levels: 2, index: 2);
+        var road = Open();
+
+        Assert.Equal([true, false, false, false, false], road.Panels.Select(static panel => panel.Active));
+        Assert.Equal([0, 1, 2, 3, 4], road.Panels.Select(static panel => panel.LevelNumber));
+        Assert.True(road.Panels[0].Selected);
+        Host.Click(PlateOnScreen(road.Panels[0]));
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+
+        ClickPlate(road.Panels[1]);
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+        ClickPlate(road.Panels[0]);
+        Host.Step(2);
+        var run = LevelLoader.CurrentParameters;
+        Assert.Equal(("s1", 0, 0, false), (run.Bundle, run.LevelIndex, run.LevelNumber, run.IsRestoreGame));
+        Assert.Equal("s1-0", ModelSerializer.Load(run.Level!).GeneralModel.LevelName.V);
+        Assert.Equal(-1, PersistentData.GetInt(LevelSelector.LastLevelKey));
+        Assert.True(LevelSelector.HasNextLevel());
+        Assert.Equal(("s1", 1), (LevelSelector.GetNextLevel()!.BundleName, LevelSelector.GetNextLevel()!.Index));
+    }
+
+    [Fact]
+    public void AfterAWinTheRoadShowsTheStarsTheUploadAndTheNextPlate()
+    {
+        seasons.Add("s1", levels: 3);
+        var road = Open(loggedIn: false);
+        SDKManager.Instance.Login(false);
+        Host.StepUntil(() => Scenes.Find<MainManu>() is not null && !CommomTip.Instance.SmallLoadingTip.IsActive);
+
+        // What the results screen does after a won level.
+        var progress = SavedData.Load();
+        progress.SetStarsAmount("s1", 0, 3, true, false);
+        progress.SetAvailableNext("s1", 0);
+        progress.Commit();
+        CloudArchiveManager.Instance.UploadArchive(SavedData.LocalStr(), CloudArchiveManager.AutoSlot, null);
+        LevelSelector.NeedShowUploadArchiveState = true;
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: 3 } shown && shown != road && !LevelSelector.IsLoading);
+        road = Scenes.Find<LevelSelector>()!;
+
+        Assert.True(Host.IsShown("Uploading") || Host.IsShown("Uploaded"));
+        Assert.Equal([4, -1, -1], road.Panels.Select(static panel => panel.StarsCount));
+        Assert.Equal([true, true, false], road.Panels.Select(static panel => panel.Active));
+        Assert.Equal(4, road.Panels[0]._starsPanel.Children.Count);
+        Host.StepUntil(() => CloudArchiveManager.Instance.UploadArvhiceState != UploadArchiceState.Uploading);
+        Host.StepSeconds(1.5f);
+        Assert.False(Host.IsShown("Uploading") || Host.IsShown("Uploaded") || Host.IsShown("UploadFailed"));
+    }
+
+    [Fact]
+    public void TheDeveloperFlagOpensEveryPlate()
+    {
+        seasons.Add("s1", levels: 3).Add("s2", levels: 3, index: 2);
+        var road = Open(arguments: ["-open-level", "3"]);
+        Assert.All(road.Panels, static panel => Assert.True(panel.Active));
+    }
+
+    [Fact]
+    public void ASeasonThatCannotBeReadIsLeftOffAndTheOthersShow()
+    {
+        seasons.Add("s1", levels: 2).Add("s2", levels: 2, index: 2).Add("s3", levels: 1, index: 3).Add("dlc1s1", levels: 4, pack: "dlc1");
+        seasons.Write("s2", LevelPackages.InfoPart, "[]"u8.ToArray());
+        var road = Open();
+
+        Assert.Equal(["s1", "s1", "s3"], road.Panels.Select(static panel => panel.SeasonBundle));
+        Assert.Contains(Host.Errors, static error => error.StartsWith("The season \"s2\" cannot be read", StringComparison.Ordinal));
+        Assert.False(CommomTip.Instance.ClickMask.IsActive);
+        Assert.Equal(2, Scenes.FindAll<EpochItem>().Count());
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeReadIsReportedAndTheRoadStays()
+    {
+        seasons.Add("s1", levels: 2);
+        seasons.Write("s1", LevelPackages.LevelsPart, [1, 2, 3]);
+        var road = Open();
+
+        ClickPlate(road.Panels[0]);
+        Host.Step(3);
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+        Assert.Equal(Localized.Localize("CommonTip_LevelUnreadable"), CommomTip.Instance.ToastText.Text);
+        Assert.False(CommomTip.Instance.ClickMask.IsActive);
+        Assert.NotNull(Scenes.FindLoaded(LevelSelector.SceneName));
+    }
+
+    [Fact]
+    public void AClickWithNobodyLoggedInGoesBackToTheLogin()
+    {
+        seasons.Add("s1", levels: 1);
+        var road = Open(loggedIn: false);
+
+        ClickPlate(road.Panels[0]);
+        Host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null);
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelLeftWithASaveOffersToGoOnOrToStartAnew(bool goOn)
+    {
+        seasons.Add("s1", levels: 1);
+        var road = Open();
+        var save = ModelSerializer.GetSaveInGamePath("player", "s1", 0);
+        File.WriteAllBytes(save, [0]);
+
+        ClickPlate(road.Panels[0]);
+        var dialog = CommomTip.Instance.Dialog;
+        Assert.True(dialog.Owner.IsActive);
+        Assert.False(CommomTip.Instance.ClickMask.IsActive);
+        (goOn ? dialog.BtnOK : dialog.BtnCancel).Click();
+        Host.Step(2);
+
+        Assert.Equal(goOn, LevelLoader.CurrentParameters.IsRestoreGame);
+        Assert.Equal(goOn, File.Exists(save));
+        Assert.NotNull(LevelLoader.CurrentParameters.Level);
+    }
+
+    [Fact]
+    public void ClosingTheSaveQuestionLeavesTheRoadUsable()
+    {
+        seasons.Add("s1", levels: 1);
+        var road = Open();
+        File.WriteAllBytes(ModelSerializer.GetSaveInGamePath("player", "s1", 0), [0]);
+
+        ClickPlate(road.Panels[0]);
+        CommomTip.Instance.Dialog.BtnClose.Click();
+        Host.Step(2);
+        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
+        Assert.False(CommomTip.Instance.ClickMask.IsActive);
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+    }
+
+    [Fact]
+    public void WheelAndDragScrollALongRoadAndADragStartsNoLevel()
+    {
+        seasons.Add("s1", levels: 12);
+        var road = Open(arguments: ["-open-level", "3"]);
+        var camera = Scenes.Find<LevelSelectorCamera>()!;
+        Host.StepSeconds(4);
+        var start = camera.TargetPosition;
+
+        Host.TurnWheel(Display.Size / 2, 3);
+        Host.StepSeconds(1);
+        Assert.True(camera.TargetPosition > start);
+
+        var before = camera.TargetPosition;
+        var plate = PlateOnScreen(road.Panels[1]);
+        Host.StepSeconds(LevelPanel.ReadySeconds);
+        Host.Drag(plate, plate + new Vector2(0, 200));
+        Host.Step(3);
+        Assert.True(camera.TargetPosition < before);
+        Assert.Null(LevelLoader.CurrentParameters.Level);
+
+        var epoch = Scenes.FindAll<EpochItem>().Single();
+        epoch.OnClick();
+        Host.StepSeconds(1);
+        Assert.Equal(0, camera.TargetPosition, 3);
+    }
+}

@@ -1,0 +1,90 @@
+using Client;
+using Ombrix.Content;
+using UI;
+using ZerdaSDK;
+
+namespace Ombrix.Client.Tests.Frontend;
+
+/// <summary>The way from the title card to the menu's entries, in a fresh data folder, with the local account service.</summary>
+public sealed class MenuTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("ombrix-menu").FullName;
+    HeadlessHost host;
+
+    public MenuTests() => host = Start();
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    HeadlessHost Start()
+    {
+        var started = new HeadlessHost(new HeadlessOptions { DataFolder = data });
+        Scenes.Define(GameScenes.All);
+        Scenes.Load(0);
+        started.StepUntil(() => (started.IsShown("Login") || started.IsShown("Entries")) && !started.IsShown("Splash/Sheet"));
+        if (started.IsShown("CommonDialog/OK"))
+            started.Click("CommonDialog/OK");
+        return started;
+    }
+
+    MainManu Menu => Scenes.Find<MainManu>()!;
+
+    [Fact]
+    public void BootReachesTheLoginAndALoginWithoutTheTickOnlyToasts()
+    {
+        Assert.Equal(1, StoredSettings.GetInt(PrivacyPolicy.PrivacyPolicyKey));
+        host.Click("LoginButton");
+        Assert.Equal(Localized.Localize("CommonTip_ReadPrivacy"), CommomTip.Instance.ToastText.Text);
+        Assert.Equal("", PersistentData.CurrentUid);
+        Assert.True(host.IsShown("LoginButton"));
+    }
+
+    [Fact]
+    public void ALoginShowsTheEntriesAndTheNextStartLogsInByItself()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        var uid = PersistentData.CurrentUid;
+        Assert.NotEqual("", uid);
+        Assert.Equal(1, StoredSettings.GetInt(MainManu.AcceptAgreementKey));
+        Assert.False(host.IsShown("Login"));
+
+        host.Dispose();
+        host = Start();
+        host.StepUntil(() => host.IsShown("Entries"));
+        Assert.Equal(uid, PersistentData.CurrentUid);
+    }
+
+    [Fact]
+    public void EscapeAsksAndQuits()
+    {
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.Equal(Localized.Localize("CommonTip_QuitGame1"), CommomTip.Instance.Dialog.ContentTxt.Text);
+        host.Click("CommonDialog/OK");
+        host.Step(2);
+        Assert.True(host.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void CreditsRollAndAClickGoesBackToTheRoad()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click("Credits");
+        host.StepUntil(() => Scenes.FindLoaded(GameScenes.Credits) is not null);
+        var lines = host.Find("Lines").Element;
+        var before = lines.Offset.Y;
+        host.StepSeconds(1);
+        Assert.InRange(lines.Offset.Y - before, 190, 210);
+        Assert.Equal(18, host.Find("Lines").Children.Count);
+
+        host.Click(Display.Size / 2);
+        host.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null);
+    }
+}
