@@ -21,7 +21,7 @@ public static class EditorWidgets
 
     public static SceneObject Field(string name, string hint = "", bool multiline = false)
     {
-        var label = new Label { Size = Skin.SizeOf(TextStyle.Caption), Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center };
+        var label = new Label { Color = Skin.Ink, Size = Skin.SizeOf(TextStyle.Caption), Wraps = multiline, VerticalAlign = multiline ? Alignment.Start : Alignment.Center };
         var placeholder = new Label { Text = hint, Size = Skin.SizeOf(TextStyle.Caption), Color = Skin.Muted };
         var text = new SceneObject("Text").With(label);
         var hintObject = new SceneObject("Hint").With(placeholder);
@@ -59,7 +59,7 @@ public static class EditorWidgets
 
     public static SceneObject DropDown(string name, IReadOnlyList<string> options)
     {
-        var caption = new Label { Size = Skin.SizeOf(TextStyle.Caption), Wraps = false };
+        var caption = new Label { Color = Skin.Ink, Size = Skin.SizeOf(TextStyle.Caption), Wraps = false };
         var dropDown = new Ombrix.Engine.DropDown
         {
             Caption = caption,

@@ -50,8 +50,9 @@ public static class LevelEditorLayout
             .Containing(brushPanel, changeLevelPanel, setLevelPanel, paintPanel, railsPanel, settingsPanel, openPanel, palette, workshopPanel);
         side.Element.Width = EditorPanels.SideWidth;
         EditorPanels.Pin(side, new(0, 1), new(0, 1), new(0, 1), new(16, -16 - EditorPanels.BarHeight - 16));
-        EditorPanels.Pin(properties, new(1, 1), new(1, 1), new(1, 1), new(-16, -16 - EditorPanels.BarHeight - 16));
         properties.Element.Width = EditorPanels.SideWidth;
+        var right = new SceneObject("Right").With(new FlowLayout { IsVertical = true, Align = Alignment.Stretch }).Containing(properties);
+        EditorPanels.Pin(right, new(1, 1), new(1, 1), new(1, 1), new(-16, -16 - EditorPanels.BarHeight - 16));
         foreach (var panel in (SceneObject[])[palette, properties, workshopPanel])
             panel.IsActive = false;
 
@@ -60,7 +61,7 @@ public static class LevelEditorLayout
         var resize = ResizeLayout.Build();
         var publish = PublishLayout.Build(out var publishParts);
 
-        canvas.Containing(modeBar, fileBar, expand, side, properties, namePanel, saved, resize, publish);
+        canvas.Containing(modeBar, fileBar, expand, side, right, namePanel, saved, resize, publish);
 
         var controller = new LevelEditorController
         {
@@ -85,7 +86,7 @@ public static class LevelEditorLayout
 
         var view = new LevelEditorView
         {
-            HideableElements = [modeBar, fileBar, side, properties],
+            HideableElements = [modeBar, fileBar, side, right],
             ExpandButton = expand,
             ChangeLevelMode = changeLevel.Require<Button>(),
             SetLevelMode = setLevel.Require<Button>(),
@@ -139,6 +140,12 @@ public static class LevelEditorLayout
         return bar;
     }
 
+    static SceneObject Wide(SceneObject node, float width)
+    {
+        node.Element.Width = width;
+        return node;
+    }
+
     static SceneObject GoSmall(string text)
     {
         var button = Skin.GoButton(text, new Label { Text = text });
@@ -171,10 +178,11 @@ public static class LevelEditorLayout
     {
         var size = EditorWidgets.Slider("BrushSize", 0, 8);
         var value = Skin.Text(TextStyle.Body);
+        value.Align = Alignment.End;
         var (circle, square, randomize) = (EditorWidgets.SmallButton("Circle", "Round"), EditorWidgets.SmallButton("Square", "Square"), EditorWidgets.SmallButton("Randomize", "New look"));
         var panel = EditorPanels.Side("BrushPanel",
             EditorPanels.Heading("Title", "Brush"),
-            EditorPanels.Row("Size", EditorWidgets.Caption("Caption", "Size"), Skin.Grown(size), new SceneObject("Value").With(value)),
+            EditorPanels.Row("Size", EditorWidgets.Caption("Caption", "Size"), Skin.Grown(size), Wide(new SceneObject("Value").With(value), 40)),
             EditorPanels.Row("Shape", circle, square, randomize));
         return (panel, new BrushParts(size.Require<Slider>(), value, circle.Require<Button>(), square.Require<Button>(), randomize.Require<Button>()));
     }
@@ -184,7 +192,7 @@ public static class LevelEditorLayout
         var target = EditorWidgets.Slider("TargetLevel", -8, 16);
         var value = Skin.Text(TextStyle.Body);
         var panel = EditorPanels.Side("SetLevelPanel",
-            EditorPanels.Row("Target", EditorWidgets.Caption("Caption", "Height"), Skin.Grown(target), new SceneObject("Value").With(value)),
+            EditorPanels.Row("Target", EditorWidgets.Caption("Caption", "Height"), Skin.Grown(target), Wide(new SceneObject("Value").With(value), 40)),
             EditorWidgets.Caption("Hint", "Click to set the marked corners to this height; Shift steps them towards it."));
         return (panel, target.Require<Slider>(), value);
     }
@@ -193,6 +201,7 @@ public static class LevelEditorLayout
     {
         var texture = Game.Prefabs.TerrainObject.Prototype.Get<MeshView>()?.Material.Texture;
         var atlas = new Picture { Texture = texture };
+        atlas.CatchesPointer = true;
         var atlasObject = new SceneObject("Atlas").With(atlas, new AtlasPicker());
         atlasObject.Element.Size = new Vector2(400);
         var preview = new Picture { Texture = texture, Radius = 10 };

@@ -133,6 +133,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         {
             PlacingLevelObject = null;
             GizmoObject.Instance.Selection = null;
+            ObjectProperties.IsActive = false;
             return;
         }
 

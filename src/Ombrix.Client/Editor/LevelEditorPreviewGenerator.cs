@@ -20,6 +20,9 @@ public static class LevelEditorPreviewGenerator
     public static readonly Color LightColor = new Color32(255, 244, 214, 255);
     const float LightIntensity = 1.25f;
 
+    /// <summary>Wide enough to take in an object framed by its footprint from above and behind.</summary>
+    const float FootprintFieldOfView = 60;
+
     static PreviewBatch? _running;
 
     static LevelEditorPreviewGenerator() => ProcessState.OnReset(() =>
@@ -59,7 +62,8 @@ public static class LevelEditorPreviewGenerator
         else
         {
             var parameters = instance.Get<LevelObject>()?.Parameters ?? new Shared.Model.LevelObjectParameters();
-            float m = Math.Max(parameters.Width, parameters.Height);
+            float m = Math.Max(1, Math.Max(parameters.Width, parameters.Height));
+            camera.FieldOfView = FootprintFieldOfView;
             Aim(camera, p + new Vector3(m * 0.5f, m * 1.5f, m), p - new Vector3(m * 0.5f, m * 0.5f, m));
             camera.Far = 4 * m;
         }

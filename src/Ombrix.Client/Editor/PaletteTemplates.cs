@@ -10,7 +10,7 @@ public static class PaletteTemplates
         var picture = new Picture { Radius = 10 };
         var image = new SceneObject("Picture").With(picture);
         image.Element.Size = new Vector2(TileSize - 16);
-        var name = new Label { Size = Skin.SizeOf(TextStyle.Caption) * 0.75f, Align = Alignment.Center, Wraps = true, MinSize = 14 };
+        var name = new Label { Color = Skin.Ink, Size = Skin.SizeOf(TextStyle.Caption) * 0.75f, Align = Alignment.Center, Wraps = true, MinSize = 14 };
         var selection = new SceneObject("Selection").With(new Plate { Color = Color.Clear, Radius = 14, BorderWidth = 4, BorderColor = Skin.Accent });
         Skin.Stretched(selection);
         selection.Element.BlocksPointer = false;
