@@ -84,10 +84,17 @@ public sealed class GizmoObject : Component
 
     public void Scale(Vector3 scale) => TransfornmChanged?.Invoke(StoredPosition, StoredRotation, scale, false);
 
+    /// <summary>The handles keep about one size on the screen, however far the camera is.</summary>
+    const float SizeDistance = 30;
+
     protected override void OnFrame()
     {
         if (_selection.IsAlive())
+        {
             Owner.Position = _selection.Position;
+            if (Game.Camera is { } camera)
+                Owner.LocalScale = new Vector3(MathF.Max(1, Vector3.Distance(camera.Owner.Position, Owner.Position) / SizeDistance));
+        }
         else if (_selection is not null)
             Selection = null;
     }
