@@ -6,6 +6,9 @@ namespace UI.LevelEditor;
 /// and the palette in turn; the first that takes it keeps it from the others.</summary>
 public sealed class EditorSurface : Component, IPressHandler
 {
+    /// <summary>In pixels: a release further than this from its press ended a drag of the camera, and edits nothing.</summary>
+    const float DragDistance = 8;
+
     public required LevelEditorObjectVC Objects { get; init; }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -17,6 +20,8 @@ public sealed class EditorSurface : Component, IPressHandler
         if (Game.Instance is null || !LevelLoader.IsEditing)
             return;
         var used = GizmoController.OnPointerUp(pointer);
+        if (Vector2.Distance(pointer.Position, pointer.PressPosition) > DragDistance)
+            return;
         used = used || TerrainEditorController.OnPointerUp(pointer);
         Objects.OnPointerUp(pointer, used);
     }

@@ -13,7 +13,8 @@ public sealed class LevelEditorCursorController : Component
     /// <summary>Compared with the fourth power of a distance, by brush size.</summary>
     public static readonly float[] CircleBrushRadiuses = [1, 2, 3.75f, 20, 40, 60, 150, 250, 380];
 
-    public override int ExecutionOrder => -40;
+    /// <summary>After the level's cursor, which follows the pointer every frame while editing.</summary>
+    public override int ExecutionOrder => 10;
 
     protected override void OnFrame()
     {

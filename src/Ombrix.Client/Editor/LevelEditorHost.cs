@@ -11,6 +11,15 @@ public sealed class LevelEditorHost : Component
             Run(Open());
     }
 
+    // The editor hears releases on the ground where the level's own input does, so that dragging still moves the camera; a level
+    // without that input gets a surface of the editor's own.
+    void ListenOnTheGround(LevelEditorObjectVC objects)
+    {
+        var ground = Scenes.FindAll<WorldView>().FirstOrDefault(view => view.Owner.Scene == Owner.Scene)?.Owner
+            ?? new SceneObject("EditorSurface").With(new WorldView()).Spawn(Owner.Scene);
+        ground.Add(new EditorSurface { Objects = objects });
+    }
+
     // A level whose templates are still loading has no game yet, and the canvas is built from both.
     IEnumerable<Wait> Open()
     {
@@ -19,7 +28,7 @@ public sealed class LevelEditorHost : Component
         if (LevelLoader.CurrentParameters.IsPreview)
             TestPlayLayout.Template.Build().Spawn(Owner.Scene);
         else
-            LevelEditorLayout.Template.Build().Spawn(Owner.Scene);
+            ListenOnTheGround(LevelEditorLayout.Template.Build().Spawn(Owner.Scene).Require<LevelEditorObjectVC>());
     }
 }
 

@@ -125,10 +125,7 @@ public static class LevelEditorLayout
             RandomizeButton = terrainParts.Randomize,
         };
 
-        var surface = new SceneObject("EditorSurface").With(new WorldView(), new EditorSurface { Objects = objectsVC });
-        return canvas
-            .With(controller, view, terrain, objectsVC, workshopVC, new GizmoController(), new LevelEditorCursorInput(), new LevelEditorCursorController())
-            .Containing(surface);
+        return canvas.With(controller, view, terrain, objectsVC, workshopVC, new GizmoController(), new LevelEditorCursorController());
     }
 
     static SceneObject Bar(string name, params IEnumerable<SceneObject> content)

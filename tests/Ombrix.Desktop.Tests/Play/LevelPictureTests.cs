@@ -79,7 +79,10 @@ public sealed class LevelPictureTests
 
     static void LookAt(Vector3 point, float distance)
     {
+        // The game camera would hold the view inside the start frame; these pictures look closer than a player may.
         var camera = Game.Camera!.Owner;
+        if (camera.Get<CameraVC>() is { } game)
+            game.IsEnabled = false;
         camera.Position = point - camera.Forward * distance;
     }
 }
