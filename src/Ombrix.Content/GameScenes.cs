@@ -85,6 +85,7 @@ public static class GameScenes
             InteractionLayout.Build(),
             new SceneObject("SafeArea").With(safeArea),
             new SceneObject("OuterArea").With(outerArea),
+            new SceneObject("LevelEditor").With(new UI.LevelEditor.LevelEditorHost()),
         ];
     }
 

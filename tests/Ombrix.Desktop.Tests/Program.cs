@@ -8,5 +8,9 @@ if (args is ["showcase", .. var rest])
 if (args is ["game", .. var flags])
     return DesktopHost.Play(Ombrix.Content.GameScenes.All, flags);
 
+// "editor" starts the game straight in the level editor, as its workshop button does.
+if (args is ["editor", .. var editorArguments])
+    return DesktopHost.Play([Ombrix.Desktop.Tests.Editor.EditorStart.Definition, .. Ombrix.Content.GameScenes.All], editorArguments);
+
 Console.Error.WriteLine("Run the tests with \"dotnet test\", or the showcase with \"showcase [-diary path]\".");
 return 2;

@@ -46,6 +46,7 @@ public sealed class Game : Component
         (_instance, _bInstance) = (null, false);
         TrainPrefabIds = new string[6];
         Elecrificated = false;
+        LastEditorMode = LevelEditorStateMode.Objects;
     });
 
     public override int ExecutionOrder => -100;
@@ -387,7 +388,7 @@ public sealed class Game : Component
     }
 
     /// <summary>The editor's mode when it last closed; it opens in it again with an existing level.</summary>
-    public static LevelEditorStateMode LastEditorMode { get; set; } = LevelEditorStateMode.OpenLevel;
+    public static LevelEditorStateMode LastEditorMode { get; set; } = LevelEditorStateMode.Objects;
 
     /// <summary>Raised when the level editor opens, so that its interface can show itself.</summary>
     public static event Action? EditorOpened;

@@ -1,0 +1,330 @@
+using Brask.Types;
+using Shared.Model;
+using Client;
+using Client.Runtime;
+using Echora.Implementation.Model;
+
+namespace UI.LevelEditor;
+
+/// <summary>
+/// The editor's top-level commands: modes and their keys, folding away, the brush size keys, naming, new, save and autosave, undo, test
+/// play and the way back from it, opening a stored level, the resize and publish panels, and leaving the editor.
+/// </summary>
+public sealed class LevelEditorController : Component
+{
+    public const float AutosaveSeconds = 60;
+    const float SavedNoteSeconds = 3;
+    const string NameLetters = "QWERTYUIOPASDFGHJKLZXCVBNMqwertyuiopasdfghjklzxcvbnm1234567890 _";
+
+    bool _creatingLevel;
+    float _lastSaveTime;
+    byte[]? _savedLevel;
+    bool _started;
+
+    public required Button CollapseEditor { get; init; }
+    public required Button ExpandEditor { get; init; }
+    public required Button ChangeLevelMode { get; init; }
+    public required Button SetLevelMode { get; init; }
+    public required Button PaintMode { get; init; }
+    public required Button ObjectsMode { get; init; }
+    public required Button WorkshopObjectsMode { get; init; }
+    public required Button RailsMode { get; init; }
+    public required Button SettingsMode { get; init; }
+    public required SceneObject LevelNamePanel { get; init; }
+    public required TextField LevelNameInputField { get; init; }
+    public required SceneObject SavedNotification { get; init; }
+    public required SceneObject ResizeLevelEditorVC { get; init; }
+    public required SceneObject PublishLevelEditorVC { get; init; }
+    public required Button UndoButton { get; init; }
+
+    /// <summary>The last mode chosen with a button; an opened level, or one back from a test play, opens in it.</summary>
+    public static LevelEditorStateMode LastMode
+    {
+        get => Game.LastEditorMode;
+        set => Game.LastEditorMode = value;
+    }
+
+    /// <summary>A text field has the keyboard, so keys that would edit the level are typing instead.</summary>
+    public static bool FocusGrabbed { get; set; }
+
+    /// <summary>Raised with a message when a save or an opening could not be done; the level stays as it was.</summary>
+    public static event Action<string>? Refused;
+
+    static LevelEditorRuntime Runtime => Game.Runtime.LevelEditorRuntime;
+
+    public void OnModeChane(Button button)
+    {
+        LevelEditorStateMode? chosen =
+            button == ChangeLevelMode ? LevelEditorStateMode.ChangeLevel
+            : button == SetLevelMode ? LevelEditorStateMode.SetLevel
+            : button == PaintMode ? LevelEditorStateMode.Paint
+            : button == ObjectsMode ? LevelEditorStateMode.Objects
+            : button == WorkshopObjectsMode ? LevelEditorStateMode.WorkshopObjects
+            : button == RailsMode ? LevelEditorStateMode.Rails
+            : button == SettingsMode ? LevelEditorStateMode.Settings
+            : button == CollapseEditor ? LevelEditorStateMode.None
+            : button == ExpandEditor ? LastMode
+            : null;
+        if (chosen is not { } mode)
+            return;
+        if (mode != LevelEditorStateMode.None)
+            LastMode = mode;
+        Runtime.Mode = mode;
+        Runtime.NotifyChanged();
+    }
+
+    public void OnNewClick()
+    {
+        _creatingLevel = true;
+        LevelNameInputField.Text = "";
+        LevelNamePanel.IsActive = true;
+    }
+
+    public void OnSaveAsClick()
+    {
+        LevelNameInputField.Text = Game.Model.GeneralModel.LevelName.V ?? "";
+        _creatingLevel = false;
+        LevelNamePanel.IsActive = true;
+    }
+
+    public void OnCancelLevelName() => LevelNamePanel.IsActive = false;
+
+    /// <summary>Only plain letters, digits, spaces and underscores make a name, so that it is always one file in the editor's folder.</summary>
+    public static string FilterName(string typed) => new string([.. typed.Where(NameLetters.Contains)]).Trim();
+
+    public void OnOkLevelName()
+    {
+        var name = FilterName(LevelNameInputField.Text);
+        if (name.Length == 0)
+            return;
+
+        LevelNamePanel.IsActive = false;
+        if (_creatingLevel)
+        {
+            Game.Controller!.Model = ModelSerializer.Create(name);
+            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = null;
+            Game.Runtime.LevelEditorRuntime.NotifyChanged();
+        }
+        else
+        {
+            Game.Edit(Game.Model, () =>
+            {
+                Game.Model.GeneralModel.LevelName.V = name;
+                Game.Model.GeneralModel.PublishedFileId.V = 0;
+            });
+            Game.Controller!.SendModelChange();
+        }
+
+        OnSaveClick();
+    }
+
+    public void OnSaveClick()
+    {
+        var name = Game.Model.GeneralModel.LevelName.V;
+        if (string.IsNullOrEmpty(name))
+        {
+            OnSaveAsClick();
+            LevelNameInputField.Text = "";
+            return;
+        }
+
+        _lastSaveTime = Clock.RealNow;
+        if (FilterName(name) != name)
+        {
+            Refuse($"The name \"{name}\" cannot be a file name; choose another one.");
+            OnSaveAsClick();
+            LevelNameInputField.Text = FilterName(name);
+            return;
+        }
+
+        try
+        {
+            Game.Save();
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
+        {
+            Refuse($"The level \"{name}\" could not be saved: {error.Message}");
+            return;
+        }
+
+        _savedLevel = ModelStream.ToBytes(Game.Model);
+        Run(ShowSavedNotification());
+    }
+
+    public IEnumerable<Wait> ShowSavedNotification()
+    {
+        SavedNotification.IsActive = true;
+        yield return Wait.RealSeconds(SavedNoteSeconds);
+        SavedNotification.IsActive = false;
+    }
+
+    public void OnUndoButtonClick() => RestoreLastSnapshot();
+
+    /// <summary>Goes back to the level as it was before the last action. The level keeps the name it has now, so that an undo after a
+    /// New or a Save As never writes over the file of the other name.</summary>
+    public static void RestoreLastSnapshot()
+    {
+        if (KxClient.Undo.Last is not { } last)
+            return;
+        KxClient.Undo.RemoveLast();
+
+        var snapshot = ModelStream.Read(last.Value, static reader => new KxModel(reader));
+        var general = Game.Model.GeneralModel;
+        var (name, item, author) = (general.LevelName.V, general.PublishedFileId.V, general.AuthorUserId.V);
+        snapshot.GeneralModel.LevelName.V = name;
+        snapshot.GeneralModel.PublishedFileId.V = item;
+        snapshot.GeneralModel.AuthorUserId.V = author;
+        Game.Edit(Game.Model, () => Game.Model.Set(snapshot));
+        Game.Controller!.SendModelChange();
+    }
+
+    public void OnPlayClick() => SwitchToRuntime();
+
+    public static void SwitchToRuntime()
+    {
+        var stream = new MemoryStream();
+        ModelSerializer.Serialize(stream, Game.Model);
+        stream.Position = 0;
+        LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, IsPreview = true, SavedLevel = stream });
+    }
+
+    public static void SwitchToEditor() =>
+        LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, SavedLevel = LevelLoader.CurrentParameters.SavedLevel });
+
+    /// <summary>Opens a stored level. One that is missing or damaged is refused with a message, and the level being edited stays.</summary>
+    public static void OpenLevel(string name)
+    {
+        byte[] bytes;
+        try
+        {
+            using var stream = ModelSerializer.OpenStream(name);
+            if (stream is null)
+            {
+                Refuse($"The level \"{name}\" is no longer there.");
+                return;
+            }
+
+            bytes = ((MemoryStream)stream).ToArray();
+            ModelSerializer.Load(bytes);
+        }
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException or ArgumentException || SafeFile.IsFileError(error))
+        {
+            Refuse($"The level \"{name}\" cannot be opened: {error.Message}");
+            return;
+        }
+
+        KxClient.Undo.Clear();
+        LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, SavedLevel = new MemoryStream(bytes, writable: false) });
+    }
+
+    public void OnOpenClick()
+    {
+        Runtime.Mode = LevelEditorStateMode.OpenLevel;
+        Runtime.NotifyChanged();
+    }
+
+    public void OnResizeClick()
+    {
+        ResizeLevelEditorVC.IsActive = false;
+        ResizeLevelEditorVC.IsActive = true;
+    }
+
+    public void OnPublishLevelClick()
+    {
+        PublishLevelEditorVC.IsActive = false;
+        PublishLevelEditorVC.IsActive = true;
+    }
+
+    public void OnQuitClick()
+    {
+        LevelEditorPreviewGenerator.Previews.Clear();
+        LevelLoader.LoadWorkshop();
+    }
+
+    protected override void OnWake()
+    {
+        foreach (var button in (Button[])[CollapseEditor, ExpandEditor, ChangeLevelMode, SetLevelMode, PaintMode, ObjectsMode, WorkshopObjectsMode, RailsMode, SettingsMode])
+            button.Clicked += () => OnModeChane(button);
+        UndoButton.Clicked += OnUndoButtonClick;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_started)
+        {
+            _started = true;
+            _lastSaveTime = Clock.RealNow;
+            _savedLevel = ModelStream.ToBytes(Game.Model);
+        }
+
+        UpdateInput();
+        FocusGrabbed = TextField.AnyFocused;
+        UndoButton.IsInteractive = KxClient.Undo.Count > 0;
+        Autosave();
+    }
+
+    // A level that has not changed since it was opened or saved is not written again, so a fresh editor never replaces an earlier
+    // "Untitled" with its empty land.
+    void Autosave()
+    {
+        var name = Game.Model.GeneralModel.LevelName.V;
+        if (string.IsNullOrEmpty(name) || Clock.RealNow <= _lastSaveTime + AutosaveSeconds)
+            return;
+        if (_savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(_savedLevel))
+        {
+            _lastSaveTime = Clock.RealNow;
+            return;
+        }
+
+        OnSaveClick();
+    }
+
+    void UpdateInput()
+    {
+        var runtime = Runtime;
+        var fired = false;
+        foreach (var (name, key, mode) in ModeKeys)
+        {
+            if (EditorHotkeys.GetKeyUp(name, key))
+                (runtime.Mode, fired) = (mode, true);
+        }
+
+        if (runtime.Mode != LevelEditorStateMode.None)
+        {
+            if (EditorHotkeys.GetKeyUp("Editor_BrushIncrease", Key.RightBracket))
+                (runtime.BrushSize, fired) = (Math.Min(runtime.BrushSize + 1, LevelEditorRuntime.MaxBrushSize), true);
+            else if (EditorHotkeys.GetKeyUp("Editor_BrushDecrease", Key.LeftBracket))
+                (runtime.BrushSize, fired) = (Math.Max(runtime.BrushSize - 1, LevelEditorRuntime.MinBrushSize), true);
+
+            if (Controls.WasReleased(Key.Escape))
+            {
+                runtime.PlacingLevelObject = null;
+                runtime.SelectedLevelObject = null;
+                runtime.NotifyChanged();
+                return;
+            }
+        }
+
+        if (fired)
+            runtime.NotifyChanged();
+    }
+
+    static readonly (string Name, Key Key, LevelEditorStateMode Mode)[] ModeKeys =
+    [
+        ("Editor_Hide", Key.F12, LevelEditorStateMode.None),
+        ("Editor_ChangeLevel", Key.F1, LevelEditorStateMode.ChangeLevel),
+        ("Editor_SetLevel", Key.F2, LevelEditorStateMode.SetLevel),
+        ("Editor_Paint", Key.F3, LevelEditorStateMode.Paint),
+        ("Editor_Rails", Key.F4, LevelEditorStateMode.Rails),
+        ("Editor_Objects", Key.F5, LevelEditorStateMode.Objects),
+        ("Editor_WorkshopObjects", Key.F6, LevelEditorStateMode.WorkshopObjects),
+        ("Editor_Settings", Key.F7, LevelEditorStateMode.Settings),
+    ];
+
+    static void Refuse(string message)
+    {
+        Log.Error(message);
+        Refused?.Invoke(message);
+        CommomTipLayout.Ensure().Toast(message);
+    }
+}

@@ -1,0 +1,208 @@
+using Client;
+using Client.Runtime;
+using Echora.Implementation.Model;
+using Ombrix.Testing;
+using Shared.Actions.LevelEditor;
+using Shared.Model;
+using Shared.Model.Utils;
+using UI.LevelEditor;
+
+namespace Ombrix.Client.Tests.Editor;
+
+public sealed class EditorControllerTests
+{
+    [Fact]
+    public void Mode_keys_set_the_mode_but_folding_away_and_back_returns_to_the_last_button()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Host.Press(Key.F3);
+        Assert.Equal(LevelEditorStateMode.Paint, editor.Runtime.Mode);
+
+        editor.Host.Click("Fold");
+        Assert.Equal(LevelEditorStateMode.None, editor.Runtime.Mode);
+        Assert.False(editor.Host.IsShown("ModeBar"));
+        editor.Host.Click("Expand");
+        Assert.Equal(LevelEditorStateMode.Objects, editor.Runtime.Mode);
+
+        editor.Host.Send(new InputEvent.Pressed(Key.F1), new InputEvent.Pressed(Key.F7), new InputEvent.Released(Key.F1), new InputEvent.Released(Key.F7));
+        Assert.Equal(LevelEditorStateMode.Settings, editor.Runtime.Mode);
+    }
+
+    [Theory]
+    [InlineData(8, Key.RightBracket, 8)]
+    [InlineData(0, Key.LeftBracket, 0)]
+    [InlineData(2, Key.RightBracket, 3)]
+    [InlineData(2, Key.LeftBracket, 1)]
+    public void Bracket_keys_step_the_brush_within_its_limits(int size, Key key, int expected)
+    {
+        using var editor = EditedLevel.Open();
+        editor.Runtime.BrushSize = size;
+        editor.Host.Press(key);
+        Assert.Equal(expected, editor.Runtime.BrushSize);
+
+        editor.Mode(LevelEditorStateMode.None);
+        editor.Host.Press(key);
+        Assert.Equal(expected, editor.Runtime.BrushSize);
+    }
+
+    [Theory]
+    [InlineData("Hill-top run!", "Hilltop run")]
+    [InlineData("  two_rivers 2 ", "two_rivers 2")]
+    [InlineData("../../evil", "evil")]
+    [InlineData("山谷", "")]
+    public void A_name_keeps_only_letters_digits_spaces_and_underscores(string typed, string kept) =>
+        Assert.Equal(kept, LevelEditorController.FilterName(typed));
+
+    [Fact]
+    public void New_names_an_empty_level_and_saves_it_at_once()
+    {
+        using var editor = EditedLevel.Open(new LevelBuilder().Hill(30, 30, 6, 4));
+        editor.Host.Click("New");
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "山谷";
+        editor.Host.Click("NamePanel/OK");
+        Assert.True(editor.Host.IsShown("NamePanel"));
+
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "Fresh Start";
+        editor.Host.Click("NamePanel/OK");
+
+        Assert.Equal("Fresh Start", editor.Model.GeneralModel.LevelName.V);
+        Assert.All(editor.Model.TerrainModel.Levels, level => Assert.Equal(0, level));
+        Assert.Contains("Fresh Start", ModelSerializer.LevelNames);
+    }
+
+    [Fact]
+    public void Save_as_keeps_the_author_clears_the_item_and_an_unnamed_level_asks_for_a_name()
+    {
+        var level = new LevelBuilder();
+        level.Model.GeneralModel.AuthorUserId.V = 77;
+        level.Model.GeneralModel.PublishedFileId.V = 12;
+        using var editor = EditedLevel.Open(level);
+
+        editor.Host.Click("Save_As");
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "Copy";
+        editor.Host.Click("NamePanel/OK");
+        Assert.Equal((77ul, 0ul), (editor.Model.GeneralModel.AuthorUserId.V, editor.Model.GeneralModel.PublishedFileId.V));
+        Assert.Contains("Copy", ModelSerializer.LevelNames);
+
+        editor.Edit(model => model.GeneralModel.LevelName.V = "");
+        editor.Host.Click("Save");
+        Assert.True(editor.Host.IsShown("NamePanel"));
+    }
+
+    [Fact]
+    public void An_unchanged_level_is_not_autosaved_and_a_changed_one_is()
+    {
+        var earlier = new LevelBuilder().Hill(20, 20, 5, 3);
+        earlier.Model.GeneralModel.LevelName.V = "Untitled";
+        using var editor = EditedLevel.Open(fresh: true);
+        Assert.Equal("Untitled", editor.Model.GeneralModel.LevelName.V);
+        var path = Path.Combine(ModelSerializer.EditorStoragePath, "Untitled" + ModelSerializer.FileExtension);
+        SafeFile.Write(path, earlier.ToBytes());
+
+        editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
+        Assert.Equal(earlier.ToBytes(), File.ReadAllBytes(path));
+
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(3, 3, 2)]));
+        Assert.Equal(2, TerrainModelUtils.GetLevel(editor.Model.TerrainModel, 3, 3));
+        editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
+        Assert.Equal(2, TerrainModelUtils.GetLevel(ModelSerializer.Load(File.ReadAllBytes(path)).TerrainModel, 3, 3));
+    }
+
+    [Fact]
+    public void Undo_after_save_as_keeps_the_new_name_and_so_never_writes_over_the_old_file()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Host.StepSeconds(1.5f);
+        editor.Edit(model => model.GeneralModel.LevelName.V = "First");
+        editor.Host.Click("Save");
+        var first = File.ReadAllBytes(Path.Combine(ModelSerializer.EditorStoragePath, "First" + ModelSerializer.FileExtension));
+
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(5, 5, 3)]));
+        editor.Host.Click("Save_As");
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "Second";
+        editor.Host.Click("NamePanel/OK");
+        editor.Host.Click("Undo");
+
+        Assert.Equal("Second", editor.Model.GeneralModel.LevelName.V);
+        Assert.Equal(0, TerrainModelUtils.GetLevel(editor.Model.TerrainModel, 5, 5));
+        editor.Host.Click("Save");
+        Assert.Equal(first, File.ReadAllBytes(Path.Combine(ModelSerializer.EditorStoragePath, "First" + ModelSerializer.FileExtension)));
+        editor.Host.Step();
+        Assert.False(editor.Host.Find<Button>("Undo").IsInteractive);
+    }
+
+    [Fact]
+    public void Undoing_a_resize_brings_the_caches_and_the_rails_preview_back_to_the_old_size()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Host.StepSeconds(1.5f);
+        Game.ActionSender.SendAction(new ResizeTerrainAction(60, 0, 0));
+        Assert.True(GameCaches.AreSizedFor(editor.Model.TerrainModel));
+        editor.Host.Step();
+
+        editor.Host.Click("Undo");
+        Assert.Equal(72, editor.Model.TerrainModel.Width.V);
+        Assert.True(GameCaches.AreSizedFor(editor.Model.TerrainModel));
+        Assert.Equal(72 * 72, Game.Runtime.RailsRuntime.BuildingRails.Length);
+
+        editor.Mode(LevelEditorStateMode.Paint);
+        Game.Runtime.CursorRuntime.CursorPoint = new Vector3(70.5f, 0, 70.5f);
+        Game.Runtime.CursorRuntime.CursorCellChanged = true;
+        Assert.True(LevelEditorCursorController.Select(editor.Runtime, Game.Runtime.CursorRuntime, editor.Model.TerrainModel));
+        Assert.True(TerrainEditorController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0)));
+    }
+
+    [Fact]
+    public void A_damaged_or_missing_level_is_refused_and_the_edited_level_stays()
+    {
+        using var editor = EditedLevel.Open(new LevelBuilder().Hill(30, 30, 6, 4));
+        var refusals = new List<string>();
+        LevelEditorController.Refused += refusals.Add;
+        try
+        {
+            SafeFile.Write(Path.Combine(ModelSerializer.EditorStoragePath, "Broken" + ModelSerializer.FileExtension), [1, 2, 3]);
+            LevelEditorController.OpenLevel("Broken");
+            LevelEditorController.OpenLevel("Gone");
+            LevelEditorController.OpenLevel("../outside");
+            editor.Host.Step(3);
+        }
+        finally
+        {
+            LevelEditorController.Refused -= refusals.Add;
+        }
+
+        Assert.Equal(3, refusals.Count);
+        Assert.Equal("Test", editor.Model.GeneralModel.LevelName.V);
+        Assert.True(TerrainModelUtils.GetLevel(editor.Model.TerrainModel, 30, 30) > 0);
+    }
+
+    [Fact]
+    public void A_name_from_a_level_file_that_is_no_plain_name_is_not_saved_under()
+    {
+        var level = new LevelBuilder();
+        level.Model.GeneralModel.LevelName.V = "../../escape";
+        using var editor = EditedLevel.Open(level);
+        editor.Host.Click("Save");
+
+        Assert.True(editor.Host.IsShown("NamePanel"));
+        Assert.Equal("escape", editor.Host.Find<TextField>("NamePanel/Name").Text);
+        Assert.False(File.Exists(Path.Combine(ModelSerializer.EditorStoragePath, "..", "..", "escape" + ModelSerializer.FileExtension)));
+    }
+
+    [Fact]
+    public void A_stored_level_opens_from_the_list_in_the_last_mode()
+    {
+        var stored = new LevelBuilder().Hill(10, 10, 4, 2);
+        stored.Model.GeneralModel.LevelName.V = "Stored";
+        using var editor = EditedLevel.Open(fresh: true);
+        SafeFile.Write(Path.Combine(ModelSerializer.EditorStoragePath, "Stored" + ModelSerializer.FileExtension), stored.ToBytes());
+        Assert.Equal(LevelEditorStateMode.OpenLevel, editor.Runtime.Mode);
+
+        editor.Host.Click("Open");
+        editor.Host.Click("Levels/Level");
+        editor.Host.StepUntil(() => Game.Instance is { } game && Game.Model.GeneralModel.LevelName.V == "Stored" && Scenes.Find<LevelEditorView>() is not null);
+        editor.Host.Step(3);
+        Assert.Equal(LevelEditorStateMode.Objects, editor.Runtime.Mode);
+        Assert.Equal(ModelStream.ToBytes(ModelSerializer.Load(stored.ToBytes())).Length, ModelStream.ToBytes(Game.Model).Length);
+    }
+}

@@ -1,0 +1,138 @@
+using Brask.Types;
+using Client;
+using Client.Runtime;
+using Ombrix.Testing;
+using Shared.Model;
+using UI.LevelEditor;
+using World;
+
+namespace Ombrix.Client.Tests.Editor;
+
+public sealed class ObjectEditingTests
+{
+    static LevelObject Select(EditedLevel editor, string id)
+    {
+        var placed = Scenes.FindAll<LevelObject>().First(levelObject => levelObject.RuntimeId == id);
+        editor.Runtime.SelectedLevelObject = placed;
+        editor.Runtime.NotifyChanged();
+        editor.Host.Step();
+        return placed;
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0f, 0.1f, 0.5f)]
+    [InlineData(1, 1, 0f, 3f, 1f)]
+    [InlineData(3, 2, 0.5f, 0.2f, 1 / 3f)]
+    [InlineData(3, 2, 0.5f, 2.5f, 2f)]
+    [InlineData(3, 2, 0.5f, float.PositiveInfinity, 2f)]
+    [InlineData(3, 2, 0.5f, float.NaN, 1f)]
+    public void A_scale_stays_within_the_footprint_and_the_tolerance(int width, int height, float tolerance, float proposed, float expected)
+    {
+        var parameters = new LevelObjectParameters { Width = width, Height = height, PlacementTolerance = tolerance };
+        Assert.Equal(expected, GizmoController.BoundScale(proposed, parameters), 4);
+    }
+
+    [Fact]
+    public void A_scale_drag_from_the_centre_keeps_the_stored_scale_and_a_turn_measures_about_the_centre()
+    {
+        Assert.Equal(new Vector3(1.5f), ScaleGizmoAxis.ScaleFor(new Vector3(1.5f), 0, 4));
+        Assert.Equal(new Vector3(3), ScaleGizmoAxis.ScaleFor(new Vector3(1.5f), 2, 4));
+        Assert.Equal(90, RotateGizmoAxis.AngleAbout(Vector3.Zero, new Vector3(0, 0, 5)), 3);
+        Assert.Equal(270, RotateGizmoAxis.AngleAbout(Vector3.Zero, new Vector3(0, 0, -5)), 3);
+    }
+
+    [Theory]
+    [InlineData("12a", "4", "0", "0", "0", "45", "1")]
+    [InlineData("12", "4", "NaN", "0", "0", "45", "1")]
+    [InlineData("12", "4", "0", "0", "0", "Infinity", "1")]
+    [InlineData("12", "4", "0", "0", "0", "45", "-Infinity")]
+    public void Transform_text_that_is_not_a_finite_number_is_refused(params string[] fields) =>
+        Assert.False(LevelEditorObjectVC.TryParseTransform(fields, out _, out _, out _, out _, out var error) || error.Length == 0);
+
+    [Fact]
+    public void Placing_selecting_editing_and_deleting_an_object()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Objects);
+        editor.Runtime.PlacingLevelObject = TestKit.Oak.Sample;
+        Game.Runtime.CursorRuntime.CursorPoint = new Vector3(20.5f, 0, 30.5f);
+        var objects = Scenes.Find<LevelEditorObjectVC>()!;
+
+        Assert.True(objects.OnPointerUp(new PointerEvent(null, default, Key.Mouse0), used: false));
+        Assert.Null(editor.Runtime.PlacingLevelObject);
+        var (id, placed) = Assert.Single(editor.Model.LevelObjectsModel.Objects);
+        Assert.Equal(new Vector2I(20, 30), placed.Cell.V);
+
+        Select(editor, id);
+        Assert.Equal("20", editor.Host.Find<TextField>("Cell/CellX").Text);
+        Assert.True(editor.Host.IsShown("PropertiesPanel"));
+        editor.Host.Find<TextField>("Turn/Rotation").Text = "NaN";
+        objects.OnPositionChange();
+        Assert.True(float.IsFinite(placed.Rotation.V));
+        editor.Host.Find<TextField>("Cell/CellX").Text = "25";
+        editor.Host.Find<TextField>("Turn/Rotation").Text = "90";
+        objects.OnPositionChange();
+        Assert.Equal(new Vector2I(25, 30), placed.Cell.V);
+
+        editor.Host.Find<TextField>("Turn/Rotation").Focus();
+        editor.Host.Press(Key.Delete);
+        Assert.Single(editor.Model.LevelObjectsModel.Objects);
+        editor.Host.Find<TextField>("Turn/Rotation").Blur();
+        editor.Host.Press(Key.Delete);
+        Assert.Empty(editor.Model.LevelObjectsModel.Objects);
+        Assert.Null(editor.Runtime.SelectedLevelObject);
+    }
+
+    [Fact]
+    public void A_city_shows_its_quests_and_a_row_edit_sets_that_quest()
+    {
+        var level = new LevelBuilder();
+        var city = level.Object(TestKit.Hamlet, 30, 30);
+        level.Model.LevelObjectsModel.Cities[city].Quests.Value = [new CityQuest(ResourceType.Logs, 5), new CityQuest(ResourceType.Boards, 3)];
+        using var editor = EditedLevel.Open(level);
+        editor.Mode(LevelEditorStateMode.Objects);
+        Select(editor, city);
+
+        var objects = Scenes.Find<LevelEditorObjectVC>()!;
+        Assert.Equal(Array.IndexOf(LevelEditorObjectVC.ResourceValues, ResourceType.Boards), objects.QuestResources[1].Value);
+        Assert.Equal(("0", 0), (objects.QuestCounts[3].Text, objects.QuestResources[3].Value));
+        Assert.Contains(ResourceType.None, LevelEditorObjectVC.ResourceValues);
+        Assert.Equal(Enum.GetValues<ResourceType>().Length, LevelEditorObjectVC.ResourceValues.Length);
+
+        objects.QuestCounts[3].Text = "5";
+        objects.SendQuestInfo(3);
+        Assert.Equal(4, editor.Model.LevelObjectsModel.Cities[city].Quests.Count);
+        objects.QuestCounts[0].Text = "0";
+        objects.SendQuestInfo(0);
+        Assert.Equal(ResourceType.Boards, editor.Model.LevelObjectsModel.Cities[city].Quests[0].ResourceType);
+    }
+
+    [Fact]
+    public void Ctrl_at_the_start_of_a_move_leaves_a_copy_and_the_original_stays_selected()
+    {
+        var level = new LevelBuilder();
+        var oak = level.Object(TestKit.Oak, 20, 20);
+        using var editor = EditedLevel.Open(level);
+        editor.Mode(LevelEditorStateMode.Objects);
+        Select(editor, oak);
+        var move = (TranslateGizmoAxis)GizmoObject.Instance.TranslateGizmo;
+
+        editor.Host.Send(new InputEvent.Pressed(Key.LeftControl));
+        editor.Host.Step();
+        move.BeginDrag();
+        editor.Host.Send(new InputEvent.Released(Key.LeftControl));
+        editor.Host.Step();
+
+        Assert.Equal(2, editor.Model.LevelObjectsModel.Objects.Count);
+        Assert.Equal(oak, editor.Runtime.SelectedLevelObject?.RuntimeId);
+        var copy = editor.Model.LevelObjectsModel.Objects.Values.Single(o => o.Id.V != oak);
+        Assert.Equal((editor.Model.LevelObjectsModel.Objects[oak].Cell.V, 1f), (copy.Cell.V, copy.Scale.V));
+
+        GizmoController.GizmoTransformChanged(new Vector3(30.5f, 0, 20.5f), 0, Vector3.One, false);
+        Assert.Equal(30, editor.Model.LevelObjectsModel.Objects[oak].Cell.V.X);
+        Assert.Equal(20, copy.Cell.V.X);
+        Assert.True(editor.Runtime.DraggingGizmo);
+        Assert.True(GizmoController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0)));
+        Assert.False(editor.Runtime.DraggingGizmo);
+    }
+}
