@@ -1,7 +1,36 @@
+using Client;
+using Prefabs;
+
 namespace Ombrix.Content;
 
 /// <summary>Every scene of the game, the one that it starts with first.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All { get; } = [];
+    public static IReadOnlyList<SceneDefinition> All { get; } = With(CatalogueTemplates.Prefabs);
+
+    /// <summary>The same scenes with another registry of templates, for tools and tests that bring their own objects.</summary>
+    public static IReadOnlyList<SceneDefinition> With(Func<GamePrefabs> prefabs) =>
+    [
+        new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
+        new(LevelLoader.GameSceneName, LevelScene),
+        new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),
+    ];
+
+    /// <summary>Where every level is played, edited and test-played.</summary>
+    static IEnumerable<SceneObject> LevelScene()
+    {
+        const float Yaw = -45;
+        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings());
+        camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
+        var sound = new SoundSource();
+        var music = new SoundSource { Group = Mixer.Music };
+
+        return
+        [
+            new SceneObject(nameof(Game)).With(sound, new Game { CameraComponent = camera.Require<Camera>(), SoundSourceComponent = sound }),
+            camera,
+            new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
+            new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
+        ];
+    }
 }

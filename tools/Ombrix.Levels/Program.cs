@@ -4,6 +4,8 @@ using Ombrix.Levels;
 return args switch
 {
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
+    ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
+    ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
     _ => Usage(),
 };
 
@@ -15,6 +17,6 @@ static int Run(Action command)
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons <folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons|models|diorama <folder>");
     return 2;
 }
