@@ -1,14 +1,14 @@
-using Brask.Types;
-using Utilities;
-using Shared.Model.Utils;
 using System.Text.Json;
 using Brask.Scene.Pooling;
+using Brask.Types;
 using Client.Runtime;
 using Echora;
 using Prefabs;
 using Server;
 using Shared.Actions;
+using Shared.Model.Utils;
 using Shared.Model;
+using Utilities;
 using World;
 
 namespace Client;
@@ -598,7 +598,7 @@ public sealed class Game : Component
 
         public bool AllowsStatistics => !Run.IsEditor && Run.WorkshopId == 0 && !Run.SuppressStars;
         public bool IsElectrified => Elecrificated;
-        public bool HasRocket => Scenes.FindAll<Component>().Any(component => component.GetType().Name == "Rocket");
+        public bool HasRocket => Scenes.Find<IRocket>() is not null;
 
         public void ShowFundsChange(int value, Vector3 position) => FundsShown?.Invoke(value, position, null);
 

@@ -1,6 +1,7 @@
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Play;
 
@@ -60,6 +61,27 @@ public sealed class LevelStartTests
         Assert.True(replica.LevelObject.Owner.IsActive);
         Assert.DoesNotContain(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
         Assert.Equal(0, replica.LevelObject.Owner.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_city_s_panel_follows_it_to_each_new_stage_and_an_object_without_template_goes()
+    {
+        var level = new LevelBuilder();
+        var city = level.Object(TestKit.Hamlet, 30, 30);
+        level.Model.LevelObjectsModel.Objects.Add("lost", new LevelObjectModel("lost", "no-such-template", new(5, 5), default, 0, 1, 0, null, null, new()));
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Scenes.FindAll<RecordingPanel>().Single();
+        Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey("lost"));
+
+        var controller = Game.Controller!;
+        controller.Edit(model => Server.Updaters.TrainsUpdater.UpgradeCity(controller, model.LevelObjectsModel.Objects[city], isRestore: false));
+        controller.Edit(model => Server.Updaters.TrainsUpdater.UpgradeCity(controller, model.LevelObjectsModel.Objects[city], isRestore: false));
+        played.Host.Step(2);
+
+        var shown = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == city).LevelObject!;
+        Assert.Equal("borough", shown.PrefabId);
+        Assert.Same(shown, panel.LevelObject);
+        Assert.True(panel.LevelObject!.Owner.IsActiveInScene);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Client;
-using Ombrix.Content;
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Prefabs;
 using Shared.Model;
 using World;
@@ -133,6 +133,8 @@ public static class TestKit
         Sound = SoundTemplates.All,
         UI = new UIPrefabs
         {
+            CityVC = new Template(() => new SceneObject("City panel").With(new RecordingPanel())),
+            ProductionVC = new Template(() => new SceneObject("Production panel").With(new RecordingPanel())),
             ResourceIcons = IconSets.Resources,
             ChallengeIconsLight = IconSets.ChallengesLight,
             ChallengeIconsDark = IconSets.ChallengesDark,
