@@ -26,9 +26,18 @@ public static class GameScenes
         var sound = new SoundSource();
         var music = new SoundSource { Group = Mixer.Music };
 
+        var canvas = UI.GameCanvasLayout.Build();
+
         return
         [
-            new SceneObject(nameof(Game)).With(sound, new Game { CameraComponent = camera.Require<Camera>(), SoundSourceComponent = sound }),
+            new SceneObject(nameof(Game)).With(sound, new Game
+            {
+                CameraComponent = camera.Require<Camera>(),
+                SoundSourceComponent = sound,
+                GameCanvasVC = canvas.Require<UI.GameCanvasVC>(),
+            }),
+            canvas,
+            UI.CommomTipLayout.Template.Build(),
             camera,
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),

@@ -228,15 +228,19 @@ public sealed class Game : Component
             general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, result, run.WorkshopId));
     }
 
-    /// <summary>Writes the save of this account, pack and level, unless that would put a worse state over a good save.</summary>
-    public void SaveLevel()
+    /// <summary>
+    /// Writes the save of this account, pack and level, unless that would put a worse state over a good save. Says whether it wrote;
+    /// a file that cannot be written throws.
+    /// </summary>
+    public bool SaveLevel()
     {
         if (!CanSave())
-            return;
+            return false;
 
         var saved = new KxSavedModel();
         saved.Set(Model);
         ModelSerializer.Save(saved, SavePath());
+        return true;
     }
 
     public void DeleteLevelSave()

@@ -34,12 +34,7 @@ public static class CatalogueTemplates
         DestroyMarker = Effect("destroy_marker"),
         RailsMarker = Effect("build_marker"),
         Sound = SoundTemplates.All,
-        UI = new UIPrefabs
-        {
-            ResourceIcons = IconSets.Resources,
-            ChallengeIconsLight = IconSets.ChallengesLight,
-            ChallengeIconsDark = IconSets.ChallengesDark,
-        },
+        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark),
         LongNonControllableTrain = EnginesById.Value[Engines.LongNonControllableTrain.Id],
         AcademyExpress = EnginesById.Value[Engines.AcademyExpress.Id],
         FrontierEngine = EnginesById.Value[Engines.FrontierTrain.Id],

@@ -1,6 +1,6 @@
 using Client;
-using Ombrix.Content.Modelling;
 using Ombrix.Content;
+using Ombrix.Content.Modelling;
 using Prefabs;
 using Shared.Model;
 using World;
@@ -131,14 +131,7 @@ public static class TestKit
         Construction = Construction,
         Replicas = WorldTemplates.Replicas,
         Sound = SoundTemplates.All,
-        UI = new UIPrefabs
-        {
-            CityVC = new Template(() => new SceneObject("City panel").With(new RecordingPanel())),
-            ProductionVC = new Template(() => new SceneObject("Production panel").With(new RecordingPanel())),
-            ResourceIcons = IconSets.Resources,
-            ChallengeIconsLight = IconSets.ChallengesLight,
-            ChallengeIconsDark = IconSets.ChallengesDark,
-        },
+        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark),
     };
 
     static Template Shape(string name, Action<Figure> recipe)

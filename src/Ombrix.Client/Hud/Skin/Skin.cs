@@ -88,6 +88,77 @@ public static class Skin
         return button.Containing(mark);
     }
 
+    public const float ToolSize = 76;
+
+    /// <summary>Text over the world: its panels are drawn at 0.7 of their size, and their smallest text still reads at 14 pixels.</summary>
+    public const float WorldTextSize = 32;
+
+    /// <summary>A square tool button with a glyph; while its tool is chosen it cannot be pressed and shows the accent.</summary>
+    public static SceneObject ToolButton(string name, Sprite glyph)
+    {
+        var face = new Plate { Color = Paper, Radius = ButtonRadius, Lip = 5, Shadow = 10 };
+        var mark = Glyph("Glyph", glyph, Ink, 16);
+        var button = new SceneObject(name).With(face, new Ombrix.Engine.Button(), new ToolLook { Face = face });
+        button.Element.Size = new Vector2(ToolSize);
+        return button.Containing(mark);
+    }
+
+    /// <summary>A square toggle: the glyph for off, and a second glyph on the accent for on.</summary>
+    public static SceneObject ToolToggle(string name, Sprite off, Sprite on)
+    {
+        var face = new Plate { Color = Paper, Radius = ButtonRadius, Lip = 5, Shadow = 10 };
+        var onFace = new SceneObject("On").With(new Plate { Color = Accent, Radius = ButtonRadius, Lip = 5 }).Containing(Glyph("Glyph", on, Ink, 16));
+        Stretched(onFace);
+        var toggle = new Ombrix.Engine.Toggle();
+        var node = new SceneObject(name).With(face, toggle, new ButtonLook { Face = face }).Containing(Glyph("Glyph", off, Ink, 16), onFace);
+        node.Element.Size = new Vector2(ToolSize);
+        toggle.Mark = onFace;
+        return node;
+    }
+
+    /// <summary>A picture that fills its parent less a margin, tinted with one colour.</summary>
+    public static SceneObject Glyph(string name, Sprite? glyph, Color color, float margin = 0)
+    {
+        var node = new SceneObject(name).With(new Picture { Sprite = glyph, Color = color, KeepsAspect = true });
+        Stretched(node, margin);
+        return node;
+    }
+
+    /// <summary>A picture of a fixed size, for rows of icons and text.</summary>
+    public static SceneObject Icon(string name, Sprite? glyph, float size, Color? color = null)
+    {
+        var node = new SceneObject(name).With(new Picture { Sprite = glyph, Color = color ?? Color.White, KeepsAspect = true });
+        node.Element.Size = new Vector2(size);
+        return node;
+    }
+
+    /// <summary>A slim bar that fills from the left: its track, and the fill in a colour.</summary>
+    public static (SceneObject Bar, Picture Fill) Bar(string name, float width, float height, Color color)
+    {
+        var fill = new Picture { Color = color, Fill = PictureFill.Horizontal, Radius = height / 2 };
+        var fillNode = new SceneObject("Fill").With(fill);
+        Stretched(fillNode);
+        var bar = new SceneObject(name).With(new Plate { Color = Ink.WithAlpha(0.12f), Radius = Plate.Round }).Containing(fillNode);
+        bar.Element.Size = new Vector2(width, height);
+        return (bar, fill);
+    }
+
+    /// <summary>A small rounded sheet for a corner of the screen, laying its content out in a row or a column.</summary>
+    public static SceneObject Card(string name, bool vertical, params IEnumerable<SceneObject> content) =>
+        new SceneObject(name)
+            .With(
+                new Plate { Color = Paper, Radius = PanelRadius, Shadow = 16 },
+                new FlowLayout { IsVertical = vertical, Spacing = SmallGap, Padding = new Insets(20, 14), Align = Alignment.Center })
+            .Containing(content);
+
+    /// <summary>Pins an object to a point of its parent: (0, 0) the bottom left, (1, 1) the top right, the offset away from it.</summary>
+    public static SceneObject Pinned(SceneObject node, Vector2 anchor, Vector2 offset)
+    {
+        var element = node.Element;
+        (element.IsFloating, element.AnchorMin, element.AnchorMax, element.Pivot, element.Offset) = (true, anchor, anchor, anchor, offset);
+        return node;
+    }
+
     /// <summary>Makes an object fill its parent, less a margin, whatever layout the parent has.</summary>
     public static Element Stretched(SceneObject node, float margin = 0)
     {
@@ -136,5 +207,24 @@ public sealed class ButtonLook : Component
             _ => Color.Clear,
         };
         Owner.Element.IsGrey = state == ControlState.Disabled;
+    }
+}
+
+/// <summary>Like <see cref="ButtonLook"/>, but a tool that cannot be pressed is the chosen one, so it shows the accent instead of grey.</summary>
+public sealed class ToolLook : Component
+{
+    public required Plate Face { get; init; }
+
+    protected override void OnFrame()
+    {
+        var control = Owner.Get<Control>();
+        var chosen = control is { IsInteractive: false };
+        Face.Color = chosen ? Skin.Accent : Skin.Paper;
+        Face.Wash = chosen ? Color.Clear : control?.State switch
+        {
+            ControlState.Hovered => Color.Black.WithAlpha(0.05f),
+            ControlState.Pressed => Color.Black.WithAlpha(0.14f),
+            _ => Color.Clear,
+        };
     }
 }

@@ -1,12 +1,13 @@
-using Utilities;
+namespace Utilities;
 
-namespace Client;
-
-/// <summary>Clicks the button or flips the toggle on its object when its key is let go, unless the open screen suspends hotkeys.</summary>
+/// <summary>
+/// A named keyboard shortcut on a button or a toggle. Releasing its bound key clicks the button, whether or not it can be used at
+/// the moment, or flips the toggle. While suspended (a menu or screen is open) no shortcut reacts.
+/// </summary>
 public sealed class Hotkey : Component
 {
-    static readonly List<Hotkey> Running = [];
     static bool _suspend;
+    static readonly List<Hotkey> Running = [];
 
     static Hotkey() => ProcessState.OnReset(() =>
     {
@@ -14,15 +15,8 @@ public sealed class Hotkey : Component
         Running.Clear();
     });
 
-    public required string Name { get; set; }
+    public static event Action<bool>? SuspendChanged;
 
-    /// <summary>The key's name when no binding is stored.</summary>
-    public required string Default { get; set; }
-
-    /// <summary>The alternative key's name when none is stored; none gives no alternative.</summary>
-    public string? Alternative { get; set; }
-
-    /// <summary>Every hotkey ignores the keyboard.</summary>
     public static bool Suspend
     {
         get => _suspend;
@@ -33,7 +27,12 @@ public sealed class Hotkey : Component
         }
     }
 
-    public static event Action<bool>? SuspendChanged;
+    public required string Name { get; set; }
+    public Key Default { get; set; }
+    public Key Alternative { get; set; }
+
+    /// <summary>The button to click, when it is not on the shortcut's own object (one that hides, for instance).</summary>
+    public Button? Target { get; init; }
 
     /// <summary>Whether an enabled hotkey of the interface answers to the name.</summary>
     public static bool IsBound(string name) => Running.Any(hotkey => hotkey.Name == name);
@@ -44,10 +43,11 @@ public sealed class Hotkey : Component
 
     protected override void OnFrame()
     {
-        if (_suspend || !InputManager.GetKeyUp(Name, Default, Alternative))
+        if (Suspend || !InputManager.GetKeyUp(Name, Default, Alternative))
             return;
-        Owner.Get<Button>()?.Click();
-        if (Owner.Get<Toggle>() is { } toggle)
+        if ((Target ?? Owner.Get<Button>()) is { } button)
+            button.RaiseClicked();
+        else if (Owner.Get<Toggle>() is { } toggle)
             toggle.IsOn = !toggle.IsOn;
     }
 }

@@ -1,4 +1,5 @@
 using Shared.Actions;
+using Utilities;
 
 namespace Client;
 

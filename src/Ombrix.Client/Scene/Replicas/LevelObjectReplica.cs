@@ -175,7 +175,6 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         {
             screen = PlaceInside(component.Owner.Element, screen, cameraOnTheEdge: false);
             ScreenPlacement.Put(component.Owner, screen);
-            component.Owner.IsActive = screen.Z > 0;
         }
     }
 

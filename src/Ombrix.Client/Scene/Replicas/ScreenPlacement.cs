@@ -9,7 +9,8 @@ public static class ScreenPlacement
         var element = panel.Element;
         element.IsFloating = true;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
-        element.Offset = screen.XY;
-        panel.IsActive = screen.Z > 0;
+        // A screen canvas's world space is its pixels, whatever the scale of the canvas.
+        panel.Position = new Vector3(screen.X, screen.Y, panel.Position.Z);
+        panel.IsActive = screen.Z > 0 && panel.Components.OfType<ILevelObjectPanel>().FirstOrDefault() is not { Hide: true };
     }
 }

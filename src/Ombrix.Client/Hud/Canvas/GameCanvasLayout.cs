@@ -1,0 +1,55 @@
+using Client;
+using Utilities;
+
+namespace UI;
+
+/// <summary>
+/// The level's interface canvas: the world panels at the back, then train markers, the depot, the HUD at the edges, the in-game menu,
+/// popups and the tooltip in front. The world stays the picture: everything of the HUD keeps to the corners and the bottom edge.
+/// </summary>
+public static class GameCanvasLayout
+{
+    public const int SortOrder = 10;
+
+    public static SceneObject Build()
+    {
+        var productions = Layer("ProductionsLayer");
+        var trains = Layer("TrainsLayer");
+        var depot = Layer("DepotLayer");
+        var popups = Layer("PopupsLayer");
+        var menu = InGameMenuLayout.Build();
+        var hud = HudLayout.Build(menu);
+        var tooltip = TooltipLayout.Build();
+        var bar = DepotLayout.Build();
+        depot.Containing(bar.Owner);
+
+        var canvas = new SceneObject("GameCanvas")
+            .With(new Canvas { SortOrder = SortOrder })
+            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, popups, tooltip.Owner);
+        return canvas.With(new GameCanvasVC
+        {
+            ProductionsLayer = productions,
+            TrainsLayer = trains,
+            DepotLayer = depot,
+            PopupsLayer = popups,
+            InterfaceVC = hud,
+            TooltipVC = tooltip,
+            Depot = bar,
+        });
+    }
+
+    /// <summary>A caption whose text is a catalogue key.</summary>
+    public static SceneObject Keyed(SceneObject withCaption, string key)
+    {
+        var caption = withCaption.GetBelow<Label>(includeInactive: true)?.Owner ?? withCaption;
+        caption.Add(new Localized { Key = key });
+        return withCaption;
+    }
+
+    static SceneObject Layer(string name)
+    {
+        var layer = new SceneObject(name);
+        Skin.Stretched(layer);
+        return layer;
+    }
+}

@@ -1,0 +1,109 @@
+using Utilities;
+
+namespace UI;
+
+/// <summary>
+/// The depot bar at the bottom middle: engine cards in a row, the next-train ring over one of them, the button that buys an engine
+/// with its short price, and a tab that slides the bar away.
+/// </summary>
+public static class DepotLayout
+{
+    const float CardWidth = 164;
+    const float CardHeight = 150;
+
+    public static DepotVC Build()
+    {
+        var cards = new SceneObject("Cards").With(new FlowLayout { Spacing = Skin.SmallGap, Align = Alignment.End });
+        var price = Skin.Text(TextStyle.Caption);
+        (price.Wraps, price.IsBold, price.Color) = (false, true, Skin.Ink);
+        var add = new SceneObject("AddTrain")
+            .With(new Plate { Color = Skin.Accent, Radius = Skin.ButtonRadius, Lip = 5, Shadow = 8 }, new Button(),
+                new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(12, 8), Align = Alignment.Center })
+            .Containing(Skin.Icon("Glyph", Icons.AddEngine, 56, Skin.Ink), Skin.Label("Price", price));
+        add.Add(new ButtonLook { Face = add.Require<Plate>() });
+        add.Add(new Tooltip().Keyed("TooltipNewEngine"));
+        add.Element.Size = new Vector2(CardWidth * 0.8f, CardHeight);
+
+        var hide = Skin.IconButton("Hide", Icons.ChevronLeft);
+        var ring = new SceneObject("Selector").With(new Plate { Color = Color.Clear, Radius = Skin.PanelRadius, BorderWidth = 5, BorderColor = Skin.Go });
+        var ringFrame = ring.Element;
+        (ringFrame.IsFloating, ringFrame.Size, ringFrame.BlocksPointer) = (true, new Vector2(CardWidth + 12, CardHeight + 12), false);
+        var selector = new DepotSelectorVC { Cards = cards };
+        ring.Add(selector);
+
+        var bar = Skin.Card("Depot", false, cards, add, hide, ring);
+        bar.Get<FlowLayout>()!.Align = Alignment.End;
+        Skin.Pinned(bar, new Vector2(0.5f, 0), new Vector2(0, 24));
+        var show = Skin.Pinned(Skin.IconButton("Show", Icons.Engine), new Vector2(0.5f, 0), new Vector2(0, 24));
+        show.Element.Size = new Vector2(Skin.ToolSize);
+
+        var depot = new DepotVC { Cards = cards, AddTrainButton = add, AddTrainPrice = price, Bar = bar, ShowButton = show, Selector = selector };
+        var root = new SceneObject("Depot").Containing(bar, show).With(depot);
+        Skin.Stretched(root);
+        add.Require<Button>().Clicked += depot.OnAddTrainButtonClick;
+        hide.Require<Button>().Clicked += depot.OnBtnHideClick;
+        show.Require<Button>().Clicked += depot.OnBtnShowClick;
+        return depot;
+    }
+
+    public static Template<DepotTrainVC> Card { get; } = new(() =>
+    {
+        var icon = new Picture { KeepsAspect = true };
+        var iconNode = new SceneObject("Engine").With(icon);
+        iconNode.Element.Size = new Vector2(CardWidth - 20, 72);
+        var select = new SceneObject("TrainPanel").With(new Plate { Color = Color.Clear }, new Button()).Containing(iconNode);
+        select.Element.Size = new Vector2(CardWidth - 20, 72);
+
+        var cargo = ProductionLayout.Slot("Cargo");
+        cargo.Owner.IsActive = false;
+        Skin.Pinned(cargo.Owner, new Vector2(0, 1), new Vector2(-4, -4));
+
+        var priceText = Skin.Text(TextStyle.Caption);
+        (priceText.Wraps, priceText.IsBold, priceText.Color) = (false, true, Skin.Ink);
+        var priceRow = Skin.Row("Price", Skin.Icon("Coin", Icons.Coin, 24), Skin.Label("Text", priceText));
+        priceRow.Get<FlowLayout>()!.Spacing = 4;
+        var upgrade = PaidButton("Upgrade", Icons.Upgrade, Skin.Go, "TooltipUpgrageEngine");
+        var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
+        repair.IsActive = false;
+        var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair, priceRow);
+
+        var current = new Tooltip().Keyed("TooltipCurrentEngine", 0, 0);
+        var upgradeTip = upgrade.Require<Tooltip>();
+        var card = new SceneObject("DepotTrainVC")
+            .With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.PanelRadius - 6 }, current,
+                new FlowLayout { IsVertical = true, Spacing = 6, Padding = new Insets(10, 8), Align = Alignment.Center })
+            .Containing(select, buttons, cargo.Owner);
+        card.Element.Size = new Vector2(CardWidth, CardHeight);
+        var hotkey = new Hotkey { Name = "Train1", Target = select.Require<Button>() };
+        card.Add(hotkey);
+
+        var vc = new DepotTrainVC
+        {
+            TrainPanel = select,
+            TrainIcon = icon,
+            ResourceVC = cargo,
+            ButtonPanel = buttons,
+            UpgradeButton = upgrade,
+            RepairButton = repair,
+            PriceText = priceText,
+            PriceRow = priceRow,
+            SelectButton = select.Require<Button>(),
+            CurrentEngineTooltip = current,
+            UpgradeEngineTooltip = upgradeTip,
+            Hotkey = hotkey,
+        };
+        select.Require<Button>().Clicked += vc.OnSelectButtonClick;
+        upgrade.Require<Button>().Clicked += vc.OnUpgradeButtonClick;
+        repair.Require<Button>().Clicked += vc.OnRepairButtonClick;
+        return card.With(vc);
+    });
+
+    static SceneObject PaidButton(string name, Sprite glyph, Color color, string tip)
+    {
+        var face = new Plate { Color = color, Radius = Plate.Round, Lip = 3 };
+        var button = new SceneObject(name).With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0))
+            .Containing(Skin.Glyph("Glyph", glyph, Skin.Paper, 8));
+        button.Element.Size = new Vector2(40);
+        return button;
+    }
+}

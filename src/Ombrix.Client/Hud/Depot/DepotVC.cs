@@ -1,0 +1,96 @@
+using Client;
+using Echora;
+using Echora.Implementation.Model;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace UI;
+
+/// <summary>The depot bar along the bottom edge: a card for every engine the player owns, and the button that buys one more.</summary>
+public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
+{
+    const float HiddenOffset = -1000;
+
+    int _trainPrice;
+    bool _priceKnown;
+
+    public required SceneObject Cards { get; init; }
+    public required SceneObject AddTrainButton { get; init; }
+    public required Label AddTrainPrice { get; init; }
+    public required SceneObject Bar { get; init; }
+    public required SceneObject ShowButton { get; init; }
+    public required DepotSelectorVC Selector { get; init; }
+
+    public int TrainPrice => _trainPrice;
+
+    public void OnAddTrainButtonClick()
+    {
+        if (TutorialController.Forbids(Restrictes.CantBuyTrain))
+            return;
+        var model = Game.Model;
+        var depot = model.TrainsModel;
+        if (!_priceKnown || model.GeneralModel.Money < _trainPrice || TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
+        {
+            MoneyUtils.NotEnoughMoney(new Vector3(Controls.Pointer, 0), screenSpace: true);
+            return;
+        }
+
+        MoneyUtils.ChangeFunds(-_trainPrice);
+        Game.ActionSender.SendAction(new AddTrainAction());
+        if (TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
+            AddTrainButton.IsActive = false;
+    }
+
+    public void OnBtnHideClick()
+    {
+        Bar.Element.Offset = Bar.Element.Offset with { X = HiddenOffset };
+        ShowButton.IsActive = true;
+    }
+
+    public void OnBtnShowClick()
+    {
+        ShowButton.IsActive = false;
+        Bar.Element.Offset = Bar.Element.Offset with { X = 0 };
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        PropertyName = "TrainsModel";
+    }
+
+    protected override void OnEnable()
+    {
+        if (Game.Instance is not null)
+            base.OnEnable();
+    }
+
+    protected override void OnStart()
+    {
+        SettingsVC.OnSettingsChange += OnScreenSizeChange;
+        OnScreenSizeChange();
+        ShowButton.IsActive = false;
+    }
+
+    protected override void OnDestroy() => SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+
+    protected override void PropertyChanged(TrainsModel depot, KxModel model)
+    {
+        if (depot.InitialTrainEpoch.IsChanged || !_priceKnown)
+        {
+            var price = DepotPrices.NewEngine(depot.InitialTrainEpoch.V);
+            (_trainPrice, _priceKnown) = (price ?? 0, price is not null);
+            AddTrainPrice.Text = price is { } known ? MoneyUtils.FormatCurrencyK(known, false) : "";
+        }
+
+        if (TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
+            AddTrainButton.IsActive = false;
+    }
+
+    void OnScreenSizeChange()
+    {
+        var factor = SettingsVC.ScreenSizeFactor;
+        Bar.LocalScale = new Vector3(factor, factor, 1);
+    }
+}

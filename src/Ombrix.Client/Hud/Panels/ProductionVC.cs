@@ -1,0 +1,694 @@
+using Brask.Scene.Pooling;
+using Client;
+using Client.Runtime;
+using Shared.Actions;
+using Shared.Model;
+using World;
+using Kind = Shared.Model.ProductionObjectSpecialMechanics;
+
+namespace UI;
+
+/// <summary>
+/// The panel over a production or station: what it makes and how much is in stock, what it needs, how far its cycle has gone and
+/// whether a train can leave now. A click dispatches the next free train; on a building site a click buys the building.
+/// </summary>
+public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPanel, IHoverHandler
+{
+    public const string DISPATCH_BUTTON = "DispatchButton";
+    public const string BUILD_BUTTON = "BuildButton";
+    public const string DISABLE_IMAGE = "DisableImage";
+    const float BaseScale = 0.7f;
+
+    bool _isSpecial;
+    bool _showOnlyStoreCapatity;
+    ResourceType[]? _producedResources;
+    ResourceType[]? _requiredResources;
+    readonly List<ProductionRequiredResourceVC> _requiredResourceVCs = [];
+    int[] _requiredResourceValues = [];
+    bool _canDispatch;
+    bool _canDispatchApplied;
+    bool _hovered;
+    int _initialStoreSize;
+    bool _hide;
+
+    static ProductionVC() => ProcessState.OnReset(() => (ClickHandler, BuildHandler, IsDisable) = (null, null, false));
+
+    /// <summary>Raised after every dispatch click that reached the game, with the shown product.</summary>
+    public static event Action<ResourceType>? ClickHandler;
+
+    /// <summary>Raised after a building was paid for and ordered.</summary>
+    public static event Action<ResourceType>? BuildHandler;
+
+    /// <summary>All panels ignore clicks while track is being planned or demolished.</summary>
+    public static bool IsDisable { get; private set; }
+
+    public required SceneObject ResourcesPanel { get; init; }
+    public required Picture ProgressBar { get; init; }
+    public required SceneObject BuildButton { get; init; }
+    public required Label BuildPriceText { get; init; }
+    public required SceneObject MarketLabel { get; init; }
+    public required Label MarketLabelText { get; init; }
+    public required Plate ProductionIcon { get; init; }
+    public required Tooltip Tooltip { get; init; }
+    public required Label MaxValueText { get; init; }
+    public required SceneObject DispatchableIcon { get; init; }
+    public required SceneObject PaidDrivethroughIcon { get; init; }
+    public required SceneObject IncrementalPaidDrivethroughIcon { get; init; }
+    public required SceneObject MainIcon { get; init; }
+    public required SceneObject OutsideOfSafeAreaWarning { get; init; }
+    public required SceneObject ForbiddenCircle { get; init; }
+    public required SceneObject DecompositorPanel { get; init; }
+    public required Template<SwitchDecompositorVC> DecompositionButton { get; init; }
+    public required Template<ProductionRequiredResourceVC> RequiredResource { get; init; }
+    public required SceneObject BoostableIcon { get; init; }
+    public required SceneObject BoostedIcon { get; init; }
+    public SceneObject? TutorialArrow { get; init; }
+    public SceneObject? TutorialDownArrow { get; init; }
+
+    public string ProductionId { get; private set; } = "";
+    public LevelObject? LevelObject { get; private set; }
+    public ProductionModel? ProductionModel { get; private set; }
+    public ProductionObject? ProductionObject { get; private set; }
+    public IReadOnlyList<ResourceType> ProducedResources => _producedResources ?? [];
+    public IReadOnlyList<ProductionRequiredResourceVC> RequireResourceVCs => _requiredResourceVCs;
+
+    public bool Hide { get => _hide; set => _hide = value; }
+
+    public bool WarningVisible
+    {
+        get => OutsideOfSafeAreaWarning.IsActive;
+        set => OutsideOfSafeAreaWarning.IsActive = value;
+    }
+
+    public override bool ShowOnlyStoreCapatity => _showOnlyStoreCapatity;
+    public override bool AlwaysShowValueLabel => true;
+    public override bool HideValueLabel => _isSpecial || ProductionModel?.Incomplete.V == true;
+
+    public override int MaxValue
+    {
+        get => base.MaxValue;
+        set
+        {
+            if (value != base.MaxValue)
+                MaxValueText.Text = $"/{value}";
+            base.MaxValue = value;
+        }
+    }
+
+    public override bool Fullfilled
+    {
+        get => base.Fullfilled;
+        set
+        {
+            if (value != base.Fullfilled)
+            {
+                base.Fullfilled = value;
+                UpdateTooltip();
+            }
+
+            if (MaxValueText.Owner.IsActive == value)
+                MaxValueText.Owner.IsActive = !value;
+        }
+    }
+
+    public override ResourceType ResourceType
+    {
+        get => base.ResourceType;
+        set
+        {
+            if (value == base.ResourceType)
+                return;
+            base.ResourceType = value;
+            UpdateTooltip();
+        }
+    }
+
+    Kind Mechanics => ProductionObject?.Parameters.SpecialMechanics ?? Kind.None;
+
+    /// <summary>Taken from the pool for another object: nothing of the last owner's stays.</summary>
+    public void Attach(string id, LevelObject levelObject)
+    {
+        if (id != ProductionId || ProductionModel is null)
+            Forget();
+        (ProductionId, LevelObject) = (id, levelObject);
+        if (GameCanvasVC.Current?.ProductionsLayer is { } layer && Owner.Parent != layer)
+            Owner.SetParent(layer, keepWorldPlacement: false);
+    }
+
+    /// <summary>A production panel is never given a city.</summary>
+    public void UpdateUI(CityModel city)
+    {
+    }
+
+    public void UpdateUI(ProductionModel production, ProductionObject? productionObject) => UpdateUI(production, productionObject, false);
+
+    public void UpdateUI(ProductionModel m, ProductionObject? productionObject, bool hoverChanged)
+    {
+        if (productionObject is null)
+            return;
+        var p = productionObject.Parameters;
+        var k = p.SpecialMechanics;
+        if (_initialStoreSize == 0)
+            _initialStoreSize = m.StoreSize.V;
+        (ProductionModel, ProductionObject) = (m, productionObject);
+
+        var completeMarket = k == Kind.Market && !m.Incomplete.V;
+        if (k is Kind.OneWayDrivethrough or Kind.FastTrack or Kind.Gates)
+        {
+            ResourceType = ResourceType.None;
+            return;
+        }
+
+        if (k == Kind.EmbargoStation)
+            ForbiddenCircle.IsActive = true;
+
+        ShowPrice(m, k, completeMarket);
+        ShowTollIcons(m, k, completeMarket);
+
+        var count = k == Kind.Decompositor ? m.StoredProducedResources.Count(r => r == m.ProducingResource.V) : m.ProducedResources.V;
+        _canDispatch = CanDispatch(m, p, count, completeMarket);
+        MaxValue = m.StoreSize.V;
+        Value = count;
+        ResourceType = ShownProduct(m, p);
+        ApplyLook(m, k, p);
+        var rebuilt = BuildSlots(m, k);
+        SpreadStoredInputs(m);
+        ShowSlotValues(m);
+        ShowBuildOrCounter(m, k, rebuilt || hoverChanged || m.Incomplete.IsChanged || m.BuildPrice.IsChanged);
+        ShowState(m, k);
+        Animate(m, k, productionObject);
+        ShowProgress(m, k);
+
+        var dispatchable = _canDispatch && Game.Model.TrainsModel.NextTrain.V != -1;
+        if (dispatchable != _canDispatchApplied)
+        {
+            DispatchableIcon.IsActive = dispatchable;
+            _canDispatchApplied = dispatchable;
+            UpdateTooltip();
+        }
+
+        _producedResources ??= [.. m.ProducingResources];
+        ShowSwitches(m, k);
+        BoostableIcon.IsActive = m.Boostable.V;
+        BoostedIcon.IsActive = m.BoostValue.V > 0;
+        if (Owner.IsActive == _hide)
+            Owner.IsActive = !_hide;
+    }
+
+    public void OnDispatchButtonClick()
+    {
+        if (IsDisable)
+        {
+            ShowMessage();
+            return;
+        }
+
+        if (LevelLoader.IsEditing)
+        {
+            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = LevelObject;
+            return;
+        }
+
+        if (_canDispatch && !_isSpecial && !TutorialController.Forbids(Restrictes.CantSendTrain))
+            Dispatch();
+        ClickHandler?.Invoke(ResourceType);
+    }
+
+    public void OnBuidButtonClick()
+    {
+        if (IsDisable)
+        {
+            ShowMessage();
+            return;
+        }
+
+        if (LevelLoader.IsEditing)
+        {
+            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = LevelObject;
+            return;
+        }
+
+        if (TutorialController.Forbids(Restrictes.CantBuildProduction)
+            || !Game.Model.LevelObjectsModel.Productions.TryGetValue(ProductionId, out var production))
+            return;
+        var price = production.BuildPrice.V;
+        if (!MoneyUtils.CanPay(price))
+            return;
+        MoneyUtils.ChangeFunds(-price);
+        Game.ActionSender.SendAction(new BuildProductionAction(ProductionId));
+        BuildHandler?.Invoke(ResourceType);
+    }
+
+    public void OnSwitchClick(ResourceType resource) =>
+        Game.ActionSender.SendAction(new ChangeProducingResourceAction { ProductionId = ProductionId, Resource = resource });
+
+    public static void SetAllProductionVCDisable()
+    {
+        if (IsDisable)
+            return;
+        IsDisable = true;
+        foreach (var panel in Scenes.FindAll<ProductionVC>())
+        {
+            SetCoverImageActive(panel, DISPATCH_BUTTON, true);
+            SetCoverImageActive(panel, BUILD_BUTTON, true);
+        }
+    }
+
+    public static void ResetAllProductionVC()
+    {
+        if (!IsDisable)
+            return;
+        IsDisable = false;
+        foreach (var panel in Scenes.FindAll<ProductionVC>())
+        {
+            SetCoverImageActive(panel, DISPATCH_BUTTON, false);
+            SetCoverImageActive(panel, BUILD_BUTTON, false);
+        }
+    }
+
+    public static void SetCoverImageActive(ProductionVC production, string buttonName, bool active)
+    {
+        var cover = production.Owner.Children.FirstOrDefault(child => child.Name == buttonName)?.Children
+            .FirstOrDefault(child => child.Name == DISABLE_IMAGE);
+        cover?.IsActive = active;
+    }
+
+    public void ShowArrow(bool down)
+    {
+        (down ? TutorialDownArrow : TutorialArrow)?.IsActive = true;
+    }
+
+    public void HideArrow()
+    {
+        TutorialArrow?.IsActive = false;
+        TutorialDownArrow?.IsActive = false;
+    }
+
+    public void UpdateTooltip()
+    {
+        var resource = ResourceType == ResourceType.None ? "" : ResourceNames.Text(ResourceType);
+        switch (Mechanics)
+        {
+            case Kind.Customs:
+                Tooltip.SetKey("Customs");
+                break;
+            case Kind.ExplodingMountain:
+                var required = ProductionObject?.Parameters.RequiredResources is [var first, ..] ? ResourceNames.Text(first) : "";
+                Tooltip.SetKey("TooltipRequires", required);
+                break;
+            case Kind.PaidDrivethrough:
+                Tooltip.SetKey("PaidDrivethrough");
+                break;
+            case Kind.EmbargoStation:
+                Tooltip.SetKey("TooltipEmbargo", resource);
+                break;
+            case Kind.CountedDrivethrough:
+                Tooltip.SetKey("CountedDrivethrough");
+                break;
+            case Kind.Gates:
+                Tooltip.SetKey("Gates");
+                break;
+            case Kind.IncrementalPaidDrivethrough:
+                Tooltip.SetKey("ProgressivePaidDrivethrough");
+                break;
+            case Kind.TimeFreeze:
+                Tooltip.SetKey("Inhibitor");
+                break;
+            case Kind.Booster:
+                Tooltip.SetKey("Booster");
+                break;
+            default:
+                var release = _canDispatch && Game.Instance is not null && Game.Model.TrainsModel.NextTrain.V != -1;
+                Tooltip.SetKey(release ? "TooltipProducesRelease" : "TooltipProduces", resource, Value, MaxValue);
+                break;
+        }
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => Hover(true);
+
+    public void OnPointerExit(PointerEvent pointer) => Hover(false);
+
+    protected override void OnEnable()
+    {
+        Localized.LocaleChanged += UpdateTooltip;
+        SettingsVC.OnSettingsChange += OnScreenSizeChange;
+        OnScreenSizeChange();
+        IsDisable = false;
+    }
+
+    protected override void OnDisable()
+    {
+        Localized.LocaleChanged -= UpdateTooltip;
+        SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+    }
+
+    void OnScreenSizeChange()
+    {
+        var factor = SettingsVC.ScreenSizeFactor;
+        Owner.LocalScale = new Vector3(BaseScale * factor, BaseScale * factor, 1);
+    }
+
+    void Hover(bool hovered)
+    {
+        _hovered = hovered;
+        if (ProductionModel is { Incomplete.V: true } model && ProductionObject is not null)
+            UpdateUI(model, ProductionObject, true);
+    }
+
+    void Dispatch()
+    {
+        var model = Game.Model;
+        var pointer = new Vector3(Controls.Pointer, 0);
+        if (model.TrainsModel.NextTrain.V < 0)
+        {
+            MoneyUtils.NoFreeLocomotives(pointer, screenSpace: true);
+            return;
+        }
+
+        // The price of a market's goods is paid only for a train that will carry them away.
+        if (Mechanics == Kind.Market && ProductionModel is { } market)
+        {
+            if (!Depot.WillLeave(model.TrainsModel))
+            {
+                MoneyUtils.NoFreeLocomotives(pointer, screenSpace: true);
+                return;
+            }
+
+            MoneyUtils.ChangeFunds(-market.TimeToProduce.V);
+            if (ProductionObject is { } building)
+            {
+                building.AnimationEnabled = true;
+                if (!building.AnimationPlaying)
+                    building.RewindAnimation(true);
+            }
+        }
+
+        Game.ActionSender.SendAction(new DispatchTrainAction(ProductionId));
+    }
+
+    static void ShowMessage()
+    {
+        var runtime = Game.Runtime.InterfaceRuntime;
+        if (LevelLoader.IsEditing || !CommomTip.Exists)
+            return;
+        if (runtime.IsDestroying)
+            CommomTip.Instance.Toast(Localized.GetKey("CommonTip_DestroyTip"));
+        else if (runtime.IsBuildingRails)
+            CommomTip.Instance.Toast(Localized.GetKey("CommonTip_BuildTip"));
+    }
+
+    void Forget()
+    {
+        ResetCounter();
+        foreach (var slot in _requiredResourceVCs)
+            Pool.Destroy(slot);
+        _requiredResourceVCs.Clear();
+        foreach (var button in DecompositorPanel.Children.ToList())
+            Pool.Destroy(button);
+        (_isSpecial, _showOnlyStoreCapatity, _producedResources, _requiredResources) = (false, false, null, null);
+        (_requiredResourceValues, _canDispatch, _canDispatchApplied, _hovered, _initialStoreSize, _hide) = ([], false, false, false, 0, false);
+        (ProductionModel, ProductionObject) = (null, null);
+        foreach (var part in (SceneObject[])[ForbiddenCircle, DecompositorPanel, BoostableIcon, BoostedIcon, OutsideOfSafeAreaWarning])
+            part.IsActive = false;
+        DispatchableIcon.IsActive = false;
+        MaxValueText.Text = "";
+        HideArrow();
+    }
+
+    void ShowPrice(ProductionModel m, Kind k, bool completeMarket)
+    {
+        var shows = (completeMarket || k is Kind.PaidDrivethrough or Kind.IncrementalPaidDrivethrough) && !m.Incomplete.V;
+        if (MarketLabel.IsActive != shows)
+            MarketLabel.IsActive = shows;
+        if (completeMarket && (m.TimeToProduce.IsChanged || m.Incomplete.IsChanged || MarketLabelText.Text.Length == 0))
+            MarketLabelText.Text = MoneyUtils.FormatCurrency(m.TimeToProduce.V, false);
+        if (k is Kind.PaidDrivethrough or Kind.IncrementalPaidDrivethrough && (m.StoreSize.IsChanged || m.Incomplete.IsChanged || MarketLabelText.Text.Length == 0))
+            MarketLabelText.Text = MoneyUtils.FormatCurrency(m.StoreSize.V, false);
+    }
+
+    void ShowTollIcons(ProductionModel m, Kind k, bool completeMarket)
+    {
+        var toll = k is Kind.PaidDrivethrough or Kind.IncrementalPaidDrivethrough;
+        PaidDrivethroughIcon.IsActive = k == Kind.PaidDrivethrough;
+        IncrementalPaidDrivethroughIcon.IsActive = k == Kind.IncrementalPaidDrivethrough;
+        MainIcon.IsActive = !toll;
+        if (toll)
+            Counter.IsActive = false;
+    }
+
+    bool CanDispatch(ProductionModel m, ProductionObjectParameters p, int count, bool completeMarket)
+    {
+        var k = p.SpecialMechanics;
+        if (k is Kind.PaidDrivethrough or Kind.IncrementalPaidDrivethrough || ResourceType == ResourceType.Electricity)
+            return false;
+        var can = count >= 1 && !m.Blocked.V && !m.Incomplete.V && k is not (Kind.Customs or Kind.ExplodingMountain or Kind.CountedDrivethrough or Kind.TimeFreeze)
+            && !p.TimeBasedProduction;
+        return can && (!completeMarket || Game.Model.GeneralModel.Money >= m.TimeToProduce.V);
+    }
+
+    static ResourceType ShownProduct(ProductionModel m, ProductionObjectParameters p)
+    {
+        var k = p.SpecialMechanics;
+        if (k is Kind.Customs or Kind.PaidDrivethrough or Kind.CountedDrivethrough or Kind.TimeFreeze or Kind.Booster)
+            return ResourceType.None;
+        return !p.AllowChangeProducingResources && k != Kind.Decompositor && !m.CustomResouceProduced.V ? p.ProducingResource : m.ProducingResource.V;
+    }
+
+    void ApplyLook(ProductionModel m, Kind k, ProductionObjectParameters p)
+    {
+        _isSpecial = k is not (Kind.Booster or Kind.TimeFreeze or Kind.ExplodingMountain) && p.TimeBasedProduction;
+        ProductionIcon.Color = _isSpecial ? Skin.Accent.Lighter(0.45f) : Skin.Paper;
+        switch (k)
+        {
+            case Kind.Booster:
+                ResourceIcon.Sprite = IconOf((int)(m.IsProducing.V ? SpecialResourceType.Booster : SpecialResourceType.NoBooster));
+                break;
+            case Kind.TimeFreeze:
+                ResourceIcon.Sprite = IconOf((int)SpecialResourceType.TimeFreeze);
+                break;
+            case Kind.ExplodingMountain:
+                Counter.IsActive = false;
+                ProgressBar.Owner.IsActive = false;
+                ResourceIcon.Sprite = IconOf((int)SpecialResourceType.Explosion);
+                break;
+            default:
+                if (_isSpecial)
+                    Counter.IsActive = false;
+                ProgressBar.Owner.IsActive = !_isSpecial;
+                break;
+        }
+    }
+
+    bool BuildSlots(ProductionModel m, Kind k)
+    {
+        if (k == Kind.Customs && m.ProducingResource.IsChanged)
+            _requiredResources = null;
+        if (_requiredResources is not null && _requiredResources.SequenceEqual(m.RequiredResources))
+            return false;
+
+        _requiredResources = [.. m.RequiredResources];
+        foreach (var slot in _requiredResourceVCs)
+            Pool.Destroy(slot);
+        _requiredResourceVCs.Clear();
+        foreach (var resource in _requiredResources)
+        {
+            var slot = Pool.Instantiate(RequiredResource);
+            slot.Reset();
+            slot.Owner.SetParent(ResourcesPanel, keepWorldPlacement: false);
+            slot.ResourceType = k == Kind.Customs ? m.ProducingResource.V : resource;
+            _requiredResourceVCs.Add(slot);
+        }
+
+        _requiredResourceValues = new int[_requiredResourceVCs.Count];
+        return true;
+    }
+
+    // Two slots of one resource take its units in turn, starting after the slot that took the last one.
+    void SpreadStoredInputs(ProductionModel m)
+    {
+        Array.Clear(_requiredResourceValues);
+        var slots = _requiredResourceVCs.Count;
+        if (slots == 0)
+            return;
+        var cursor = -1;
+        var limit = m.StoredResources.Count * slots + 1;
+        foreach (var stored in m.StoredResources)
+        {
+            for (var moves = 0; moves < limit; moves++)
+            {
+                cursor = (cursor + 1) % slots;
+                if (_requiredResourceVCs[cursor].ResourceType == stored)
+                {
+                    _requiredResourceValues[cursor]++;
+                    break;
+                }
+            }
+        }
+    }
+
+    void ShowSlotValues(ProductionModel m)
+    {
+        for (var i = 0; i < _requiredResourceVCs.Count; i++)
+        {
+            var slot = _requiredResourceVCs[i];
+            if (slot.ResourceType == ResourceType.Electricity)
+            {
+                slot.Value = m.IsEnergized.V ? 1 : 0;
+                continue;
+            }
+
+            slot.MaxValue = m.StoreSize.V;
+            slot.Value = _requiredResourceValues[i];
+        }
+    }
+
+    void ShowBuildOrCounter(ProductionModel m, Kind k, bool reapply)
+    {
+        _showOnlyStoreCapatity = false;
+        if (!reapply)
+            return;
+        if (m.Incomplete.V)
+        {
+            Counter.IsActive = false;
+            BuildButton.IsActive = true;
+            ResourcesPanel.IsActive = _hovered;
+            BuildPriceText.Text = MoneyUtils.FormatCurrency(m.BuildPrice.V, false);
+            return;
+        }
+
+        BuildButton.IsActive = false;
+        ResourcesPanel.IsActive = true;
+        if (k == Kind.Customs && m.ProducingResource.V == ResourceType.Electricity)
+            Counter.IsActive = false;
+        if (k is Kind.TimeFreeze or Kind.Booster)
+        {
+            _showOnlyStoreCapatity = true;
+            Value = -1;
+        }
+        else if (ResourceType == ResourceType.Electricity || k is Kind.Customs or Kind.EmbargoStation)
+        {
+            if (k == Kind.EmbargoStation || _requiredResourceVCs.Count == 0)
+            {
+                Counter.IsActive = false;
+                return;
+            }
+
+            _showOnlyStoreCapatity = true;
+            Value = -1;
+            Value = m.ProducedResources.V;
+        }
+        else
+        {
+            Value = -1;
+            Value = m.ProducedResources.V;
+        }
+    }
+
+    void ShowState(ProductionModel m, Kind k)
+    {
+        if (!m.IsProducing.IsChanged && !m.Incomplete.IsChanged && !(k == Kind.CountedDrivethrough && m.ProducedResources.IsChanged))
+            return;
+        ProgressBar.Color = m.IsProducing.V ? Skin.Go : Color.Clear;
+        if (ResourceType == ResourceType.Electricity)
+        {
+            ResourceIcon.Sprite = IconOf(m.IsProducing.V ? (int)ResourceType.Electricity : (int)SpecialResourceType.NoElectricity);
+        }
+        else if (k == Kind.CountedDrivethrough)
+        {
+            var open = m.ProducedResources.V >= 1;
+            var icon = IconOf((int)(open ? SpecialResourceType.CustomsOpen : SpecialResourceType.CustomsClosed));
+            if (icon != ResourceIcon.Sprite && Game.Model.GeneralModel.LevelTime > 0.5f)
+                Game.PlaySound(open ? Game.Prefabs.Sound.CountedDrivethroughOn : Game.Prefabs.Sound.CountedDrivethroughOff);
+            ResourceIcon.Sprite = icon;
+        }
+        else if (k == Kind.Customs)
+        {
+            ResourceIcon.Sprite = IconOf((int)(m.IsProducing.V ? SpecialResourceType.CustomsOpen : SpecialResourceType.CustomsClosed));
+        }
+    }
+
+    static void Animate(ProductionModel m, Kind k, ProductionObject building)
+    {
+        var clips = building.Clips;
+        if (k == Kind.Customs && (m.IsProducing.IsChanged || m.Incomplete.IsChanged) && clips.Count > 1)
+        {
+            building.Clip = clips[m.IsProducing.V ? 0 : 1];
+        }
+        else if (k == Kind.Warehouse && m.ProducedResources.IsChanged)
+        {
+            building.AnimationEnabled = true;
+            if (!building.AnimationPlaying)
+                building.RewindAnimation(true);
+        }
+        else if (k == Kind.CountedDrivethrough && (m.ProducedResources.IsChanged || m.Blocked.IsChanged || m.Incomplete.IsChanged)
+            && !m.Blocked.V && clips.Count > 1)
+        {
+            building.Clip = clips[m.ProducedResources.V == 0 ? 1 : 0];
+        }
+    }
+
+    void ShowProgress(ProductionModel m, Kind k)
+    {
+        var p = m.IsProducing.V && m.TimeToProduce.V >= 1 ? Maths.Clamp01(m.ProductionTime.V / m.TimeToProduce.V) : 0;
+        if (_isSpecial)
+        {
+            if (Filler is not null)
+                Filler.FillAmount = p;
+            return;
+        }
+
+        if (k != Kind.IncrementalPaidDrivethrough)
+        {
+            ProgressBar.FillAmount = p;
+            return;
+        }
+
+        var range = m.TimeToProduce.V - _initialStoreSize;
+        ProgressBar.FillAmount = range != 0 ? (float)(m.StoreSize.V - _initialStoreSize) / range : 0;
+    }
+
+    void ShowSwitches(ProductionModel m, Kind k)
+    {
+        if (k != Kind.Decompositor)
+        {
+            if (DecompositorPanel.IsActive)
+                DecompositorPanel.IsActive = false;
+            return;
+        }
+
+        var products = m.ProducingResources;
+        while (DecompositorPanel.Children.Count < products.Count - 1)
+        {
+            var button = Pool.Instantiate(DecompositionButton);
+            button.Owner.SetParent(DecompositorPanel, keepWorldPlacement: false);
+            button.ProductionVC = this;
+        }
+
+        while (DecompositorPanel.Children.Count > Math.Max(0, products.Count - 1))
+            Pool.Destroy(DecompositorPanel.Children[^1]);
+
+        var current = products.IndexOf(m.ProducingResource.V);
+        var buttons = DecompositorPanel.Children;
+        var cursor = buttons.Count - 1;
+        foreach (var index in Enumerable.Range(current + 1, products.Count - current - 1).Concat(Enumerable.Range(0, Math.Max(0, current))))
+        {
+            var resource = products[index];
+            var stored = m.StoredProducedResources.Count(r => r == resource);
+            if (resource == m.ProducingResource.V)
+            {
+                Value = stored;
+            }
+            else if (cursor >= 0)
+            {
+                var button = buttons[cursor--].Require<SwitchDecompositorVC>();
+                button.ResourceType = resource;
+                button.Value = m.Incomplete.V ? 0 : stored;
+                button.MaxValue = m.StoreSize.V;
+            }
+        }
+
+        var visible = products.Count >= 2 && buttons.Any(button => button.IsActive);
+        if (DecompositorPanel.IsActive != visible)
+            DecompositorPanel.IsActive = visible;
+    }
+}

@@ -1,0 +1,76 @@
+using Client;
+using Ombrix.Testing;
+using UI;
+
+namespace Ombrix.Client.Tests.Hud;
+
+public sealed class DepotTests
+{
+    [Fact]
+    public void AnEngineIsBoughtRepairedAndUpgradedForItsPriceItsShareAndHalf()
+    {
+        var (level, _) = Showcase.Railway();
+        level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step();
+        var general = played.Model.GeneralModel;
+        var depot = GameCanvasVC.Current!.Depot!;
+        var price = depot.TrainPrice;
+        var trains = played.Model.TrainsModel.Trains.Count;
+
+        var money = general.Money;
+        depot.OnAddTrainButtonClick();
+        played.Host.Step();
+        Assert.Equal(money - price, general.Money);
+        Assert.Equal(trains + 1, played.Model.TrainsModel.Trains.Count);
+
+        var card = Scenes.FindAll<DepotTrainVC>().First(card => card.TrainId == 0);
+        Change(played.Model, () => played.Model.TrainsModel.Trains[0].IsBroken.V = true);
+        card.SetUI(played.Model.TrainsModel.Trains[0]);
+        Assert.Equal(DepotPrices.Repair(price), card.ShownPrice);
+        money = general.Money;
+        card.OnRepairButtonClick();
+        played.Host.Step();
+        Assert.Equal(money - price / 4, general.Money);
+        Assert.False(played.Model.TrainsModel.Trains[0].IsBroken.V);
+
+        Assert.Equal(price / 2, card.ShownPrice);
+        money = general.Money;
+        card.OnUpgradeButtonClick();
+        played.Host.Step();
+        Assert.Equal(money - price / 2, general.Money);
+        Pictures.Save(played.Host, "depot");
+        played.Host.StepSeconds(3.5f);
+        Assert.Empty(played.Host.TextFaults());
+    }
+
+    [Fact]
+    public void BuyingAnEngineWithOneLessThanItsPriceChargesNothing()
+    {
+        var (level, _) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step();
+        var depot = GameCanvasVC.Current!.Depot!;
+        Change(played.Model, () => played.Model.GeneralModel.Money = depot.TrainPrice - 1);
+        var (money, trains) = (played.Model.GeneralModel.Money, played.Model.TrainsModel.Trains.Count);
+
+        depot.OnAddTrainButtonClick();
+        played.Host.Step();
+
+        Assert.Equal((money, trains), (played.Model.GeneralModel.Money, played.Model.TrainsModel.Trains.Count));
+        Assert.Contains("资金不足", played.Host.ShownTexts());
+    }
+
+    static void Change(Shared.Model.KxModel model, Action edit)
+    {
+        model.BeginUpdate();
+        try
+        {
+            edit();
+        }
+        finally
+        {
+            model.EndUpdate();
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Client;
+using Ombrix.Testing;
+using UI;
+
+namespace Ombrix.Client.Tests.Hud;
+
+public sealed class ProductionPanelTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void ABuildingSiteIsBoughtWithExactlyItsPriceAndRefusedForOneLess(int short_, bool builds)
+    {
+        var level = new LevelBuilder();
+        var mill = level.Object(TestKit.Sawmill, 30, 30);
+        var site = level.Model.LevelObjectsModel.Productions[mill];
+        site.Incomplete.V = true;
+        site.BuildPrice.V = 12_000;
+        level.Model.GeneralModel.Funds.V = 12_000 - short_;
+        using var played = PlayedLevel.Start(level.Model);
+        var money = played.Model.GeneralModel.Money;
+        var panel = Panel(mill);
+
+        panel.OnBuidButtonClick();
+        played.Host.Step();
+
+        Assert.Equal(builds ? 0 : money, played.Model.GeneralModel.Money);
+        Assert.Equal(!builds, played.Model.LevelObjectsModel.Productions[mill].Incomplete.V);
+        Assert.Contains(builds ? "-￥12\u00A0000" : "资金不足", played.Host.ShownTexts());
+    }
+
+    [Fact]
+    public void AStockedProductionDispatchesItsGoodsAndOnlyRaisesTheClickWhileTheLessonForbidsIt()
+    {
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 3;
+        using var played = PlayedLevel.Start(level.Model);
+        var clicks = new List<Shared.Model.ResourceType>();
+        ProductionVC.ClickHandler += clicks.Add;
+        var panel = Panel(camp);
+        played.Host.Step();
+        Assert.True(panel.DispatchableIcon.IsActive);
+
+        TutorialController.Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy;
+        panel.OnDispatchButtonClick();
+        Assert.Equal(3, played.Model.LevelObjectsModel.Productions[camp].ProducedResources.V);
+
+        TutorialController.Restrictes = Restrictes.None;
+        panel.OnDispatchButtonClick();
+        played.Host.Step();
+
+        Assert.True(played.Model.LevelObjectsModel.Productions[camp].ProducedResources.V < 3);
+        Assert.Contains(played.Model.TrainsModel.Trains.Values, train => train.Engine.IsDispatched.V);
+        Assert.Equal([Shared.Model.ResourceType.Logs, Shared.Model.ResourceType.Logs], clicks);
+        Assert.Empty(played.Host.TextFaults());
+    }
+
+    static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);
+}
