@@ -49,6 +49,9 @@ public sealed class TutorialController : Component
     public SceneObject? FinishAllTutorButton { get; init; }
     public SceneObject? GuidHandAnimation { get; init; }
 
+    /// <summary>The lesson box's continue button, which ends a step that only shows its text.</summary>
+    public SceneObject? NextButton { get; init; }
+
     /// <summary>No lesson runs and none will start.</summary>
     public bool IsCompleted { get => _isCompleted; set => _isCompleted = value; }
 
@@ -71,6 +74,8 @@ public sealed class TutorialController : Component
         AvailableCells = [];
         if (FinishAllTutorButton?.Get<Button>() is { } finishAll)
             finishAll.Clicked += FinishAllTutor;
+        if (NextButton?.Get<Button>() is { } next)
+            next.Clicked += ContinueText;
         InputGate.BlocksCell = cell => BlocksCell(this.IsAlive() ? this : null, cell, false);
         InputGate.ForbidsRails = static () => Forbids(Restrictes.CantBuildRails);
         InputGate.ForbidsDestroy = static () => Forbids(Restrictes.CantDestroy);
@@ -107,6 +112,13 @@ public sealed class TutorialController : Component
     {
         if (_currentConfig is not null && _currentConfig.LevelNum == levelNum && _index == stepIndex)
             Advance();
+    }
+
+    /// <summary>The continue button: ends the running step when it only shows its text.</summary>
+    public void ContinueText()
+    {
+        if (_currentStep is TextStep step)
+            NextStep(step);
     }
 
     /// <summary>The finish-all button: ends the lesson at once.</summary>
@@ -243,6 +255,7 @@ public sealed class TutorialController : Component
         if (!string.IsNullOrEmpty(step.Key) && TextField is not null)
             TextField.Text = Locale.Translation[Locale.Current][step.Key];
         TextParent?.IsActive = !string.IsNullOrEmpty(step.Text) || !string.IsNullOrEmpty(step.Key);
+        NextButton?.IsActive = step is TextStep;
     }
 
     // Each step is finished exactly once: a later finish (the N key, a trigger, the scene closing) finds no step left to undo.
