@@ -1,0 +1,134 @@
+using Client;
+using Ombrix.Testing;
+using UI;
+
+namespace Ombrix.Client.Tests.Hud.Tutorial;
+
+public sealed class TutorialControllerTests
+{
+    /// <summary>A step that waits to be ended from outside and counts how often it is finished.</summary>
+    sealed class CountingStep : BaseTutorialStep
+    {
+        public int Finished { get; private set; }
+
+        public override void FinishStep(TutorialController tutorialController)
+        {
+            Finished++;
+            base.FinishStep(tutorialController);
+        }
+    }
+
+    // The level's own lesson steps aside, so that only the one under test answers the start.
+    static (TutorialController Lesson, Label Text, SceneObject Box, SceneObject FinishAll) Lesson(params TutorialConfig[] configs)
+    {
+        foreach (var own in Scenes.FindAll<TutorialController>().ToList())
+            own.Remove();
+        var text = new Label();
+        var box = new SceneObject("Box").With(text);
+        var finishAll = new SceneObject("FinishAll").With(new Button());
+        box.IsActive = finishAll.IsActive = false;
+        var lesson = new TutorialController { TutorialConfigs = configs, TextField = text, TextParent = box, FinishAllTutorButton = finishAll };
+        new SceneObject("Lesson").Containing(box, finishAll).With(lesson).Spawn();
+        return (lesson, text, box, finishAll);
+    }
+
+    static TutorialConfig Config(string season, int level, params BaseTutorialStep[] steps) =>
+        new() { Season = season, LevelNum = level, Steps = steps };
+
+    static PlayedLevel Play(string bundle, int index) =>
+        PlayedLevel.Start(Showcase.Railway().Level.Model, new GameRunParameters { Bundle = bundle, LevelIndex = index, Name = "Test" });
+
+    [Fact]
+    public void StepsRunInOrderPassingThroughThoseThatEndAtOnceAndTheBoxShowsTheTextOfTheStepThatWaits()
+    {
+        using var played = Play("s2", 3);
+        var first = new CountingStep { Key = "Tutor0_1", Restrictes = Restrictes.CantSendTrain };
+        var textOnly = new CountingStep { Text = "x" };
+        var silent = new CountingStep();
+        var last = new SceneEventStep { Key = "Tutor0_11" };
+        var (lesson, text, box, finishAll) = Lesson(Config("s2", 3, first, new SetGamePauseStep { IsPause = false, Key = "Tutor0_2" }, silent, textOnly, last));
+        played.Host.Step();
+
+        VictoryScreenVC.RaiseLevelStart();
+        Assert.Same(first, lesson.CurrentStep);
+        Assert.Equal(Locale.Translation[Locale.Current]["Tutor0_1"], text.Text);
+        Assert.True(box.IsActive);
+        Assert.Equal(Restrictes.CantSendTrain, TutorialController.Restrictes);
+
+        lesson.ForceNextStep();
+        Assert.Same(silent, lesson.CurrentStep);
+        Assert.False(played.Model.GeneralModel.IsPaused.V);
+        Assert.False(box.IsActive);
+        Assert.Equal(Restrictes.None, TutorialController.Restrictes);
+
+        lesson.NextStep(first);
+        Assert.Same(silent, lesson.CurrentStep);
+
+        lesson.NextStep(silent);
+        Assert.True(box.IsActive);
+        Assert.Equal(Locale.Translation[Locale.Current]["Tutor0_1"], text.Text);
+
+        // The last step ends inside its own Apply: the lesson is over and its text does not stay up.
+        finishAll.IsActive = true;
+        lesson.NextStep(textOnly);
+        Assert.True(lesson.IsCompleted);
+        Assert.False(box.IsActive);
+        Assert.False(finishAll.IsActive);
+        Assert.Equal(1, textOnly.Finished);
+    }
+
+    [Fact]
+    public void AStepIsFinishedOnceWhateverEndsTheLessonAfterwards()
+    {
+        using var played = Play("s2", 3);
+        var step = new CountingStep { Key = "Tutor0_1" };
+        var (lesson, _, _, finishAll) = Lesson(Config("s2", 3, step));
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+
+        finishAll.Require<Button>().Click();
+        lesson.ForceNextStep();
+        lesson.NextStepFromTrigger(3, 1);
+        lesson.Owner.Destroy();
+        played.Host.Step();
+
+        Assert.Equal(1, step.Finished);
+        Assert.True(lesson.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData("s1", 5, true, true)]
+    [InlineData("s1", 6, true, false)]
+    [InlineData("s2", 3, false, false)]
+    public void TheLessonOfTheLevelRunsAndTheFirstLevelsOfTheFirstSeasonOfferTheSkipButton(string bundle, int index, bool s1Runs, bool skip)
+    {
+        using var played = Play(bundle, index);
+        var (first, second, other) = (new CountingStep(), new CountingStep(), new CountingStep());
+        var (lesson, _, _, finishAll) = Lesson(Config("s2", index, other), Config("s1", index, first), Config("s1", index, second));
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+        VictoryScreenVC.RaiseLevelStart();
+
+        Assert.Same(s1Runs ? first : other, lesson.CurrentStep);
+        Assert.Equal(skip, finishAll.IsActive);
+        lesson.NextStepFromTrigger(index, 0);
+        Assert.True(lesson.IsCompleted);
+    }
+
+    [Fact]
+    public void TheCellGateClosesOnlyWhileALessonForbidsAndTheReturnOptionIsWrittenBack()
+    {
+        using var played = Play("s2", 3);
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, new CountingStep { Restrictes = Restrictes.CantDestroy }));
+        PersistentData.SetInt("Options:ReturnToSwitchMode", 1);
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+
+        Assert.Equal(0, PersistentData.GetInt("Options:ReturnToSwitchMode", -1));
+        Assert.True(TutorialController.BlocksCell(lesson, new(1, 1), false));
+        Assert.False(TutorialController.BlocksCell(lesson, new(1, 1), true));
+        lesson.FinishAllTutor();
+        Assert.False(TutorialController.BlocksCell(lesson, new(1, 1), false));
+        Assert.Equal(1, PersistentData.GetInt("Options:ReturnToSwitchMode", -1));
+    }
+}
