@@ -46,6 +46,15 @@ public static class DepotLayout
         return depot;
     }
 
+    // The arrow that a lesson shows over a card's button.
+    static SceneObject LessonArrow(SceneObject button)
+    {
+        var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 64));
+        arrow.IsActive = false;
+        button.Containing(arrow);
+        return arrow;
+    }
+
     public static Template<DepotTrainVC> Card { get; } = new(() =>
     {
         var icon = new Picture { KeepsAspect = true };
@@ -65,6 +74,7 @@ public static class DepotLayout
         var upgrade = PaidButton("Upgrade", Icons.Upgrade, Skin.Go, "TooltipUpgrageEngine");
         var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
         repair.IsActive = false;
+        var (repairArrow, upgradeArrow) = (LessonArrow(repair), LessonArrow(upgrade));
         var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair, priceRow);
 
         var current = new Tooltip().Keyed("TooltipCurrentEngine", 0, 0);
@@ -91,6 +101,8 @@ public static class DepotLayout
             CurrentEngineTooltip = current,
             UpgradeEngineTooltip = upgradeTip,
             Hotkey = hotkey,
+            TutorialArrow = repairArrow,
+            TutorialUpgradeArrow = upgradeArrow,
         };
         select.Require<Button>().Clicked += vc.OnSelectButtonClick;
         upgrade.Require<Button>().Clicked += vc.OnUpgradeButtonClick;

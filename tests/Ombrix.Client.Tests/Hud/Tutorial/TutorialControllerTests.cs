@@ -7,7 +7,7 @@ namespace Ombrix.Client.Tests.Hud.Tutorial;
 public sealed class TutorialControllerTests
 {
     /// <summary>A step that waits to be ended from outside and counts how often it is finished.</summary>
-    sealed class CountingStep : BaseTutorialStep
+    internal sealed class CountingStep : BaseTutorialStep
     {
         public int Finished { get; private set; }
 
@@ -19,7 +19,7 @@ public sealed class TutorialControllerTests
     }
 
     // The level's own lesson steps aside, so that only the one under test answers the start.
-    static (TutorialController Lesson, Label Text, SceneObject Box, SceneObject FinishAll) Lesson(params TutorialConfig[] configs)
+    internal static (TutorialController Lesson, Label Text, SceneObject Box, SceneObject FinishAll) Lesson(params TutorialConfig[] configs)
     {
         foreach (var own in Scenes.FindAll<TutorialController>().ToList())
             own.Remove();
@@ -32,10 +32,10 @@ public sealed class TutorialControllerTests
         return (lesson, text, box, finishAll);
     }
 
-    static TutorialConfig Config(string season, int level, params BaseTutorialStep[] steps) =>
+    internal static TutorialConfig Config(string season, int level, params BaseTutorialStep[] steps) =>
         new() { Season = season, LevelNum = level, Steps = steps };
 
-    static PlayedLevel Play(string bundle, int index) =>
+    internal static PlayedLevel Play(string bundle, int index) =>
         PlayedLevel.Start(Showcase.Railway().Level.Model, new GameRunParameters { Bundle = bundle, LevelIndex = index, Name = "Test" });
 
     [Fact]

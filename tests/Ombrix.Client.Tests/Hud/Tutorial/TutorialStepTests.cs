@@ -1,0 +1,101 @@
+using Brask.Types;
+using Client;
+using Ombrix.Testing;
+using Shared.Model;
+using UI;
+using static Ombrix.Client.Tests.Hud.Tutorial.TutorialControllerTests;
+
+namespace Ombrix.Client.Tests.Hud.Tutorial;
+
+public sealed class TutorialStepTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheUpgradeFormOfTheRepairStepEndsWithTheUpgradeAndTheRepairFormPassesAnEngineThatIsNotBroken(bool isUpgrade, bool endsAtOnce)
+    {
+        var (level, _) = Showcase.Railway();
+        level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        played.Host.Step();
+        var step = new RepairTrainStep { TrainIndex = 0, IsUpgrade = isUpgrade };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
+        played.Host.Step();
+        var card = Scenes.FindAll<DepotTrainVC>().First();
+        Assert.True(card.UpgradeButton.IsActive);
+
+        VictoryScreenVC.RaiseLevelStart();
+        Assert.Equal(endsAtOnce, lesson.CurrentStep is CountingStep);
+        Assert.Equal(!endsAtOnce, card.TutorialUpgradeArrow!.IsActive);
+        if (!endsAtOnce)
+        {
+            card.OnUpgradeButtonClick();
+            Assert.True(lesson.CurrentStep is CountingStep);
+            Assert.False(card.TutorialUpgradeArrow.IsActive);
+        }
+    }
+
+    [Fact]
+    public void TheDispatchStepEndsOnTheButtonOfAnyPanelOfItsProductEvenWhenNoTrainMayLeave()
+    {
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 3;
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var step = new ClickProductionVCStep { Resource = ResourceType.Logs, Restrictes = Restrictes.CantSendTrain };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, new ClickProductionVCStep { Resource = ResourceType.Boards, Restrictes = Restrictes.CantSendTrain }, step, new CountingStep()));
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+        var panel = Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == camp);
+
+        panel.OnDispatchButtonClick();
+        Assert.True(lesson.CurrentStep is ClickProductionVCStep);
+        lesson.ForceNextStep();
+        Assert.True(panel.TutorialArrow!.IsActive);
+
+        panel.OnDispatchButtonClick();
+        Assert.True(lesson.CurrentStep is CountingStep);
+        Assert.False(panel.TutorialArrow.IsActive);
+        played.Host.Step();
+        Assert.All(played.Model.TrainsModel.Trains.Values, train => Assert.False(train.Engine.IsDispatched.V));
+    }
+
+    [Fact]
+    public void TheCountStepEndsOnlyOnTheExactCountAndTheDemolitionStepWhenItsLastListedCellIsCleared()
+    {
+        using var played = TutorialControllerTests.Play("s2", 3);
+        var produced = new ResourcesProducedStep { ResourceType = ResourceType.Logs, Count = 2 };
+        var cells = new List<Vector2I> { new(1, 1), new(2, 2) };
+        var destroy = new DestroyCellStep { PrefabID = "pine", CellPositions = cells, Restrictes = Restrictes.CantBuildRails };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, produced, destroy, new CountingStep()));
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+        var counter = Scenes.FindAll<ProductionVC>().First(panel => panel.ResourceType == ResourceType.Logs);
+
+        counter.Value = 3;
+        Assert.True(ReferenceEquals(produced, lesson.CurrentStep));
+        counter.Value = 2;
+        Assert.True(ReferenceEquals(destroy, lesson.CurrentStep));
+        Assert.True(TutorialController.IsDestroyStep);
+        Assert.True(ReferenceEquals(cells, TutorialController.AvailableCells));
+
+        LevelObjectControllerProbe.ReportDestroyed("oak", new(1, 1));
+        LevelObjectControllerProbe.ReportDestroyed("pine", new(5, 5));
+        LevelObjectControllerProbe.ReportDestroyed("pine", new(1, 1));
+        Assert.True(ReferenceEquals(destroy, lesson.CurrentStep));
+        LevelObjectControllerProbe.ReportDestroyed("pine", new(2, 2));
+        Assert.True(lesson.CurrentStep is CountingStep);
+        Assert.False(TutorialController.IsDestroyStep);
+        Assert.True(TutorialController.AvailableCells is []);
+    }
+}
+
+/// <summary>Reports a demolition as the demolition tool does once its action was sent.</summary>
+static class LevelObjectControllerProbe
+{
+    public static void ReportDestroyed(string prefabId, Vector2I cell)
+    {
+        var field = typeof(LevelObjectController).GetField(nameof(LevelObjectController.DestroyHandler),
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static);
+        (field?.GetValue(null) as Action<string, Vector2I>)?.Invoke(prefabId, cell);
+    }
+}
