@@ -34,7 +34,7 @@ public sealed class TutorialController : Component
     public static bool Forbids(Restrictes action) => (Restrictes & action) != 0;
 
     /// <summary>Every lesson the scene offers; the first one written for the level being played runs.</summary>
-    public IReadOnlyList<TutorialConfig> TutorialConfigs { get; init; } = [];
+    public IReadOnlyList<TutorialConfig> TutorialConfigs { get; set; } = [];
 
     /// <summary>The marker that a cell step stands on its cell.</summary>
     public Template? ColliderPrefab { get; init; }
