@@ -15,6 +15,17 @@ public static class TutorialLayout
     public static TutorialController Build(SceneObject canvas, Func<LessonArrows, IReadOnlyList<TutorialConfig>> lessons)
     {
         var hud = canvas.Require<GameCanvasVC>().InterfaceVC;
+        canvas.Add(new TutorialVC
+        {
+            BuildModeButton = hud.RailsToggle.Owner,
+            DestroyModeButton = hud.DestroyToggle.Owner,
+            BridgeModeButton = hud.BridgeToggle.Owner,
+            TunnelModeButton = hud.TunnelToggle.Owner,
+            PauseButton = hud.PauseToggle.Owner,
+            AddTrainButton = canvas.Require<GameCanvasVC>().Depot?.AddTrainButton,
+            TimeStar = hud.StarTimers.FirstOrDefault()?.Bar.Owner,
+            ChallengeStar = hud.ChallengeA.Root,
+        });
 
         var text = Skin.Text(TextStyle.Body);
         text.Wraps = true;
