@@ -89,6 +89,23 @@ public sealed class TutorialStepTests
     }
 }
 
+public sealed class CameraStepTests
+{
+    [Fact]
+    public void APanWithTheRightButtonEndsTheManualCameraStep()
+    {
+        using var played = TutorialControllerTests.Play("s2", 3);
+        var step = new CameraMoveStep { IsAutoMove = false, Key = "Tutor1_3" };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
+        played.Host.Step();
+        VictoryScreenVC.RaiseLevelStart();
+
+        played.Host.Drag(new Vector2(640, 360), new Vector2(500, 300), Ombrix.Engine.Key.Mouse1, steps: 20);
+        played.Host.StepSeconds(1);
+        Assert.True(lesson.CurrentStep is CountingStep);
+    }
+}
+
 /// <summary>Reports a demolition as the demolition tool does once its action was sent.</summary>
 static class LevelObjectControllerProbe
 {
