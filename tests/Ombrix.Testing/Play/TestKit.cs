@@ -131,7 +131,8 @@ public static class TestKit
         Construction = Construction,
         Replicas = WorldTemplates.Replicas,
         Sound = SoundTemplates.All,
-        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark),
+        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark,
+            cityVC: new Template(() => new SceneObject("City panel").With(new RecordingPanel()))),
     };
 
     static Template Shape(string name, Action<Figure> recipe)

@@ -5,7 +5,7 @@ namespace UI;
 /// <summary>The interface's templates for the registry, with the icon sets that the content supplies.</summary>
 public static class HudTemplates
 {
-    public static UIPrefabs Prefabs(IReadOnlyList<Sprite> resourceIcons, IReadOnlyList<Sprite> challengesLight, IReadOnlyList<Sprite> challengesDark) => new()
+    public static UIPrefabs Prefabs(IReadOnlyList<Sprite> resourceIcons, IReadOnlyList<Sprite> challengesLight, IReadOnlyList<Sprite> challengesDark, Template? cityVC = null) => new()
     {
         ResourceIcons = resourceIcons,
         ChallengeIconsLight = challengesLight,
@@ -15,5 +15,6 @@ public static class HudTemplates
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
         DepotTrainVC = DepotLayout.Card,
         TrainVC = TrainLayout.Marker,
+        CityVC = cityVC,
     };
 }
