@@ -38,7 +38,9 @@ public static class DepotLayout
         show.Element.Size = new Vector2(Skin.ToolSize);
 
         var depot = new DepotVC { Cards = cards, AddTrainButton = add, AddTrainPrice = price, Bar = bar, ShowButton = show, Selector = selector };
-        var root = new SceneObject("Depot").Containing(bar, show).With(depot);
+        var nextTrain = new Button();
+        var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = Key.Tab });
+        nextTrain.Clicked += depot.OnNextTrainKey;
         Skin.Stretched(root);
         add.Require<Button>().Clicked += depot.OnAddTrainButtonClick;
         hide.Require<Button>().Clicked += depot.OnBtnHideClick;

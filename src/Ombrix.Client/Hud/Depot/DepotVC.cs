@@ -42,6 +42,15 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
             AddTrainButton.IsActive = false;
     }
 
+    /// <summary>The shortcut that picks the next free, working engine as the one the next dispatch sends.</summary>
+    public void OnNextTrainKey()
+    {
+        var depot = Game.Model.TrainsModel;
+        var next = TrainModelUtils.NextTrainId(depot, depot.NextTrain.V, allowBroken: false);
+        if (next >= 0 && next != depot.NextTrain.V)
+            Game.ActionSender.SendAction(new SetNextTrainAction(next));
+    }
+
     public void OnBtnHideClick()
     {
         Bar.Element.Offset = Bar.Element.Offset with { X = HiddenOffset };
