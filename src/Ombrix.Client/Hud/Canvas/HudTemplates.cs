@@ -19,6 +19,7 @@ public static class HudTemplates
         DrawbridgeVC = MarkerLayout.Drawbridge,
         FastTrackVC = MarkerLayout.FastTrack,
         ActivityIconVC = MarkerLayout.ActivityIcon,
+        MessageBoxVC = MessageBoxLayout.Template,
         TrainVC = TrainLayout.Marker,
     };
 }
