@@ -1,5 +1,5 @@
 using Ombrix.Desktop;
-using Ombrix.Desktop.Tests.Showcase;
+using Ombrix.Desktop.Tests.Village;
 
 // The test runner loads this assembly without calling it. Run on its own, it opens the showcase in a window, which is how the tests
 // drive a real window: "dotnet Ombrix.Desktop.Tests.dll showcase [-diary path]".

@@ -1,4 +1,4 @@
-using Ombrix.Desktop.Tests.Showcase;
+using Ombrix.Desktop.Tests.Village;
 using SkiaSharp;
 
 namespace Ombrix.Desktop.Tests;

@@ -6,6 +6,7 @@ return args switch
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
     ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
+    ["picture", "sounds", var folder] => Run(() => SoundFiles.Write(folder)),
     _ => Usage(),
 };
 
@@ -17,6 +18,6 @@ static int Run(Action command)
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons|models|diorama <folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons|models|diorama|sounds <folder>");
     return 2;
 }

@@ -76,14 +76,14 @@ public static class Productions
         // Power: coal or uranium, or water and wind for nothing
         Make("thermal_power",        "FuelPowerProd",           4, 3, 1, 2, [Coal],                         Electricity,        10, 20,  8_000, 50_000),
         Make("nuclear_power",        "NuclearPowerProd",        4, 4, 1, 3, [Uranium],                      Electricity,        10, 40, 15_000, 90_000),
-        Make("hydro_power",          "HydroelectricProd",       3, 3, 1, 2, [],                             Electricity,        10, 30,  0, 0) with { Object = Fixed(3, 3) },
+        Make("hydro_power",          "HydroelectricProd",       3, 3, 1, 2, [],                             Electricity,        10, 30,  0, 0) with { Object = Fixed(3, 3).Unscaled() },
         Make("wind_turbine",         "WindTurbineProd",         2, 2, 0, 1, [],                             Electricity,        10, 30,  3_000, 25_000),
     ];
 
     static ObjectEntry Make(
         string id, string? name, int width, int height, int exitOffset, int exitLength,
         ResourceType[] inputs, ResourceType output, int storeSize, int timeToProduce, int fee, int buildPrice) =>
-        new(id, name, "Productions", Building(width, height, fee))
+        new(id, name, "Productions", Building(width, height, fee).Unscaled())
         {
             Production = new()
             {

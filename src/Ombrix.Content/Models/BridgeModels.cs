@@ -106,7 +106,7 @@ static class BridgeModels
     static void Portal(Figure f)
     {
         Track(f, 1, -Level, ramp: true);
-        using var _ = f.At(-0.35f, -Level, 0, yaw: 90);
+        using var _ = f.At(-0.35f, -Level, 0, yaw: -90);
         f.Box(Stone, -0.36f, 0, 0, 0.2f, 1.0f, 0.25f);
         f.Box(Stone, 0.36f, 0, 0, 0.2f, 1.0f, 0.25f);
         f.Box(Stone.Darker(0.1f), 0, 0.85f, 0, 0.95f, 0.3f, 0.28f);

@@ -20,6 +20,12 @@ public static class ModelLibrary
     public static Figure? Find(string id) =>
         Recipes.TryGetValue(id, out var recipe) ? Made.GetOrAdd(id, _ => new Lazy<Figure>(recipe)).Value : null;
 
+    /// <summary>The building site that stands in a production's place until it is bought, or null for what is not a production.</summary>
+    public static string? ConstructionSiteOf(string productionId) =>
+        Catalogue.Catalogue.Find(productionId) is { Production: not null, Object: var footprint }
+            ? SpecialModels.SiteIdOf(footprint.Width, footprint.Height)
+            : null;
+
     /// <summary>The kind of model, for sorting them onto sheets.</summary>
     public static string GroupOf(string id) => Groups.GetValueOrDefault(id, "other");
 

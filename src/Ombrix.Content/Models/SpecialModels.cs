@@ -25,7 +25,8 @@ static class SpecialModels
     /// <summary>Effects and markers, which are not level objects.</summary>
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Effects =>
     [
-        ("explosion", Explosion), ("construction", Construction), ("construction_site", ConstructionSite), ("smoke_puff", SmokePuff),
+        ("explosion", Explosion), ("construction", Construction), ("smoke_puff", SmokePuff), ("construction_site", f => ConstructionSite(f, 3, 3)),
+        .. ConstructionSites.Select(size => (SiteIdOf(size.Width, size.Depth), (Action<Figure>)(f => ConstructionSite(f, size.Width, size.Depth)))),
         ("meteorite_rock", MeteoriteRock), ("lava_bubble", LavaBubble), ("build_marker", BuildMarker), ("destroy_marker", DestroyMarker),
     ];
 
@@ -220,18 +221,27 @@ static class SpecialModels
         f.Clips.Add(new Clip("Build", 2, Track.Scale("Dust", Curve.Eased((0, 0.01f), (0.5f, 1f), (1.5f, 1f), (2, 0.01f)))));
     }
 
-    /// <summary>What stands in a production's place until it is bought: a fenced plot with a crane and stacked materials.</summary>
-    static void ConstructionSite(Figure f)
+    /// <summary>The footprints of the productions, each of which has a building site of its size.</summary>
+    static IEnumerable<(int Width, int Depth)> ConstructionSites =>
+        Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production is not null).Select(entry => (entry.Object.Width, entry.Object.Height)).Distinct();
+
+    /// <summary>The building site that stands in for a production of that footprint until the production is bought.</summary>
+    public static string SiteIdOf(int width, int depth) => $"construction_site_{width}x{depth}";
+
+    /// <summary>A fenced plot with a crane, a slab with its steel rising and stacked materials.</summary>
+    static void ConstructionSite(Figure f, int width, int depth)
     {
-        f.Plot(Earth.Lighter(0.2f), 3, 3);
-        f.Fence(Orange, 0.2f, (-1.4f, -1.4f), (-1.4f, 1.4f), (1.4f, 1.4f), (1.4f, -1.4f), (-1.4f, -1.4f));
-        f.Lattice(Yellow, 0.9f, 0, -0.8f, 0.2f, 1.6f, 0.2f, storeys: 3);
-        f.Box(Yellow, 0.4f, 1.6f, -0.8f, 1.4f, 0.07f, 0.07f);
-        f.Box(Concrete, -0.5f, 0, 0.3f, 1.0f, 0.2f, 1.0f);
+        var (east, north) = (width / 2f - 0.1f, depth / 2f - 0.1f);
+        f.Plot(Earth.Lighter(0.2f), width, depth);
+        f.Fence(Orange, 0.2f, (-east, -north), (-east, north), (east, north), (east, -north), (-east, -north));
+        f.Lattice(Yellow, east - 0.5f, 0, -north + 0.6f, 0.2f, 1.6f, 0.2f, storeys: 3);
+        var jib = MathF.Min(1.4f, width * 0.6f);
+        f.Box(Yellow, Math.Clamp(east - 0.4f - jib / 2, jib / 2 - east, east - jib / 2), 1.6f, -north + 0.6f, jib, 0.07f, 0.07f);
+        f.Box(Concrete, -0.3f, 0, 0.2f, width * 0.4f, 0.2f, depth * 0.35f);
         for (var i = 0; i < 4; i++)
-            f.Box(Steel, -0.9f + i * 0.27f, 0.2f, 0.3f, 0.05f, 0.5f, 0.05f);
-        f.Stack(Pine, Timber, -0.6f, 0, -0.9f, 0.05f, 0.8f, 3);
-        f.Box(Tile, 0.6f, 0, 0.8f, 0.4f, 0.25f, 0.4f);
+            f.Box(Steel, -0.3f - width * 0.15f + i * width * 0.1f, 0.2f, 0.2f, 0.05f, 0.5f, 0.05f);
+        f.Stack(Pine, Timber, -east + 0.5f, 0, -north + 0.5f, 0.05f, 0.8f, 3);
+        f.Box(Tile, east - 0.4f, 0, north - 0.4f, 0.4f, 0.25f, 0.4f);
     }
 
     static void SmokePuff(Figure f)

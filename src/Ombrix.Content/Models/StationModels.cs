@@ -42,7 +42,8 @@ static class StationModels
         {
             var z = -0.9f + i * 0.9f;
             f.Box(Brick, 1.0f, 0, z, 1.9f, 0.45f, 0.7f);
-            f.BarrelRoof(Slate, Brick, 1.0f, 0.45f, z, 0.7f, 0.18f, 1.9f);
+            using (f.At(1.0f, 0.45f, z, yaw: 90))
+                f.BarrelRoof(Slate, Brick, 0, 0, 0, 0.7f, 0.18f, 1.9f);
             f.Pane(trim, 1.0f, 0.05f, z - 0.356f, 0.5f, 0.3f);
         }
 
@@ -69,10 +70,22 @@ static class StationModels
         f.FlatRoof(Navy, White, 1.0f, 0.45f, 0.2f, 0.7f, 0.9f);
         f.Rod(Iron, new(-1.0f, 0, 0.5f), new(-1.0f, 1.1f, 0.5f), 0.02f, sides: 4);
         f.Sheet(Red, new(-0.98f, 1.1f, 0.5f), new(-0.98f, 0.85f, 0.5f), new(-0.6f, 0.85f, 0.5f), new(-0.6f, 1.1f, 0.5f));
-        for (var i = 0; i < 6; i++)
-            f.Box(i % 2 == 0 ? Red : White, -1.35f + i * 0.15f, 0.3f, -1.4f, 0.15f, 0.05f, 0.05f);
-        f.Box(Iron, -1.45f, 0, -1.4f, 0.06f, 0.35f, 0.06f);
         f.Box(White, 1.0f, 0, -1.1f, 0.3f, 0.35f, 0.3f);
+
+        // Booms at both ends of the lane that runs along the post's back, outside its footprint: up while it is open.
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("BoomWest", -1.35f), ("BoomEast", 1.35f)])
+        {
+            f.Box(Iron, x, 0, -1.5f, 0.08f, 0.35f, 0.08f);
+            f.Part(name, x, 0.32f, -1.5f, boom =>
+            {
+                for (var i = 0; i < 6; i++)
+                    boom.Box(i % 2 == 0 ? Red : White, 0, 0, -0.075f - i * 0.15f, 0.05f, 0.05f, 0.15f);
+            });
+        }
+
+        var up = new Vector3(80, 0, 0);
+        f.Clips.Add(new Clip("Open", 1, Motion.Swing("BoomWest", default, up, 2), Motion.Swing("BoomEast", default, up, 2)));
+        f.Clips.Add(new Clip("Close", 1, Motion.Swing("BoomWest", up, default, 2), Motion.Swing("BoomEast", up, default, 2)));
     }
 
     static void Market(Site s)
@@ -267,11 +280,21 @@ static class StationModels
         foreach (var x in (ReadOnlySpan<float>)[-0.95f, -0.05f])
             f.Box(Brick, x, 0, -0.4f, 0.14f, 0.8f, 0.3f);
         f.Box(Brick, -0.5f, 0.8f, -0.4f, 1.05f, 0.25f, 0.3f);
-        Color[] lamps = [Glowing(Green), Glowing(Yellow), Glowing(Red)];
-        foreach (var (i, lamp) in lamps.Index())
-            f.Ball(lamp, -0.75f + i * 0.25f, 0.92f, -0.56f, 0.07f, 6);
+        f.Ball(Glowing(Yellow), -0.5f, 0.92f, -0.56f, 0.07f, 6);
+        f.Part("Go", -0.75f, 0.92f, -0.56f, lamp => lamp.Ball(Glowing(Green), 0, 0, 0, 0.07f, 6));
+        f.Part("Stop", -0.25f, 0.92f, -0.56f, lamp => lamp.Ball(Glowing(Red), 0, 0, 0, 0.07f, 6));
         f.Hut(Brick, Slate, 0.5f, 0.3f, 0.6f, 0.45f, 0.8f);
         f.Disc(White, 0.5f, 0.3f, -0.106f, 0.12f, 10);
+
+        // A boom that stands up beside the track while passes are left, and drops across it when they are spent.
+        f.Part("Boom", -0.9f, 0.35f, -0.7f, boom =>
+        {
+            for (var i = 0; i < 5; i++)
+                boom.Box(i % 2 == 0 ? Red : White, 0, i * 0.15f, 0, 0.05f, 0.15f, 0.05f);
+        });
+        var across = new Vector3(0, 0, -90);
+        f.Clips.Add(new Clip("Open", 1, Motion.Swing("Boom", across, default, 2), Track.Show("Go", 0), Track.Show("Stop", 2)));
+        f.Clips.Add(new Clip("Close", 1, Motion.Swing("Boom", default, across, 2), Track.Show("Go", 2), Track.Show("Stop", 0)));
     }
 
     static void Accelerator(Site s)

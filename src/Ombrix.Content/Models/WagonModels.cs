@@ -152,8 +152,8 @@ static class WagonModels
         {
             case Load.Heap:
                 Gondola(f, length, Rust.Darker(0.2f), 0.14f);
-                f.Heap(main, 0, deck + 0.1f, 0, 0.16f, 0.12f);
-                f.Box(main, 0, deck + 0.1f, 0, 0.32f, 0.02f, inner);
+                f.Prism(main, -inner / 2 + 0.01f, inner / 2 - 0.01f, [(-0.16f, deck + 0.12f), (-0.08f, deck + 0.2f), (0.08f, deck + 0.22f), (0.16f, deck + 0.12f)]);
+                f.Heap(main.Lighter(0.08f), 0, deck + 0.14f, inner * 0.2f, 0.14f, 0.12f);
                 break;
             case Load.Grain:
                 f.Taper(main.Darker(0.25f), 0, deck, 0, 0.34f, 0.22f, inner, 0.3f, inner - 0.04f);

@@ -62,6 +62,20 @@ public sealed class OverlayTests : IDisposable
         Assert.False(host.IsShown("CommonDialog"));
     }
 
+    [Theory]
+    [InlineData("CommonDialog/OK")]
+    [InlineData("CommonDialog/Cancel")]
+    public void ADialogThatACallbackOpensStaysUp(string button)
+    {
+        tip.ShowDialog("", "第一个", "好", () => tip.ShowDialog("", "第二个", "好", null, null, null, false), "取消",
+            () => tip.ShowDialog("", "第二个", "好", null, null, null, false), showClose: false);
+        host.Step();
+        host.Click(button);
+
+        Assert.True(host.IsShown("CommonDialog"));
+        Assert.Contains("第二个", host.ShownTexts());
+    }
+
     [Fact]
     public void AnEmptyCancelCaptionHidesTheButtonAndKeepsItsOldCaption()
     {

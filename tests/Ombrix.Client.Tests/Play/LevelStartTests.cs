@@ -57,6 +57,7 @@ public sealed class LevelStartTests
         Assert.False(replica.LevelObject!.Owner.IsActive);
         Assert.Contains(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
 
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
         Game.ActionSender.SendAction(new Shared.Actions.BuildProductionAction(mill));
         played.Host.StepSeconds(3);
         Assert.True(replica.LevelObject.Owner.IsActive);
@@ -71,7 +72,7 @@ public sealed class LevelStartTests
         var city = level.Object(TestKit.Hamlet, 30, 30);
         level.Model.LevelObjectsModel.Objects.Add("lost", new LevelObjectModel("lost", "no-such-template", new(5, 5), default, 0, 1, 0, null, null, new()));
         using var played = PlayedLevel.Start(level.Model);
-        var panel = Scenes.FindAll<RecordingPanel>().Single();
+        var panel = Scenes.FindAll<UI.CityVC>().Single();
         Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey("lost"));
 
         var controller = Game.Controller!;

@@ -20,6 +20,7 @@ public sealed class ActivatorTests
         Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
 
         var seen = new List<int>();
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
         Trigger(island);
         for (var frame = 0; frame < 300 && (seen.Count == 0 || seen[^1] != 5); frame++)
         {

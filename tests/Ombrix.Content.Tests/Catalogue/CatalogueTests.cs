@@ -128,6 +128,7 @@ public sealed class CatalogueTests
             var (offset, length) = (production.ExitOffset, production.ExitLength);
 
             Assert.InRange(offset, 0, footprint.Width - 1);
+            Assert.True(footprint.NonScaleable && !footprint.FreeRotation, $"{id} may be scaled or turned off the grid.");
             if (passage)
                 Assert.Equal(footprint.Height + 1, length);
             else
@@ -169,6 +170,11 @@ public sealed class CatalogueTests
         Assert.All(
             Catalogue.Catalogue.LevelObjects.Where(entry => entry.Defaults?.Products.Length > 0),
             entry => Assert.Equal(Decompositor, entry.Production!.SpecialMechanics));
+
+        // The panels and the construction read which clip runs: the first opens, the second shuts.
+        Assert.All(
+            Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production?.SpecialMechanics is Customs or Gates or CountedDrivethrough),
+            entry => Assert.Equal(["Open", "Close"], Ombrix.Content.Models.ModelLibrary.Find(entry.Id)!.Clips.Select(clip => clip.Name)));
 
         Assert.All(
             Parameters.Productions.Where(pair => pair.Value.SpecialMechanics == Customs),

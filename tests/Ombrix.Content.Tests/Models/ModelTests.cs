@@ -23,6 +23,10 @@ public sealed class ModelTests
     public void EveryTemplateHasAModelWithinItsBudget()
     {
         Assert.DoesNotContain(TemplateIds, id => ModelLibrary.Find(id) is not { TotalTriangles: > 0 });
+        var oversized = Productions.All.Concat(Stations.All)
+            .Where(entry => ModelLibrary.Find(ModelLibrary.ConstructionSiteOf(entry.Id)!) is not { } site || site.Bounds.Size.X > entry.Object.Width)
+            .Select(entry => entry.Id);
+        Assert.True(!oversized.Any(), $"Building sites do not fit: {string.Join(", ", oversized)}");
 
         var scenery = Scenery.All.Select(entry => ModelLibrary.Find(entry.Id)!.TotalTriangles).ToArray();
         Assert.True(scenery.Average() < 100, $"Scenery averages {scenery.Average():F0} triangles.");

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Ombrix.Desktop.Tests.Showcase;
+using Ombrix.Desktop.Tests.Village;
 
 namespace Ombrix.Desktop.Tests.Window;
 

@@ -1,4 +1,4 @@
-using Ombrix.Desktop.Tests.Showcase;
+using Ombrix.Desktop.Tests.Village;
 
 namespace Ombrix.Desktop.Tests.Window;
 

@@ -1,6 +1,6 @@
 using Client;
-using Ombrix.Content;
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Prefabs;
 using Shared.Model;
 using World;
@@ -131,8 +131,7 @@ public static class TestKit
         Construction = Construction,
         Replicas = WorldTemplates.Replicas,
         Sound = SoundTemplates.All,
-        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark,
-            cityVC: new Template(() => new SceneObject("City panel").With(new RecordingPanel()))),
+        UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark),
     };
 
     static Template Shape(string name, Action<Figure> recipe)

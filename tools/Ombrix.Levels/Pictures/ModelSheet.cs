@@ -32,7 +32,8 @@ public static class ModelSheet
 
         foreach (var group in ModelLibrary.Ids.GroupBy(ModelLibrary.GroupOf))
         {
-            var photos = group.Select(id => (id, Photo: Photograph(studio, id))).ToArray();
+            var photos = group.Select(id => ($"{id} · {ModelLibrary.Find(id)!.TotalTriangles}", Photo: Photograph(studio, id))).ToArray();
+            Console.WriteLine($"{group.Key}: {group.Count()} models, {group.Average(id => ModelLibrary.Find(id)!.TotalTriangles):F0} triangles on average, {group.Max(id => ModelLibrary.Find(id)!.TotalTriangles)} at most");
             foreach (var (page, chunk) in photos.Chunk(PerSheet).Index())
                 WriteSheet(Path.Combine(folder, $"models-{group.Key}-{page + 1}.png"), chunk);
         }

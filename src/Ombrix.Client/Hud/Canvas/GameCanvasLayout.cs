@@ -18,14 +18,18 @@ public static class GameCanvasLayout
         var depot = Layer("DepotLayer");
         var popups = Layer("PopupsLayer");
         var menu = InGameMenuLayout.Build();
-        var hud = HudLayout.Build(menu);
+        var (filterButton, filter) = FilterLayout.Build(productions);
+        var hud = HudLayout.Build(menu, filterButton);
         var tooltip = TooltipLayout.Build();
         var bar = DepotLayout.Build();
         depot.Containing(bar.Owner);
+        var (results, _) = ResultsLayout.Victory();
+        var defeat = ResultsLayout.Defeat();
+        var colourBar = ColourLayout.Bar();
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, menu.MenuScreen, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,
@@ -35,6 +39,7 @@ public static class GameCanvasLayout
             InterfaceVC = hud,
             TooltipVC = tooltip,
             Depot = bar,
+            VictoryScreenVC = results,
         });
     }
 

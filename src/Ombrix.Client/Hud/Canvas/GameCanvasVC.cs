@@ -11,7 +11,13 @@ public sealed class GameCanvasVC : Component
     int storedHeight;
 
     /// <summary>The canvas of the running level, or none outside one.</summary>
-    public static GameCanvasVC? Current => Game.Canvas as GameCanvasVC;
+    public static GameCanvasVC? Current => LevelIsBuilt ? Game.Canvas as GameCanvasVC : null;
+
+    /// <summary>
+    /// A level has been built. Asked before anything of the level is read, since a scene whose level could not be read or whose
+    /// templates are still loading is left without one.
+    /// </summary>
+    public static bool LevelIsBuilt => Game.Instantinated && Game.Instance is not null;
 
     public required SceneObject ProductionsLayer { get; init; }
     public required SceneObject TrainsLayer { get; init; }
@@ -20,6 +26,7 @@ public sealed class GameCanvasVC : Component
     public required InterfaceVC InterfaceVC { get; init; }
     public TooltipVC? TooltipVC { get; init; }
     public DepotVC? Depot { get; init; }
+    public VictoryScreenVC? VictoryScreenVC { get; init; }
     public TipVC? TipVC { get; init; }
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ namespace UI;
 /// <summary>The interface's templates for the registry, with the icon sets that the content supplies.</summary>
 public static class HudTemplates
 {
-    public static UIPrefabs Prefabs(IReadOnlyList<Sprite> resourceIcons, IReadOnlyList<Sprite> challengesLight, IReadOnlyList<Sprite> challengesDark, Template? cityVC = null) => new()
+    public static UIPrefabs Prefabs(IReadOnlyList<Sprite> resourceIcons, IReadOnlyList<Sprite> challengesLight, IReadOnlyList<Sprite> challengesDark) => new()
     {
         ResourceIcons = resourceIcons,
         ChallengeIconsLight = challengesLight,
@@ -14,7 +14,12 @@ public static class HudTemplates
         ProductionVC = ProductionLayout.Production,
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
         DepotTrainVC = DepotLayout.Card,
+        CityVC = CityLayout.City,
+        ColorStationVC = ColourLayout.Station,
+        DrawbridgeVC = MarkerLayout.Drawbridge,
+        FastTrackVC = MarkerLayout.FastTrack,
+        ActivityIconVC = MarkerLayout.ActivityIcon,
+        MessageBoxVC = MessageBoxLayout.Template,
         TrainVC = TrainLayout.Marker,
-        CityVC = cityVC,
     };
 }

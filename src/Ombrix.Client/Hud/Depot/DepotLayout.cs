@@ -37,8 +37,20 @@ public static class DepotLayout
         var show = Skin.Pinned(Skin.IconButton("Show", Icons.Engine), new Vector2(0.5f, 0), new Vector2(0, 24));
         show.Element.Size = new Vector2(Skin.ToolSize);
 
-        var depot = new DepotVC { Cards = cards, AddTrainButton = add, AddTrainPrice = price, Bar = bar, ShowButton = show, Selector = selector };
-        var root = new SceneObject("Depot").Containing(bar, show).With(depot);
+        var depot = new DepotVC
+        {
+            Cards = cards,
+            AddTrainButton = add,
+            AddTrainPrice = price,
+            Bar = bar,
+            ShowButton = show,
+            Selector = selector,
+            SideRoom = HudLayout.ToolsWidth + 2 * HudLayout.Edge,
+            Lifts = (HudLayout.Edge, HudLayout.ToolsHeight + 2 * HudLayout.Edge),
+        };
+        var nextTrain = new Button();
+        var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = Key.Tab });
+        nextTrain.Clicked += depot.OnNextTrainKey;
         Skin.Stretched(root);
         add.Require<Button>().Clicked += depot.OnAddTrainButtonClick;
         hide.Require<Button>().Clicked += depot.OnBtnHideClick;

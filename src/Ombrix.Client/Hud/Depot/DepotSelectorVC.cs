@@ -25,7 +25,7 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
 
     protected override void OnEnable()
     {
-        if (Game.Instance is not null)
+        if (GameCanvasVC.LevelIsBuilt)
             base.OnEnable();
     }
 

@@ -6,10 +6,15 @@ namespace UI;
 /// <summary>The HUD: money, clock and star times at the top left, challenges and the menu at the top right, tools at the bottom left.</summary>
 public static class HudLayout
 {
-    const float Edge = 24;
+    public const float Edge = 24;
+
+    /// <summary>The corner tools' card: five tools in a row with their gaps and padding.</summary>
+    public const float ToolsWidth = 5 * Skin.ToolSize + 4 * Skin.SmallGap + 40;
+
+    public const float ToolsHeight = Skin.ToolSize + 28;
     const float IconSize = 40;
 
-    public static InterfaceVC Build(InGameMenu menu)
+    public static InterfaceVC Build(InGameMenu menu, SceneObject filterButton)
     {
         var funds = Skin.Text(TextStyle.Heading, "0");
         var clock = Skin.Text(TextStyle.Heading, "0:00");
@@ -28,7 +33,7 @@ public static class HudLayout
         menuButton.Add(new Hotkey { Name = "Menu", Default = Key.Escape, Alternative = Key.Escape });
         menuButton.Add(Tooltip.Of("TooltipMenuButton"));
         menuButton.Require<Button>().Clicked += menu.OnMenuClick;
-        var topRight = Skin.Pinned(Skin.Row("TopRight", challengeA, challengeB, menuButton), new Vector2(1, 1), new Vector2(-Edge, -Edge));
+        var topRight = Skin.Pinned(Skin.Row("TopRight", challengeA, challengeB, filterButton, menuButton), new Vector2(1, 1), new Vector2(-Edge, -Edge));
 
         var junction = Tool("Junction", Icons.Junction, "Junctions", Key.Q, Key.Alpha1, "TooltipControlButton");
         var rails = Tool("Rails", Icons.Rails, "Rails", Key.R, Key.Alpha2, "TooltipBuildButton");

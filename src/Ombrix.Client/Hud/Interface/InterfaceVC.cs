@@ -34,6 +34,7 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     int _speedBtnMode;
     int _currentSpeed = 1;
     bool _extActive = true;
+    InterfaceRuntime? _listenedRuntime;
 
     static InterfaceVC() => ProcessState.OnReset(() => (_lastToggleTime, _wasPaused, PauseSwitchHandler) = (0, false, null));
 
@@ -206,11 +207,12 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     // A level scene whose templates are still loading is abandoned before it is built; its interface stays idle.
     protected override void OnEnable()
     {
-        if (Game.Instance is null)
+        if (!GameCanvasVC.LevelIsBuilt)
             return;
         base.OnEnable();
         PersistentData.SetInt("Options:ReturnToSwitchMode", 0);
-        Game.Runtime.InterfaceRuntime.Changed += OnInterfaceRuntimeChange;
+        _listenedRuntime = Game.Runtime.InterfaceRuntime;
+        _listenedRuntime.Changed += OnInterfaceRuntimeChange;
         SettingsVC.OnSettingsChange += OnSettingsChange;
         OnSettingsChange();
         SetSpeed(1);
@@ -220,14 +222,14 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (Game.Instance is not null)
-            Game.Runtime.InterfaceRuntime.Changed -= OnInterfaceRuntimeChange;
+        _listenedRuntime?.Changed -= OnInterfaceRuntimeChange;
+        _listenedRuntime = null;
         SettingsVC.OnSettingsChange -= OnSettingsChange;
     }
 
     protected override void OnFrame()
     {
-        if (Game.Instance is null)
+        if (!GameCanvasVC.LevelIsBuilt)
             return;
         ReturnToIdleWhenIdle();
         Menu.CheckMenuKey();

@@ -30,7 +30,7 @@ public static class InGameMenuLayout
 
         var settingsParent = new SceneObject("SettingsParent");
         Skin.Stretched(settingsParent);
-        var screen = new SceneObject("MenuScreen").With(new Plate { Color = Skin.Veil }).Containing(panel, settingsParent);
+        var screen = new SceneObject("MenuScreen").With(new Plate { Color = Skin.Veil }).Containing(panel);
         Skin.Stretched(screen);
         screen.IsActive = false;
 
@@ -41,6 +41,7 @@ public static class InGameMenuLayout
             AuthorButton = authorButton,
             Author = author,
             SettingsParent = settingsParent,
+            SettingsTemplate = SettingsLayout.Window,
         };
         screen.Add(menu);
         Wire(resume, menu.OnMenuContinueClick);

@@ -46,17 +46,20 @@ public sealed class CommonDialog : Component
         BtnClose.Clicked -= Hide;
     }
 
-    // The callbacks stay stored after use, as a caller may show the same dialog again without new ones.
+    // The dialog hides before its callback runs, so that a dialog the callback opens stays up. The callbacks stay stored after
+    // use, as a caller may show the same dialog again without new ones.
     void Confirm()
     {
-        _okCallback?.Invoke();
+        var callback = _okCallback;
         Hide();
+        callback?.Invoke();
     }
 
     void Cancel()
     {
-        _cancelCallback?.Invoke();
+        var callback = _cancelCallback;
         Hide();
+        callback?.Invoke();
     }
 
     void Hide() => Owner.IsActive = false;

@@ -92,7 +92,7 @@ public abstract class AbstractProductionCounterVC : Component
     /// <summary>The picture of a resource or of a status after the resources; none for a number that names neither.</summary>
     public static Sprite? IconOf(int index)
     {
-        var icons = Game.Instance is null ? [] : Game.Prefabs.UI.ResourceIcons;
+        var icons = GameCanvasVC.LevelIsBuilt ? Game.Prefabs.UI.ResourceIcons : [];
         return (uint)index < (uint)icons.Count ? icons[index] : null;
     }
 

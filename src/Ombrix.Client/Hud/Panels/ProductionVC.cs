@@ -284,6 +284,63 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         TutorialDownArrow?.IsActive = false;
     }
 
+    /// <summary>The filter hides or shows the panel's product, or one of a decompositor's other products.</summary>
+    public void HideOrShowIcon(ResourceType type, bool isHide)
+    {
+        if (_hide || ResourceType == ResourceType.None)
+            return;
+        var icon = ProductionIcon.Owner;
+        if (type == ResourceType)
+        {
+            icon.IsActive = !isHide;
+        }
+        else
+        {
+            if (ProducedResources.Count < 2)
+                return;
+            var switches = DecompositorPanel.Children.Where(button => button.Require<SwitchDecompositorVC>().ResourceType == type).ToList();
+            switches.ForEach(button => button.IsActive = !isHide);
+            DecompositorPanel.IsActive = DecompositorPanel.Children.Any(button => button.IsActive);
+            if (switches.Count == 0)
+                return;
+        }
+
+        if (isHide || !(icon.IsActive || DecompositorPanel.IsActive))
+            return;
+        foreach (var slot in _requiredResourceVCs)
+            slot.Owner.IsActive = true;
+        icon.IsActive = true;
+        if (ProducedResources.Count >= 2)
+            DecompositorPanel.Children.ToList().ForEach(button => button.IsActive = true);
+    }
+
+    /// <summary>The filter hides or shows the inputs of one resource; the product follows once every input shows again.</summary>
+    public void HideOrShowRequireResourceIcon(ResourceType type, bool isHide)
+    {
+        if (_hide || _requiredResourceVCs.Count == 0)
+            return;
+        var matched = false;
+        foreach (var slot in _requiredResourceVCs.Where(slot => slot.ResourceType == type))
+        {
+            slot.Owner.IsActive = !isHide;
+            matched = true;
+        }
+
+        if (matched)
+            ShowOrHideAllProductIcon(_requiredResourceVCs.All(slot => slot.Owner.IsActive));
+    }
+
+    public void ShowOrHideAllProductIcon(bool isShow)
+    {
+        if (_hide || ResourceType == ResourceType.None)
+            return;
+        ProductionIcon.Owner.IsActive = isShow;
+        if (ProducedResources.Count <= 1)
+            return;
+        DecompositorPanel.Children.ToList().ForEach(button => button.IsActive = isShow);
+        DecompositorPanel.IsActive = isShow;
+    }
+
     public void UpdateTooltip()
     {
         var resource = ResourceType == ResourceType.None ? "" : ResourceNames.Text(ResourceType);

@@ -66,7 +66,7 @@ public sealed class FundsChangeVC : Component
     }
 
     static FundsChangeVC? Take() =>
-        Game.Instance is not null && Game.Prefabs.UI.FundsChangeVC is { } template ? Pool.Instantiate(template).Get<FundsChangeVC>() : null;
+        GameCanvasVC.LevelIsBuilt && Game.Prefabs.UI.FundsChangeVC is { } template ? Pool.Instantiate(template).Get<FundsChangeVC>() : null;
 
     Vector3 Place(Vector3 position, bool screenSpace)
     {

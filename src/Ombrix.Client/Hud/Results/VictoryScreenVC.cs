@@ -1,27 +1,222 @@
 using Client;
+using Shared.Actions;
+using Shared.Model;
+using Utilities;
 
 namespace UI;
 
-/// <summary>The objectives, result and ratings screen of a level.</summary>
+/// <summary>
+/// The objectives screen before a level, the result screen after it, and the ratings of a level. It starts the level, restarts it,
+/// goes on to the next one or leaves for the level road.
+/// </summary>
 public sealed class VictoryScreenVC : Component
 {
+    public enum Mode
+    {
+        Objectives = 0,
+        Victory = 1,
+        Ratings = 2,
+    }
+
+    const int NoTime = 59999;
+
     static VictoryScreenVC() => ProcessState.OnReset(() => LevelStartHandler = null);
 
-    /// <summary>Raised once the player has pressed Start on the objectives screen, after the pause was sent and the screen hidden.</summary>
+    /// <summary>Raised when the player presses start.</summary>
     public static event Action? LevelStartHandler;
 
-    /// <summary>The objectives screen's Start has been pressed.</summary>
-    public static void RaiseLevelStart() => LevelStartHandler?.Invoke();
+    public required SceneObject Screen { get; init; }
+    public required Label LevelName { get; init; }
+    public required SceneObject[] FilledStars { get; init; }
+    public required SceneObject[] MissionFilledStars { get; init; }
+    public required Label MissionTimeLabel { get; init; }
+    public required Label MissionTime { get; init; }
+    public required ChallengeRow ChallengeA { get; init; }
+    public required ChallengeRow ChallengeB { get; init; }
+    public required SceneObject ObjectivesLabel { get; init; }
+    public required SceneObject VictoryLabel { get; init; }
+    public required SceneObject ResultsLabel { get; init; }
+    public required SceneObject StartButton { get; init; }
+    public required SceneObject BackButton { get; init; }
+    public required SceneObject ContinueButton { get; init; }
+    public required SceneObject RestartButton { get; init; }
+    public required SceneObject NextLevelButton { get; init; }
+    public required SceneObject CloseButton { get; init; }
+    public required SceneObject BestLine { get; init; }
+    public required Label BestTime { get; init; }
+
+    public Mode Shown { get; private set; }
+
+    public bool IsShown => Screen.IsActive;
+
+    public void Show(Mode mode, string levelNameOrAuthor, int timeStars, ChallengeInfoProperty challengeA, bool passedA,
+        ChallengeInfoProperty challengeB, bool passedB, int time1, int time2, int time3, HighScores.LevelResult result,
+        HighScores.LevelResult best, ulong workshopLevelId)
+    {
+        Shown = mode;
+        Screen.IsActive = true;
+        var run = LevelLoader.CurrentParameters;
+        LevelName.Text = workshopLevelId != 0
+            ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
+            : $"{run.LevelNumber}.{levelNameOrAuthor}";
+
+        if (mode != Mode.Ratings)
+        {
+            var total = StarRule.Total(timeStars, passedA, passedB);
+            for (var i = 0; i < FilledStars.Length; i++)
+                FilledStars[i].IsActive = i < total;
+            for (var i = 0; i < MissionFilledStars.Length; i++)
+                MissionFilledStars[i].IsActive = i < timeStars;
+            var unplayed = mode == Mode.Objectives && result.Time == NoTime;
+            MissionTime.Text = unplayed ? "" : InterfaceVC.FormatTime(result.Time);
+            MissionTimeLabel.Text = Localized.Localize("MissionTime", InterfaceVC.FormatTime(time1), InterfaceVC.FormatTime(time2),
+                InterfaceVC.FormatTime(time3));
+            ChallengeA.Show(challengeA, passedA, mode);
+            ChallengeB.Show(challengeB, passedB, mode);
+            BestLine.IsActive = best.Time != NoTime && mode == Mode.Victory;
+            BestTime.Text = Localized.Localize("YourBestTimeIs", InterfaceVC.FormatTime(best.Time));
+        }
+
+        LayOut(mode, run);
+        Hotkey.Suspend = true;
+    }
+
+    public void Hide()
+    {
+        Screen.IsActive = false;
+        Hotkey.Suspend = false;
+    }
 
     /// <summary>Leaves the level: back to the editor from its test play, else to the level road.</summary>
     public static void DoQuit(ulong workshopId)
     {
+        if (LevelSelector.IsLoading)
+            return;
+        if (CommomTip.Exists)
+            CommomTip.Instance.ShowClickMask();
         var run = LevelLoader.CurrentParameters;
         if (run is { IsEditor: true, IsPreview: true })
-            LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, SavedLevel = run.SavedLevel });
-        else if (workshopId != 0)
-            LevelLoader.LoadWorkshop();
+        {
+            run.IsPreview = false;
+            LevelLoader.LoadGame(run);
+        }
         else
+        {
             LevelLoader.LoadLevelSelector();
+        }
+    }
+
+    public void OnStartButtonClick()
+    {
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: PersistentData.GetInt("Options:StartPaused") == 1, SuppressTriggerEvent: true));
+        Hide();
+        LevelStartHandler?.Invoke();
+    }
+
+    public void OnBackButtonClick() => DoQuit(LevelLoader.CurrentParameters.WorkshopId);
+
+    public void OnDoneButtonClick()
+    {
+        Game.Instance?.DeleteLevelSave();
+        DoQuit(LevelLoader.CurrentParameters.WorkshopId);
+    }
+
+    public void OnRestartButtonClick()
+    {
+        Game.Instance?.DeleteLevelSave();
+        var run = LevelLoader.CurrentParameters;
+        run.IsRestoreGame = false;
+        LevelLoader.LoadGame(run);
+    }
+
+    public void OnCloseButtonClick() => Hide();
+
+    public void OnNextLevelButtonClick()
+    {
+        if (NextLevel.Find(LevelLoader.CurrentParameters) is not { } next)
+        {
+            Log.Error("next level is null");
+            DoQuit(0);
+            return;
+        }
+
+        var save = PersistentData.CurrentUid is { Length: > 0 } uid ? ModelSerializer.GetSaveInGamePath(uid, next.BundleName, next.Index) : null;
+        if (save is null || !File.Exists(save) || !CommomTip.Exists)
+        {
+            RunLevel(next, isRestore: false);
+            return;
+        }
+
+        var tip = CommomTip.Instance;
+        tip.HideClickMask();
+        tip.ShowDialog("", Localized.GetKey("CommonTip_RestoreLevel_EnterTipNext"), Localized.GetKey("CommonTip_RestoreLevel_EnterPre"),
+            () => RunLevel(next, isRestore: true), Localized.GetKey("CommonTip_RestoreLevel_EnterNew"), () =>
+            {
+                File.Delete(save);
+                RunLevel(next, isRestore: false);
+            }, showClose: true);
+    }
+
+    protected override void OnEnable()
+    {
+        Game.ObjectivesShown += ShowObjectives;
+        Game.ObjectivesHidden += Hide;
+    }
+
+    protected override void OnDisable()
+    {
+        Game.ObjectivesShown -= ShowObjectives;
+        Game.ObjectivesHidden -= Hide;
+    }
+
+    // Escape acts only on a screen that is up, or it would leave a level that is being played.
+    protected override void OnFrame()
+    {
+        if (!Screen.IsActive || !Controls.WasReleased(Key.Escape))
+            return;
+        if (BackButton.IsActiveInScene)
+            BackButton.Require<Button>().RaiseClicked();
+        else if (CloseButton.IsActiveInScene)
+            CloseButton.Require<Button>().RaiseClicked();
+    }
+
+    void ShowObjectives(LevelObjectives objectives) =>
+        Show(Mode.Objectives, objectives.LevelNameOrAuthor, objectives.TimeStars, objectives.ChallengeA, objectives.ChallengeAPassed,
+            objectives.ChallengeB, objectives.ChallengeBPassed, objectives.Time1, objectives.Time2, objectives.Time3, objectives.Best,
+            objectives.Best, objectives.WorkshopLevelId);
+
+    void LayOut(Mode mode, GameRunParameters run)
+    {
+        var testPlay = run is { IsEditor: true, IsPreview: true };
+        StartButton.IsActive = BackButton.IsActive = ObjectivesLabel.IsActive = mode == Mode.Objectives;
+        ContinueButton.IsActive = RestartButton.IsActive = VictoryLabel.IsActive = mode == Mode.Victory;
+        NextLevelButton.IsActive = mode == Mode.Victory && !testPlay && NextLevel.Find(run) is not null;
+        CloseButton.IsActive = ResultsLabel.IsActive = mode == Mode.Ratings;
+    }
+
+    static void RunLevel(LevelInfo next, bool isRestore)
+    {
+        if (CommomTip.Exists)
+            CommomTip.Instance.ShowClickMask();
+        if (NextLevel.Read(next) is not { } level)
+        {
+            DoQuit(0);
+            return;
+        }
+
+        PersistentData.SetInt("gLastLevel" + LevelSelector.DLCName, next.LevelNumber - 1);
+        var description = Localized.GetKey($"{next.BundleName}_{next.Index}_desc");
+        LevelLoader.LoadGame(new GameRunParameters
+        {
+            Level = level,
+            Bundle = next.BundleName,
+            LevelIndex = next.Index,
+            Name = next.LevelName,
+            Info = description == $"{next.BundleName}_{next.Index}_desc" ? "" : description,
+            Author = next.Author,
+            LevelNumber = next.LevelNumber,
+            SuppressStars = SavedData.IsAlternativeStarBundle(next.BundleName),
+            IsRestoreGame = isRestore,
+        });
     }
 }

@@ -1,21 +1,41 @@
+using System.Text.RegularExpressions;
+using Client;
+using Utilities;
+
 namespace UI;
 
 /// <summary>
-/// The settings window. Its class-wide members tie the rest of the interface to the player's options: the signal that an option was
-/// stored, and the interface size.
+/// The settings window: volumes, frame rate, interface size, speed buttons, the gameplay options and the key bindings, each stored
+/// at once; and the two-step reset of progress. Its class-wide members tie the rest of the interface to the options: the signal that
+/// an option was stored, and the interface size.
 /// </summary>
-public sealed class SettingsVC : Component
+public sealed partial class SettingsVC : Component
 {
     static SettingsVC() => ProcessState.OnReset(() => (OnSettingsChange, ScreenSizeType) = (null, 0));
 
     /// <summary>Raised after the window has stored a changed option.</summary>
     public static event Action? OnSettingsChange;
 
+    /// <summary>Raised when the player closes the window; whoever opened it gives it back.</summary>
+    public event Action? OnClose;
+
     /// <summary>The interface size the player chose: 0, 1 or 2.</summary>
     public static int ScreenSizeType { get; set; }
 
     /// <summary>How much larger than its base an element that follows the interface size is drawn.</summary>
     public static float ScreenSizeFactor => FactorOf(ScreenSizeType);
+
+    public required Slider SoundSlider { get; init; }
+    public required Slider MusicSlider { get; init; }
+    public required ChoiceRow TargetFrameRate { get; init; }
+    public required ChoiceRow ScreenSize { get; init; }
+    public required ChoiceRow SpeedBtnMode { get; init; }
+    public required Toggle StartPaused { get; init; }
+    public required Toggle StartPauseOnBuild { get; init; }
+    public required Toggle ReturnToSwitchModeAutomatically { get; init; }
+    public required SceneObject ResetProgressButton { get; init; }
+    public required SceneObject ConfirmResetButton { get; init; }
+    public required SceneObject CancelResetButton { get; init; }
 
     public static float FactorOf(int screenSizeType) => screenSizeType switch
     {
@@ -27,11 +47,140 @@ public sealed class SettingsVC : Component
     /// <summary>The size a player starts with: larger on screens wider than 4:3.</summary>
     public static int DefaultScreenSize(Vector2 screen) => screen.X / screen.Y > 1.3333334f ? 1 : 0;
 
-    /// <summary>Raised when the player closes the window; whoever opened it gives it back.</summary>
-    public event Action? OnClose;
-
-    public void Close() => OnClose?.Invoke();
-
     /// <summary>Tells every listener that an option was stored.</summary>
-    public static void RaiseSettingsChange() => OnSettingsChange?.Invoke();
+    public static void TriggerEvent() => OnSettingsChange?.Invoke();
+
+    public void OnSoundChange(float value)
+    {
+        Mixer.Sound.Decibels = Music.ToDecibel(value);
+        StoredSettings.SetFloat("Options:Sound", value);
+        StoredSettings.Save();
+        TriggerEvent();
+    }
+
+    public void OnMusicChange(float value)
+    {
+        Mixer.Music.Decibels = Music.ToDecibel(value);
+        StoredSettings.SetFloat("Options:Music", value);
+        StoredSettings.Save();
+        TriggerEvent();
+    }
+
+    public void OnTargetFrameRateChange(int choice)
+    {
+        var rate = choice == 1 ? 60 : 30;
+        Clock.TargetFrameRate = rate;
+        StoredSettings.SetInt("Options:TargetFrameRate", rate);
+        StoredSettings.Save();
+    }
+
+    public void OnScreenSizeChange(int size)
+    {
+        ScreenSizeType = size;
+        StoredSettings.SetInt("Options:ScreenSize", size);
+        StoredSettings.Save();
+        TriggerEvent();
+    }
+
+    public void OnSpeedBtnModeChange(int mode)
+    {
+        StoredSettings.SetInt("Options:SpeedBtnMode", mode);
+        StoredSettings.Save();
+        TriggerEvent();
+    }
+
+    public void OnStartPausedChange(bool on) => StoreFlag("Options:StartPaused", on);
+
+    public void OnPauseOnBuildChange(bool on) => StoreFlag("Options:PauseOnBuild", on);
+
+    public void OnReturnToSwitchModeChange(bool on) => StoreFlag("Options:ReturnToSwitchMode", on);
+
+    public void OnCLoseButtonClick()
+    {
+        PersistentData.Save();
+        Hotkey.Suspend = false;
+        OnClose?.Invoke();
+    }
+
+    public void OnResetProgressButtonClick() => ShowResetStep(confirming: true);
+
+    public void OnCancelResetButtonClick() => ShowResetStep(confirming: false);
+
+    public void OnConfirmResetButtonClick()
+    {
+        ResetProgress();
+        SceneLoader.Instance.Load("MainMenu", SceneLoadMode.Single);
+    }
+
+    /// <summary>
+    /// The campaign starts afresh: default progress, no chosen engines, no hint marks, and no best result of any level of any pack.
+    /// Options, bindings and cloud saves stay.
+    /// </summary>
+    public static void ResetProgress()
+    {
+        SavedData.Reset();
+        foreach (var key in (string[])["EnginePrefab0", "EnginePrefab1", "EnginePrefab2", "EnginePrefab3", "EnginePrefab4", "EnginePrefab5",
+            "Tutorial:AddTrain", "Tutorial:BreakTrain", "Tutorial:UpgradeTrain", "Tutorial:BuildBridge", "Tutorial:BuildTunnel",
+            "Tutorial:Slope", "Tutorial:Electricity", "AchievedTrains", "Tutorial:ColorTrains0", "Tutorial:ColorTrains1",
+            "Tutorial:ColorTrains2", "Tutorial:ColorTrains3"])
+            PersistentData.Delete(key);
+
+        // Every stored best, whatever its pack or index: a level id is a pack, "/" and an index.
+        var account = PersistentData.CurrentUid;
+        foreach (var stored in StoredSettings.Keys.ToList())
+        {
+            if (stored.StartsWith(account, StringComparison.Ordinal) && LevelBest().IsMatch(stored[account.Length..]))
+                PersistentData.Delete(stored[account.Length..]);
+        }
+
+        PersistentData.Save();
+    }
+
+    /// <summary>Moves the selection from a row by a step, past hidden rows; it stays where it is when no row can take it.</summary>
+    public static int SelectNext(IReadOnlyList<SettingsItemVC> rows, int index, int step)
+    {
+        if (rows.Count == 0)
+            return index;
+        rows[index].Selected = false;
+        for (var tries = 0; tries < rows.Count; tries++)
+        {
+            index = ((index + step) % rows.Count + rows.Count) % rows.Count;
+            if (rows[index].Owner.IsActiveInScene && !rows[index].HideForConsole)
+                break;
+        }
+
+        rows[index].Selected = true;
+        return index;
+    }
+
+    protected override void OnEnable()
+    {
+        SoundSlider.SetSilently(StoredSettings.GetFloat("Options:Sound", 1));
+        MusicSlider.SetSilently(StoredSettings.GetFloat("Options:Music", 1));
+        TargetFrameRate.SetSilently(StoredSettings.GetInt("Options:TargetFrameRate", 30) == 60 ? 1 : 0);
+        ScreenSize.SetSilently(StoredSettings.GetInt("Options:ScreenSize", DefaultScreenSize(Display.Size)));
+        SpeedBtnMode.SetSilently(StoredSettings.GetInt("Options:SpeedBtnMode", 0) == 1 ? 1 : 0);
+        StartPaused.SetSilently(PersistentData.GetInt("Options:StartPaused", 0) == 1);
+        StartPauseOnBuild.SetSilently(PersistentData.GetInt("Options:PauseOnBuild", 1) == 1);
+        ReturnToSwitchModeAutomatically.SetSilently(PersistentData.GetInt("Options:ReturnToSwitchMode", 1) == 1);
+        ShowResetStep(confirming: false);
+        Hotkey.Suspend = true;
+    }
+
+    protected override void OnDisable() => Hotkey.Suspend = false;
+
+    static void StoreFlag(string key, bool on)
+    {
+        PersistentData.SetInt(key, on ? 1 : 0);
+        TriggerEvent();
+    }
+
+    void ShowResetStep(bool confirming)
+    {
+        ResetProgressButton.IsActive = !confirming;
+        ConfirmResetButton.IsActive = CancelResetButton.IsActive = confirming;
+    }
+
+    [GeneratedRegex(@"^[A-Za-z0-9_]+/\d+[FR]?$")]
+    private static partial Regex LevelBest();
 }

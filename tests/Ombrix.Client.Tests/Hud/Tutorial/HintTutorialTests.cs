@@ -1,6 +1,5 @@
 using Client;
 using Ombrix.Testing;
-using Shared.Actions;
 using UI;
 
 namespace Ombrix.Client.Tests.Hud.Tutorial;
@@ -14,7 +13,7 @@ public sealed class HintTutorialTests
     {
         using var played = TutorialControllerTests.Play("s2", 3);
         var host = played.Host;
-        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        host.Click("VictoryScreen/Panel/Buttons/Start");
         host.StepSeconds(3);
         Assert.False(MessageBoxVC.IsVisible);
 
@@ -39,7 +38,7 @@ public sealed class HintTutorialTests
     {
         using var played = TutorialControllerTests.Play("s2", 3);
         var host = played.Host;
-        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        host.Click("VictoryScreen/Panel/Buttons/Start");
         PersistentData.SetString("Hotkey:Rails", "K");
         Utilities.InputManager.ClearCaches();
         var hints = new TutorialVC { NextTutorialNumber = 1, BuildModeButton = GameCanvasVC.Current!.InterfaceVC.RailsToggle.Owner };

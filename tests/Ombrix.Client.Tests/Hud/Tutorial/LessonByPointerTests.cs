@@ -24,7 +24,7 @@ public sealed class LessonByPointerTests
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
         Restage(lesson);
-        VictoryScreenVC.RaiseLevelStart();
+        host.Click("VictoryScreen/Panel/Buttons/Start");
         host.Step();
         Pictures.Save(host, "lesson-box");
         Assert.Contains(Locale.Translation[Locale.Current]["Tutor0_1"], host.ShownTexts());

@@ -49,7 +49,7 @@ public sealed class TutorialControllerTests
         var (lesson, text, box, finishAll) = Lesson(Config("s2", 3, first, new SetGamePauseStep { IsPause = false, Key = "Tutor0_2" }, silent, textOnly, last));
         played.Host.Step();
 
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
         Assert.Same(first, lesson.CurrentStep);
         Assert.Equal(Locale.Translation[Locale.Current]["Tutor0_1"], text.Text);
         Assert.True(box.IsActive);
@@ -84,7 +84,7 @@ public sealed class TutorialControllerTests
         var step = new CountingStep { Key = "Tutor0_1" };
         var (lesson, _, _, finishAll) = Lesson(Config("s2", 3, step));
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
 
         finishAll.Require<Button>().Click();
         lesson.ForceNextStep();
@@ -106,8 +106,8 @@ public sealed class TutorialControllerTests
         var (first, second, other) = (new CountingStep(), new CountingStep(), new CountingStep());
         var (lesson, _, _, finishAll) = Lesson(Config("s2", index, other), Config("s1", index, first), Config("s1", index, second));
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
+        LessonStart.Press();
 
         Assert.Same(s1Runs ? first : other, lesson.CurrentStep);
         Assert.Equal(skip, finishAll.IsActive);
@@ -122,7 +122,7 @@ public sealed class TutorialControllerTests
         var (lesson, _, _, _) = Lesson(Config("s2", 3, new CountingStep { Restrictes = Restrictes.CantDestroy }));
         PersistentData.SetInt("Options:ReturnToSwitchMode", 1);
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
 
         Assert.Equal(0, PersistentData.GetInt("Options:ReturnToSwitchMode", -1));
         Assert.True(TutorialController.BlocksCell(lesson, new(1, 1), false));
@@ -130,5 +130,16 @@ public sealed class TutorialControllerTests
         lesson.FinishAllTutor();
         Assert.False(TutorialController.BlocksCell(lesson, new(1, 1), false));
         Assert.Equal(1, PersistentData.GetInt("Options:ReturnToSwitchMode", -1));
+    }
+}
+
+/// <summary>Presses Start on the objectives screen, whether or not it shows.</summary>
+static class LessonStart
+{
+    public static void Press()
+    {
+        var field = typeof(VictoryScreenVC).GetField(nameof(VictoryScreenVC.LevelStartHandler),
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static);
+        (field?.GetValue(null) as Action)?.Invoke();
     }
 }

@@ -24,7 +24,7 @@ public sealed class TutorialStepTests
         var card = Scenes.FindAll<DepotTrainVC>().First();
         Assert.True(card.UpgradeButton.IsActive);
 
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
         Assert.Equal(endsAtOnce, lesson.CurrentStep is CountingStep);
         Assert.Equal(!endsAtOnce, card.TutorialUpgradeArrow!.IsActive);
         if (!endsAtOnce)
@@ -44,7 +44,7 @@ public sealed class TutorialStepTests
         var step = new ClickProductionVCStep { Resource = ResourceType.Logs, Restrictes = Restrictes.CantSendTrain };
         var (lesson, _, _, _) = Lesson(Config("s2", 3, new ClickProductionVCStep { Resource = ResourceType.Boards, Restrictes = Restrictes.CantSendTrain }, step, new CountingStep()));
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
         var panel = Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == camp);
 
         panel.OnDispatchButtonClick();
@@ -68,7 +68,7 @@ public sealed class TutorialStepTests
         var destroy = new DestroyCellStep { PrefabID = "pine", CellPositions = cells, Restrictes = Restrictes.CantBuildRails };
         var (lesson, _, _, _) = Lesson(Config("s2", 3, produced, destroy, new CountingStep()));
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
+        LessonStart.Press();
         var counter = Scenes.FindAll<ProductionVC>().First(panel => panel.ResourceType == ResourceType.Logs);
 
         counter.Value = 3;
@@ -98,7 +98,7 @@ public sealed class CameraStepTests
         var step = new CameraMoveStep { IsAutoMove = false, Key = "Tutor1_3" };
         var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
         played.Host.Step();
-        VictoryScreenVC.RaiseLevelStart();
+        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
 
         played.Host.Drag(new Vector2(640, 360), new Vector2(500, 300), Ombrix.Engine.Key.Mouse1, steps: 20);
         played.Host.StepSeconds(1);

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ombrix.Desktop.Tests.Showcase;
+namespace Ombrix.Desktop.Tests.Village;
 
 /// <summary>
 /// Writes down every key, button, wheel turn and typed text that reaches the game, and what the widgets made of them, in the file

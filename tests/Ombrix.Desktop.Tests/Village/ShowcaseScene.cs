@@ -1,6 +1,6 @@
 using Ombrix.Content.Modelling;
 
-namespace Ombrix.Desktop.Tests.Showcase;
+namespace Ombrix.Desktop.Tests.Village;
 
 /// <summary>
 /// A little model village under every kind of widget that the engine has: what the renderer and the toolkit must get right

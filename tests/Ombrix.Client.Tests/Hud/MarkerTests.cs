@@ -1,0 +1,41 @@
+using Client;
+using Ombrix.Testing;
+using Shared.Model;
+using UI;
+
+namespace Ombrix.Client.Tests.Hud;
+
+public sealed class MarkerTests
+{
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(5, false)]
+    public void AnActivityIconBlinksForTheLastTenSecondsOnly(float secondsLeft, bool blinks)
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        var heard = 0;
+        ActivityIconVC.ActivitySoCloseHandler += () => heard++;
+        var icon = MarkerLayout.ActivityIcon.Spawn();
+        var target = new SceneObject("target").Spawn();
+        var start = played.Model.GeneralModel.LevelTime;
+        icon.Run(icon.Activate(secondsLeft - 10 - 1, Icons.Alert, target));
+        played.Host.StepSeconds(0.5f);
+        Assert.Equal(0, heard);
+        played.Host.StepUntil(() => played.Model.GeneralModel.LevelTime > start + secondsLeft);
+        Assert.Equal(blinks ? 1 : 0, heard);
+    }
+
+    [Fact]
+    public void TheColourBarStaysHiddenWithoutColourStationsAndAsksForNoTrain()
+    {
+        var level = new LevelBuilder();
+        level.Model.ColorTrainsModel.Limit.V = 5;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step();
+
+        Assert.False(played.Host.IsShown("ColorTrains"));
+        ColorTrainsBarVC.ScheduleTrain();
+        Assert.Equal(0, played.Model.ColorTrainsModel.TrainsScheduled.V);
+    }
+}

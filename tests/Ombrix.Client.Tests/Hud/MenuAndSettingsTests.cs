@@ -1,0 +1,102 @@
+using Client;
+using Ombrix.Testing;
+using Shared.Model;
+using UI;
+using Utilities;
+
+namespace Ombrix.Client.Tests.Hud;
+
+public sealed class MenuAndSettingsTests
+{
+    [Fact]
+    public void TheMenuGivesBackThePauseItFoundAndNeverCountsAsThePlayersPause()
+    {
+        using var played = Start();
+        var general = played.Model.GeneralModel;
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        Assert.True(played.Host.IsShown("MenuScreen"));
+        Assert.True(general.IsPaused.V);
+        Pictures.Save(played.Host, "menu");
+        Assert.Empty(played.Host.TextFaults());
+
+        played.Host.Click("MenuScreen/Panel/Settings");
+        Assert.True(played.Host.IsShown("SettingsWindow"));
+        Pictures.Save(played.Host, "settings");
+        Assert.Empty(played.Host.TextFaults());
+        played.Host.Click("SettingsWindow/Panel/Footer/Close");
+        Assert.True(played.Host.IsShown("MenuScreen"));
+
+        played.Host.Click("MenuScreen/Panel/Continue");
+        Assert.False(played.Host.IsShown("MenuScreen"));
+        Assert.False(general.IsPaused.V);
+        Assert.True(general.ChallengeA.Achieved.V);
+    }
+
+    [Fact]
+    public void EscapeOpensTheMenuAndTheNextEscapeClosesIt()
+    {
+        using var played = Start();
+        played.Host.Press(Key.Escape);
+        played.Host.Step(2);
+        Assert.True(played.Host.IsShown("MenuScreen"));
+        played.Host.Press(Key.Escape);
+        played.Host.Step(2);
+        Assert.False(played.Host.IsShown("MenuScreen"));
+        Assert.Same(played.Game, Game.Instance);
+    }
+
+    [Fact]
+    public void BindingQToRailsFreesItFromJunctionsAndEveryRowShowsItAtOnce()
+    {
+        using var played = Start();
+        KeyBindings.SetDefaultHotkeys();
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Settings");
+        played.Host.Click("SettingsWindow/Panel/Columns/Bindings/Rails/Primary");
+        played.Host.Press(Key.Q);
+        played.Host.Step();
+
+        Assert.Equal("Q", PersistentData.GetString("Hotkey:Rails"));
+        Assert.Equal("None", PersistentData.GetString("Hotkey:Junctions"));
+        var rows = Scenes.FindAll<BindingSettingsVC>().ToDictionary(row => row.Key);
+        Assert.Equal(("Q", "—"), (rows["Rails"].PrimaryText.Text, rows["Junctions"].PrimaryText.Text));
+        Assert.DoesNotContain("Up", rows.Keys);
+
+        played.Host.Click("SettingsWindow/Panel/Footer/Close");
+        played.Host.Click("MenuScreen/Panel/Continue");
+        played.Host.Press(Key.Q);
+        played.Host.Step();
+        Assert.True(Game.Runtime.InterfaceRuntime.IsBuildingRails);
+    }
+
+    [Fact]
+    public void ResettingProgressForgetsTheBestsOfEveryPackAndIndex()
+    {
+        using var played = Start();
+        foreach (var level in (string[])["s1/0", "dlc2s1/4", "s3/12", "ugc1s2/0"])
+        {
+            PersistentData.SetInt(level, 100);
+            PersistentData.SetInt(level + "F", 5000);
+            PersistentData.SetInt(level + "R", 200);
+        }
+
+        PersistentData.SetInt("Options:PauseOnBuild", 0);
+        SettingsVC.ResetProgress();
+
+        Assert.Equal(59999, HighScores.GetBest("dlc2s1/4").Time);
+        Assert.Equal(0, HighScores.GetBest("s3/12").Funds);
+        Assert.Equal(59999, HighScores.GetBest("ugc1s2/0").Realtime);
+        Assert.Equal(0, PersistentData.GetInt("Options:PauseOnBuild", 1));
+    }
+
+    static PlayedLevel Start()
+    {
+        var level = new LevelBuilder();
+        (level.Model.GeneralModel.ChallengeA.Type.V, level.Model.GeneralModel.ChallengeA.Argument.V) = (ChallengeType.DoNotPause, 1);
+        var played = PlayedLevel.Start(level.Model);
+        PersistentData.CurrentUid = "player1";
+        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Step();
+        return played;
+    }
+}

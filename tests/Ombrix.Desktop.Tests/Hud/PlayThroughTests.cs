@@ -1,0 +1,127 @@
+using Client;
+using Ombrix.Testing;
+using Shared.Model;
+using UI;
+
+namespace Ombrix.Desktop.Tests.Hud;
+
+/// <summary>Plays a level through its interface in the real renderer, with the mouse alone, and keeps pictures of every screen.</summary>
+public sealed class PlayThroughTests
+{
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "pictures", "hud");
+
+    [Fact]
+    public void ALevelIsPlayedFromItsObjectivesToItsVictoryWithTheMouse()
+    {
+        using var studio = new Studio();
+        var (level, camp) = Showcase.Railway();
+        var town = level.Model.LevelObjectsModel.Cities.Values.Single();
+        town.Quests.Add(new CityQuest(ResourceType.Logs, 1));
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 4;
+        level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
+        using var played = PlayedLevel.Start(level.Model, host: studio);
+        PersistentData.CurrentUid = "player1";
+        var general = played.Model.GeneralModel;
+        var trains = played.Model.TrainsModel;
+        studio.Step(2);
+        Shoot(studio, "objectives");
+
+        studio.Click("VictoryScreen/Panel/Buttons/Start");
+        Assert.False(general.IsPaused.V);
+        studio.Click("Time/Pause");
+        Assert.True(general.IsPaused.V);
+        studio.Click("Time/Pause");
+        Assert.False(general.IsPaused.V);
+        studio.Click("Time/Speed");
+        Assert.Equal(2, general.Speed.V);
+
+        var owned = trains.Trains.Count;
+        studio.Click("Depot/Depot/AddTrain");
+        Assert.Equal(owned + 1, trains.Trains.Count);
+        var card = Scenes.FindAll<DepotTrainVC>().First(card => card.TrainId == owned);
+        var money = general.Money;
+        studio.Click(card.UpgradeButton.Require<Button>());
+        Assert.True(general.Money < money);
+
+        studio.Click(Scenes.FindAll<ProductionVC>().Single().Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!.Require<Button>());
+        studio.StepUntil(() => Scenes.FindAll<TrainVC>().Any(marker => marker.MarkerButton.IsInteractive && marker.Owner.IsActiveInScene), 30);
+        Shoot(studio, "running");
+        var marker = Scenes.FindAll<TrainVC>().First(marker => marker.MarkerButton.IsInteractive);
+        studio.Click(marker.MarkerButton);
+        Assert.True(trains.Trains[marker.TrainId].IsStopped.V);
+        studio.Step(2);
+        Shoot(studio, "stopped");
+        studio.Click(marker.ReverseButton);
+        studio.Step();
+        Assert.False(trains.Trains[marker.TrainId].IsStopped.V);
+
+        // The money popups drift over the depot for three seconds; once they are gone nothing may overlap.
+        studio.Click("Time/Pause");
+        studio.StepSeconds(3.5f);
+        Shoot(studio, "paused");
+        Assert.Empty(studio.TextFaults());
+        studio.Click("Time/Pause");
+        studio.Click(Scenes.FindAll<ProductionVC>().Single().Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!.Require<Button>());
+
+        // The showcase's line has no station at the town, so the last delivery is made by the rules' own hand.
+        studio.StepSeconds(5);
+        Game.Controller!.Edit(model =>
+        {
+            model.LevelObjectsModel.Cities.Values.Single().Quests.Clear();
+            Server.Updaters.LevelOutcome.CheckVictory(model, Game.Controller);
+        });
+        studio.Step(2);
+        Assert.True(general.Won.V);
+        Assert.True(GameCanvasVC.Current!.VictoryScreenVC!.IsShown);
+        Shoot(studio, "victory");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void EveryScreenReadsCleanlyAtEachSizeAndInterfaceSize(int width, int height)
+    {
+        using var studio = new Studio();
+        Display.Size = new Vector2(width, height);
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Cities.Values.Single().Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 3)]);
+        using var played = PlayedLevel.Start(level.Model, host: studio);
+        studio.Step(2);
+        foreach (var size in (int[])[0, 1, 2])
+        {
+            SettingsVC.ScreenSizeType = size;
+            SettingsVC.TriggerEvent();
+            studio.Step(2);
+            Check(studio, $"objectives-{width}x{height}-{size}");
+            studio.Click("VictoryScreen/Panel/Buttons/Start");
+            studio.StepSeconds(1);
+            Check(studio, $"hud-{width}x{height}-{size}");
+            studio.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+            Check(studio, $"menu-{width}x{height}-{size}");
+            studio.Click("MenuScreen/Panel/Settings");
+            Check(studio, $"settings-{width}x{height}-{size}");
+            studio.Click("SettingsWindow/Panel/Footer/Close");
+            studio.Click("MenuScreen/Panel/Continue");
+            studio.StepSeconds(2.5f);
+            studio.Click("Interface/HudPanel/GameInterface/TopRight/Filter");
+            Check(studio, $"filter-{width}x{height}-{size}");
+            studio.Click("Filter/SiftView/Buttons/Close");
+            var general = played.Model.GeneralModel;
+            GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Victory, "Test", 2, general.ChallengeA, true, general.ChallengeB, false,
+                300, 200, 100, new(150, 12_000, 170), new(150, 12_000, 170), 0);
+            Check(studio, $"victory-{width}x{height}-{size}");
+            GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Objectives, "Test", 0, played.Model.GeneralModel.ChallengeA, false,
+                played.Model.GeneralModel.ChallengeB, false, 300, 200, 100, new(59999, 0, 59999), new(59999, 0, 59999), 0);
+        }
+    }
+
+    static void Check(Studio studio, string name)
+    {
+        studio.Step(2);
+        Shoot(studio, name);
+        Assert.Empty(studio.TextFaults());
+    }
+
+    static void Shoot(Studio studio, string name) => studio.SaveScreenshot(Path.Combine(Folder, name + ".png"));
+}
