@@ -26,9 +26,10 @@ public static class Lessons
         Steps =
         [
             new TextStep { Key = "Tutor0_1", Restrictes = Everything },
+            new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(26, 31), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(41, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(35, 31), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TimeStep { Key = "Tutor0_9", Time = 2, IgnoreTimeScale = true, Restrictes = NoTools | Restrictes.CantSendTrain },
@@ -38,7 +39,7 @@ public static class Lessons
         ],
     };
 
-    // The camp, the sawmill between it and the town, and how to steer a running train.
+    // The camp's line to the sawmill, how to steer a running train, and the branch from that line down to the town's halt.
     static TutorialConfig Sawmill(LessonArrows arrows) => new()
     {
         Season = "s1",
@@ -49,8 +50,8 @@ public static class Lessons
             new CameraZoomMaxStep { Key = "Tutor1_2", Restrictes = NoTools | Restrictes.CantSendTrain },
             new CameraMoveStep { Key = "Tutor1_3", IsAutoMove = false, Restrictes = NoTools | Restrictes.CantSendTrain },
             new ChangeMode { Key = "Tutor1_12_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(21, 30), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(30, 34), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(31, 23), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(43, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_9", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor1_15", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -61,10 +62,12 @@ public static class Lessons
             new PauseStep { Key = "Tutor1_20", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
-            new ClickCellStep { Key = "Tutor1_23", Cell = new Vector2I(35, 34), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_23", Cell = new Vector2I(45, 39), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new TextStep { Key = "Tutor1_23", Restrictes = Everything },
+            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(40, 23), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(37, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_12_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
+            new TextStep { Key = "Tutor1_13" },
             new TextStep { Key = "Tutor1_24" },
         ],
     };

@@ -254,12 +254,14 @@ public sealed class ActivityStep : BaseTutorialStep
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
+        ActivityIconVC.ActivitySoCloseHandler += Next;
         TeslaCoilsMechanics.TeslaSoCloseHandler += Next;
     }
 
     public override void FinishStep(TutorialController tutorialController)
     {
         base.FinishStep(tutorialController);
+        ActivityIconVC.ActivitySoCloseHandler -= Next;
         TeslaCoilsMechanics.TeslaSoCloseHandler -= Next;
     }
 }

@@ -60,6 +60,29 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
+    public void TheCityStepEndsOnATapOnItsCityAskingForItsCargo()
+    {
+        var level = new LevelBuilder();
+        var (town, hamlet) = (level.Object(TestKit.Town, 30, 30), level.Object(TestKit.Hamlet, 40, 40));
+        level.Model.LevelObjectsModel.Cities[town].Quests.Add(new(ResourceType.Logs, 3));
+        level.Model.LevelObjectsModel.Cities[hamlet].Quests.Add(new(ResourceType.Logs, 3));
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var step = new ClickCityVCStep { CityID = town, Resource = ResourceType.Logs };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
+        played.Host.Step();
+        LessonStart.Press();
+        var panels = Scenes.FindAll<CityVC>().ToList();
+        var (ours, other) = (panels.Single(panel => panel.CityId == town), panels.Single(panel => panel.CityId == hamlet));
+        Assert.True(ours.TutorialArrow!.IsActive);
+
+        other.OnClick();
+        Assert.True(ReferenceEquals(step, lesson.CurrentStep));
+        ours.OnClick();
+        Assert.True(lesson.CurrentStep is CountingStep);
+        Assert.False(ours.TutorialArrow.IsActive);
+    }
+
+    [Fact]
     public void TheCountStepEndsOnlyOnTheExactCountAndTheDemolitionStepWhenItsLastListedCellIsCleared()
     {
         using var played = TutorialControllerTests.Play("s2", 3);
