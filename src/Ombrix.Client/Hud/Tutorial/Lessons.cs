@@ -16,7 +16,7 @@ public static class Lessons
 
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
-    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [FirstLine(arrows), Sawmill(arrows), OverTheHill()];
+    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows)];
 
     // One line from the logging camp to the village: draw it, build it, send the logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()
@@ -73,7 +73,7 @@ public static class Lessons
     };
 
     // A second engine, and what two trains on one track can do to each other.
-    static TutorialConfig OverTheHill() => new()
+    static TutorialConfig TwoEngines() => new()
     {
         Season = "s1",
         LevelNum = 2,
@@ -85,6 +85,53 @@ public static class Lessons
             new TextStep { Key = "Tutor2_4" },
             new RepairTrainStep { Key = "Tutor2_5", TrainIndex = 0 },
             new TextStep { Key = "Tutor2_6" },
+        ],
+    };
+
+    // Many works on one screen: the filter hides the icons of a cargo and shows them again.
+    static TutorialConfig TwoCamps() => new()
+    {
+        Season = "s1",
+        LevelNum = 3,
+        Steps =
+        [
+            new TextStep { Key = "Tutor3_0", Restrictes = Everything },
+            new SiftStep { Key = "Tutor3_1", Restrictes = NoTools | Restrictes.CantHideSiftView },
+            new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
+            new SiftStep { Key = "Tutor3_3", Restrictes = NoTools | Restrictes.CantOpenSiftView },
+        ],
+    };
+
+    // A bridge over the gorge, then track from the camp and the town's halt to its two ends.
+    static TutorialConfig TheGorge(LessonArrows arrows) => new()
+    {
+        Season = "s1",
+        LevelNum = 4,
+        Steps =
+        [
+            new TextStep { Key = "Tutor4_1", Restrictes = Everything },
+            new ChangeMode { Key = "Tutor4_2", Mode = Mode.Bridges, Arrow = arrows.Bridge, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
+            new PlaneBridgeStep { Key = "Tutor4_3", IsBridge = true, BuildRailsButtons = BuildRailsButtons.Cancel, Restrictes = Restrictes.CantSendTrain },
+            new AcceptBuildingStep { Key = "Tutor4_4", Restrictes = Restrictes.CantSendTrain | Restrictes.CantChangeMode },
+            new ChangeMode { Key = "Tutor4_5", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
+            new AcceptBuildingStep { Key = "Tutor4_6" },
+            new SetGamePauseStep { IsPause = false },
+            new TextStep { Key = "Tutor4_7" },
+        ],
+    };
+
+    // A tunnel through the ridge, and an engine that is faster and pulls more once upgraded.
+    static TutorialConfig ThroughTheRidge(LessonArrows arrows) => new()
+    {
+        Season = "s1",
+        LevelNum = 5,
+        Steps =
+        [
+            new ChangeMode { Key = "Tutor5_1", Mode = Mode.Tunnels, Arrow = arrows.Tunnel, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
+            new PlaneBridgeStep { Key = "Tutor5_2", IsBridge = false, BuildRailsButtons = BuildRailsButtons.Cancel, Restrictes = Restrictes.CantSendTrain },
+            new AcceptBuildingStep { Key = "Tutor5_2", Restrictes = Restrictes.CantSendTrain | Restrictes.CantChangeMode },
+            new RepairTrainStep { Key = "Tutor5_3", TrainIndex = 0, IsUpgrade = true },
+            new SetGamePauseStep { IsPause = false },
         ],
     };
 }
