@@ -81,7 +81,7 @@ public static class GameScenes
             camera,
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
-            Input(),
+            Input(UI.TutorialLayout.Build(canvas, UI.Lessons.All)),
             InteractionLayout.Build(),
             new SceneObject("SafeArea").With(safeArea),
             new SceneObject("OuterArea").With(outerArea),
@@ -90,7 +90,7 @@ public static class GameScenes
     }
 
     /// <summary>The pointer and the keys of a level, and the view that drags and the wheel move.</summary>
-    static SceneObject Input()
+    static SceneObject Input(UI.TutorialController lesson)
     {
         var scroller = new Scroller();
         return new SceneObject("Input").With(
@@ -101,6 +101,7 @@ public static class GameScenes
             new RailsController(),
             new TerrainController(),
             new LevelHotkeys(),
-            new GamepadController());
+            new GamepadController(),
+            lesson);
     }
 }

@@ -25,4 +25,17 @@ public sealed class MarkerTests
         played.Host.StepUntil(() => played.Model.GeneralModel.LevelTime > start + secondsLeft);
         Assert.Equal(blinks ? 1 : 0, heard);
     }
+
+    [Fact]
+    public void TheColourBarStaysHiddenWithoutColourStationsAndAsksForNoTrain()
+    {
+        var level = new LevelBuilder();
+        level.Model.ColorTrainsModel.Limit.V = 5;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step();
+
+        Assert.False(played.Host.IsShown("ColorTrains"));
+        ColorTrainsBarVC.ScheduleTrain();
+        Assert.Equal(0, played.Model.ColorTrainsModel.TrainsScheduled.V);
+    }
 }

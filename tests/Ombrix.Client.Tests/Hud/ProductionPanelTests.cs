@@ -55,5 +55,23 @@ public sealed class ProductionPanelTests
         Assert.Empty(played.Host.TextFaults());
     }
 
+    [Fact]
+    public void APanelTakenAgainFromThePoolForgetsItsLastOwner()
+    {
+        var level = new LevelBuilder();
+        var mill = level.Object(TestKit.Sawmill, 30, 30);
+        level.Model.LevelObjectsModel.Productions[mill].ProducedResources.V = 4;
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Panel(mill);
+        Assert.NotEmpty(panel.RequireResourceVCs);
+
+        panel.Attach("another", panel.LevelObject!);
+
+        Assert.Empty(panel.RequireResourceVCs);
+        Assert.Empty(panel.ProducedResources);
+        Assert.Equal(-1, panel.Value);
+        Assert.False(panel.DispatchableIcon.IsActive);
+    }
+
     static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);
 }

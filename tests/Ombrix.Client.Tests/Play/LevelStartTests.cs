@@ -52,6 +52,7 @@ public sealed class LevelStartTests
         level.Model.LevelObjectsModel.Productions[mill].Incomplete.V = true;
         using var played = PlayedLevel.Start(level.Model);
         var replica = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == mill);
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
         played.Host.Step(2);
         Assert.False(replica.LevelObject!.Owner.IsActive);
         Assert.Contains(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");

@@ -17,6 +17,7 @@ public sealed class ActivatorTests
         var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
         var island = level.Object(TestActivables.Island, 30, 30, args: "5;3;3");
         using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
 
         var seen = new List<int>();
         Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));

@@ -103,6 +103,14 @@ public sealed class PlayThroughTests
             Check(studio, $"settings-{width}x{height}-{size}");
             studio.Click("SettingsWindow/Panel/Footer/Close");
             studio.Click("MenuScreen/Panel/Continue");
+            studio.StepSeconds(2.5f);
+            studio.Click("Interface/HudPanel/GameInterface/TopRight/Filter");
+            Check(studio, $"filter-{width}x{height}-{size}");
+            studio.Click("Filter/SiftView/Buttons/Close");
+            var general = played.Model.GeneralModel;
+            GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Victory, "Test", 2, general.ChallengeA, true, general.ChallengeB, false,
+                300, 200, 100, new(150, 12_000, 170), new(150, 12_000, 170), 0);
+            Check(studio, $"victory-{width}x{height}-{size}");
             GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Objectives, "Test", 0, played.Model.GeneralModel.ChallengeA, false,
                 played.Model.GeneralModel.ChallengeB, false, 300, 200, 100, new(59999, 0, 59999), new(59999, 0, 59999), 0);
         }

@@ -25,10 +25,11 @@ public static class GameCanvasLayout
         depot.Containing(bar.Owner);
         var (results, _) = ResultsLayout.Victory();
         var defeat = ResultsLayout.Defeat();
+        var colourBar = ColourLayout.Bar();
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,

@@ -15,9 +15,11 @@ public static class HudTemplates
         ProductionRequiredResourceVC = ProductionLayout.RequiredResource,
         DepotTrainVC = DepotLayout.Card,
         CityVC = CityLayout.City,
+        ColorStationVC = ColourLayout.Station,
         DrawbridgeVC = MarkerLayout.Drawbridge,
         FastTrackVC = MarkerLayout.FastTrack,
         ActivityIconVC = MarkerLayout.ActivityIcon,
+        MessageBoxVC = MessageBoxLayout.Template,
         TrainVC = TrainLayout.Marker,
     };
 }

@@ -37,13 +37,34 @@ public static class DepotLayout
         var show = Skin.Pinned(Skin.IconButton("Show", Icons.Engine), new Vector2(0.5f, 0), new Vector2(0, 24));
         show.Element.Size = new Vector2(Skin.ToolSize);
 
-        var depot = new DepotVC { Cards = cards, AddTrainButton = add, AddTrainPrice = price, Bar = bar, ShowButton = show, Selector = selector };
-        var root = new SceneObject("Depot").Containing(bar, show).With(depot);
+        var depot = new DepotVC
+        {
+            Cards = cards,
+            AddTrainButton = add,
+            AddTrainPrice = price,
+            Bar = bar,
+            ShowButton = show,
+            Selector = selector,
+            SideRoom = HudLayout.ToolsWidth + 2 * HudLayout.Edge,
+            Lifts = (HudLayout.Edge, HudLayout.ToolsHeight + 2 * HudLayout.Edge),
+        };
+        var nextTrain = new Button();
+        var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = Key.Tab });
+        nextTrain.Clicked += depot.OnNextTrainKey;
         Skin.Stretched(root);
         add.Require<Button>().Clicked += depot.OnAddTrainButtonClick;
         hide.Require<Button>().Clicked += depot.OnBtnHideClick;
         show.Require<Button>().Clicked += depot.OnBtnShowClick;
         return depot;
+    }
+
+    // The arrow that a lesson shows over a card's button.
+    static SceneObject LessonArrow(SceneObject button)
+    {
+        var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 64));
+        arrow.IsActive = false;
+        button.Containing(arrow);
+        return arrow;
     }
 
     public static Template<DepotTrainVC> Card { get; } = new(() =>
@@ -65,6 +86,7 @@ public static class DepotLayout
         var upgrade = PaidButton("Upgrade", Icons.Upgrade, Skin.Go, "TooltipUpgrageEngine");
         var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
         repair.IsActive = false;
+        var (repairArrow, upgradeArrow) = (LessonArrow(repair), LessonArrow(upgrade));
         var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair, priceRow);
 
         var current = new Tooltip().Keyed("TooltipCurrentEngine", 0, 0);
@@ -91,6 +113,8 @@ public static class DepotLayout
             CurrentEngineTooltip = current,
             UpgradeEngineTooltip = upgradeTip,
             Hotkey = hotkey,
+            TutorialArrow = repairArrow,
+            TutorialUpgradeArrow = upgradeArrow,
         };
         select.Require<Button>().Clicked += vc.OnSelectButtonClick;
         upgrade.Require<Button>().Clicked += vc.OnUpgradeButtonClick;

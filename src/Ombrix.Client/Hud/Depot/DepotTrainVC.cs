@@ -20,10 +20,13 @@ public sealed class DepotTrainVC : Component, ITrainPanel
     Routine? _transitionRoutine;
     bool _dispatched;
 
-    static DepotTrainVC() => ProcessState.OnReset(() => RepairHandler = null);
+    static DepotTrainVC() => ProcessState.OnReset(() => (RepairHandler, UpgradeHandler) = (null, null));
 
     /// <summary>Raised after a repair was paid and ordered.</summary>
     public static event Action<DepotTrainVC>? RepairHandler;
+
+    /// <summary>Raised after an upgrade was paid for and ordered through the panel.</summary>
+    public static event Action<DepotTrainVC>? UpgradeHandler;
 
     public required SceneObject TrainPanel { get; init; }
     public required Picture TrainIcon { get; init; }
@@ -115,6 +118,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         Game.ActionSender.SendAction(new UpgradeTrainAction(TrainId));
         if (Train() is { } train)
             UpdateUI(train, false, true);
+        UpgradeHandler?.Invoke(this);
     }
 
     public void OnRepairButtonClick()

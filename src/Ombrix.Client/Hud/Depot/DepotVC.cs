@@ -22,6 +22,12 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
     public required SceneObject ShowButton { get; init; }
     public required DepotSelectorVC Selector { get; init; }
 
+    /// <summary>The room at either side of the bar that the corner tools take, in canvas units.</summary>
+    public float SideRoom { get; init; }
+
+    /// <summary>The bar's lift above the bottom edge, and its lift over the corner tools when it is too wide to sit between them.</summary>
+    public (float Low, float High) Lifts { get; init; } = (24, 24);
+
     public int TrainPrice => _trainPrice;
 
     public void OnAddTrainButtonClick()
@@ -40,6 +46,15 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         Game.ActionSender.SendAction(new AddTrainAction());
         if (TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
             AddTrainButton.IsActive = false;
+    }
+
+    /// <summary>The shortcut that picks the next free, working engine as the one the next dispatch sends.</summary>
+    public void OnNextTrainKey()
+    {
+        var depot = Game.Model.TrainsModel;
+        var next = TrainModelUtils.NextTrainId(depot, depot.NextTrain.V, allowBroken: false);
+        if (next >= 0 && next != depot.NextTrain.V)
+            Game.ActionSender.SendAction(new SetNextTrainAction(next));
     }
 
     public void OnBtnHideClick()
@@ -74,6 +89,18 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
     }
 
     protected override void OnDestroy() => SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+
+    // On a narrow screen, or at a large interface size, the bar rises above the corner tools instead of covering them.
+    protected override void OnLateFrame()
+    {
+        if (Owner.GetAbove<Canvas>() is not { } canvas)
+            return;
+        var half = Display.Size.X / canvas.PixelsPerUnit / 2;
+        var fits = half - Bar.Element.Size.X * Bar.LocalScale.X / 2 >= SideRoom;
+        var lift = fits ? Lifts.Low : Lifts.High;
+        if (Bar.Element.Offset.Y != lift)
+            Bar.Element.Offset = Bar.Element.Offset with { Y = lift };
+    }
 
     protected override void PropertyChanged(TrainsModel depot, KxModel model)
     {

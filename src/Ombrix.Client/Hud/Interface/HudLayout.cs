@@ -6,7 +6,12 @@ namespace UI;
 /// <summary>The HUD: money, clock and star times at the top left, challenges and the menu at the top right, tools at the bottom left.</summary>
 public static class HudLayout
 {
-    const float Edge = 24;
+    public const float Edge = 24;
+
+    /// <summary>The corner tools' card: five tools in a row with their gaps and padding.</summary>
+    public const float ToolsWidth = 5 * Skin.ToolSize + 4 * Skin.SmallGap + 40;
+
+    public const float ToolsHeight = Skin.ToolSize + 28;
     const float IconSize = 40;
 
     public static InterfaceVC Build(InGameMenu menu, SceneObject filterButton)

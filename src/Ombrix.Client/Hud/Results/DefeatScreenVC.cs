@@ -15,8 +15,7 @@ public sealed class DefeatScreenVC : TypedBindedComponent<KxModel, ModelProperty
     protected override void OnWake()
     {
         base.OnWake();
-        if (GameCanvasVC.LevelIsBuilt)
-            PropertyName = "GeneralModel.DefeatReason";
+        PropertyName = "GeneralModel.DefeatReason";
     }
 
     protected override void OnEnable()

@@ -17,8 +17,7 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
     protected override void OnWake()
     {
         base.OnWake();
-        if (GameCanvasVC.LevelIsBuilt)
-            PropertyName = "GeneralModel.Won";
+        PropertyName = "GeneralModel.Won";
     }
 
     protected override void OnEnable()

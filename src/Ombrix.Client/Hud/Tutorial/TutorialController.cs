@@ -1,13 +1,25 @@
 using Brask.Types;
+using Client;
+using Utilities;
 
 namespace UI;
 
 /// <summary>
-/// The level's lesson. Its class-wide flags and cells are what the running step allows; they keep their values across scenes, and
-/// before any step has run nothing is forbidden.
+/// The level's lesson: the steps of the lesson written for this level, run one at a time from the moment the player presses Start.
+/// Its class-wide flags and cells are what the running step allows; they keep their values across scenes, and before any step has
+/// run nothing is forbidden. Nothing of a lesson is stored: every start of the level runs it again from its first step.
 /// </summary>
 public sealed class TutorialController : Component
 {
+    const string ReturnOption = "Options:ReturnToSwitchMode";
+
+    int _index;
+    bool _isCompleted;
+    bool _wasReturnOptionOn;
+    SceneObject? _activeCollider;
+    TutorialConfig? _currentConfig;
+    BaseTutorialStep? _currentStep;
+
     static TutorialController() => ProcessState.OnReset(() => (Restrictes, IsDestroyStep, AvailableCells) = (Restrictes.None, false, []));
 
     public static Restrictes Restrictes { get; set; }
@@ -21,8 +33,34 @@ public sealed class TutorialController : Component
     /// <summary>Whether the running step forbids this action.</summary>
     public static bool Forbids(Restrictes action) => (Restrictes & action) != 0;
 
-    /// <summary>The lesson has run to its end, or the level has none.</summary>
-    public bool IsCompleted { get; set; } = true;
+    /// <summary>Every lesson the scene offers; the first one written for the level being played runs.</summary>
+    public IReadOnlyList<TutorialConfig> TutorialConfigs { get; set; } = [];
+
+    /// <summary>The marker that a cell step stands on its cell.</summary>
+    public Template? ColliderPrefab { get; init; }
+
+    public Label? TextField { get; init; }
+
+    /// <summary>The lesson box that holds the text.</summary>
+    public SceneObject? TextParent { get; init; }
+
+    public RailsCellArrow? Arrow { get; init; }
+    public SceneObject? HideUIButton { get; init; }
+    public SceneObject? FinishAllTutorButton { get; init; }
+    public SceneObject? GuidHandAnimation { get; init; }
+
+    /// <summary>The lesson box's continue button, which ends a step that only shows its text.</summary>
+    public SceneObject? NextButton { get; init; }
+
+    /// <summary>No lesson runs and none will start.</summary>
+    public bool IsCompleted { get => _isCompleted; set => _isCompleted = value; }
+
+    public TutorialConfig? CurrentConfig => _currentConfig;
+    public BaseTutorialStep? CurrentStep => _currentStep;
+    public int Index => _index;
+
+    /// <summary>The marker that the running cell step placed, if any.</summary>
+    public SceneObject? ActiveCollider => _activeCollider;
 
     /// <summary>
     /// Whether a tap or a rail-drawing touch on this cell is ignored: while a lesson runs that forbids something, only its cells may be
@@ -31,5 +69,207 @@ public sealed class TutorialController : Component
     public static bool BlocksCell(TutorialController? lesson, Vector2I cell, bool buildingBridgeOrTunnel) =>
         lesson is { IsCompleted: false } && Restrictes != Restrictes.None && !buildingBridgeOrTunnel && !AvailableCells.Contains(cell);
 
-    protected override void OnWake() => AvailableCells = [];
+    protected override void OnWake()
+    {
+        AvailableCells = [];
+        if (FinishAllTutorButton?.Get<Button>() is { } finishAll)
+            finishAll.Clicked += FinishAllTutor;
+        if (NextButton?.Get<Button>() is { } next)
+            next.Clicked += ContinueText;
+        InputGate.BlocksCell = cell => BlocksCell(this.IsAlive() ? this : null, cell, false);
+        InputGate.ForbidsRails = static () => Forbids(Restrictes.CantBuildRails);
+        InputGate.ForbidsDestroy = static () => Forbids(Restrictes.CantDestroy);
+        InputGate.DestroyCells = static () => AvailableCells;
+        InputGate.ForceNextStep = ForceNextStep;
+    }
+
+    protected override void OnStart() => VictoryScreenVC.LevelStartHandler += OnLevelStarted;
+
+    protected override void OnDestroy()
+    {
+        FinishTutor();
+        VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
+        if (InputGate.ForceNextStep == ForceNextStep)
+            InputGate.ForceNextStep = static () => { };
+    }
+
+    /// <summary>Advances when the given step is the running one; a late event of a finished step changes nothing.</summary>
+    public void NextStep(BaseTutorialStep step)
+    {
+        if (step == _currentStep && _currentConfig is not null && !_isCompleted)
+            Advance();
+    }
+
+    /// <summary>Advances whatever the running step waits for.</summary>
+    public void ForceNextStep()
+    {
+        if (_currentConfig is not null)
+            Advance();
+    }
+
+    /// <summary>Advances when the lesson of this level number runs and stands at this step.</summary>
+    public void NextStepFromTrigger(int levelNum, int stepIndex)
+    {
+        if (_currentConfig is not null && _currentConfig.LevelNum == levelNum && _index == stepIndex)
+            Advance();
+    }
+
+    /// <summary>The continue button: ends the running step when it only shows its text.</summary>
+    public void ContinueText()
+    {
+        if (_currentStep is TextStep step)
+            NextStep(step);
+    }
+
+    /// <summary>The finish-all button: ends the lesson at once.</summary>
+    public void FinishAllTutor()
+    {
+        if (_currentConfig is not null)
+            _index = _currentConfig.Steps.Count;
+        FinishTutor();
+        GuidHandAnimation?.IsActive = false;
+        HideArrowOnCell();
+    }
+
+    /// <summary>A tap on a cell: passes everything once the lesson is over, else only the lesson's cells, which advance it.</summary>
+    public bool TryClick(Vector2I cell)
+    {
+        if (_isCompleted)
+            return true;
+        if (!AvailableCells.Contains(cell))
+            return false;
+        AdvanceOrFinish();
+        return true;
+    }
+
+    /// <summary>A tap on a world point: with a cell marker up it advances, and tells whether the point was the marker's.</summary>
+    public bool TryClick(Vector3 position)
+    {
+        if (_isCompleted)
+            return true;
+        if (!_activeCollider.IsAlive())
+            return false;
+        var marker = _activeCollider.Position;
+        AdvanceOrFinish();
+        return Vector3.DistanceSquared(marker, position) < 1e-10f;
+    }
+
+    public void TryShowHideUIButton() => HideUIButton?.IsActive = _currentConfig is not { HideHideUIButton: true };
+
+    public void SpawnCellCollider(Vector2I cell)
+    {
+        RemoveCellCollider();
+        if (ColliderPrefab is null)
+            return;
+        var marker = ColliderPrefab.Spawn();
+        marker.Position = CellPoint(cell);
+        _activeCollider = marker;
+        Arrow?.SetTarget(marker);
+        Arrow?.Owner.IsActive = true;
+    }
+
+    public void RemoveCellCollider()
+    {
+        if (_activeCollider.IsAlive())
+            _activeCollider.Destroy();
+        _activeCollider = null;
+    }
+
+    public void ShowArrowOnCell(Vector2I cell)
+    {
+        Arrow?.SetTarget(CellPoint(cell));
+        Arrow?.Owner.IsActive = true;
+    }
+
+    public void HideArrowOnCell() => Arrow?.Owner.IsActive = false;
+
+    static Vector3 CellPoint(Vector2I cell) => new(cell.X + 0.5f, 0, cell.Y + 0.5f);
+
+    void OnLevelStarted()
+    {
+        VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
+        var run = LevelLoader.CurrentParameters;
+        Debug.Log($"{run.Bundle} {run.LevelIndex}");
+        _wasReturnOptionOn = PersistentData.GetInt(ReturnOption, 0) == 1;
+        PersistentData.SetInt(ReturnOption, 0);
+        AvailableCells = [];
+        if (run.Bundle == "s1" && run.LevelIndex <= 5)
+            FinishAllTutorButton?.IsActive = true;
+
+        var config = TutorialConfigs.FirstOrDefault(each =>
+            each.LevelNum == run.LevelIndex && string.Equals(each.Season, run.Bundle, StringComparison.Ordinal));
+        if (config is null || config.Steps.Count == 0)
+        {
+            _isCompleted = true;
+            return;
+        }
+
+        _currentConfig = config;
+        if (config.HideHideUIButton)
+            HideUIButton?.IsActive = false;
+        _index = 0;
+        _currentStep = config.Steps[0];
+        config.StartEvent?.Invoke();
+        Debug.Log($"NextStep {_index}");
+        _currentStep.Apply(this);
+        ShowStepText();
+    }
+
+    void Advance()
+    {
+        HideArrowOnCell();
+        _index++;
+        if (_currentConfig is not null && _index < _currentConfig.Steps.Count)
+        {
+            _currentStep?.FinishStep(this);
+            _currentStep = _currentConfig.Steps[_index];
+            Debug.Log($"NextStep {_index}");
+            _currentStep.Apply(this);
+            ShowStepText();
+        }
+        else
+        {
+            FinishTutor();
+            FinishAllTutorButton?.IsActive = false;
+        }
+    }
+
+    void AdvanceOrFinish()
+    {
+        if (_currentConfig is not null && _index >= _currentConfig.Steps.Count)
+            FinishTutor();
+        else
+            Advance();
+    }
+
+    // The step read is the one running once Apply has returned: a step that ends inside its own Apply has moved the lesson on, and
+    // the box shows the text of the step that waits. Once the lesson is over the box stays down.
+    void ShowStepText()
+    {
+        if (_isCompleted || _currentStep is not { } step)
+        {
+            TextParent?.IsActive = false;
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(step.Key) && TextField is not null)
+            TextField.Text = Locale.Translation[Locale.Current][step.Key];
+        TextParent?.IsActive = !string.IsNullOrEmpty(step.Text) || !string.IsNullOrEmpty(step.Key);
+        NextButton?.IsActive = step is TextStep;
+    }
+
+    // Each step is finished exactly once: a later finish (the N key, a trigger, the scene closing) finds no step left to undo.
+    void FinishTutor()
+    {
+        var step = _currentStep;
+        _currentStep = null;
+        step?.FinishStep(this);
+        _isCompleted = true;
+        HideUIButton?.IsActive = true;
+        IsDestroyStep = false;
+        TextParent?.IsActive = false;
+        RemoveCellCollider();
+        Restrictes = Restrictes.None;
+        PersistentData.SetInt(ReturnOption, _wasReturnOptionOn ? 1 : 0);
+    }
 }

@@ -1,5 +1,6 @@
 using Utilities;
 using Shared.Actions;
+using Utilities;
 
 namespace Client;
 

@@ -1,0 +1,112 @@
+using Brask.Types;
+using Client;
+
+namespace UI;
+
+/// <summary>
+/// One step of a lesson: what it forbids while it runs, the catalogue key of the text in the lesson box, and the one event of the
+/// game that it waits for. A step ends itself through <see cref="TutorialController.NextStep"/>, which advances only while the step
+/// still runs.
+/// </summary>
+public abstract class BaseTutorialStep
+{
+    [EnumFlag]
+    public Restrictes Restrictes { get; init; }
+
+    /// <summary>Only tested for emptiness: a step with a text and no key shows the box with the text already in it.</summary>
+    public string Text { get; init; } = "";
+
+    /// <summary>The catalogue key of the text shown while the step runs; empty for none.</summary>
+    public string Key { get; init; } = "";
+
+    protected TutorialController? _tutorialController;
+
+    public virtual void Apply(TutorialController tutorialController)
+    {
+        _tutorialController = tutorialController;
+        TutorialController.Restrictes = Restrictes;
+    }
+
+    public virtual void FinishStep(TutorialController tutorialController) => TutorialController.Restrictes = Restrictes.None;
+
+    /// <summary>Ends the step, unless it has already ended.</summary>
+    protected void Next() => _tutorialController?.NextStep(this);
+}
+
+/// <summary>One lesson: the level it belongs to and its steps in order.</summary>
+public sealed class TutorialConfig
+{
+    /// <summary>Called once when the lesson starts.</summary>
+    public Action? StartEvent { get; init; }
+
+    /// <summary>The pack's bundle name, such as "s1".</summary>
+    public required string Season { get; init; }
+
+    /// <summary>The level's index within its pack; 0 is the first level.</summary>
+    public required int LevelNum { get; init; }
+
+    public bool HideHideUIButton { get; init; }
+
+    public required IReadOnlyList<BaseTutorialStep> Steps { get; init; }
+}
+
+/// <summary>Ends the given step of the given level's lesson when something in the scene calls <see cref="Triggered"/>.</summary>
+public sealed class TutorialTrigger : Component
+{
+    public int LevelNum { get; init; }
+    public int StepIndex { get; init; }
+
+    public void Triggered() => Scenes.Find<TutorialController>()?.NextStepFromTrigger(LevelNum, StepIndex);
+}
+
+/// <summary>Marks a flags field that the editor offers as a set of flags; it changes nothing at run time.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class EnumFlagAttribute(EnumFlagAttribute.FlagLayout layout = EnumFlagAttribute.FlagLayout.Dropdown) : Attribute
+{
+    public enum FlagLayout
+    {
+        Dropdown = 0,
+        List = 1,
+    }
+
+    public FlagLayout Layout { get; } = layout;
+}
+
+/// <summary>The lesson's arrow on the screen, kept over a point of the world or over an object as the camera moves.</summary>
+public sealed class RailsCellArrow : Component
+{
+    Camera? _camera;
+    SceneObject? _target;
+    Vector3 _targetPosition;
+    bool _useTransform;
+
+    public void SetTarget(SceneObject target)
+    {
+        (_target, _useTransform) = (target, true);
+        UpdatePosition();
+    }
+
+    public void SetTarget(Vector3 point)
+    {
+        (_targetPosition, _useTransform) = (point, false);
+        UpdatePosition();
+    }
+
+    protected override void OnStart() => _camera = Game.Camera;
+
+    protected override void OnLateFrame() => UpdatePosition();
+
+    public void UpdatePosition()
+    {
+        if (!_camera.IsAlive())
+            _camera = Game.Camera;
+        if (_camera is null)
+            return;
+        var world = _useTransform && _target.IsAlive() ? _target.Position : _targetPosition;
+        var screen = _camera.WorldToScreen(world);
+        var element = Owner.Element;
+        element.IsFloating = true;
+        element.AnchorMin = element.AnchorMax = Vector2.Zero;
+        Owner.Position = new Vector3(screen.X, screen.Y, Owner.Position.Z);
+    }
+}

@@ -1,0 +1,267 @@
+using Client;
+using Server.SpecialMechanics;
+using Shared.Model;
+
+namespace UI;
+
+/// <summary>Waits for a building of one product to be bought through its panel, pointing at the last such panel.</summary>
+public sealed class BuildProductionVCStep : BaseTutorialStep
+{
+    public ResourceType Resource { get; init; }
+    public bool ShowArrow { get; init; } = true;
+
+    ProductionVC? _panel;
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        ProductionVC.BuildHandler += OnBuilt;
+        if (!ShowArrow)
+            return;
+        _panel = Scenes.FindAll<ProductionVC>().LastOrDefault(panel => panel.ResourceType == Resource);
+        _panel?.ShowArrow(false);
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        ProductionVC.BuildHandler -= OnBuilt;
+        if (ShowArrow && _panel.IsAlive())
+            _panel.HideArrow();
+    }
+
+    void OnBuilt(ResourceType resource)
+    {
+        if (resource == Resource)
+            Next();
+    }
+}
+
+/// <summary>
+/// Waits for the dispatch button of any panel of one product, whether or not a train leaves; the arrow stands on the last such panel,
+/// or on the named one.
+/// </summary>
+public sealed class ClickProductionVCStep : BaseTutorialStep
+{
+    public ResourceType Resource { get; init; }
+    public bool ShowArrow { get; init; } = true;
+    public bool DownArrow { get; init; }
+    public string ProductionID { get; init; } = "";
+
+    ProductionVC? _panel;
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        ProductionVC.ClickHandler += OnClicked;
+        if (!ShowArrow)
+            return;
+        _panel = Scenes.FindAll<ProductionVC>().LastOrDefault(panel =>
+            panel.ResourceType == Resource && (ProductionID.Length == 0 || panel.ProductionId == ProductionID));
+        _panel?.ShowArrow(DownArrow);
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        ProductionVC.ClickHandler -= OnClicked;
+        if (ShowArrow && _panel.IsAlive())
+            _panel.HideArrow();
+    }
+
+    void OnClicked(ResourceType resource)
+    {
+        if (resource == Resource)
+            Next();
+    }
+}
+
+/// <summary>Waits for a counter of one product to show exactly the given number; a counter that jumps past it does not count.</summary>
+public sealed class ResourcesProducedStep : BaseTutorialStep
+{
+    public ResourceType ResourceType { get; init; }
+    public int Count { get; init; }
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        AbstractProductionCounterVC.ResorcesChangeHandler += OnChanged;
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        AbstractProductionCounterVC.ResorcesChangeHandler -= OnChanged;
+    }
+
+    void OnChanged(ResourceType resource, int value)
+    {
+        if (resource == ResourceType && value == Count)
+            Next();
+    }
+}
+
+/// <summary>
+/// Points at a depot card's repair button, or at its upgrade button in the upgrade form, and waits for that repair or upgrade; with
+/// neither button shown it ends at once.
+/// </summary>
+public sealed class RepairTrainStep : BaseTutorialStep
+{
+    public int TrainIndex { get; init; }
+    public bool IsUpgrade { get; init; }
+
+    DepotTrainVC? _panel;
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        DepotTrainVC.RepairHandler += OnDone;
+        DepotTrainVC.UpgradeHandler += OnDone;
+        _panel = Scenes.FindAll<DepotTrainVC>().ElementAtOrDefault(TrainIndex);
+        if (_panel is { RepairButton.IsActive: true })
+            _panel.ShowArrow(false);
+        else if (_panel is { UpgradeButton.IsActive: true } && IsUpgrade)
+            _panel.ShowArrow(true);
+        else
+            Next();
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        if (_panel.IsAlive())
+            _panel.HideArrow();
+        DepotTrainVC.RepairHandler -= OnDone;
+        DepotTrainVC.UpgradeHandler -= OnDone;
+    }
+
+    void OnDone(DepotTrainVC panel)
+    {
+        if (panel == _panel)
+            Next();
+    }
+}
+
+/// <summary>Waits for a train marker's stop button, pointing at the first marker there is.</summary>
+public sealed class PauseTrainStep : BaseTutorialStep
+{
+    TrainVC? _trainVC;
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        TrainVC.ClickPauseHandler += Next;
+        _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
+        if (_trainVC is null)
+            Log.Error("_trainVC is NULL");
+        _trainVC?.ShowArrow(0);
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        TrainVC.ClickPauseHandler -= Next;
+        if (_trainVC.IsAlive())
+            _trainVC.HideArrows();
+        else
+            Log.Error("_trainVC is NULL");
+    }
+}
+
+/// <summary>Waits for a stopped train's resume or reverse button, pointing at it on the first marker there is.</summary>
+public abstract class TrainButtonStep(int arrow) : BaseTutorialStep
+{
+    TrainVC? _trainVC;
+
+    protected abstract void Watch(bool subscribe);
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        Watch(true);
+        _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
+        _trainVC?.ShowArrow(arrow);
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        Watch(false);
+        if (_trainVC.IsAlive())
+            _trainVC.HideArrows();
+    }
+
+    protected void Pressed() => Next();
+}
+
+public sealed class ResumeTrainStep() : TrainButtonStep(1)
+{
+    protected override void Watch(bool subscribe)
+    {
+        if (subscribe)
+            TrainVC.ClickResumeHandler += Pressed;
+        else
+            TrainVC.ClickResumeHandler -= Pressed;
+    }
+}
+
+public sealed class ReverseTrainStep() : TrainButtonStep(2)
+{
+    protected override void Watch(bool subscribe)
+    {
+        if (subscribe)
+            TrainVC.ClickReverseHandler += Pressed;
+        else
+            TrainVC.ClickReverseHandler -= Pressed;
+    }
+}
+
+/// <summary>Waits for any dispatched train to come back.</summary>
+public sealed class TrainArriveStep : BaseTutorialStep
+{
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        TrainReplica.OnTrainArrived += Next;
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        TrainReplica.OnTrainArrived -= Next;
+    }
+}
+
+/// <summary>Waits for any running train to break down.</summary>
+public sealed class TrainBrokenStep : BaseTutorialStep
+{
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        TrainReplica.OnTrainBroken += Next;
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        TrainReplica.OnTrainBroken -= Next;
+    }
+}
+
+/// <summary>Waits for the special object or the lightning tower to give its ten-second warning.</summary>
+public sealed class ActivityStep : BaseTutorialStep
+{
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        ActivityIconVC.ActivitySoCloseHandler += Next;
+        TeslaCoilsMechanics.TeslaSoCloseHandler += Next;
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        ActivityIconVC.ActivitySoCloseHandler -= Next;
+        TeslaCoilsMechanics.TeslaSoCloseHandler -= Next;
+    }
+}

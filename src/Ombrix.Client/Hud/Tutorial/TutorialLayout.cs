@@ -1,0 +1,122 @@
+using Client;
+
+namespace UI;
+
+/// <summary>
+/// What a lesson puts on the screen: the lesson box near the top edge, the arrow that stands over a cell, the skip button beside the
+/// box and the small arrows that wait over the HUD's tool buttons until a step shows one.
+/// </summary>
+public static class TutorialLayout
+{
+    const float BoxWidth = 620;
+    const float ArrowSize = 72;
+
+    /// <summary>Builds the lesson's parts into the level's canvas and gives the controller that runs them.</summary>
+    public static TutorialController Build(SceneObject canvas, Func<LessonArrows, IReadOnlyList<TutorialConfig>> lessons)
+    {
+        var hud = canvas.Require<GameCanvasVC>().InterfaceVC;
+        canvas.Add(new TutorialVC
+        {
+            BuildModeButton = hud.RailsToggle.Owner,
+            DestroyModeButton = hud.DestroyToggle.Owner,
+            BridgeModeButton = hud.BridgeToggle.Owner,
+            TunnelModeButton = hud.TunnelToggle.Owner,
+            PauseButton = hud.PauseToggle.Owner,
+            AddTrainButton = canvas.Require<GameCanvasVC>().Depot?.AddTrainButton,
+            TimeStar = hud.StarTimers.FirstOrDefault()?.Bar.Owner,
+            ChallengeStar = hud.ChallengeA.Root,
+        });
+
+        var text = Skin.Text(TextStyle.Body);
+        text.Wraps = true;
+        var textNode = Skin.Label("Text", text);
+        textNode.Element.Width = BoxWidth - 56;
+        var next = Skin.PrimaryButton("ContinueTutorial", Skin.Text(TextStyle.Caption));
+        GameCanvasLayout.Keyed(next, "ContinueTutorial");
+        next.IsActive = false;
+        var box = new SceneObject("TutorialBox")
+            .With(
+                new Plate { Color = Skin.Paper, Radius = Skin.PanelRadius, Shadow = Skin.PanelShadow },
+                new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Padding = new Insets(28, 20), Align = Alignment.Center })
+            .Containing(textNode, next);
+        box.Element.Width = BoxWidth;
+        Skin.Pinned(box, new Vector2(0.5f, 1), new Vector2(0, -120));
+        box.IsActive = false;
+
+        var skip = Skin.Button("SkipTutorial", Skin.Text(TextStyle.Caption));
+        GameCanvasLayout.Keyed(skip, "SkipTutorial");
+        Skin.Pinned(skip, new Vector2(1, 1), new Vector2(-40, -200));
+        skip.IsActive = false;
+
+        var arrow = CellArrow();
+        arrow.IsActive = false;
+
+        var layer = new SceneObject("TutorialLayer").Containing(arrow, box, skip);
+        Skin.Stretched(layer);
+        canvas.Containing(layer);
+
+        var arrows = new LessonArrows(
+            ToolArrow(hud.RailsToggle.Owner),
+            ToolArrow(hud.DestroyToggle.Owner),
+            ToolArrow(hud.BridgeToggle.Owner),
+            ToolArrow(hud.TunnelToggle.Owner),
+            ToolArrow(hud.PauseToggle.Owner));
+
+        return new TutorialController
+        {
+            TutorialConfigs = lessons(arrows),
+            ColliderPrefab = new Template(static () => new SceneObject("TutorialCell")),
+            TextField = text,
+            TextParent = box,
+            Arrow = arrow.Require<RailsCellArrow>(),
+            FinishAllTutorButton = skip,
+            NextButton = next,
+        };
+    }
+
+    // An arrow whose tip stands on the point it is given.
+    static SceneObject CellArrow()
+    {
+        var glyph = Skin.Icon("Glyph", Icons.ArrowDown, ArrowSize, Skin.Accent);
+        Skin.Pinned(glyph, new Vector2(0.5f, 0), Vector2.Zero);
+        glyph.Add(new Bob());
+        var arrow = new SceneObject("TutorialArrow").With(new RailsCellArrow()).Containing(glyph);
+        arrow.Element.Size = new Vector2(ArrowSize);
+        arrow.Element.Pivot = new Vector2(0.5f, 0);
+        return arrow;
+    }
+
+    static SceneObject ToolArrow(SceneObject button)
+    {
+        var arrow = Skin.Icon("TutorialArrow", Icons.ArrowDown, ArrowSize * 0.8f, Skin.Accent);
+        Skin.Pinned(arrow, new Vector2(0.5f, 1), new Vector2(0, ArrowSize * 0.8f + 8));
+        arrow.Add(new Bob());
+        arrow.IsActive = false;
+        button.Containing(arrow);
+        return arrow;
+    }
+}
+
+/// <summary>The arrows over the HUD's tools that a lesson's steps may show.</summary>
+public sealed record LessonArrows(SceneObject Rails, SceneObject Destroy, SceneObject Bridge, SceneObject Tunnel, SceneObject Pause);
+
+/// <summary>Moves an arrow up and down on the real clock, so that it catches the eye while the level is paused too.</summary>
+public sealed class Bob : Component
+{
+    float _phase;
+    Vector2 _rest;
+
+    protected override void OnEnable()
+    {
+        _rest = Owner.Element.Offset;
+        _phase = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        _phase += Clock.RealDelta * 5;
+        Owner.Element.Offset = _rest + new Vector2(0, 10 * MathF.Abs(MathF.Sin(_phase)));
+    }
+
+    protected override void OnDisable() => Owner.Element.Offset = _rest;
+}

@@ -1,0 +1,375 @@
+using Brask.Types;
+using Client;
+using Server.Updaters;
+using Shared.Model;
+using Shared.Model.Utils;
+using Utilities;
+using World;
+
+namespace UI;
+
+/// <summary>
+/// The hint series: bubbles that wait for a situation in the level, point at the control or the place it concerns and close once the
+/// player has done what they ask. One numbered series teaches the basics in order; single sequences cover an extra engine, broken
+/// trains, upgrades, bridges, tunnels, slopes, power, lightning towers, drainage, the long train, customs and colour trains. The
+/// sequences are ready to be started; a level decides which it wants.
+/// </summary>
+public sealed class TutorialVC : Component
+{
+    const int LastHint = 22;
+
+    readonly int[] _tutorialHints = [0, 1, 3, 4, 5, 7, 8, 9, 13, 14, 16, 18, 19, 20, 22];
+    int _nextTutorialNumber;
+    SceneObject? _tempObj;
+    Vector2I _arrowCell;
+    bool _initialArrow;
+    ProductionVC? _buildingProductionVC;
+
+    public SceneObject? BuildModeButton { get; init; }
+    public SceneObject? DestroyModeButton { get; init; }
+    public SceneObject? BridgeModeButton { get; init; }
+    public SceneObject? TunnelModeButton { get; init; }
+    public SceneObject? PauseButton { get; init; }
+    public SceneObject? AddTrainButton { get; init; }
+    public SceneObject? TimeStar { get; init; }
+    public SceneObject? ChallengeStar { get; init; }
+    public SceneObject? ScheduleTrainButton { get; init; }
+    public SceneObject? ScheduledCounter { get; init; }
+
+    /// <summary>The main series' current hint; a scene may start the series further on.</summary>
+    public int NextTutorialNumber { get => _nextTutorialNumber; init => _nextTutorialNumber = value; }
+
+    /// <summary>Ends the main series at its next check.</summary>
+    public void Stop() => _nextTutorialNumber = LastHint + 1;
+
+    public Routine StartMainSeries() => Run(ShowTutorial());
+
+    public Routine StartAddTrain() => Run(Single(23, "Tutorial:AddTrain", () => TrainModelUtils.GarageTrainsCount(Model.TrainsModel) > Model.TrainsModel.InitialTrainCount.V));
+
+    public Routine StartBreakTrain() => Run(Single(24, "Tutorial:BreakTrain", () => !Model.TrainsModel.Trains.Values.Any(train => train.IsBroken.V)));
+
+    public Routine StartUpgradeTrain() => Run(Single(25, "Tutorial:UpgradeTrain", Upgraded));
+
+    public Routine StartBuildTunnel() => Run(Single(28, "Tutorial:BuildTunnel", () => Ui.IsBuildingTunnel));
+
+    public Routine StartSlope() => Run(Single(29, "Tutorial:Slope", null));
+
+    public Routine StartBuildBridge() => Run(BuildBridgeTutorial());
+
+    public Routine StartElectricity() => Run(ElectricityTutorial());
+
+    public Routine StartTesla() => Run(Notice(32));
+
+    public Routine StartDrainage() => Run(Notice(33));
+
+    public Routine StartLongTrain() => Run(Notice(34));
+
+    public Routine StartCustoms() => Run(Notice(35));
+
+    public Routine StartColorTrains(int n) => Run(ColorTrainsTutorial(n));
+
+    static KxModel Model => Game.Model;
+
+    static Client.Runtime.InterfaceRuntime Ui => Game.Runtime.InterfaceRuntime;
+
+    static bool Painting => RailsPainter.GetPainter(false).IsPainging;
+
+    static bool Carrying(ResourceType resource) =>
+        Model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.ResourceType.V == resource);
+
+    static ProductionVC? FirstPanel(Func<ProductionVC, bool> test) => Scenes.FindAll<ProductionVC>().FirstOrDefault(test);
+
+    static object?[] KeyOf(string name, Key fallback) => [InputManager.GetKeyCode(name, fallback, false)];
+
+    /// <summary>The object a hint points at, or none, when the bubble stands at its place.</summary>
+    public SceneObject? GetTarget(int index) => index switch
+    {
+        1 or 14 => BuildModeButton,
+        2 => AnchorAtHighlight(),
+        3 => AnchorUnderPointer(),
+        5 => DestroyModeButton,
+        6 => FirstPanel(panel => panel.Value >= 2)?.ProductionIcon.Owner,
+        7 or 18 => FirstPanel(panel => panel.ResourceType == ResourceType.Workers)?.ProductionIcon.Owner,
+        10 => FirstPanel(panel => panel.ResourceType == ResourceType.Logs)?.ProductionIcon.Owner,
+        11 => Scenes.FindAll<TrainVC>().FirstOrDefault(marker => marker.MarkerButton.IsInteractive)?.MarkerButton.Owner,
+        12 => FirstPanel(panel => panel.ResourceType == ResourceType.Boards)?.BuildButton,
+        13 => FirstPanel(panel => panel.ResourceType == ResourceType.Boards)?.ProductionIcon.Owner,
+        16 => PauseButton,
+        17 => Anchor(Center(_arrowCell)),
+        21 => TimeStar,
+        22 => ChallengeStar,
+        23 => AddTrainButton,
+        24 => Scenes.FindAll<DepotTrainVC>().FirstOrDefault(card => card.RepairButton.IsActive)?.RepairButton,
+        25 => Scenes.FindAll<DepotTrainVC>().FirstOrDefault(card => card.UpgradeButton.IsActive)?.UpgradeButton,
+        26 => BridgeModeButton,
+        28 => TunnelModeButton,
+        29 => Anchor(Center(new(40, 29))),
+        30 => FirstPanel(panel => panel.ResourceType == ResourceType.Electricity)?.ProductionIcon.Owner,
+        31 => FirstPanel(panel => panel.ProductionModel?.RequiredResources.Contains(ResourceType.Electricity) == true)?.ProductionIcon.Owner,
+        32 => Anchor(Center(new(52, 32)) + new Vector3(0, 4, 0)),
+        33 => Anchor(Center(new(40, 35)) + new Vector3(0, 0.5f, 0)),
+        34 => Anchor(Center(new(19, 31)) + new Vector3(0, 0.5f, 0)),
+        35 => Anchor(Center(new(55, 48)) + new Vector3(0, 0.75f, 0)),
+        38 => ScheduleTrainButton,
+        39 => ScheduledCounter,
+        _ => null,
+    };
+
+    /// <summary>Whether the situation a hint waits for has come.</summary>
+    public bool EventPassed(int index)
+    {
+        switch (index)
+        {
+            case 2 or 15 or 29:
+                return Ui.IsBuildingRails;
+            case 6:
+                return FirstPanel(panel => panel.Value >= 2) is not null;
+            case 10:
+                return FirstPanel(panel => panel.ResourceType == ResourceType.Logs && panel.Value > 0) is not null;
+            case 11:
+                return Scenes.FindAll<TrainVC>().Any(marker => marker.MarkerButton.IsInteractive);
+            case 12:
+                return Model.LevelObjectsModel.Cities.Values.Any(city => city.Quests.Count > 0 && city.Quests[0].ResourceType == ResourceType.Boards);
+            case 17:
+                if (Scenes.FindAll<ArrowObject>().FirstOrDefault() is not { } arrow)
+                    return false;
+                _arrowCell = new Vector2I((int)MathF.Floor(arrow.Owner.Position.X), (int)MathF.Floor(arrow.Owner.Position.Z));
+                _initialArrow = RailsModelUtils.GetArrowState(Model.TerrainModel, Model.RailsModel, _arrowCell);
+                return arrow.Owner.IsActive;
+            case 21:
+                return Model.GeneralModel.LevelTime >= Model.GeneralModel.Time3Stars.V / 2f;
+            case 23:
+                return CanBuyEngine();
+            case 24:
+                return Model.TrainsModel.Trains.Values.Any(train => train.IsBroken.V);
+            case 25:
+                return Model.TrainsModel.InitialTrainEpoch.V < Model.TrainsModel.MaximumTrainEpoch.V;
+            case 26:
+                return !Model.GeneralModel.BridgesProhibited.V;
+            case 27:
+                return Ui.IsBuildingBridge;
+            case 28:
+                return !Model.GeneralModel.TunnelsProhibited.V;
+            default:
+                return false;
+        }
+    }
+
+    IEnumerable<Wait> ShowTutorial()
+    {
+        yield return Wait.Seconds(1);
+        if (FirstPanel(panel => panel.BuildButton.IsActive) is { } site)
+            _buildingProductionVC = site;
+        while (true)
+        {
+            if (_nextTutorialNumber > LastHint)
+                yield break;
+            var n = _nextTutorialNumber;
+            if (MessageBoxVC.IsVisible || (!_tutorialHints.Contains(n) && !EventPassed(n)))
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            Show(n);
+            if (n == 12)
+                Run(BlinkBuildButton());
+            if (n == 0)
+                MessageBoxVC.ShowButtons(true);
+            while (MessageBoxVC.IsVisible)
+            {
+                if (ClosesItself(_nextTutorialNumber))
+                    MessageBoxVC.Close();
+                else
+                    yield return Wait.Frame;
+            }
+
+            _nextTutorialNumber++;
+            yield return n is 2 or 3 ? Wait.Frame : Wait.RealSeconds(1);
+        }
+    }
+
+    void Show(int n)
+    {
+        var (place, args) = n switch
+        {
+            1 or 14 => (Vector2.Zero, KeyOf("Rails", Key.R)),
+            4 or 15 => (new Vector2(0, 0.25f), []),
+            5 => (Vector2.Zero, KeyOf("Destroy", Key.E)),
+            16 => (Vector2.Zero, KeyOf("Pause", Key.Space)),
+            19 or 20 => (new Vector2(0, -0.25f), []),
+            _ => (Vector2.Zero, (object?[])[]),
+        };
+        MessageBoxVC.Show(GetTarget(n), place, "Tutorial" + n, args);
+    }
+
+    bool ClosesItself(int n) => n switch
+    {
+        1 or 14 => Ui.IsBuildingRails,
+        2 or 15 or 19 => Painting,
+        3 => !Painting,
+        5 => Ui.IsDestroying,
+        6 or 18 => Carrying(ResourceType.Workers),
+        10 => Carrying(ResourceType.Logs),
+        11 => !Model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && !train.OnStation.V),
+        12 => Model.LevelObjectsModel.Productions.Values.Any(production =>
+            production.ProducingResource.V == ResourceType.Boards && !production.Incomplete.V),
+        16 => Model.GeneralModel.IsPaused.V,
+        17 => RailsModelUtils.GetArrowState(Model.TerrainModel, Model.RailsModel, _arrowCell) != _initialArrow,
+        _ => false,
+    };
+
+    // A single hint: waits for no bubble and its situation, stores its flag, shows, and waits for it to close by itself or by hand.
+    IEnumerable<Wait> Single(int hint, string flag, Func<bool>? closes)
+    {
+        yield return Wait.RealSeconds(1);
+        yield return Wait.Until(() => !MessageBoxVC.IsVisible && (hint == 29 ? EventPassed(29) : EventPassed(hint)));
+        PersistentData.SetInt(flag, 1);
+        Show(hint, hint switch { 28 => KeyOf("Tunnel", Key.T), _ => [] });
+        if (closes is null)
+            yield break;
+        while (MessageBoxVC.IsVisible)
+        {
+            if (closes())
+            {
+                MessageBoxVC.Close();
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    void Show(int hint, object?[] args) => MessageBoxVC.Show(GetTarget(hint), Vector2.Zero, "Tutorial" + hint, args);
+
+    IEnumerable<Wait> BuildBridgeTutorial()
+    {
+        yield return Wait.RealSeconds(1);
+        _tempObj = new SceneObject("TutorialDummy").Spawn();
+        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(26));
+        PersistentData.SetInt("Tutorial:BuildBridge", 1);
+        Show(26, KeyOf("Bridge", Key.B));
+        while (MessageBoxVC.IsVisible && !Ui.IsBuildingBridge)
+            yield return Wait.Frame;
+        if (MessageBoxVC.IsVisible)
+            MessageBoxVC.Close();
+        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(27));
+        MessageBoxVC.Show(null, new Vector2(0, 0.25f), "Tutorial27");
+    }
+
+    IEnumerable<Wait> ElectricityTutorial()
+    {
+        yield return Wait.Seconds(1);
+        if (MessageBoxVC.IsVisible)
+            yield break;
+        Show(30, []);
+        yield return Wait.While(() => MessageBoxVC.IsVisible);
+        Show(31, []);
+        yield return Wait.While(() => MessageBoxVC.IsVisible);
+    }
+
+    IEnumerable<Wait> Notice(int hint)
+    {
+        yield return Wait.RealSeconds(1);
+        if (MessageBoxVC.IsVisible)
+            yield break;
+        Show(hint, []);
+        yield return Wait.While(() => MessageBoxVC.IsVisible);
+    }
+
+    IEnumerable<Wait> ColorTrainsTutorial(int n)
+    {
+        yield return Wait.RealSeconds(1);
+        var colours = Model.ColorTrainsModel;
+        switch (n)
+        {
+            case 0:
+                yield return Wait.RealSeconds(2);
+                yield return Wait.Until(() => !MessageBoxVC.IsVisible && Model.LevelObjectsModel.Productions.Values.Any(production =>
+                    ColorTrainsUpdater.IsColoredResource(production.ProducingResource.V) && !production.Incomplete.V
+                    && production.StoredResources.Count > 0));
+                MessageBoxVC.Show(null, Vector2.Zero, "Tutorial37");
+                yield return Wait.While(() => MessageBoxVC.IsVisible);
+                PersistentData.SetInt("Tutorial:ColorTrains0", 1);
+                break;
+            case 1 or 2:
+                var (least, hint) = n == 1 ? (7, 38) : (4, 39);
+                yield return Wait.Until(() => !MessageBoxVC.IsVisible && colours.TrainsScheduled.V >= least);
+                Show(hint, []);
+                yield return Wait.While(() => MessageBoxVC.IsVisible);
+                PersistentData.SetInt("Tutorial:ColorTrains" + n, 1);
+                break;
+            case 3:
+                yield return Wait.Until(() => !MessageBoxVC.IsVisible && !string.IsNullOrEmpty(colours.ForcedProduction.V));
+                MessageBoxVC.Show(null, Vector2.Zero, "Tutorial40");
+                yield return Wait.While(() => MessageBoxVC.IsVisible);
+                PersistentData.SetInt("Tutorial:ColorTrains3", 1);
+                break;
+        }
+    }
+
+    // The build button of the site recorded when the series began swings its alpha between a half and full, twice a second.
+    IEnumerable<Wait> BlinkBuildButton()
+    {
+        if (_buildingProductionVC?.BuildButton.Get<Plate>() is not { } image)
+            yield break;
+        var colour = image.Color;
+        var (phase, direction) = (0f, 1f);
+        while (_buildingProductionVC.IsAlive() && _buildingProductionVC.BuildButton.IsActive)
+        {
+            image.Color = colour.WithAlpha(0.5f + 0.5f * phase);
+            phase += Clock.RealDelta * direction * 4;
+            if (phase is > 1 or < 0)
+                direction = phase < 0 ? 1 : -1;
+            yield return Wait.Frame;
+        }
+    }
+
+    bool Upgraded()
+    {
+        var epoch = Model.TrainsModel.InitialTrainEpoch.V;
+        return Model.TrainsModel.Trains.Values.Any(train =>
+            Game.Prefabs.FindEngineObject(train.Engine.PrefabId.V) is { } engine && engine.Sample.Parameters.Generation != epoch);
+    }
+
+    static bool CanBuyEngine()
+    {
+        var epoch = Model.TrainsModel.InitialTrainEpoch.V;
+        if (epoch >= Game.TrainPrefabIds.Length || Game.Prefabs.FindEngineObject(Game.TrainPrefabIds[epoch]) is not { } engine)
+            return false;
+        return Model.GeneralModel.Money >= Game.Settings.GetEnginePrice(engine.Sample.Parameters)
+            && Model.TrainsModel.Trains.Values.All(train => train.Engine.IsDispatched.V);
+    }
+
+    static Vector3 Center(Vector2I cell) => TerrainModelUtils.GetCellCenter(Model.TerrainModel, cell.X, cell.Y);
+
+    SceneObject Anchor(Vector3 point)
+    {
+        _tempObj ??= new SceneObject("TutorialDummy").Spawn();
+        _tempObj.Position = point;
+        return _tempObj;
+    }
+
+    SceneObject? AnchorAtHighlight()
+    {
+        var highlights = Game.Runtime.RailsRuntime.CellHilights;
+        for (var index = highlights.Length - 1; index >= 0; index--)
+        {
+            if (highlights[index] == Client.Runtime.RailsRuntime.CellHilight.CanBuildRails)
+            {
+                var cell = TerrainModelUtils.GetCell(Model.TerrainModel, index);
+                return Anchor(Center(cell));
+            }
+        }
+
+        return _tempObj;
+    }
+
+    SceneObject? AnchorUnderPointer()
+    {
+        if (Game.Camera is not { } camera)
+            return _tempObj;
+        var ray = camera.ScreenRay(InputController.GetCursorPosition());
+        return Collider.Pick(ray, TerrainObject.LayerMask, out var hit) ? Anchor(hit.Point) : _tempObj;
+    }
+}
