@@ -1,6 +1,6 @@
 using Brask.Types;
 using Shared.Model;
-using Mode = UI.InterfaceVC.InterfaceMode;
+using Mode = Client.InterfaceMode;
 
 namespace UI;
 

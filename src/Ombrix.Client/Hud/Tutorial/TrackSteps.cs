@@ -141,7 +141,7 @@ public sealed class DestroyCellStep : BaseTutorialStep
 /// <summary>Waits for the interface to enter a mode; any change of mode ends the idle form.</summary>
 public sealed class ChangeMode : BaseTutorialStep
 {
-    public InterfaceVC.InterfaceMode Mode { get; init; }
+    public InterfaceMode Mode { get; init; }
     public SceneObject? Arrow { get; init; }
 
     InterfaceRuntime? _runtime;
@@ -168,10 +168,10 @@ public sealed class ChangeMode : BaseTutorialStep
             return;
         var reached = Mode switch
         {
-            InterfaceVC.InterfaceMode.Rails => ui.IsBuildingRails,
-            InterfaceVC.InterfaceMode.Tunnels => ui.IsBuildingTunnel,
-            InterfaceVC.InterfaceMode.Bridges => ui.IsBuildingBridge,
-            InterfaceVC.InterfaceMode.Destroying => ui.IsDestroying,
+            InterfaceMode.Rails => ui.IsBuildingRails,
+            InterfaceMode.Tunnels => ui.IsBuildingTunnel,
+            InterfaceMode.Bridges => ui.IsBuildingBridge,
+            InterfaceMode.Destroying => ui.IsDestroying,
             _ => true,
         };
         if (reached)

@@ -1,6 +1,5 @@
 using Utilities;
 using Shared.Actions;
-using Utilities;
 
 namespace Client;
 

@@ -4,7 +4,7 @@ using Ombrix.Testing;
 using Shared.Model;
 using Shared.Model.Utils;
 using UI;
-using Mode = UI.InterfaceVC.InterfaceMode;
+using Mode = Client.InterfaceMode;
 
 namespace Ombrix.Client.Tests.Hud.Tutorial;
 
