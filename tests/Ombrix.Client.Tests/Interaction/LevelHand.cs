@@ -17,18 +17,11 @@ sealed class LevelHand(PlayedLevel played) : IDisposable
 
     public int Money => Model.GeneralModel.Money;
 
-    const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
-
     public static LevelHand Start(LevelBuilder level)
     {
         var hand = new LevelHand(PlayedLevel.Start(level.Model));
         hand.Host.Step();
-        // A level opens paused behind its objectives, and their start button lets it run.
-        if (hand.Host.IsShown(ObjectivesStart))
-            hand.Host.Click(ObjectivesStart);
-        else
-            Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
-        hand.Host.Step();
+        hand.Played.Run();
         return hand;
     }
 

@@ -47,5 +47,18 @@ public sealed class PlayedLevel : IDisposable
         return new PlayedLevel(host);
     }
 
+    /// <summary>Where the objectives screen, which every level opens behind, keeps the button that lets the level run.</summary>
+    public const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
+
+    /// <summary>Lets the level run as a player does: with the objectives' start button, or by unpausing where a scene has no screen.</summary>
+    public void Run()
+    {
+        if (Host.IsShown(ObjectivesStart))
+            Host.Click(ObjectivesStart);
+        else
+            Client.Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
+        Host.Step();
+    }
+
     public void Dispose() => Host.Dispose();
 }
