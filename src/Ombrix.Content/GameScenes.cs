@@ -1,7 +1,68 @@
+using Client;
+using UI;
+
 namespace Ombrix.Content;
 
 /// <summary>Every scene of the game, the one that it starts with first.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All { get; } = [];
+    public const string Credits = "Credits";
+
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+    [
+        new(StartScenes.Boot, StartScenes.BootScene),
+        new(Splash.SceneName, StartScenes.LoaderScene),
+        new(Splash.MenuScene, MenuScene),
+        new(LevelSelector.SceneName, RoadScene.Build),
+        new(Credits, StartScenes.CreditsScene),
+        new(PrefabsHolder.SceneName, static () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = Catalogue.Prefabs() })]),
+        new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
+        new(LevelLoader.GameSceneName, LevelScene),
+    ];
+
+    /// <summary>The packs beside the base campaign whose first season ships, by family name.</summary>
+    static IEnumerable<(string Pack, SeasonBundleInfo Info)> ShippedPacks() =>
+        new[] { "dlc1", "dlc2", "dlc3", "dlc4", "dlc5", "ugc1", "ugc2", "ugc3" }
+            .Where(static pack => LevelPackages.Exists(pack + "s1"))
+            .Select(static pack => (pack, LevelPackages.OpenInfo(pack + "s1")))
+            .Where(static pair => pair.Item2 is not null)
+            .Select(static pair => (pair.pack, pair.Item2!));
+
+    static IEnumerable<SceneObject> MenuScene()
+    {
+        var (scenery, points) = MenuDiorama.Build();
+        List<MainMenuLayout.Entry> entries = [new("Play", Localized.Localize("Play"), Icons.Play, static menu => menu.OnGameClick(""), points.Play)];
+        entries.AddRange(ShippedPacks().Select(pack =>
+            new MainMenuLayout.Entry("Pack" + pack.Pack, Localized.Localize(pack.Info.Name), Icons.Flag, menu => menu.OnGameClick(pack.Pack), points.Play)));
+        var cloud = CloudArchiveLayout.Template.Build();
+        entries.Add(new("Cloud", "云存档", Icons.Cloud, _ => cloud.IsActive = true, points.Cloud));
+        entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));
+        entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
+        var music = new SoundSource { Group = Mixer.Music };
+        return [.. scenery, MainMenuLayout.Build(entries, cloud, MusicPlayer)];
+    }
+
+    static SceneObject MusicPlayer()
+    {
+        var music = new SoundSource { Group = Mixer.Music };
+        return new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music });
+    }
+
+    /// <summary>Where every level is played, edited and test-played.</summary>
+    static IEnumerable<SceneObject> LevelScene()
+    {
+        const float Yaw = -45;
+        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) });
+        camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
+        var sound = new SoundSource();
+        var music = new SoundSource { Group = Mixer.Music };
+
+        return
+        [
+            new SceneObject(nameof(Game)).With(sound, new Game { CameraComponent = camera.Require<Camera>(), SoundSourceComponent = sound }),
+            camera,
+            new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
+            new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
+        ];
+    }
 }

@@ -3,18 +3,28 @@ using Ombrix.Levels;
 // The level tool. Its commands write what the game ships and what a designer looks at.
 return args switch
 {
+    ["build", var sources, var content] => Run(() => Console.WriteLine($"{SeasonBuilder.Build(sources, content)} seasons in {content}")),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     _ => Usage(),
 };
 
 static int Run(Action command)
 {
-    command();
-    return 0;
+    try
+    {
+        command();
+        return 0;
+    }
+    catch (InvalidDataException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
 }
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels picture icons <folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels build <levels folder> <content folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture icons <folder>");
     return 2;
 }

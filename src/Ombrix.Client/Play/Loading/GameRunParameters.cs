@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>Which level to run, and how. Whoever starts a level fills one in.</summary>
-public sealed record GameRunParameters
+public sealed class GameRunParameters
 {
     /// <summary>The bytes of a shipped level.</summary>
     public byte[]? Level { get; set; }

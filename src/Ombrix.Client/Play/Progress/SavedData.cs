@@ -150,7 +150,7 @@ public sealed class SavedData
     /// <summary>After a season's last level comes the first of the next season, whether or not there is such a season.</summary>
     public void SetAvailableNext(string bundleName, int levelIndex)
     {
-        if (levelIndex + 1 >= SeasonPackages.CountLevels(bundleName) && bundleName is [.. var pack, >= '0' and <= '9' and var season])
+        if (levelIndex + 1 >= LevelPackages.OpenInfo(bundleName)?.Levels.Count && bundleName is [.. var pack, >= '0' and <= '9' and var season])
             SetAvailable($"{pack}{season - '0' + 1}", 0);
         else
             SetAvailable(bundleName, levelIndex + 1);

@@ -1,0 +1,224 @@
+using UI;
+using Vnd;
+using ZerdaSDK;
+
+namespace Client;
+
+/// <summary>
+/// The main menu: sets the process up on each visit, shows the login panel until an account is logged in and the menu's entries
+/// after, repeats an earlier run's login on the first visit, and serves play, logout and Escape.
+/// </summary>
+public sealed class MainManu : Component
+{
+    public const string AcceptAgreementKey = "AcceptAgreement";
+    public const string FirstEnterGameKey = "FirstEnterGame";
+    public const string ResourcesLoadedKey = "ResourcesLoaded";
+    public const string ScreenSizeKey = "Options:ScreenSize";
+
+    static MainManu() => ProcessState.OnReset(() => (AlreadyEnter, AlreadySendEnterLogUid, ScreenSizeType) = (false, "", 0));
+
+    /// <summary>The first visit of this run has happened, so an automatic login is not tried again.</summary>
+    public static bool AlreadyEnter { get; set; }
+
+    /// <summary>The account whose entry into the game this run has reported.</summary>
+    public static string AlreadySendEnterLogUid { get; set; } = "";
+
+    /// <summary>The screen-size option that the screens read.</summary>
+    public static int ScreenSizeType { get; set; }
+
+    public required Toggle _privacyToggle { get; init; }
+    public required Button _normalLoginButton { get; init; }
+    public required Button _veskoLoginButton { get; init; }
+    public required SceneObject _loginPannel { get; init; }
+    public required SceneObject _allreadyLoginPannel { get; init; }
+    public SceneObject? _veskoObjs { get; init; }
+    public SceneObject? _billboardBtn { get; init; }
+    public SoundSource? _audioSource { get; init; }
+    public Sound? _click { get; init; }
+
+    /// <summary>Makes the music player when the scenes hold none.</summary>
+    public Func<SceneObject>? _musicPrefab { get; init; }
+
+    public bool _isSettingOpened { get; set; }
+    public bool _isFirstEnter { get; private set; }
+    public bool _loadingGame { get; private set; }
+
+    public static Locale.Locales GetDefaultLocale() => Locale.Locales.Chinese;
+
+    public void OnGameClick(string packName)
+    {
+        if (_loadingGame)
+            return;
+        PlayClick();
+        _loadingGame = true;
+        LevelSelector.DLCName = packName;
+        Run(LoadLevelSelector());
+    }
+
+    /// <summary>A road that fails to load takes the mask down and lets the player try again.</summary>
+    public IEnumerable<Wait> LoadLevelSelector()
+    {
+        CommomTip.Instance.ShowClickMask();
+        var loading = Scenes.Load(LevelSelector.SceneName);
+        yield return loading;
+        if (loading.Error is null)
+            yield break;
+        Log.Error($"The level road cannot be opened: {loading.Error.Message}");
+        CommomTip.Instance.HideClickMask();
+        CommomTip.Instance.Toast(Localized.Localize("CommonTip_BadNet"));
+        _loadingGame = false;
+    }
+
+    public void OnExitClick()
+    {
+        if (_loadingGame)
+            return;
+        PlayClick();
+        SDKManager.Instance.Logout();
+    }
+
+    public void OnToggleClick(bool on)
+    {
+        StoredSettings.SetInt(AcceptAgreementKey, on ? 1 : 0);
+        StoredSettings.Save();
+    }
+
+    public void OnLoginButtonClick()
+    {
+        if (!_privacyToggle.IsOn)
+        {
+            CommomTip.Instance.Toast(Localized.Localize("CommonTip_ReadPrivacy"));
+            return;
+        }
+
+        PlayClick();
+        ShowLoginButtons(false);
+        SDKManager.Instance.Login(false);
+    }
+
+    public void SetLoginState(bool loggedIn)
+    {
+        _allreadyLoginPannel.IsActive = loggedIn;
+        if (loggedIn)
+        {
+            foreach (var item in Scenes.FindAll<MainMenuItem>().ToList())
+                item.OnPointerExit(default);
+        }
+
+        _loginPannel.IsActive = !loggedIn;
+        ShowOrHideLoginBtn(!loggedIn);
+        if (!loggedIn || PersistentData.CurrentUid == AlreadySendEnterLogUid)
+            return;
+        AlreadySendEnterLogUid = PersistentData.CurrentUid;
+        SDKManager.Instance.SendEnterGameLog(_isFirstEnter);
+        SDKManager.Instance.ShowFloatBar();
+    }
+
+    public void ShowOrHideLoginBtn(bool show)
+    {
+        var vesko = show && SDKManager.Instance.IsVesko;
+        _veskoLoginButton.Owner.IsActive = vesko;
+        _normalLoginButton.Owner.IsActive = show && !vesko;
+    }
+
+    public void OnEscClick()
+    {
+        if (!_isSettingOpened)
+            SDKManager.Instance.OpenExitDialog();
+    }
+
+    /// <summary>A menu opened straight away, as the tests do, still has the SDK manager and the overlay.</summary>
+    protected override void OnWake() => SDKManager.Ensure();
+
+    protected override void OnEnable()
+    {
+        _privacyToggle.Changed += OnToggleClick;
+        _normalLoginButton.Clicked += OnLoginButtonClick;
+        _veskoLoginButton.Clicked += OnLoginButtonClick;
+        Music.ApplyStoredVolumes();
+    }
+
+    protected override void OnDisable()
+    {
+        _privacyToggle.Changed -= OnToggleClick;
+        _normalLoginButton.Clicked -= OnLoginButtonClick;
+        _veskoLoginButton.Clicked -= OnLoginButtonClick;
+    }
+
+    protected override void OnStart()
+    {
+        SDKManager.Instance.OnLoginCallback += SetLoginState;
+        Init();
+        StoredSettings.SetInt(ResourcesLoadedKey, 1);
+        PrefabsHolder.Check(this);
+        Clock.Scale = 1;
+        _privacyToggle.SetSilently(StoredSettings.GetInt(AcceptAgreementKey) == 1);
+        ScreenSizeType = StoredSettings.GetInt(ScreenSizeKey, Display.Size.X / Display.Size.Y > 4f / 3 ? 1 : 0);
+        KeepOneMusicPlayer();
+        if (Flag.HasFlag("reset-achievements"))
+            Vendors.Environment.ResetAllStats();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SDKManager.Exists)
+            SDKManager.Instance.OnLoginCallback -= SetLoginState;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Controls.WasPressed(Key.Escape))
+            OnEscClick();
+    }
+
+    void Init()
+    {
+        if (_veskoObjs is not null)
+            _veskoObjs.IsActive = SDKManager.Instance.IsVesko;
+        if (_billboardBtn is not null)
+            _billboardBtn.IsActive = true;
+
+        if (PersistentData.CurrentUid.Length == 0)
+        {
+            SetLoginState(false);
+        }
+        else
+        {
+            _isFirstEnter = PersistentData.GetInt(FirstEnterGameKey, 1) == 1;
+            if (_isFirstEnter)
+                PersistentData.SetInt(FirstEnterGameKey, 0);
+            SetLoginState(true);
+        }
+
+        if (AlreadyEnter)
+            return;
+        AlreadyEnter = true;
+        if (PersistentData.CurrentUid.Length == 0 && StoredSettings.GetInt(SDKManager.ALLREADY_LOGIN_SAVEKEY) == 1)
+        {
+            _privacyToggle.IsOn = true;
+            ShowLoginButtons(false);
+            SDKManager.Instance.Login(true);
+        }
+    }
+
+    void ShowLoginButtons(bool show)
+    {
+        _normalLoginButton.Owner.IsActive = show;
+        _veskoLoginButton.Owner.IsActive = show;
+    }
+
+    void KeepOneMusicPlayer()
+    {
+        var players = Scenes.FindAll<Music>().ToList();
+        foreach (var extra in players.Skip(1))
+            extra.Owner.Destroy();
+        if (players.Count == 0 && _musicPrefab is not null)
+            _musicPrefab().KeepAcrossScenes();
+    }
+
+    void PlayClick()
+    {
+        if (_audioSource is not null && _click is not null)
+            _audioSource.PlayOnce(_click);
+    }
+}

@@ -1,0 +1,136 @@
+using Echora.Implementation.Model;
+using Shared.Model;
+
+namespace Client;
+
+/// <summary>Where levels and in-level saves meet the disk. Every write replaces a file whole, so a crash leaves the old one.</summary>
+public static class ModelSerializer
+{
+    public const string FileExtension = ".kx2level.bytes";
+
+    const string SaveFolder = "save";
+
+    static string? _editorStoragePath;
+
+    static ModelSerializer()
+    {
+        // Level files written while the challenges had their older names read into the present types.
+        ComplexModelProperty.TypeRemapping["QuestType"] = "ChallengeType";
+        ComplexModelProperty.TypeRemapping["QuestInfoProperty"] = "ChallengeInfoProperty";
+        ProcessState.OnReset(() => _editorStoragePath = null);
+    }
+
+    /// <summary>The folder of the editor's levels; the player's data folder unless set.</summary>
+    public static string EditorStoragePath
+    {
+        get => string.IsNullOrEmpty(_editorStoragePath) ? Device.Current.DataFolder : _editorStoragePath;
+        set => _editorStoragePath = value;
+    }
+
+    /// <summary>The editor's levels by name, as the folder lists them.</summary>
+    public static IEnumerable<string> LevelNames
+    {
+        get
+        {
+            Directory.CreateDirectory(EditorStoragePath);
+            return Directory.GetFiles(EditorStoragePath)
+                .Select(Path.GetFileName)
+                .Where(name => name!.EndsWith(FileExtension, StringComparison.Ordinal))
+                .Select(name => name![..^FileExtension.Length])
+                .ToList();
+        }
+    }
+
+    public static KxModel Create(string name)
+    {
+        var model = new KxModel();
+        model.GeneralModel.LevelName.V = name;
+        model.GeneralModel.BridgeId.V = Game.Prefabs.BridgeObjects.FirstOrDefault()?.Sample.PrefabId;
+        return model;
+    }
+
+    /// <summary>The editor's level of that name as a read-only stream, or null when there is none.</summary>
+    /// <exception cref="ArgumentException">The name is not one plain file name.</exception>
+    public static Stream? OpenStream(string name)
+    {
+        var path = EditorLevelPath(name);
+        return File.Exists(path) ? new MemoryStream(File.ReadAllBytes(path), writable: false) : null;
+    }
+
+    /// <exception cref="InvalidDataException">The level is damaged.</exception>
+    public static KxModel Load(byte[] level) => ModelStream.Read(level, static reader => new KxModel(reader));
+
+    /// <inheritdoc cref="Load"/>
+    public static KxModel Deserialize(Stream stream) => ModelStream.Read(stream, static reader => new KxModel(reader));
+
+    /// <summary>Saves the level in the editor's folder under its own name.</summary>
+    /// <exception cref="ArgumentException">The level's name cannot be a file name.</exception>
+    public static void Save(KxModel model)
+    {
+        var path = EditorLevelPath(model.GeneralModel.LevelName.V);
+        Directory.CreateDirectory(EditorStoragePath);
+        Save(model, path);
+    }
+
+    public static void Save(KxModel model, string fileName)
+    {
+        using var stream = new MemoryStream();
+        Serialize(stream, model);
+        SafeFile.Write(fileName, stream.ToArray());
+    }
+
+    /// <summary>Every level file carries the present version.</summary>
+    public static void Serialize(Stream stream, KxModel model)
+    {
+        if (model.GeneralModel.Version.V != Game.ActualVersion)
+        {
+            model.BeginUpdate();
+            model.GeneralModel.Version.V = Game.ActualVersion;
+            model.EndUpdate();
+        }
+
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+        model.Serialize(writer);
+    }
+
+    public static void Save(KxSavedModel model, string fileName) => SafeFile.Write(fileName, ModelStream.ToBytes(model));
+
+    public static void Serialize(Stream stream, KxSavedModel model)
+    {
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+        model.Serialize(writer);
+    }
+
+    /// <exception cref="InvalidDataException">The save is damaged.</exception>
+    public static KxSavedModel DeserializeSavedModel(Stream stream) => ModelStream.Read(stream, static reader => new KxSavedModel(reader));
+
+    /// <summary>The save of one account, pack and level: save/42/s13 for account 42, pack s1, level 3. Makes the account's folder.</summary>
+    /// <exception cref="ArgumentException">The account id or the pack name is not one plain file name.</exception>
+    public static string GetSaveInGamePath(string uid, string? levelBundle, int levelIndex)
+    {
+        RequireSegment(uid, "account id");
+        var name = (levelBundle ?? "") + levelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + FileExtension;
+        RequireSegment(name, "pack name");
+
+        var folder = Path.Combine(Device.Current.DataFolder, SaveFolder, uid);
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
+
+    public static void ApplyDevelopmentFixes(KxModel model)
+    {
+    }
+
+    static string EditorLevelPath(string? name)
+    {
+        RequireSegment(name, "level name");
+        return Path.Combine(EditorStoragePath, name + FileExtension);
+    }
+
+    // A name from a level file, an account or a pack list must never lead out of its folder.
+    static void RequireSegment(string? segment, string what)
+    {
+        if (!SafeFile.IsSafeName(segment) || segment is "." or "..")
+            throw new ArgumentException($"The {what} \"{segment}\" cannot be part of a file name.");
+    }
+}

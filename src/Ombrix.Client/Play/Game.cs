@@ -1,0 +1,613 @@
+using Brask.Types;
+using Utilities;
+using Shared.Model.Utils;
+using System.Text.Json;
+using Brask.Scene.Pooling;
+using Client.Runtime;
+using Echora;
+using Prefabs;
+using Server;
+using Shared.Actions;
+using Shared.Model;
+using World;
+
+namespace Client;
+
+/// <summary>
+/// Builds one level and wires the client to its in-process simulation. Every client component reaches the model, the action sender,
+/// the controller, the observer and the runtime trees through its statics. It wakes before the camera and the interface are enabled.
+/// </summary>
+public sealed class Game : Component
+{
+    public const int ActualVersion = 1;
+
+    /// <summary>Added to each stored star limit; the first six levels of the first season get more still, and double funds.</summary>
+    const int ExtraSeconds = 120;
+
+    const int BeginnerExtraSeconds = 300;
+    const string BeginnerBundle = "s1";
+    const int LastBeginnerLevel = 5;
+
+    static Game? _instance;
+    static bool _bInstance;
+
+    KxClient? _actionSender;
+    GameRuntime? _runtime;
+    ModelObserver<KxModel>? _modelObserver;
+    KxController? _controller;
+    GameLevelHost? _host;
+    SynchronizeObjectParametersAction _synchronizedConfiguration = new();
+    bool _initialized;
+    bool _abandoned;
+    bool _doingRestoreLevel;
+
+    static Game() => ProcessState.OnReset(() =>
+    {
+        (_instance, _bInstance) = (null, false);
+        TrainPrefabIds = new string[6];
+        Elecrificated = false;
+    });
+
+    public override int ExecutionOrder => -100;
+
+    /// <summary>The level's in-level interface root, when the scene has one.</summary>
+    public Component? GameCanvasVC { get; init; }
+
+    /// <summary>Plays the one-shot clips of the level.</summary>
+    public SoundSource? SoundSourceComponent { get; init; }
+
+    public Camera? CameraComponent { get; init; }
+
+    public float LevelStartTime { get; set; }
+
+    public bool IsDoingRestoreLevel => _doingRestoreLevel;
+
+    public static Game? Instance
+    {
+        get
+        {
+            // A level whose templates are still loading is about to be loaded again, and must not be built.
+            if (!_bInstance && PrefabsHolder.Instantinated && Scenes.FindAll<Game>().FirstOrDefault(game => !game._abandoned) is { } found)
+            {
+                _bInstance = true;
+                found.Init();
+            }
+
+            return _instance;
+        }
+    }
+
+    public static bool Instantinated => _bInstance;
+
+    public static KxModel Model => Require()._modelObserver!.Model;
+    public static KxClient ActionSender => Require()._actionSender!;
+
+    /// <summary>Absent during the first push, which the controller's constructor makes.</summary>
+    public static KxController? Controller => Require()._controller;
+
+    public static ModelObserver<KxModel> ModelObserver => Require()._modelObserver!;
+    public static GameRuntime Runtime => Require()._runtime!;
+    public static GameConfiguration Settings => Require()._synchronizedConfiguration.Settings;
+    public static SynchronizeObjectParametersAction SynchronizedConfiguration => Require()._synchronizedConfiguration;
+    public static Camera? Camera => Instance?.CameraComponent;
+    public static Component? Canvas => Instance?.GameCanvasVC;
+    public static SoundSource? SoundSource => Instance?.SoundSourceComponent;
+    public static GamePrefabs Prefabs => PrefabsHolder.Prefabs;
+
+    /// <summary>The engine of each of the six engine slots.</summary>
+    public static string[] TrainPrefabIds { get; set; } = new string[6];
+
+    /// <summary>Some production makes electricity, so rails carry wires.</summary>
+    public static bool Elecrificated { get; set; }
+
+    /// <summary>Plays a one-shot clip on the level's sound source, if there is one.</summary>
+    /// <summary>A change of money to show: at a world point, or over the object of that id.</summary>
+    public static event Action<int, Vector3?, string?>? FundsShown;
+
+    /// <summary>A payment that fell short: over the object of that id, or at the pointer.</summary>
+    public static event Action<string?>? NotEnoughMoneyShown;
+
+    public static void PlaySound(Sound? sound)
+    {
+        if (sound is not null)
+            SoundSource?.PlayOnce(sound);
+    }
+
+    /// <summary>Writes the level to the editor's folder under its name.</summary>
+    public static void Save() => ModelSerializer.Save(Model);
+
+    public void Init()
+    {
+        if (_instance == this)
+            return;
+        _instance = this;
+        LevelStartTime = Clock.RealNow;
+
+        var parameters = LevelLoader.CurrentParameters;
+        var model = LoadModel(parameters);
+        if (!LevelLoader.IsEditing)
+            AdjustStarLimits(model, parameters);
+
+        _host = new GameLevelHost(this);
+        CurrentLevel.Begin(_host, model);
+        _modelObserver = new ModelObserver<KxModel>(model, CreateReplica, DestroyReplica);
+        _actionSender = new KxClient(_modelObserver, keepHistory: LevelLoader.IsEditing);
+        _runtime = new GameRuntime();
+        _runtime.RailsRuntime.SetTerrainSize(model.TerrainModel.Width.V);
+
+        var replicas = Prefabs.Replicas;
+        _modelObserver.RegisterReplica<TerrainModel>(replicas.Terrain);
+        _modelObserver.RegisterReplica<LevelObjectModel>(replicas.LevelObject);
+        _modelObserver.RegisterReplica<RailsModel>(replicas.Rails);
+        _modelObserver.RegisterReplica<TrainModel>(replicas.Train);
+        BindedComponent.ActionSender = _actionSender;
+        BindedComponent.ModelObserver = _modelObserver;
+        Elecrificated = HasElectricity(model);
+
+        // The controller's driver and every replica belong to the level's scene, whichever scene is active while it loads.
+        var active = Scenes.Active;
+        Scenes.Active = Owner.Scene ?? active;
+        try
+        {
+            _controller = new KxController(model, _actionSender);
+        }
+        finally
+        {
+            Scenes.Active = active;
+        }
+
+        SyncConfiguration();
+    }
+
+    public static void SyncConfiguration()
+    {
+        var game = Require();
+        var prefabs = Prefabs;
+        var record = new SynchronizeObjectParametersAction
+        {
+            TrainPrefabIds = ChooseEngines(prefabs),
+            LongNonControllableTrainPrefabId = prefabs.LongNonControllableTrain?.Sample.PrefabId,
+            ShortNonControllableTrainPrefabId = prefabs.ShortNonControllableTrain?.Sample.PrefabId,
+            AcademyTrainPrefabId = prefabs.AcademyExpress?.Sample.PrefabId,
+            AcademyVagonPrefabId = prefabs.AcademyVagon?.Sample.PrefabId,
+            FrontierTrainPrefabId = prefabs.FrontierEngine?.Sample.PrefabId,
+            WorkersVagonsPrefabIds = [.. prefabs.WorkersVagonsPrefabs.Select(vagon => vagon.Sample.PrefabId)],
+            Settings = ReadConfiguration(),
+            CraterPrefabId = prefabs.Crater?.Sample.PrefabId,
+        };
+        TrainPrefabIds = record.TrainPrefabIds;
+        TemplateParameters.Collect(record, prefabs);
+
+        game._synchronizedConfiguration = record;
+        ActionSender.SendAction(record);
+        if (game._controller is { } controller)
+            controller.Configuration = record;
+    }
+
+    /// <summary>Tells the in-level interface what to show behind the start button.</summary>
+    public static event Action<LevelObjectives>? ObjectivesShown;
+
+    /// <summary>The objectives screen is to close: a save is about to be applied.</summary>
+    public static event Action? ObjectivesHidden;
+
+    /// <summary>Asks the tools to drop whatever the player was doing: a plan, a demolition queue.</summary>
+    public static event Action? Restarting;
+
+    /// <summary>Raised when a save could not be applied and the level goes on fresh.</summary>
+    public static event Action<string>? RestoreFailed;
+
+    /// <summary>Resets the client's caches of the level; in play and test play the simulation starts the level afresh.</summary>
+    public static void Restart()
+    {
+        try
+        {
+            Restarting?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"A tool could not be reset: {error.Message}");
+        }
+
+        UserStat.Cleanup();
+        var model = Model;
+        var controller = Controller!;
+        Edit(model, () => AddRequiredResources(model, controller));
+        if (LevelLoader.IsEditing)
+            RestartEditing(model, controller);
+        else
+            RestartPlay(model, controller);
+    }
+
+    public void ShowObjectives()
+    {
+        var run = LevelLoader.CurrentParameters;
+        var general = Model.GeneralModel;
+        var (timeStars, challengeA, challengeB, result) = StoredResult(run);
+        ObjectivesShown?.Invoke(new LevelObjectives(
+            run.Name ?? general.LevelName.V, timeStars, general.ChallengeA, challengeA, general.ChallengeB, challengeB,
+            general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, result, run.WorkshopId));
+    }
+
+    /// <summary>Writes the save of this account, pack and level, unless that would put a worse state over a good save.</summary>
+    public void SaveLevel()
+    {
+        if (!CanSave())
+            return;
+
+        var saved = new KxSavedModel();
+        saved.Set(Model);
+        ModelSerializer.Save(saved, SavePath());
+    }
+
+    public void DeleteLevelSave()
+    {
+        if (SaveAccount() is null)
+            return;
+        var path = SavePath();
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static void HideObjectives() => ObjectivesHidden?.Invoke();
+
+    public IEnumerable<Wait> RestoreLevel() => new LevelRestore(this).Steps();
+
+    internal void BeginRestore() => _doingRestoreLevel = true;
+
+    internal void EndRestore()
+    {
+        _doingRestoreLevel = false;
+        LevelLoader.CurrentParameters.IsRestoreGame = false;
+    }
+
+    internal void FailRestore(string message)
+    {
+        EndRestore();
+        RestoreFailed?.Invoke(message);
+    }
+
+    /// <summary>The path of this run's save, or null when nobody is logged in.</summary>
+    public string? SaveFile() => SaveAccount() is null ? null : SavePath();
+
+    /// <summary>Opens an update, edits and closes it, without pushing: the views read the model when they need it.</summary>
+    internal static void Edit(KxModel model, Action edit)
+    {
+        model.BeginUpdate();
+        try
+        {
+            edit();
+        }
+        finally
+        {
+            model.EndUpdate();
+        }
+    }
+
+    public IReplicaView CreateReplica(object template) =>
+        Pool.Instantiate((Template)template).Components.OfType<IReplicaView>().FirstOrDefault()
+        ?? throw new InvalidOperationException($"The template {template} makes no replica.");
+
+    public void DestroyReplica(IReplicaView replica)
+    {
+        if (replica is Component component)
+            Pool.Destroy(component);
+    }
+
+    protected override void OnWake()
+    {
+        if (!PrefabsHolder.Check(this))
+        {
+            _abandoned = true;
+            LevelLoader.LoadGame(LevelLoader.CurrentParameters);
+            return;
+        }
+
+        _bInstance = true;
+        try
+        {
+            Init();
+        }
+        catch (InvalidDataException error)
+        {
+            (_instance, _bInstance) = (null, false);
+            LevelLoader.Fail(error);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_initialized || _instance != this)
+            return;
+        _initialized = true;
+        FirstFrame();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+            SaveQuietly();
+    }
+
+    protected override void OnQuit() => SaveQuietly();
+
+    protected override void OnDestroy()
+    {
+        GamePrefabs.ClearWorkshopLevelObjects();
+        if (_instance == this)
+        {
+            CurrentLevel.End(_host!);
+            (_instance, _bInstance) = (null, false);
+        }
+
+        if (LevelLoader.CurrentParameters.WorkshopId != 0)
+            Vnd.Vendors.Workshop.StopPlaytimeTracking(LevelLoader.CurrentParameters.WorkshopId, null);
+    }
+
+    void FirstFrame()
+    {
+        var run = LevelLoader.CurrentParameters;
+        var model = Model;
+        Edit(model, () =>
+        {
+            model.IsChanged = true;
+            model.MarkChildrenChanged();
+        });
+        _controller!.SendModelChange();
+
+        if (!run.IsEditor)
+        {
+            Restart();
+            ShowObjectives();
+            ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
+            Runtime.InterfaceRuntime.NotifyChanged();
+            if (run.IsRestoreGame)
+                Run(RestoreLevel());
+        }
+        else if (run.IsPreview)
+        {
+            ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: PersistentData.GetInt("Options:StartPaused") == 1, SuppressTriggerEvent: true));
+            Restart();
+            Runtime.LevelEditorRuntime.Mode = LevelEditorStateMode.None;
+            Runtime.LevelEditorRuntime.SelectedLevelObject = null;
+            Runtime.LevelEditorRuntime.NotifyChanged();
+            Runtime.InterfaceRuntime.NotifyChanged();
+        }
+        else
+        {
+            Runtime.LevelEditorRuntime.Mode = run.SavedLevel is not null ? LastEditorMode : LevelEditorStateMode.OpenLevel;
+            EditorOpened?.Invoke();
+            Restart();
+        }
+    }
+
+    /// <summary>The editor's mode when it last closed; it opens in it again with an existing level.</summary>
+    public static LevelEditorStateMode LastEditorMode { get; set; } = LevelEditorStateMode.OpenLevel;
+
+    /// <summary>Raised when the level editor opens, so that its interface can show itself.</summary>
+    public static event Action? EditorOpened;
+
+    static void AddRequiredResources(KxModel model, KxController controller)
+    {
+        foreach (var (id, production) in model.LevelObjectsModel.Productions)
+        {
+            if (production.RequiredResources.Count > 0 || !model.LevelObjectsModel.Objects.TryGetValue(id, out var levelObject))
+                continue;
+            if (controller.Configuration.ProductionObjectParameters.TryGetValue(levelObject.PrefabId.V, out var parameters))
+                production.RequiredResources.AddRange(parameters.RequiredResources);
+        }
+    }
+
+    static void RestartEditing(KxModel model, KxController controller)
+    {
+        GameCaches.BridgeStartCellIndices = [];
+        GameCaches.TunnelStartCellIndices = [];
+        Edit(model, () =>
+        {
+            RailsModelUtils.RecalculateBridgesAndTunnels(true, model, controller);
+            foreach (var levelObject in model.LevelObjectsModel.Objects.Values)
+            {
+                if (levelObject.CustomSettings.V || levelObject.GetParameters(controller) is not { } parameters)
+                    continue;
+                levelObject.IsPermanent.V = parameters.IsPermanent;
+                levelObject.DestroyFee.V = parameters.DestroyFee;
+                levelObject.DoNotBlockDeletion.V = parameters.DoNotBlockDeletion;
+            }
+        });
+    }
+
+    static void RestartPlay(KxModel model, KxController controller)
+    {
+        var terrain = model.TerrainModel;
+        for (var index = 0; index < terrain.Width.V * terrain.Height.V; index++)
+        {
+            if (BuildableArea.IsCellOutside(terrain, TerrainModelUtils.GetCell(terrain, index)))
+                GameCaches.SetNotBuildable(index);
+        }
+
+        GameCaches.RecalculateBridgeAndTunnelStartCells();
+        ActionSender.SendAction(new RestartLevelAction());
+        for (var index = 0; index < GameCaches.NonFlooodable.Length; index++)
+            GameCaches.NonFlooodable[index] = !model.RailsModel.Rails[index].IsEmpty;
+
+        Edit(model, () => MarkObjectCells(model, controller));
+    }
+
+    static void MarkObjectCells(KxModel model, KxController controller)
+    {
+        var objects = model.LevelObjectsModel;
+        foreach (var levelObject in objects.Objects.Values)
+        {
+            if (levelObject.GetParameters(controller) is not { } parameters)
+                continue;
+
+            var cells = LevelObjectModelUtils.GetAffectedCells(levelObject, parameters, model.TerrainModel).ToList();
+            var index = (Vector2I cell) => TerrainModelUtils.GetCellIndex(model.TerrainModel, cell);
+            if (objects.Productions.ContainsKey(levelObject.Id.V) || parameters.IsTunnel)
+                cells.ForEach(cell => GameCaches.SetNonSmoke(index(cell)));
+            if (parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject))
+                cells.ForEach(cell => GameCaches.SetNotBuildable(index(cell)));
+            if (parameters.RailsRestrictedUderSurface)
+                LevelObjectModelUtils.MakeRailsFloodedUnderLevelObject(model, parameters, levelObject);
+        }
+    }
+
+    static (int TimeStars, bool ChallengeA, bool ChallengeB, HighScores.LevelResult Result) StoredResult(GameRunParameters run)
+    {
+        var progress = SavedData.Load();
+        if (run.WorkshopId != 0)
+        {
+            var score = Vnd.Vendors.Workshop.WorkshopObjects.FirstOrDefault(item => item.Id == run.WorkshopId)?.UserScore;
+            return score is null ? default : (score.TimeStars, score.ChallengeA, score.ChallengeB, score.Result);
+        }
+
+        progress.GetStarsCount(run.Bundle ?? "", run.LevelIndex, out var timeStars, out var challengeA, out var challengeB);
+        return (timeStars, challengeA, challengeB, HighScores.GetBest(HighScores.GetLevelId(run.Bundle, run.LevelIndex)));
+    }
+
+    // A save replaces the last one whole, so it is written only from a level that is worth continuing.
+    bool CanSave()
+    {
+        var run = LevelLoader.CurrentParameters;
+        if (!_initialized || _instance != this || _doingRestoreLevel || run.IsRestoreGame || run.IsEditor || SaveAccount() is null)
+            return false;
+
+        var general = Model.GeneralModel;
+        return !general.Won.V && general.DefeatReason.V == DefeatReason.None;
+    }
+
+    static string? SaveAccount() => PersistentData.CurrentUid is { Length: > 0 } uid ? uid : null;
+
+    static string SavePath()
+    {
+        var run = LevelLoader.CurrentParameters;
+        return ModelSerializer.GetSaveInGamePath(SaveAccount()!, run.Bundle, run.LevelIndex);
+    }
+
+    static Game Require() => Instance ?? throw new InvalidOperationException("No level is being played.");
+
+    static KxModel LoadModel(GameRunParameters parameters)
+    {
+        if (parameters.Level is { } level)
+            return ModelSerializer.Load(level);
+        if (parameters.SavedLevel is { } stream)
+        {
+            stream.Position = 0;
+            return ModelSerializer.Deserialize(stream);
+        }
+
+        return ModelSerializer.Create("Untitled");
+    }
+
+    /// <summary>The limits are stored without the grace time; the editor shows and saves them as stored.</summary>
+    static void AdjustStarLimits(KxModel model, GameRunParameters parameters)
+    {
+        var general = model.GeneralModel;
+        var (a, b, c) = (general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V);
+        var max = Math.Max(a, Math.Max(b, c));
+        var min = Math.Min(a, Math.Min(b, c));
+        var middle = a != max && a != min ? a : b != max && b != min ? b : c;
+
+        var extra = ExtraSeconds;
+        if (parameters.Bundle == BeginnerBundle && parameters.LevelIndex <= LastBeginnerLevel)
+        {
+            extra += BeginnerExtraSeconds;
+            general.Funds.V *= 2;
+        }
+
+        (general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V) = (max + extra, middle + extra, min + extra);
+    }
+
+    static bool HasElectricity(KxModel model)
+    {
+        var objects = model.LevelObjectsModel;
+        foreach (var (id, production) in objects.Productions)
+        {
+            var template = objects.Objects.TryGetValue(id, out var levelObject) ? Prefabs.FindLevelObject(levelObject.PrefabId.V) : null;
+            var producing = template?.Prototype.Get<ProductionObject>()?.Parameters.ProducingResource ?? production.ProducingResource.V;
+            if (producing == ResourceType.Electricity)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A stored slot that names no engine falls back to the slot's own default.</summary>
+    static string[] ChooseEngines(GamePrefabs prefabs)
+    {
+        var engines = prefabs.EngineObjects;
+        var chosen = new string[6];
+        for (var slot = 0; slot < chosen.Length; slot++)
+        {
+            var fallback = 10 * slot;
+            var index = PersistentData.GetInt("EnginePrefab" + slot, fallback);
+            if ((uint)index >= engines.Count || engines[index] is null)
+            {
+                Log.Warning($"The engine {index} chosen for slot {slot} does not exist; the slot takes its default.");
+                index = fallback;
+            }
+
+            chosen[slot] = engines.ElementAtOrDefault(index)?.Sample.PrefabId
+                ?? engines.FirstOrDefault(engine => engine is not null)?.Sample.PrefabId
+                ?? "";
+        }
+
+        return chosen;
+    }
+
+    static GameConfiguration ReadConfiguration()
+    {
+        var configuration = new GameConfiguration();
+        try
+        {
+            if (File.Exists(GameConfiguration.FileName))
+                configuration = JsonSerializer.Deserialize<GameConfiguration>(File.ReadAllText(GameConfiguration.FileName)) ?? configuration;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            configuration = new GameConfiguration();
+        }
+
+        return configuration;
+    }
+
+    void SaveQuietly()
+    {
+        try
+        {
+            SaveLevel();
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
+        {
+            Log.Error($"The level could not be saved: {error.Message}");
+        }
+    }
+
+    /// <summary>What the rules ask of the client: the facts of the run, and the popups over the world.</summary>
+    sealed class GameLevelHost(Game game) : ILevelHost
+    {
+        static GameRunParameters Run => LevelLoader.CurrentParameters;
+
+        public string? Bundle => Run.Bundle;
+        public int LevelIndex => Run.LevelIndex;
+        public bool IsEditing => LevelLoader.IsEditing;
+
+        // The clock, productions and trains wait until every part of the save is back, so nothing runs on half a level.
+        public bool IsRestoring => game._doingRestoreLevel || Run.IsRestoreGame;
+
+        public bool AllowsStatistics => !Run.IsEditor && Run.WorkshopId == 0 && !Run.SuppressStars;
+        public bool IsElectrified => Elecrificated;
+        public bool HasRocket => Scenes.FindAll<Component>().Any(component => component.GetType().Name == "Rocket");
+
+        public void ShowFundsChange(int value, Vector3 position) => FundsShown?.Invoke(value, position, null);
+
+        public void ShowFundsChangeAboveLevelObject(int value, string levelObjectId) => FundsShown?.Invoke(value, null, levelObjectId);
+
+        public void ShowNotEnoughMoneyAboveLevelObject(string levelObjectId) => NotEnoughMoneyShown?.Invoke(levelObjectId);
+
+        public void ShowNotEnoughMoneyAtPointer() => NotEnoughMoneyShown?.Invoke(null);
+
+        public void PlayExplosion() => PlaySound(Prefabs.Sound.Explosion);
+
+        public void TerrainResized(int size) => game._runtime?.RailsRuntime.SetTerrainSize(size);
+    }
+}

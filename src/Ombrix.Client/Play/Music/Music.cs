@@ -1,0 +1,93 @@
+namespace Client;
+
+/// <summary>Plays random tracks of its playlist one after another, and sets the mixer to the player's volumes.</summary>
+public sealed class Music : Component
+{
+    const string Folder = "Music/";
+    const float SilenceBetweenTracks = 2;
+
+    static bool applicationFocused = true;
+
+    Routine? _retrievingMusicClip;
+    bool _isPause;
+
+    static Music() => ProcessState.OnReset(() => applicationFocused = true);
+
+    public IReadOnlyList<string> Playlist { get; init; } = [];
+
+    /// <summary>Finds a track by its resource name, "Music/" and the name.</summary>
+    public required Func<string, Sound?> LoadTrack { get; init; }
+
+    public required SoundSource MusicAudioSource { get; init; }
+
+    /// <summary>40 × log10 of the linear volume; silence is -80 dB.</summary>
+    public static float ToDecibel(float value)
+    {
+        var decibels = 20 * MathF.Log10(value * value);
+        return float.IsInfinity(decibels) ? MixerGroup.SilentDecibels : decibels;
+    }
+
+    public static void ApplyStoredVolumes()
+    {
+        Mixer.Sound.Decibels = ToDecibel(StoredSettings.GetFloat("Options:Sound", 1));
+        Mixer.Music.Decibels = ToDecibel(StoredSettings.GetFloat("Options:Music", 1));
+    }
+
+    public void Pause()
+    {
+        _isPause = true;
+        MusicAudioSource.Pause();
+    }
+
+    public void Play()
+    {
+        _isPause = false;
+        MusicAudioSource.Resume();
+    }
+
+    protected override void OnWake() => ApplyStoredVolumes();
+
+    protected override void OnFrame()
+    {
+        if (_isPause || IsInEditor() || MusicAudioSource.IsPlaying || Mixer.MasterVolume <= 0 || _retrievingMusicClip is { IsOver: false })
+            return;
+        if (Playlist.Count > 0)
+            _retrievingMusicClip = Run(NextTrack());
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        applicationFocused = focused;
+        Mixer.MasterVolume = focused ? 1 : 0;
+    }
+
+    // Whoever silenced the game for the background is gone, so nothing would ever bring the sound back.
+    protected override void OnDestroy()
+    {
+        if (applicationFocused)
+            Mixer.MasterVolume = 1;
+    }
+
+    // The run parameters outlive the editor; only the editor's own scene means that it is open.
+    static bool IsInEditor() =>
+        LevelLoader.CurrentParameters.IsEditor && Scenes.FindLoaded(LevelLoader.GameSceneName) is not null;
+
+    IEnumerable<Wait> NextTrack()
+    {
+        MusicAudioSource.Sound?.Unload();
+        var name = Playlist[Chance.Noise.Range(0, Playlist.Count)];
+        var track = LoadTrack(Folder + name);
+        if (track is null)
+        {
+            Log.Error($"The track \"{Folder}{name}\" is missing.");
+            yield break;
+        }
+
+        var loading = track.Load();
+        yield return Wait.Until(() => loading.IsCompleted);
+        yield return Wait.RealSeconds(SilenceBetweenTracks);
+        MusicAudioSource.Sound = track;
+        MusicAudioSource.Play();
+        _retrievingMusicClip = null;
+    }
+}

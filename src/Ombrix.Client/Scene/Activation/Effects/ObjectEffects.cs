@@ -1,0 +1,319 @@
+using Brask.Scene.Pooling;
+using Brask.Types;
+using Client;
+using Server.ActionHandlers;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+using Utilities;
+
+namespace World;
+
+/// <summary>A shower of rocks, one period in four, that throws the junctions under it.</summary>
+sealed class MeteoriteEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    public override void Init()
+    {
+        Activator.InitMove();
+        Activator.Owner.Get<WaterObject>()?.Build("");
+    }
+
+    public override void Activate()
+    {
+        var level = Activator.Model is { } model ? AreaLevels.Of(model.Cell.V) : 0;
+        var cells = Activator.FootprintCells().Where(cell => AreaLevels.Of(cell) < level).ToList();
+        Activator.Run(Shower(cells));
+    }
+
+    IEnumerable<Wait> Shower(List<Vector2I> cells)
+    {
+        var rocks = Scenes.FindAll<MeteoriteRock>().ToList();
+        while (true)
+        {
+            yield return Wait.For(Activator.WaitForEvenPeriod());
+            rocks.ForEach(rock => rock.StartAnimation());
+            Activator.DoMove(unFlood: false);
+            var model = Game.Model;
+            var junctions = cells.Where(cell => RailsUtils.IsValidPair(RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell))).ToList();
+            var end = Activator.PhaseEnd();
+            while (LevelObjectActivator.LevelTime < end)
+            {
+                if (junctions.Count > 0)
+                {
+                    var junction = Chance.Rules.Pick(junctions);
+                    Game.PlaySound(Game.Prefabs.Sound.JunctionSwitch);
+                    LevelObjectActivator.Send(new SwitchArrowAction(junction.X, junction.Y));
+                }
+
+                yield return Wait.Seconds(Chance.Rules.Range(1f, 5f));
+            }
+
+            rocks.ForEach(rock => rock.StopAnimation());
+            Activator.DoMove(unFlood: false, -Activator.CurrentDelta);
+            var rest = LevelObjectActivator.LevelTime + 3 * Activator.ActiveTime;
+            yield return LevelObjectActivator.UntilLevelTime(rest);
+        }
+    }
+}
+
+/// <summary>One of the rocks of a meteorite shower: it falls, burns while the shower lasts, and fades.</summary>
+public sealed class MeteoriteRock : Component
+{
+    public Clip? Start { get; init; }
+    public Clip? Loop { get; init; }
+    public Clip? End { get; init; }
+
+    public void StartAnimation()
+    {
+        Game.PlaySound(Game.Prefabs.Sound.Meteorite);
+        Run(Fall());
+    }
+
+    public void StopAnimation() => Play(End);
+
+    IEnumerable<Wait> Fall()
+    {
+        Play(Start);
+        yield return Wait.Seconds(Start?.Length ?? 0);
+        Play(Loop);
+    }
+
+    void Play(Clip? clip)
+    {
+        if (clip is null || Owner.GetBelow<ClipPlayer>() is not { } animation)
+            return;
+        var state = animation[clip];
+        animation.Default = state;
+        animation.Rewind();
+        animation.Play(state);
+    }
+}
+
+/// <summary>A station that waits under the ground, then rises and is built.</summary>
+sealed class BuildStationEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    const float Depth = 10;
+
+    public override void Init()
+    {
+        if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
+            return;
+        LevelObjectActivator.Send(new ChangeLevelObjectAction(model.Id.V, Offset: model.Offset.V - new Vector3(0, Depth, 0)));
+        ShowPanels(false);
+    }
+
+    public override void Activate()
+    {
+        if (Activator.Model is not { } model)
+            return;
+        LevelObjectActivator.Send(new ChangeLevelObjectAction(model.Id.V, Offset: Vector3.Zero));
+        LevelObjectActivator.Send(new BuildProductionAction(model.Id.V));
+        ShowPanels(true);
+    }
+
+    void ShowPanels(bool shown)
+    {
+        foreach (var panel in Activator.Replica?.Panels ?? [])
+            panel.Hide = !shown;
+    }
+}
+
+/// <summary>A rock falls, and leaves craters on the rails round its cell.</summary>
+sealed class FallingRockEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    const float CraterSpread = 0.25f;
+
+    public override void Init()
+    {
+        foreach (var marker in Activator.Owner.Children.Where(child => child.Name == FallingRockMarker))
+            marker.IsActive = !LevelObjectActivator.InPlay;
+        Activator.Animation?.Stop();
+    }
+
+    /// <summary>The name of the child that shows where the rock will fall, in the editor alone.</summary>
+    public const string FallingRockMarker = "Marker";
+
+    public override void Activate()
+    {
+        if (!LevelObjectActivator.IsRestoring)
+            Activator.Run(Fall());
+    }
+
+    IEnumerable<Wait> Fall()
+    {
+        if (Activator.Animation is { } animation)
+        {
+            animation.Rewind();
+            animation.Play();
+        }
+
+        yield return Wait.Seconds(0.75f);
+        if (Activator.Model is { } rock)
+            LevelObjectActivator.Edit(model => Crater(model, rock.Cell.V));
+        yield return Wait.Seconds(Chance.Decoration.Fraction() * 0.2f);
+        Game.PlaySound(Game.Prefabs.Sound.Explosion);
+    }
+
+    static void Crater(KxModel model, Vector2I centre)
+    {
+        var controller = Game.Controller!;
+        var rails = new List<SetRailsAction.RailsData>();
+        for (var y = centre.Y - 1; y <= centre.Y + 1; y++)
+        {
+            for (var x = centre.X - 1; x <= centre.X + 1; x++)
+            {
+                var cell = new Vector2I(x, y);
+                if (!TerrainModelUtils.IsCellValid(model.TerrainModel, cell))
+                    continue;
+                rails.Add(AreaLevels.Cleared(cell));
+                if (RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell).IsEmpty || controller.Configuration.CraterPrefabId is not { } crater)
+                    continue;
+
+                var (r0, r1, r2) = (Chance.Rules.Fraction(), Chance.Rules.Fraction(), Chance.Rules.Fraction());
+                var position = TerrainModelUtils.GetCellCenter(model.TerrainModel, x, y) + new Vector3(r1 * CraterSpread, 0, r2 * CraterSpread);
+                AddLevelObjectActionHandler.AddObject(model, new AddLevelObjectAction(crater, position, r0 * 360), controller);
+                if (!model.LevelObjectsModel.CraterCells.Contains(cell))
+                    model.LevelObjectsModel.CraterCells.AddWithNoChanged(cell);
+            }
+        }
+
+        SetRailsActionHandler.SetRails(model, [.. rails], byUser: true);
+    }
+}
+
+/// <summary>A dam's waterfall runs for a while and washes the rails under it away.</summary>
+sealed class DamWaterfallEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    const float Rising = 2.467f;
+
+    public override void Init()
+    {
+        var clips = Activator.AnimationClips;
+        if (clips.Count < 3)
+            return;
+        Activator.PlayClip(clips[LevelObjectActivator.InPlay ? 0 : 1]);
+        if (LevelObjectActivator.InPlay)
+            Activator.Animation?.Stop();
+    }
+
+    public override void Activate()
+    {
+        var text = Activator.Model?.ActiveObjectArgs.V;
+        if (LevelObjectActivator.ParseNumbers(text) is not [var seconds])
+        {
+            Log.Error($"The waterfall {Activator.Model?.Id.V} has the argument \"{text}\", which is not a number of seconds; it does nothing.");
+            return;
+        }
+
+        var end = Activator.TriggerTime + seconds;
+        if (LevelObjectActivator.LevelTime > end || Activator.AnimationClips.Count < 3)
+            return;
+        var rails = Activator.FootprintCells().Select(AreaLevels.Cleared).ToArray();
+        Activator.Run(Flow(end, rails));
+    }
+
+    IEnumerable<Wait> Flow(float end, SetRailsAction.RailsData[] rails)
+    {
+        var clips = Activator.AnimationClips;
+        Activator.PlayClip(clips[0]);
+        yield return Wait.Seconds(Rising);
+        LevelObjectActivator.Send(new SetRailsAction(rails));
+        Activator.PlayClip(clips[1]);
+        yield return LevelObjectActivator.UntilLevelTime(end);
+        Activator.PlayClip(clips[2]);
+    }
+}
+
+/// <summary>A decoration that is built in the place of its placeholder.</summary>
+sealed class BuildDecorationEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    SceneObject? _replacerObject;
+
+    public override void Init()
+    {
+        if (!LevelObjectActivator.InPlay)
+            return;
+        var owner = Activator.Owner;
+        if (Activator.HelperPrefab is { } placeholder)
+        {
+            _replacerObject = Pool.Instantiate(placeholder);
+            (_replacerObject.Position, _replacerObject.Angles, _replacerObject.LocalScale) = (owner.Position, owner.Angles, owner.LocalScale);
+        }
+
+        owner.IsActive = false;
+    }
+
+    public override void Activate()
+    {
+        var owner = Activator.Owner;
+        owner.IsActive = true;
+        var levelObject = owner.Get<LevelObject>();
+        if (Activator.Instant || _replacerObject is null || levelObject is null)
+        {
+            Release();
+            return;
+        }
+
+        var placeholder = _replacerObject;
+        _replacerObject = null;
+        if (LevelObjectActivator.IsRestoring)
+        {
+            LevelObjectReplica.ConstructImmediately(levelObject, placeholder, null, null);
+            return;
+        }
+
+        owner.Position -= new Vector3(0, 2, 0);
+        Activator.Run(LevelObjectReplica.Construct(levelObject, placeholder, null, null));
+    }
+
+    public override void Release()
+    {
+        if (_replacerObject.IsAlive())
+            Pool.Destroy(_replacerObject);
+        _replacerObject = null;
+    }
+}
+
+/// <summary>The object destroys itself.</summary>
+sealed class DestroyObjectEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    public override void Activate()
+    {
+        if (LevelObjectActivator.IsRestoring || Activator.Model is not { } model)
+            return;
+        LevelObjectActivator.Send(new DeleteLevelObjectAction(model.Id.V, Force: true));
+        Game.PlaySound(Game.Prefabs.Sound.Explosion);
+        PowerRecalculation.Later();
+    }
+}
+
+/// <summary>Deletes every object of a special id, and their linked groups.</summary>
+sealed class DestroyCounterObjectEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
+{
+    public override void Init()
+    {
+        if (LevelObjectActivator.InPlay)
+            Activator.HideMesh();
+    }
+
+    public override void Activate()
+    {
+        // Id 0 is every ordinary object's, so an argument that names no group must not reach them.
+        if (LevelObjectActivator.IsRestoring || Activator.ParseWholeArgument(positive: true) is not { } id)
+            return;
+        var doomed = Game.Model.LevelObjectsModel.Objects.Values.Where(levelObject => levelObject.SpecialObjectId.V == id).Select(o => o.Id.V).ToList();
+        foreach (var objectId in doomed)
+            LevelObjectActivator.Send(new DeleteLevelObjectAction(objectId, Force: true));
+        PowerRecalculation.Later();
+    }
+}
+
+/// <summary>Asks the power network to be computed again a second after objects went, on the level's own object, which outlives them.</summary>
+static class PowerRecalculation
+{
+    public static void Later()
+    {
+        if (Game.Instance is { } game)
+            game.RunAfter(Wait.Seconds(1), Server.Updaters.ElectricityUpdater.RecalculateEnergized);
+    }
+}

@@ -1,0 +1,81 @@
+using Shared.Model;
+
+namespace World;
+
+/// <summary>Makes a production look busy while it works: its animation, its sound and its smoke.</summary>
+public sealed class ProductionObject : Component
+{
+    ClipPlayer? _animation;
+    SoundSource? _audio;
+    ClipState? _animationState;
+    bool _animationEnabled = true;
+    Clip? _current;
+
+    public ProductionObjectParameters Parameters { get; init; } = new();
+
+    public IReadOnlyList<Clip> Clips { get; init; } = [];
+
+    /// <summary>The building site shown in the production's place while it is incomplete.</summary>
+    public Template? ConstructionPrefab { get; init; }
+
+    public bool AnimationPlaying => _animation?.IsPlaying == true;
+
+    public bool AnimationEnabled
+    {
+        get => _animationEnabled;
+        set
+        {
+            if (_animationState is not null && (value != _animationEnabled || (_audio is not null && _audio.IsPlaying != value)))
+            {
+                // Frozen rather than stopped, so that a mine's wheel stays where it was.
+                _animationState.Speed = value ? 1 : 0;
+                if (value && _audio?.Sound is { } sound)
+                {
+                    _audio.Play();
+                    _audio.Position = Math.Min(_animationState.Time, sound.Length - 0.1f);
+                }
+                else if (!value)
+                {
+                    _audio?.Stop();
+                }
+            }
+
+            _animationEnabled = value;
+            foreach (var smoke in Owner.GetAllBelow<Smoke>(includeInactive: true))
+                smoke.Paused = !value;
+        }
+    }
+
+    public Clip? Clip
+    {
+        get => _current;
+        set
+        {
+            if (value == _current)
+                return;
+            _current = value;
+            AnimationEnabled = true;
+            if (value is not null && _animation is not null)
+                _animation.Play(_animation[value]);
+        }
+    }
+
+    /// <summary>Shows the first frame of the animation, and plays it if asked.</summary>
+    public void RewindAnimation(bool play)
+    {
+        if (_animation is null)
+            return;
+        _animation.Rewind();
+        if (_animationState is not null)
+            _animation.Sample(_animationState, 0);
+        if (play)
+            _animation.Play();
+    }
+
+    protected override void OnWake()
+    {
+        _animation = Owner.GetBelow<ClipPlayer>();
+        _audio = Owner.Get<SoundSource>();
+        _animationState = _animation?.Default;
+    }
+}

@@ -1,0 +1,115 @@
+using Client;
+using UI;
+
+namespace Ombrix.Content;
+
+/// <summary>The boot scene's title card, the loader scene's bar over its art, and the credits.</summary>
+public static class StartScenes
+{
+    public const string Boot = "Boot";
+
+    static readonly Color Dusk = Color.Hex(0x2E4A5C);
+
+    public static IEnumerable<SceneObject> BootScene()
+    {
+        var card = TitleCard("Title");
+        var engine = new SceneObject("Engine").With(new Picture { Sprite = Icons.Engine, Color = Skin.Accent, KeepsAspect = true });
+        var engineFrame = engine.Element;
+        (engineFrame.IsFloating, engineFrame.AnchorMin, engineFrame.AnchorMax, engineFrame.Size) = (true, new(0, 0.32f), new(0, 0.32f), new(96));
+        var canvas = new SceneObject("Boot").With(new Canvas()).Containing(Sheet(), card, engine);
+
+        PrivacyPolicy? driver = null;
+        var intro = new BootIntro
+        {
+            Length = 1.6f,
+            Show = progress =>
+            {
+                card.Element.Alpha = Maths.Clamp01(0.35f + progress * 3);
+                engineFrame.Offset = new Vector2(Maths.Lerp(-120, Display.Size.X / canvas.Require<Canvas>().PixelsPerUnit + 120, progress), 0);
+            },
+        };
+        intro.At(0.5f, () => driver!.AskPermission()).At(1.6f, () => driver!.LoadNextScene());
+        driver = new PrivacyPolicy { _animator = intro };
+        return [Backdrop(), canvas.With(intro, driver)];
+    }
+
+    public static IEnumerable<SceneObject> LoaderScene()
+    {
+        var fill = new SceneObject("Fill").With(new Plate { Color = Skin.Accent, Radius = Plate.Round });
+        var track = new SceneObject("Track").With(new Plate { Color = Skin.Paper.WithAlpha(0.25f), Radius = Plate.Round }).Containing(fill);
+        (track.Element.Width, track.Element.Height) = (720, 18);
+        var slider = new Slider { Track = track.Element, Fill = fill.Element, IsInteractive = false };
+        var bar = new SceneObject("Bar").With(slider).Containing(track);
+        var hint = Skin.Text(TextStyle.Body);
+        (hint.Color, hint.Align) = (Skin.Paper, Alignment.Center);
+        var foot = Skin.Column("Foot", bar, Skin.Label("Hint", hint));
+        var footFrame = foot.Element;
+        (footFrame.AnchorMin, footFrame.AnchorMax, footFrame.Pivot, footFrame.Offset) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 90));
+
+        var canvas = new SceneObject("Splash").With(new Canvas { SortOrder = 100 }).Containing(Sheet(), TitleCard("Title"), foot);
+        var view = new SceneLoaderProgressView { Slider = slider };
+        var fade = new BootIntro { Length = 0.5f, Show = progress => canvas.Element.Alpha = 1 - progress };
+        fade.At(0.5f, () => canvas.IsActive = false);
+        return [Backdrop(), canvas.With(view, new LoaderNotification { TextLabel = hint }, fade, new Splash { _sceneLoaderProgressView = view, _animator = fade })];
+    }
+
+    public static IEnumerable<SceneObject> CreditsScene()
+    {
+        var lines = Skin.Column("Lines");
+        lines.Require<FlowLayout>().Spacing = 8;
+        var linesFrame = lines.Element;
+        (linesFrame.AnchorMin, linesFrame.AnchorMax, linesFrame.Pivot, linesFrame.Width) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), 900);
+
+        var thanks = Skin.Text(TextStyle.Heading, Localized.Localize("Credits18"));
+        var player = Skin.Text(TextStyle.Title, Localized.Localize("Credits19"));
+        foreach (var label in new[] { thanks, player })
+            (label.Color, label.Align) = (Skin.Paper, Alignment.Center);
+        var closing = Skin.Column("Closing", TitleCard("Title"), Skin.Label("Thanks", thanks), Skin.Label("Player", player));
+        var closingFrame = closing.Element;
+        closingFrame.BlocksPointer = false;
+
+        var canvas = new SceneObject("Credits").With(new Canvas()).Containing(Sheet(), lines, closing);
+        var credits = new CreditsVC { _canvas = closing, _creditsTransform = lines, _headerPrefab = Header, _namePrefab = Name };
+        var music = new SoundSource { Group = Mixer.Music };
+        return [Backdrop(), canvas.With(credits), new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music })];
+    }
+
+    static Template<Localized> Header { get; } = CreditLine(TextStyle.Caption, Skin.Accent, 8);
+
+    static Template<Localized> Name { get; } = CreditLine(TextStyle.Heading, Skin.Paper, 0);
+
+    static Template<Localized> CreditLine(TextStyle style, Color color, float gapAbove) => new(() =>
+    {
+        var label = Skin.Text(style);
+        (label.Color, label.Align) = (color, Alignment.Center);
+        if (gapAbove > 0)
+            label.Size = Skin.SizeOf(TextStyle.Body);
+        var line = Skin.Label("Line", label);
+        line.Element.Margin = new Insets(0, gapAbove * 6, 0, 0);
+        return line.With(new Localized { Label = label });
+    });
+
+    /// <summary>A scene of the interface alone still has a camera, which the picture is drawn through.</summary>
+    static SceneObject Backdrop() => new SceneObject("Camera").With(new Camera { Background = Dusk });
+
+    /// <summary>The colour behind a screen of the interface alone.</summary>
+    static SceneObject Sheet()
+    {
+        var sheet = new SceneObject("Sheet").With(new Plate { Color = Dusk });
+        Skin.Stretched(sheet);
+        return sheet;
+    }
+
+    /// <summary>The game's name over one line of what it is.</summary>
+    public static SceneObject TitleCard(string name)
+    {
+        var title = Skin.Text(TextStyle.Title, "Ombrix");
+        (title.Size, title.Align, title.Color, title.Wraps) = (128, Alignment.Center, Skin.Paper, false);
+        (title.OutlineWidth, title.OutlineColor, title.ShadowColor) = (6, Skin.Ink, Skin.Ink.WithAlpha(0.45f));
+        var line = Skin.Text(TextStyle.Heading, "铺轨、调车、送货的铁路小世界");
+        (line.Align, line.Color, line.Wraps) = (Alignment.Center, Skin.Accent, false);
+        var card = Skin.Column(name, Skin.Label("Name", title), Skin.Label("Line", line));
+        card.Element.BlocksPointer = false;
+        return card;
+    }
+}

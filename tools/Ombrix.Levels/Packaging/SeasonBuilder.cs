@@ -1,0 +1,104 @@
+using System.IO.Compression;
+using System.Text.Json;
+using Client;
+using YamlDotNet.Serialization;
+using YamlDotNet.Serialization.NamingConventions;
+
+namespace Ombrix.Levels;
+
+/// <summary>
+/// Writes the shipped seasons from their sources: <c>levels/&lt;season&gt;/season.yaml</c> and one <c>NN-name.yaml</c> a level, in the
+/// order of NN. The same sources give the same bytes, and a part whose bytes have not changed is not written again.
+/// </summary>
+public static class SeasonBuilder
+{
+    /// <summary>Every zip entry bears this time, so that the parts do not change with the clock.</summary>
+    static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
+
+    /// <summary>Returns the number of seasons written.</summary>
+    public static int Build(string sources, string contentFolder)
+    {
+        var root = Path.Combine(contentFolder, "AssetBundles", LevelSelector.PlatformFolder);
+        var built = 0;
+        foreach (var folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal))
+        {
+            if (!File.Exists(Path.Combine(folder, "season.yaml")))
+                continue;
+            var (info, levels) = Read(folder);
+            var target = Path.Combine(root, Path.GetFileName(folder));
+            Directory.CreateDirectory(target);
+            WriteIfChanged(Path.Combine(target, LevelPackages.InfoPart), JsonSerializer.SerializeToUtf8Bytes(info, new JsonSerializerOptions { WriteIndented = true }));
+            WriteIfChanged(Path.Combine(target, LevelPackages.LevelsPart), Zip(levels));
+            built++;
+        }
+
+        return built;
+    }
+
+    public static (SeasonBundleInfo Info, List<byte[]> Levels) Read(string folder)
+    {
+        var season = Parse<SeasonSource>(Path.Combine(folder, "season.yaml"));
+        var items = new List<SeasonBundleItem>();
+        var levels = new List<byte[]>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (!int.TryParse(name.Split('-')[0], out var number) || number != levels.Count)
+                throw new InvalidDataException($"{file}: level files are named NN-name.yaml, numbered from 00 without a gap; {levels.Count:00} comes next");
+            var source = Parse<LevelSource>(file);
+            if (!LevelWriter.IsTemplate(source.Icon))
+                throw new InvalidDataException($"{file}: the icon \"{source.Icon}\" is no template");
+            levels.Add(LevelWriter.Write(file, source));
+            items.Add(new SeasonBundleItem { LevelName = source.Name, IconPrefab = source.Icon, Id = name });
+        }
+
+        var info = new SeasonBundleInfo
+        {
+            _levels = [.. items],
+            _index = season.Index,
+            _name = season.Name,
+            _icon = season.Icon,
+            _color = season.Color,
+            _uiColor = season.UiColor,
+            _dlcName = season.Pack,
+        };
+        return (info, levels);
+    }
+
+    static T Parse<T>(string file)
+    {
+        try
+        {
+            return Yaml.Deserialize<T>(File.ReadAllText(file)) ?? throw new InvalidDataException($"{file}: the file is empty");
+        }
+        catch (YamlDotNet.Core.YamlException error)
+        {
+            throw new InvalidDataException($"{file}:{error.Start.Line}: {error.InnerException?.Message ?? error.Message}", error);
+        }
+    }
+
+    static byte[] Zip(List<byte[]> levels)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (index, level) in levels.Index())
+            {
+                var entry = zip.CreateEntry($"{index:00}{ModelSerializer.FileExtension}", CompressionLevel.Optimal);
+                entry.LastWriteTime = Stamp;
+                using var stream = entry.Open();
+                stream.Write(level);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
+    static void WriteIfChanged(string path, byte[] content)
+    {
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
+            File.WriteAllBytes(path, content);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Ombrix.Levels;
+
+/// <summary>One level as its designer writes it: the land in shapes, scenery in clumps, stations and cities by name and cell.</summary>
+public sealed class LevelSource
+{
+    /// <summary>The catalogue key of the level's name.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>The small model that stands on the level's plate.</summary>
+    public string Icon { get; set; } = "";
+
+    public int Money { get; set; } = 60_000;
+
+    /// <summary>Seconds for one, two and three time stars.</summary>
+    public int[] Stars { get; set; } = [];
+
+    public int Size { get; set; } = 72;
+    public TrainsSource Trains { get; set; } = new();
+    public ChallengeSource? ChallengeA { get; set; }
+    public ChallengeSource? ChallengeB { get; set; }
+    public List<ShapeSource> Land { get; set; } = [];
+    public List<ClumpSource> Scenery { get; set; } = [];
+    public List<PlacedSource> Stations { get; set; } = [];
+    public List<CitySource> Cities { get; set; } = [];
+
+    /// <summary>Track that wins the level, for the level's proof; the shipped level holds none of it.</summary>
+    public List<int[][]> Solution { get; set; } = [];
+}
+
+public sealed class TrainsSource
+{
+    public int Initial { get; set; } = 1;
+    public int Maximum { get; set; } = 3;
+}
+
+public sealed class ChallengeSource
+{
+    public string Type { get; set; } = "";
+    public int Argument { get; set; }
+}
+
+/// <summary>
+/// A hill (centre, radius, height), a plateau (from, to, level) or a stretch of ground (from, to, ground). Shapes apply in order.
+/// </summary>
+public sealed class ShapeSource
+{
+    public string Kind { get; set; } = "";
+    public int[] At { get; set; } = [];
+    public int[] From { get; set; } = [];
+    public int[] To { get; set; } = [];
+    public float Radius { get; set; }
+    public int Height { get; set; }
+    public int Level { get; set; }
+    public string Ground { get; set; } = "";
+}
+
+/// <summary>Some objects of one or more kinds strewn around a cell; the same source always strews them alike.</summary>
+public sealed class ClumpSource
+{
+    public List<string> Kinds { get; set; } = [];
+    public int[] At { get; set; } = [];
+    public float Radius { get; set; }
+    public int Count { get; set; } = 1;
+}
+
+public class PlacedSource
+{
+    /// <summary>The object's id in the level.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>The template id.</summary>
+    public string Kind { get; set; } = "";
+
+    public int[] At { get; set; } = [];
+    public float Rotation { get; set; }
+}
+
+public sealed class CitySource : PlacedSource
+{
+    public List<QuestSource> Quests { get; set; } = [];
+}
+
+public sealed class QuestSource
+{
+    public string Cargo { get; set; } = "";
+    public int Count { get; set; }
+}
+
+/// <summary>What a season is, beside its levels: <c>season.yaml</c> in the season's folder.</summary>
+public sealed class SeasonSource
+{
+    public int Index { get; set; }
+    public string Name { get; set; } = "";
+    public string Icon { get; set; } = "";
+    public float[] Color { get; set; } = [1, 1, 1, 1];
+    public float[] UiColor { get; set; } = [1, 1, 1, 1];
+    public string Pack { get; set; } = "";
+}
