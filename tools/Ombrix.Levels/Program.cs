@@ -5,6 +5,9 @@ return args switch
 {
     ["build", var sources, var content] => Run(() => Console.WriteLine($"{SeasonBuilder.Build(sources, content)} seasons in {content}")),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
+    ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
+    ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
+    ["picture", "sounds", var folder] => Run(() => SoundFiles.Write(folder)),
     _ => Usage(),
 };
 
@@ -25,6 +28,6 @@ static int Run(Action command)
 static int Usage()
 {
     Console.Error.WriteLine("Usage: Ombrix.Levels build <levels folder> <content folder>");
-    Console.Error.WriteLine("       Ombrix.Levels picture icons <folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama|sounds <folder>");
     return 2;
 }

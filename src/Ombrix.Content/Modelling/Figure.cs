@@ -23,6 +23,25 @@ public sealed class Figure(string name = "Figure") : MeshBuilder
 
     Mesh Mesh => mesh ??= ToMesh();
 
+    /// <summary>Every triangle of the figure at rest, its parts included, in the figure's space.</summary>
+    public IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles() => TrianglesWithin(Matrix4x4.Identity);
+
+    IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> TrianglesWithin(Matrix4x4 outer)
+    {
+        var (vertices, triangles) = (Mesh.Vertices, Mesh.Triangles);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            yield return (Vector3.Transform(vertices[triangles[i]], outer), Vector3.Transform(vertices[triangles[i + 1]], outer),
+                Vector3.Transform(vertices[triangles[i + 2]], outer));
+        }
+
+        foreach (var part in parts)
+        {
+            foreach (var triangle in part.TrianglesWithin(part.pivot * outer))
+                yield return triangle;
+        }
+    }
+
     public static Figure Of(Action<Figure> recipe)
     {
         var figure = new Figure();
@@ -33,7 +52,7 @@ public sealed class Figure(string name = "Figure") : MeshBuilder
     /// <summary>A part that a track can move, turn or scale from rest at zero. It is modelled about its pivot, which is at that point.</summary>
     public void Part(string partName, float x, float y, float z, Action<Figure> recipe)
     {
-        var part = new Figure(partName) { pivot = Matrix4x4.CreateTranslation(x, y, z) * Frame };
+        var part = new Figure(partName) { pivot = Matrix4x4.CreateTranslation(x, y, z) * Frame, Material = Material, CastsShadow = CastsShadow };
         recipe(part);
         parts.Add(part);
     }

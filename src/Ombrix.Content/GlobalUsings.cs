@@ -1,0 +1,2 @@
+global using Shared.Actions;
+global using Shared.Model;
