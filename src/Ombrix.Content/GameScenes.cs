@@ -1,4 +1,5 @@
 using Client;
+using Prefabs;
 using UI;
 
 namespace Ombrix.Content;
@@ -8,16 +9,19 @@ public static class GameScenes
 {
     public const string Credits = "Credits";
 
-    public static IReadOnlyList<SceneDefinition> All { get; } =
+    public static IReadOnlyList<SceneDefinition> All { get; } = With(CatalogueTemplates.Prefabs);
+
+    /// <summary>The same scenes with another registry of templates, for tools and tests that bring their own objects.</summary>
+    public static IReadOnlyList<SceneDefinition> With(Func<GamePrefabs> prefabs) =>
     [
         new(StartScenes.Boot, StartScenes.BootScene),
         new(Splash.SceneName, StartScenes.LoaderScene),
         new(Splash.MenuScene, MenuScene),
         new(LevelSelector.SceneName, RoadScene.Build),
         new(Credits, StartScenes.CreditsScene),
-        new(PrefabsHolder.SceneName, static () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = Catalogue.Prefabs() })]),
         new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
         new(LevelLoader.GameSceneName, LevelScene),
+        new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),
     ];
 
     /// <summary>The packs beside the base campaign whose first season ships, by family name.</summary>
@@ -52,7 +56,7 @@ public static class GameScenes
     static IEnumerable<SceneObject> LevelScene()
     {
         const float Yaw = -45;
-        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) });
+        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings());
         camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
         var sound = new SoundSource();
         var music = new SoundSource { Group = Mixer.Music };

@@ -333,6 +333,8 @@ public sealed class Game : Component
     protected override void OnDestroy()
     {
         GamePrefabs.ClearWorkshopLevelObjects();
+        Utilities.BridgePainter.Bridges.CancelBridge();
+        Utilities.BridgePainter.Tunnels.CancelBridge();
         if (_instance == this)
         {
             CurrentLevel.End(_host!);
@@ -596,7 +598,7 @@ public sealed class Game : Component
 
         public bool AllowsStatistics => !Run.IsEditor && Run.WorkshopId == 0 && !Run.SuppressStars;
         public bool IsElectrified => Elecrificated;
-        public bool HasRocket => Scenes.FindAll<Component>().Any(component => component.GetType().Name == "Rocket");
+        public bool HasRocket => Scenes.Find<IRocket>() is not null;
 
         public void ShowFundsChange(int value, Vector3 position) => FundsShown?.Invoke(value, position, null);
 

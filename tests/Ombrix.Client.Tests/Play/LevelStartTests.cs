@@ -1,6 +1,7 @@
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Play;
 
@@ -44,11 +45,51 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void A_production_bought_in_play_rises_out_of_its_building_site()
+    {
+        var level = new LevelBuilder();
+        var mill = level.Object(TestKit.Sawmill, 30, 30);
+        level.Model.LevelObjectsModel.Productions[mill].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var replica = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == mill);
+        played.Host.Step(2);
+        Assert.False(replica.LevelObject!.Owner.IsActive);
+        Assert.Contains(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
+
+        Game.ActionSender.SendAction(new Shared.Actions.BuildProductionAction(mill));
+        played.Host.StepSeconds(3);
+        Assert.True(replica.LevelObject.Owner.IsActive);
+        Assert.DoesNotContain(Scenes.ActiveObjects, sceneObject => sceneObject.Name == "site");
+        Assert.Equal(0, replica.LevelObject.Owner.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_city_s_panel_follows_it_to_each_new_stage_and_an_object_without_template_goes()
+    {
+        var level = new LevelBuilder();
+        var city = level.Object(TestKit.Hamlet, 30, 30);
+        level.Model.LevelObjectsModel.Objects.Add("lost", new LevelObjectModel("lost", "no-such-template", new(5, 5), default, 0, 1, 0, null, null, new()));
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Scenes.FindAll<RecordingPanel>().Single();
+        Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey("lost"));
+
+        var controller = Game.Controller!;
+        controller.Edit(model => Server.Updaters.TrainsUpdater.UpgradeCity(controller, model.LevelObjectsModel.Objects[city], isRestore: false));
+        controller.Edit(model => Server.Updaters.TrainsUpdater.UpgradeCity(controller, model.LevelObjectsModel.Objects[city], isRestore: false));
+        played.Host.Step(2);
+
+        var shown = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == city).LevelObject!;
+        Assert.Equal("borough", shown.PrefabId);
+        Assert.Same(shown, panel.LevelObject);
+        Assert.True(panel.LevelObject!.Owner.IsActiveInScene);
+    }
+
+    [Fact]
     public void The_level_is_shown_by_replicas_of_its_ground_objects_and_rails()
     {
         var level = new LevelBuilder().Hill(30, 30, 8, 4);
-        level.Object(Catalogue.PineTree, 20, 20);
-        level.Object(Catalogue.Hamlet, 40, 40);
+        level.Object(TestKit.PineTree, 20, 20);
+        level.Object(TestKit.Hamlet, 40, 40);
         level.Line(new(10, 20), new(18, 20));
 
         using var played = PlayedLevel.Start(level.Model);

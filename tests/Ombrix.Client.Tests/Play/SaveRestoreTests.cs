@@ -123,11 +123,11 @@ public sealed class SaveRestoreTests : IDisposable
     static (LevelBuilder Level, string Camp, string Tree, string City) Level()
     {
         var level = new LevelBuilder().Limits(300, 400, 500, 60_000).Hill(40, 50, 6, 3);
-        var camp = level.Object(Catalogue.LoggingCamp, 16, 30);
+        var camp = level.Object(TestKit.LoggingCamp, 16, 30);
         level.Line(new(16, 30), new(16, 50));
         level.Line(new(17, 34), new(40, 34));
-        var tree = level.Object(Catalogue.Oak, 25, 25);
-        var city = level.Object(Catalogue.Hamlet, 40, 36);
+        var tree = level.Object(TestKit.Oak, 25, 25);
+        var city = level.Object(TestKit.Hamlet, 40, 36);
         return (level, camp, tree, city);
     }
 

@@ -17,8 +17,8 @@ public sealed class LevelBuilder
     public LevelBuilder()
     {
         model.GeneralModel.LevelName.V = "Test";
-        model.GeneralModel.BridgeId.V = Catalogue.TimberBridge.Sample.PrefabId;
-        model.GeneralModel.TunnelId.V = Catalogue.StoneTunnel.Sample.PrefabId;
+        model.GeneralModel.BridgeId.V = TestKit.TimberBridge.Sample.PrefabId;
+        model.GeneralModel.TunnelId.V = TestKit.StoneTunnel.Sample.PrefabId;
         model.TrainsModel.InitialTrainCount.V = 2;
         model.TrainsModel.MaximumTrainCount.V = 4;
     }

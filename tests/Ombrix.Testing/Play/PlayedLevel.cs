@@ -19,11 +19,14 @@ public sealed class PlayedLevel : IDisposable
     public static PlayedLevel Start(KxModel level, GameRunParameters? run = null, HeadlessHost? host = null) =>
         Start(ModelStream.ToBytes(level), run, host);
 
+    /// <summary>The scenes that the next level is played in; the test kit's unless a test asks for the game's own.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; set; } = GameScenes.With(TestKit.Prefabs);
+
     /// <summary>Loads the level and steps until its loader scene has gone.</summary>
     public static PlayedLevel Start(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {
         var played = Begin(level, run, host);
-        played.Host.StepUntil(() => Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null);
+        played.Host.StepUntil(() => Engine.Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Engine.Scenes.FindLoaded(LevelLoader.SceneName) is null);
         played.Host.Step();
         return played;
     }
@@ -35,7 +38,7 @@ public sealed class PlayedLevel : IDisposable
     public static PlayedLevel Begin(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {
         host ??= new HeadlessHost();
-        Scenes.Define(GameScenes.All);
+        Engine.Scenes.Define(Scenes);
         run ??= new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" };
         run.Level = level;
         LevelLoader.LoadGame(run);

@@ -6,12 +6,8 @@ public sealed class Music : Component
     const string Folder = "Music/";
     const float SilenceBetweenTracks = 2;
 
-    static bool applicationFocused = true;
-
     Routine? _retrievingMusicClip;
     bool _isPause;
-
-    static Music() => ProcessState.OnReset(() => applicationFocused = true);
 
     public IReadOnlyList<string> Playlist { get; init; } = [];
 
@@ -45,7 +41,11 @@ public sealed class Music : Component
         MusicAudioSource.Resume();
     }
 
-    protected override void OnWake() => ApplyStoredVolumes();
+    protected override void OnWake()
+    {
+        ApplyStoredVolumes();
+        Mixer.MasterVolume = Display.HasFocus ? 1 : 0;
+    }
 
     protected override void OnFrame()
     {
@@ -55,18 +55,10 @@ public sealed class Music : Component
             _retrievingMusicClip = Run(NextTrack());
     }
 
-    protected override void OnFocus(bool focused)
-    {
-        applicationFocused = focused;
-        Mixer.MasterVolume = focused ? 1 : 0;
-    }
+    protected override void OnFocus(bool focused) => Mixer.MasterVolume = focused ? 1 : 0;
 
-    // Whoever silenced the game for the background is gone, so nothing would ever bring the sound back.
-    protected override void OnDestroy()
-    {
-        if (applicationFocused)
-            Mixer.MasterVolume = 1;
-    }
+    // Whoever silenced the game for the background is gone, and nothing else would ever bring the sound back.
+    protected override void OnDestroy() => Mixer.MasterVolume = 1;
 
     // The run parameters outlive the editor; only the editor's own scene means that it is open.
     static bool IsInEditor() =>

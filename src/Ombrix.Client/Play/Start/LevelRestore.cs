@@ -5,6 +5,7 @@ using Server.Updaters;
 using Shared.Actions;
 using Shared.Model;
 using Shared.Model.Utils;
+using Utilities;
 using World;
 
 namespace Client;
@@ -19,9 +20,6 @@ sealed class LevelRestore(Game game)
     const float SettleSeconds = 1.5f;
 
     const float CraterSpread = 0.25f;
-
-    /// <summary>Rebuilds a saved bridge or tunnel from its start cell; the span planner provides it.</summary>
-    public static Func<KxModel, BridgeObject, Vector2I, bool>? RestoreSpan { get; set; }
 
     public IEnumerable<Wait> Steps()
     {
@@ -163,16 +161,16 @@ sealed class LevelRestore(Game game)
     static void RestoreSpans(KxModel model)
     {
         var general = model.GeneralModel;
-        RestoreSpans(model, model.LevelObjectsModel.BridgeCellIndexs, Game.Prefabs.FindBridgeObject(general.BridgeId.V, false));
-        RestoreSpans(model, model.LevelObjectsModel.TunnelCellIndexs, Game.Prefabs.FindBridgeObject(general.TunnelId.V, true));
+        RestoreSpans(model, model.LevelObjectsModel.BridgeCellIndexs, Game.Prefabs.FindBridgeObject(general.BridgeId.V, false), BridgePainter.Bridges);
+        RestoreSpans(model, model.LevelObjectsModel.TunnelCellIndexs, Game.Prefabs.FindBridgeObject(general.TunnelId.V, true), BridgePainter.Tunnels);
     }
 
-    static void RestoreSpans(KxModel model, IEnumerable<Vector2I> spans, Template<BridgeObject>? kind)
+    static void RestoreSpans(KxModel model, IEnumerable<Vector2I> spans, Template<BridgeObject>? kind, BridgePainter painter)
     {
         foreach (var span in spans.ToList())
         {
             var start = TerrainModelUtils.GetCell(model.TerrainModel, span.X);
-            if (kind is null || RestoreSpan?.Invoke(model, kind.Sample, start) != true)
+            if (kind is null || !painter.Restore(model, kind.Sample, start))
                 Log.Warning($"The span from ({start.X}, {start.Y}) could not be rebuilt.");
             GameCaches.PlacedBridgeOrTunnelStartCellIndices.Add(span.X);
             GameCaches.PlacedBridgeOrTunnelStartCellIndices.Add(span.Y);

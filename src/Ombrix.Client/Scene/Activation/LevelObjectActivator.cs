@@ -223,12 +223,11 @@ public sealed class LevelObjectActivator : Component
     internal static void RefreshBuildingGrid()
     {
         var runtime = Game.Runtime;
-        if (runtime.InterfaceRuntime.IsBuildingRails && runtime.RailsRuntime.CurrentPath is null)
-            BuildingGridRequested?.Invoke();
+        if (!runtime.InterfaceRuntime.IsBuildingRails || runtime.RailsRuntime.CurrentPath is not null)
+            return;
+        runtime.RailsRuntime.ClearHighlights(silent: true, RailsRuntime.CellHilight.None);
+        runtime.RailsRuntime.ShowBuildingGrid(excludeRails: false);
     }
-
-    /// <summary>The rail tool is to show where rails may be laid again, since the ground under it changed.</summary>
-    public static event Action? BuildingGridRequested;
 
     internal static void Unflood() => Edit(model => LevelObjectModelUtils.RecalculateFloodedCells(model, Game.Controller!));
 

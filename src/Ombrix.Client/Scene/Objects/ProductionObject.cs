@@ -9,6 +9,8 @@ public sealed class ProductionObject : Component
     SoundSource? _audio;
     ClipState? _animationState;
     bool _animationEnabled = true;
+    float _pitch = -1;
+    float _lastAnimationProgress;
     Clip? _current;
 
     public ProductionObjectParameters Parameters { get; init; } = new();
@@ -70,6 +72,34 @@ public sealed class ProductionObject : Component
             _animation.Sample(_animationState, 0);
         if (play)
             _animation.Play();
+    }
+
+    // The working sound restarts with each loop of the animation and follows the game's speed.
+    protected override void OnFrame()
+    {
+        if (_audio?.Sound is null)
+            return;
+
+        if (_animationEnabled && _animation is not null && _animationState is not null)
+        {
+            var progress = _animationState.NormalizedTime % 1;
+            if (progress < _lastAnimationProgress)
+            {
+                _audio.Play();
+                _audio.Position = 0;
+            }
+
+            _lastAnimationProgress = progress;
+        }
+        else if (_animation?.IsPlaying != true)
+        {
+            _audio.Stop();
+        }
+
+        var general = Client.Game.Instance is not null ? Client.Game.Model.GeneralModel : null;
+        var pitch = !_animationEnabled || general is null || general.IsPaused.V ? 0 : general.Speed.V;
+        if (pitch != _pitch)
+            (_audio.Pitch, _pitch) = (pitch, pitch);
     }
 
     protected override void OnWake()

@@ -105,9 +105,14 @@ public sealed class TerrainObject : CachedComponentsBehaviour
 
         var p = new Points
         {
-            SW = new(x, sw, y), SE = new(x + 1, se, y), NW = new(x, nw, y + 1), NE = new(x + 1, ne, y + 1),
-            S = new(x + 0.5f, (sw + se) / 2, y), W = new(x, (sw + nw) / 2, y + 0.5f),
-            E = new(x + 1, (se + ne) / 2, y + 0.5f), N = new(x + 0.5f, (nw + ne) / 2, y + 1),
+            SW = new(x, sw, y),
+            SE = new(x + 1, se, y),
+            NW = new(x, nw, y + 1),
+            NE = new(x + 1, ne, y + 1),
+            S = new(x + 0.5f, (sw + se) / 2, y),
+            W = new(x, (sw + nw) / 2, y + 0.5f),
+            E = new(x + 1, (se + ne) / 2, y + 0.5f),
+            N = new(x + 0.5f, (nw + ne) / 2, y + 1),
             C = new(x + 0.5f, centre, y + 0.5f),
         };
         Stretch(ref p, x, y, width, height);

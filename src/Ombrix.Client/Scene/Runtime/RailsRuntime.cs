@@ -2,6 +2,7 @@ using Brask.Types;
 using Echora;
 using Shared.Model;
 using Shared.Model.Utils;
+using Utilities;
 
 namespace Client.Runtime;
 
@@ -43,6 +44,66 @@ public sealed class RailsRuntime : AbstractMonitoredTree
         BuildingDirection = new Direction[cells];
         CellHilights = new CellHilight[cells];
         BuildTime = new float[cells];
+    }
+
+    /// <summary>Whether a new rail may leave a junction's cell in a direction; the rail painter's rule, which it sets.</summary>
+    public static Func<KxModel, int, int, Direction, bool> CanBuildFromJunction { get; set; } = static (_, _, _, _) => false;
+
+    /// <summary>Where rails may be laid and where they may start, for the rail tools.</summary>
+    public void ShowBuildingGrid(bool excludeRails)
+    {
+        if (GameCaches.CellsCount != CellHilights.Length)
+            return;
+
+        var model = Game.Model;
+        var terrain = model.TerrainModel;
+        for (var index = 0; index < CellHilights.Length; index++)
+        {
+            var cell = TerrainModelUtils.GetCell(terrain, index);
+            var levels = TerrainModelUtils.GetSurfaceLevels(terrain, cell);
+            var flat = levels.Highest - levels.Lowest <= 1 && !GameCaches.IsNotBuildable(index);
+            CellHilights[index] = !flat ? CellHilight.None : excludeRails ? CellHilight.Available : FromRails(model, cell, model.RailsModel.Rails[index]);
+        }
+
+        foreach (var index in LevelObjectModelUtils.GetBlockedCells().Where(index => index < CellHilights.Length))
+            CellHilights[index] = CellHilight.None;
+        foreach (var index in LevelObjectModelUtils.GetDeletableCells().Where(index => index < CellHilights.Length && CellHilights[index] != CellHilight.None))
+            CellHilights[index] = CellHilight.Deletable;
+        NotifyChanged();
+    }
+
+    /// <summary>What demolition would take away, and for what.</summary>
+    public void ShowDestroyGrid()
+    {
+        ClearHighlights(silent: true, CellHilight.None);
+        var model = Game.Model;
+        foreach (var replica in Game.ModelObserver.GetReplicaInstances<LevelObjectReplica>().ToList())
+        {
+            if (replica.LevelObject is not { } levelObject || !model.LevelObjectsModel.Objects.TryGetValue(levelObject.RuntimeId, out var objectModel))
+                continue;
+            var parameters = levelObject.Parameters;
+            if (parameters.IsPermanentChecked(objectModel) || parameters.IsImmutable)
+                continue;
+            foreach (var index in LevelObjectModelUtils.GetAffectedCellIndices(objectModel, parameters, model.TerrainModel).Where(index => index < CellHilights.Length))
+                CellHilights[index] = CellHilight.Deletable;
+        }
+
+        foreach (var pair in RailsReplica.Instance?.RailsPairs ?? [])
+        {
+            if (pair is not null && pair.Index < CellHilights.Length && model.RailsModel.Undeletable[pair.Index] != pair.Mask)
+                CellHilights[pair.Index] = CellHilight.RefundRails;
+        }
+
+        NotifyChanged();
+    }
+
+    static CellHilight FromRails(KxModel model, Vector2I cell, DirectionMask rails)
+    {
+        if (RailsUtils.IsValidRail(rails))
+            return CellHilight.CanBuildRails;
+        if (RailsUtils.IsValidPair(rails) && Direction.All.Any(direction => CanBuildFromJunction(model, cell.X, cell.Y, direction)))
+            return CellHilight.CanBuildRails;
+        return CellHilight.Available;
     }
 
     public void ClearHighlights(bool silent, CellHilight ch)

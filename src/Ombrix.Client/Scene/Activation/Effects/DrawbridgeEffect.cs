@@ -14,8 +14,13 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
     SceneObject? _panelObject;
     IDrawbridgePanel? _drawbridgeVC;
     int[] _drawbirgeCells = [];
+    bool _ready;
 
-    public override void Init() => Activator.Run(InitLater());
+    public override void Init()
+    {
+        _ready = false;
+        Activator.Run(InitLater());
+    }
 
     public override void Activate()
     {
@@ -77,6 +82,8 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
             _drawbridgeVC = _panelObject.Components.OfType<IDrawbridgePanel>().FirstOrDefault();
             _drawbridgeVC?.SetState(open: false, progress: 1);
         }
+
+        _ready = true;
     }
 
     (Vector2I Low, Vector2I High) Ends(bool touchCaches)
@@ -101,7 +108,8 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
 
     IEnumerable<Wait> Cycle(Vector2I low, Vector2I high)
     {
-        yield return Wait.Until(() => _panelObject is not null || !LevelObjectActivator.InPlay);
+        // The set-up waits a frame for the object's place; a level without a panel template still gets its bridge.
+        yield return Wait.Until(() => _ready);
         var id = Activator.Model!.Id.V;
         while (true)
         {

@@ -1,14 +1,15 @@
 using Client;
+using Ombrix.Content;
 using Ombrix.Content.Modelling;
 using Prefabs;
 using Shared.Model;
 using World;
 using static Ombrix.Content.Modelling.Palette;
 
-namespace Ombrix.Content;
+namespace Ombrix.Testing;
 
-/// <summary>The objects that levels are made of, grouped as the level editor shows them, with the trains and spans that run on them.</summary>
-public static class Catalogue
+/// <summary>A small set of objects, trains and spans for tests, each kind once, with figures simple enough to tell apart.</summary>
+public static class TestKit
 {
     public static Template<LevelObject> PineTree { get; } = Scenery("pine", LevelObjectType.Tree, 1, 1, fee: 500, figure =>
     {
@@ -52,6 +53,33 @@ public static class Catalogue
         figure.Stack(Bark, Pine, -0.8f, 0, -0.8f, 0.1f, 0.9f, 3);
     });
 
+    /// <summary>Scaffolding and a crane, where a production stands until it is bought.</summary>
+    public static Template BuildingSite { get; } = Shape("site", figure =>
+    {
+        figure.Patch(Earth, 0, 0.01f, 0, 2.6f, 2.6f);
+        figure.Lattice(Timber, -0.5f, 0, 0, 1.2f, 0.9f, 1.1f, storeys: 2);
+        figure.Box(Yellow, 0.8f, 0, 0.7f, 0.12f, 1.4f, 0.12f);
+        figure.Box(Yellow, 0.5f, 1.35f, 0.7f, 0.9f, 0.08f, 0.1f);
+        figure.Stack(Bark, Palette.Pine, 0.7f, 0, -0.8f, 0.08f, 0.8f, 2);
+    });
+
+    /// <summary>A puff of dust that rises and settles while something is built; its clip is the builders' clock.</summary>
+    public static Template Construction { get; } = new(() =>
+    {
+        var dust = Figure.Of(cloud =>
+        {
+            cloud.Part("Dust", 0, 0, 0, puff =>
+            {
+                puff.Lump(Sand.WithAlpha(0.999f), -0.6f, 0.3f, 0.2f, 0.6f, 0.4f);
+                puff.Lump(Stone.WithAlpha(0.999f), 0.5f, 0.35f, -0.3f, 0.7f, 0.45f);
+            });
+        }).Build();
+        var rise = new Clip("Build", 2, Track.Scale("Dust", Curve.Eased((0, 0.1f), (0.5f, 1.2f), (1.5f, 1), (2, 0.01f))));
+        var player = new ClipPlayer(rise);
+        player.Default = player[rise];
+        return dust.With(player);
+    });
+
     public static Template<BridgeObject> TimberBridge { get; } = Span("timber-bridge", isTunnel: false);
 
     public static Template<BridgeObject> StoneTunnel { get; } = Span("stone-tunnel", isTunnel: true);
@@ -85,6 +113,7 @@ public static class Catalogue
         new("Forest", [PineTree, Oak]),
         new("Rocks", [Boulder, Crater]),
         new("Bridges", [.. new[] { TimberBridge, StoneTunnel }.SelectMany(Sections)]),
+        new("Activable", TestActivables.All),
     ];
 
     /// <summary>The whole registry of a level.</summary>
@@ -99,9 +128,29 @@ public static class Catalogue
         RailsPairWired = WorldTemplates.RailsPairWired,
         CellHighlightsPlanesMesh = WorldTemplates.CellHighlights,
         Crater = Crater,
+        Construction = Construction,
         Replicas = WorldTemplates.Replicas,
         Sound = SoundTemplates.All,
+        UI = new UIPrefabs
+        {
+            CityVC = new Template(() => new SceneObject("City panel").With(new RecordingPanel())),
+            ProductionVC = new Template(() => new SceneObject("Production panel").With(new RecordingPanel())),
+            ResourceIcons = IconSets.Resources,
+            ChallengeIconsLight = IconSets.ChallengesLight,
+            ChallengeIconsDark = IconSets.ChallengesDark,
+        },
     };
+
+    static Template Shape(string name, Action<Figure> recipe)
+    {
+        var figure = Figure.Of(recipe);
+        return new Template(() =>
+        {
+            var built = figure.Build();
+            built.Name = name;
+            return built;
+        });
+    }
 
     static Template<LevelObject> Scenery(
         string id, LevelObjectType type, int width, int height, int fee, Action<Figure> recipe, float tolerance = 0.3f)
@@ -109,7 +158,12 @@ public static class Catalogue
         var figure = Figure.Of(recipe);
         var parameters = new LevelObjectParameters
         {
-            Width = width, Height = height, DestroyFee = fee, Type = type, PlacementTolerance = tolerance, FreeRotation = type == LevelObjectType.Tree,
+            Width = width,
+            Height = height,
+            DestroyFee = fee,
+            Type = type,
+            PlacementTolerance = tolerance,
+            FreeRotation = type == LevelObjectType.Tree,
         };
         return new Template<LevelObject>(() => figure.Build().With(new LevelObject { Id = id, Parameters = parameters }));
     }
@@ -140,7 +194,7 @@ public static class Catalogue
         var production = new ProductionObjectParameters { ExitLength = 2, ProducingResource = produces, RequiredResources = needs };
         return new Template<LevelObject>(() => figure.Build().With(
             new LevelObject { Id = id, Parameters = parameters, Group = "Productions" },
-            new ProductionObject { Parameters = production }));
+            new ProductionObject { Parameters = production, ConstructionPrefab = BuildingSite }));
     }
 
     static Template<BridgeObject> Span(string id, bool isTunnel)
@@ -151,7 +205,12 @@ public static class Catalogue
         var fill = Section($"{id}-fill", color, isTunnel, 1, 1, portal: false);
         return new Template<BridgeObject>(() => new SceneObject(id).With(new BridgeObject
         {
-            Id = id, StartSectionPlain = start, MainSectionPlain = main, FillSectionPlain = fill, PricePerCell = isTunnel ? 3000 : 2000, IsTunnel = isTunnel,
+            Id = id,
+            StartSectionPlain = start,
+            MainSectionPlain = main,
+            FillSectionPlain = fill,
+            PricePerCell = isTunnel ? 3000 : 2000,
+            IsTunnel = isTunnel,
         }));
     }
 
@@ -178,7 +237,12 @@ public static class Catalogue
         });
         var parameters = new LevelObjectParameters
         {
-            Width = width, Height = height, IsBridge = !isTunnel, IsTunnel = isTunnel, IsImmutable = true, Internal = true,
+            Width = width,
+            Height = height,
+            IsBridge = !isTunnel,
+            IsTunnel = isTunnel,
+            IsImmutable = true,
+            Internal = true,
         };
         return new Template<LevelObject>(() => figure.Build().With(new LevelObject { Id = id, Parameters = parameters, Group = "Bridges" }));
     }

@@ -1,0 +1,169 @@
+using Brask.Types;
+using Client;
+using System.Numerics;
+using Ombrix.Content;
+using Ombrix.Testing;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace Ombrix.Client.Tests.Scene;
+
+public sealed class ActivatorTests
+{
+    [Fact]
+    public void Raised_ground_climbs_a_level_a_step_and_reaches_its_target_on_the_last()
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
+        var island = level.Object(TestActivables.Island, 30, 30, args: "5;3;3");
+        using var played = PlayedLevel.Start(level.Model);
+
+        var seen = new List<int>();
+        Trigger(island);
+        for (var frame = 0; frame < 300 && (seen.Count == 0 || seen[^1] != 5); frame++)
+        {
+            played.Host.Step();
+            var now = TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30);
+            if (seen.Count == 0 ? now != 0 : now != seen[^1])
+                seen.Add(now);
+        }
+
+        Assert.Equal([1, 2, 5], seen);
+        Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 31, 30));
+        Assert.Equal(6, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 40, 40));
+    }
+
+    [Fact]
+    public void A_drawbridge_is_passable_for_one_period_and_raised_for_the_next()
+    {
+        var level = new LevelBuilder();
+        var bridge = level.Object(TestActivables.Drawbridge, 30, 30);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+
+        StepUntilLevelTime(played, 20);
+        Trigger(bridge, at: 20);
+        var passable = new List<int>();
+        for (var second = 21; second < 50; second += 2)
+        {
+            StepUntilLevelTime(played, second);
+            if (GameCaches.AdvancedBridges.ContainsKey(bridge))
+                passable.Add(second);
+        }
+
+        Assert.Equal([21, 23, 25, 27, 29, 41, 43, 45, 47, 49], passable);
+        var undeletable = played.Model.RailsModel.Undeletable;
+        Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
+    }
+
+    [Theory]
+    [InlineData("3")]
+    [InlineData("x")]
+    [InlineData("0")]
+    public void A_counter_deletes_its_group_only_when_its_argument_names_one(string args)
+    {
+        var level = new LevelBuilder();
+        var counter = level.Object(TestActivables.Clearance, 10, 10, args: args);
+        var member = level.Object(TestKit.Boulder, 20, 20, specialId: 3);
+        var ordinary = level.Object(TestKit.Oak, 22, 20);
+        using var played = PlayedLevel.Start(level.Model);
+
+        Trigger(counter);
+        played.Host.Step(3);
+
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal(args == "3", !objects.ContainsKey(member));
+        Assert.True(objects.ContainsKey(ordinary));
+        Assert.Equal(args != "3", played.Host.Errors.Any(error => error.Contains("not a positive whole number")));
+        played.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void Resetting_ids_during_a_push_waits_for_it_and_frees_the_group()
+    {
+        var level = new LevelBuilder();
+        var reset = level.Object(TestActivables.Forgetting, 10, 10, args: "4");
+        var first = level.Object(TestKit.Boulder, 20, 20, specialId: 4);
+        var second = level.Object(TestKit.Boulder, 22, 20, specialId: 4);
+        using var played = PlayedLevel.Start(level.Model);
+
+        Trigger(reset);
+        played.Host.Step();
+
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal((0, 0), (objects[first].SpecialObjectId.V, objects[second].SpecialObjectId.V));
+    }
+
+    [Fact]
+    public void Effects_set_off_before_a_save_are_rebuilt_at_once_by_the_restore()
+    {
+        var folder = Directory.CreateTempSubdirectory("ombrix-activators-").FullName;
+        try
+        {
+            var level = new LevelBuilder().Limits(300, 400, 500, 50_000).Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
+            level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
+            level.Model.GeneralModel.SpecialMechanicParameters.V = "2";
+            level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
+            var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
+            var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
+            var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
+
+            Vector3 raised;
+            using (var played = Start(level, run, folder))
+            {
+                Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+                StepUntilLevelTime(played, 9);
+                raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
+                Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
+                Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+                played.Host.SetFocus(false);
+            }
+
+            run.IsRestoreGame = true;
+            using var restored = Start(level, run, folder);
+            var model = restored.Model;
+            Assert.Equal(5, TerrainModelUtils.GetLevel(model.TerrainModel, 30, 30));
+            Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
+            Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+            Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_station_waits_under_the_ground_and_is_built_where_it_was_placed()
+    {
+        var level = new LevelBuilder();
+        var halt = level.Object(TestActivables.Halt, 30, 30);
+        level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
+        using var played = PlayedLevel.Start(level.Model);
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal(-10, objects[halt].Offset.V.Y);
+
+        Trigger(halt);
+        played.Host.Step(2);
+        Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
+        Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
+    }
+
+    static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        PersistentData.CurrentUid = "5";
+        return PlayedLevel.Start(level.Model, run, host);
+    }
+
+    static void Trigger(string id, int at = 0) => Game.Controller!.Edit(model =>
+    {
+        var levelObject = model.LevelObjectsModel.Objects[id];
+        levelObject.SpecialObjectTriggeredTime.V = at;
+        levelObject.SpecialObjectTriggeredIndex.V++;
+        levelObject.SpecialObjectTriggered.V = true;
+    });
+
+    static void StepUntilLevelTime(PlayedLevel played, float seconds) =>
+        played.Host.StepUntil(() => played.Model.GeneralModel.LevelTime >= seconds, 120);
+}

@@ -1,0 +1,76 @@
+using Brask.Types;
+using Client;
+using Ombrix.Testing;
+using Shared.Model;
+using Shared.Model.Utils;
+using Utilities;
+using World;
+
+namespace Ombrix.Client.Tests.Scene;
+
+public sealed class TerrainTests
+{
+    [Fact]
+    public void The_generator_repeats_its_sequence_from_a_seed()
+    {
+        var random = new Randomizer { Seed = 0 };
+        Assert.Equal(0, random.NextInt(2));
+        Assert.Equal(2531011, random.Seed);
+        Assert.Equal(1, random.NextInt(2));
+    }
+
+    [Fact]
+    public void The_ground_is_cut_into_chunks_that_follow_the_width_and_rebuild_alike()
+    {
+        var level = new LevelBuilder().Hill(10, 10, 5, 3);
+        level.Model.TerrainModel.TextureIndices[5] = 70;
+        using var played = PlayedLevel.Start(level.Model);
+        var terrain = Scenes.FindAll<TerrainReplica>().Single();
+        Assert.Equal(81, terrain.Chunks.Count);
+
+        var chunk = terrain.Chunks[0];
+        var vertices = chunk.Mesh!.Vertices.ToArray();
+        chunk.Rebuild(played.Model.TerrainModel);
+        Assert.Equal(vertices, chunk.Mesh!.Vertices);
+        Assert.Equal(8 * 8 * 24, vertices.Length);
+        Assert.All(chunk.Mesh.Uv0, uv => Assert.InRange(uv.X, 0, 1));
+        Assert.Contains(chunk.Mesh.Uv0, uv => uv == new Vector4(7.5f / 8, 7.5f / 8, 0, 0));
+
+        var old = terrain.Chunks.Take(64).ToList();
+        Game.ActionSender.SendAction(new Shared.Actions.LevelEditor.ResizeTerrainAction(64, 0, 0));
+        Assert.Equal(64, terrain.Chunks.Count);
+        Assert.Equal(old, terrain.Chunks);
+    }
+
+    [Fact]
+    public void A_cell_has_its_centre_halfway_between_its_lowest_and_highest_corner_and_flat_cells_face_up()
+    {
+        var level = new LevelBuilder();
+        level.Model.TerrainModel.Levels[TerrainModelUtils.GetVertexIndex(level.Model.TerrainModel, 21, 21)] = 2;
+        using var played = PlayedLevel.Start(level.Model);
+        var chunk = Scenes.FindAll<TerrainReplica>().Single().Chunks.Single(chunk => chunk.ChunkX == 16 && chunk.ChunkY == 16);
+        var mesh = chunk.Mesh!;
+
+        var centre = mesh.Vertices.Where(vertex => vertex.X == 4.5f && vertex.Z == 4.5f).Select(vertex => vertex.Y).Distinct();
+        Assert.Equal([0.5f], centre);
+        var flat = Enumerable.Range(0, 24).Select(i => mesh.Normals[i]);
+        Assert.All(flat, normal => Assert.Equal(Vector3.UnitY, normal));
+        Assert.Equal(0.25f, TerrainReplica.GetMeshHeight(played.Model.TerrainModel, 20.5f, 20.5f));
+    }
+
+    [Theory]
+    [InlineData(0, false, 0.5f, 1)]
+    [InlineData(90, false, 1, 0.5f)]
+    [InlineData(90, true, 0.5f, 1)]
+    public void An_object_stands_on_the_middle_of_its_footprint(float angle, bool free, float east, float north)
+    {
+        using var host = new HeadlessHost();
+        var terrain = new TerrainModel();
+        var parameters = new LevelObjectParameters { Width = 1, Height = 2, FreeRotation = free };
+        var position = LevelObject.GetPosition(terrain, parameters, new Vector2I(3, 4), angle, Vector3.Zero);
+        Assert.Equal(new Vector3(3 + east, 0, 4 + north), position);
+
+        parameters.IsBridge = true;
+        Assert.Equal(0.035f, LevelObject.GetPosition(terrain, parameters, new Vector2I(3, 4), angle, Vector3.Zero).Y, 0.0001f);
+    }
+}

@@ -1,0 +1,48 @@
+using Client;
+using Ombrix.Content;
+using Ombrix.Testing;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace Ombrix.Desktop.Tests.Play;
+
+/// <summary>The catalogue's special objects, set off, as the player sees them.</summary>
+public sealed class SpecialsPictureTests
+{
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "pictures");
+
+    [Fact]
+    public void Raised_ground_a_drawbridge_and_a_fog_bank_show_their_effects()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            using var studio = new Studio();
+            var prefabs = CatalogueTemplates.Prefabs();
+            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 2).Plateau(18, 32, 24, 38, 0).Texture(18, 32, 24, 38, Ground.WetSand);
+            level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
+            level.Model.GeneralModel.SpecialMechanicParameters.V = "1";
+            level.Object(prefabs.FindLevelObject("rising_island")!, 21, 35, args: "4;2;4", specialId: 1);
+            level.Object(prefabs.FindLevelObject("drawbridge")!, 32, 34, specialId: 1);
+            level.Object(prefabs.FindLevelObject("fog_bank")!, 36, 30, specialId: 1);
+            level.Object(prefabs.FindLevelObject("signal_tower")!, 28, 40, specialId: 1);
+            level.Line(new(32, 30), new(32, 32));
+            level.Line(new(32, 38), new(32, 42));
+
+            using var played = PlayedLevel.Start(level.Model, host: studio);
+            Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+            studio.StepUntil(() => played.Model.GeneralModel.LevelTime >= 6, 30);
+
+            var camera = Game.Camera!.Owner;
+            camera.Position = new Vector3(29, 1, 36) - camera.Forward * 26;
+            studio.Step(2);
+            studio.SaveScreenshot(Path.Combine(Folder, "specials.png"));
+            Assert.Equal(4, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 21, 35));
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
+    }
+}
