@@ -1,4 +1,5 @@
 using Client;
+using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 
 namespace Ombrix.Content;
@@ -25,11 +26,11 @@ public static class MenuDiorama
         camera.Position = new Vector3(-4, 17, -26);
         camera.Rotation = Rotations.Looking(new Vector3(2.5f, 0, 1) - camera.Position);
 
-        var town = Place(Catalogue.Town, 1.5f, 0, 0.5f, 20);
-        var camp = Place(Catalogue.LoggingCamp, -13, 0, 4, 200);
-        var sawmill = Place(Catalogue.Sawmill, 12.5f, 0, -2.5f, 110);
-        var hamlet = Place(Catalogue.Hamlet, 8, 0, 8.5f, 250);
-        var rock = Place(Catalogue.Boulder, -7, 0, -8, 0);
+        var town = Place(Known("city_brick_2"), 1.5f, 0, 0.5f, 20);
+        var camp = Place(Known("log_yard"), -13, 0, 4, 200);
+        var sawmill = Place(Known("sawmill"), 12.5f, 0, -2.5f, 110);
+        var hamlet = Place(Known("city_timber_1"), 8, 0, 8.5f, 250);
+        var rock = Place(Known("boulder"), -7, 0, -8, 0);
 
         var scenery = new List<SceneObject> { camera, new SceneObject("Sun") { Angles = Sun.AnglesFor(camera.Angles.Y) }.With(new Sun()), Table(), Track(), town, camp, sawmill, hamlet, rock };
         scenery.AddRange(Woods());
@@ -42,6 +43,8 @@ public static class MenuDiorama
     }
 
     static SceneObject Point(string name, float x, float y, float z) => new(name) { Position = new Vector3(x, y, z) };
+
+    static Template Known(string id) => CatalogueTemplates.LevelObject(id) ?? throw new InvalidOperationException($"The catalogue has no \"{id}\".");
 
     static SceneObject Place(Template template, float x, float y, float z, float yaw)
     {
@@ -94,7 +97,7 @@ public static class MenuDiorama
             {
                 var angle = chance.Range(0, MathF.Tau);
                 var distance = radius * MathF.Sqrt(chance.Fraction());
-                var tree = Place(chance.Fraction() < 0.6f ? Catalogue.PineTree : Catalogue.Oak, cx + MathF.Cos(angle) * distance, 0, cz + MathF.Sin(angle) * distance, chance.Range(0, 360));
+                var tree = Place(chance.Fraction() < 0.6f ? Known("pine") : Known("oak"), cx + MathF.Cos(angle) * distance, 0, cz + MathF.Sin(angle) * distance, chance.Range(0, 360));
                 tree.LocalScale = new Vector3(chance.Range(0.8f, 1.3f));
                 yield return tree;
             }
@@ -118,7 +121,7 @@ public static class MenuDiorama
 
     static IEnumerable<SceneObject> Train()
     {
-        var cars = new List<SceneObject> { Catalogue.SteamEngine.Build(), Catalogue.FlatWagon.Build(), Catalogue.FlatWagon.Build(), Catalogue.FlatWagon.Build() };
+        var cars = new List<SceneObject> { CatalogueTemplates.Engine(Engines.EpochEngines[0])!.Build(), CatalogueTemplates.Vagon(Wagons.IdOf(ResourceType.Logs))!.Build(), CatalogueTemplates.Vagon(Wagons.IdOf(ResourceType.Logs))!.Build(), CatalogueTemplates.Vagon(Wagons.IdOf(ResourceType.Logs))!.Build() };
         var runner = new SceneObject("MenuTrain").With(new MenuTrain { Cars = cars });
         return [runner, .. cars];
     }

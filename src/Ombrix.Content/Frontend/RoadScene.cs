@@ -136,7 +136,7 @@ public static class RoadScene
     {
         if (Icons3D.TryGetValue(id, out var known))
             return known;
-        var source = Catalogue.Groups.SelectMany(static group => group.LevelObjects).FirstOrDefault(template => template.Sample.PrefabId == id);
+        var source = CatalogueTemplates.LevelObject(id);
         var icon = source is null ? null : new Template(() =>
         {
             var model = source.Build();

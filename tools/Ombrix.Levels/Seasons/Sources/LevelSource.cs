@@ -1,4 +1,13 @@
+using YamlDotNet.Serialization;
+
 namespace Ombrix.Levels;
+
+/// <summary>A part of a source that a fault can point at: the line of the file where it starts.</summary>
+public abstract class SourceItem
+{
+    [YamlIgnore]
+    public int Line { get; set; }
+}
 
 /// <summary>One level as its designer writes it: the land in shapes, scenery in clumps, stations and cities by name and cell.</summary>
 public sealed class LevelSource
@@ -33,7 +42,7 @@ public sealed class TrainsSource
     public int Maximum { get; set; } = 3;
 }
 
-public sealed class ChallengeSource
+public sealed class ChallengeSource : SourceItem
 {
     public string Type { get; set; } = "";
     public int Argument { get; set; }
@@ -42,7 +51,7 @@ public sealed class ChallengeSource
 /// <summary>
 /// A hill (centre, radius, height), a plateau (from, to, level) or a stretch of ground (from, to, ground). Shapes apply in order.
 /// </summary>
-public sealed class ShapeSource
+public sealed class ShapeSource : SourceItem
 {
     public string Kind { get; set; } = "";
     public int[] At { get; set; } = [];
@@ -55,7 +64,7 @@ public sealed class ShapeSource
 }
 
 /// <summary>Some objects of one or more kinds strewn around a cell; the same source always strews them alike.</summary>
-public sealed class ClumpSource
+public sealed class ClumpSource : SourceItem
 {
     public List<string> Kinds { get; set; } = [];
     public int[] At { get; set; } = [];
@@ -63,7 +72,7 @@ public sealed class ClumpSource
     public int Count { get; set; } = 1;
 }
 
-public class PlacedSource
+public class PlacedSource : SourceItem
 {
     /// <summary>The object's id in the level.</summary>
     public string Name { get; set; } = "";
@@ -73,6 +82,9 @@ public class PlacedSource
 
     public int[] At { get; set; } = [];
     public float Rotation { get; set; }
+
+    /// <summary>For a station, the cargoes that one cycle takes in place of its kind's recipe; absent keeps the recipe.</summary>
+    public List<string>? Needs { get; set; }
 }
 
 public sealed class CitySource : PlacedSource
@@ -80,7 +92,7 @@ public sealed class CitySource : PlacedSource
     public List<QuestSource> Quests { get; set; } = [];
 }
 
-public sealed class QuestSource
+public sealed class QuestSource : SourceItem
 {
     public string Cargo { get; set; } = "";
     public int Count { get; set; }
