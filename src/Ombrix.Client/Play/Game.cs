@@ -1,14 +1,14 @@
-using Brask.Types;
-using Utilities;
-using Shared.Model.Utils;
 using System.Text.Json;
 using Brask.Scene.Pooling;
+using Brask.Types;
 using Client.Runtime;
 using Echora;
 using Prefabs;
 using Server;
 using Shared.Actions;
+using Shared.Model.Utils;
 using Shared.Model;
+using Utilities;
 using World;
 
 namespace Client;

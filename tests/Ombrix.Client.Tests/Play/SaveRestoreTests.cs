@@ -4,8 +4,8 @@ using Ombrix.Content;
 using Ombrix.Testing;
 using Server.Updaters;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Play;
 

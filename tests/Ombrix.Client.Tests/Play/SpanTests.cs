@@ -2,8 +2,8 @@ using Brask.Types;
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 
 namespace Ombrix.Client.Tests.Play;

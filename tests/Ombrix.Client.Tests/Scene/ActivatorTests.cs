@@ -1,11 +1,11 @@
+using System.Numerics;
 using Brask.Types;
 using Client;
-using System.Numerics;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Scene;
 
@@ -131,6 +131,29 @@ public sealed class ActivatorTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_fog_or_drawbridge_that_is_demolished_lets_go_of_the_cells_it_held()
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 2).Plateau(30, 30, 34, 34, 0);
+        var fog = level.Object(TestActivables.FogBank, 28, 28);
+        var bridge = level.Object(TestActivables.Drawbridge, 40, 40);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        Trigger(fog);
+        Trigger(bridge);
+        played.Host.Step(3);
+        Assert.NotEmpty(Server.Updaters.TrainsUpdater.SlowedCells);
+        Assert.True(GameCaches.AdvancedBridges.ContainsKey(bridge));
+
+        Game.ActionSender.SendAction(new DeleteLevelObjectAction(fog, Force: true));
+        Game.ActionSender.SendAction(new DeleteLevelObjectAction(bridge, Force: true));
+        played.Host.Step(2);
+
+        Assert.Empty(Server.Updaters.TrainsUpdater.SlowedCells);
+        Assert.False(GameCaches.AdvancedBridges.ContainsKey(bridge));
+        Assert.True(RailsModelUtils.GetBridgeMask(played.Model.TerrainModel, played.Model.RailsModel, new(40, 41)).IsEmpty);
     }
 
     [Fact]

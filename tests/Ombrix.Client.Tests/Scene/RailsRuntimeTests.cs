@@ -1,7 +1,7 @@
 using Brask.Types;
-using Client;
-using Client.Runtime;
 using Client.Runtime.Utils;
+using Client.Runtime;
+using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Model;

@@ -1,8 +1,8 @@
 using Brask.Types;
 using Client;
 using Ombrix.Testing;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 using World;
 

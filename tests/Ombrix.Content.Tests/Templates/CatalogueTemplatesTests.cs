@@ -1,6 +1,6 @@
 using Client;
-using Ombrix.Content;
 using Ombrix.Content.Catalogue;
+using Ombrix.Content;
 using World;
 
 namespace Ombrix.Content.Tests.Templates;

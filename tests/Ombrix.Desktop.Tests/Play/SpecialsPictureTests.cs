@@ -2,8 +2,8 @@ using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Ombrix.Desktop.Tests.Play;
 

@@ -1,9 +1,9 @@
-using Echora.Implementation.Model;
 using System.Globalization;
 using Brask.Types;
+using Echora.Implementation.Model;
 using Ombrix.Content;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using World;
 
 namespace Ombrix.Testing;

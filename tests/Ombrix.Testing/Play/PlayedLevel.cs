@@ -1,5 +1,5 @@
-using Echora.Implementation.Model;
 using Client;
+using Echora.Implementation.Model;
 using Ombrix.Content;
 using Shared.Model;
 

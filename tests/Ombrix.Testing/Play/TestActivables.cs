@@ -1,5 +1,5 @@
-using Ombrix.Content;
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Shared.Model;
 using World;
 using static Ombrix.Content.Modelling.Palette;

@@ -1,6 +1,6 @@
 using Client;
-using Ombrix.Content;
 using Ombrix.Content.Modelling;
+using Ombrix.Content;
 using Prefabs;
 using Shared.Model;
 using World;

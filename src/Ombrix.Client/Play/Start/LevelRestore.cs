@@ -1,10 +1,10 @@
 using Brask.Types;
-using Server;
 using Server.ActionHandlers;
 using Server.Updaters;
+using Server;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 using World;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Brask.Scene.Animation;
 using Brask.Types;
+using Client.Runtime;
 using Client;
 using Echora;
-using Client.Runtime;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace World;
 

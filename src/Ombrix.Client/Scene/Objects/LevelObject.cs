@@ -1,7 +1,7 @@
-using Client;
-using Shared.Model;
-using Shared.Model.Utils;
 using Brask.Types;
+using Client;
+using Shared.Model.Utils;
+using Shared.Model;
 
 namespace World;
 

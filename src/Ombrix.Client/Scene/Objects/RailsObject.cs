@@ -1,7 +1,7 @@
 using Brask.Scene.Types;
 using Brask.Types;
-using Client;
 using Client.Runtime.Utils;
+using Client;
 
 namespace World;
 

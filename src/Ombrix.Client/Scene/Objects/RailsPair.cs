@@ -1,9 +1,9 @@
-using Utilities;
-using Shared.Model.Utils;
 using Brask.Scene.Pooling;
 using Brask.Types;
 using Client;
+using Shared.Model.Utils;
 using Shared.Model;
+using Utilities;
 
 namespace World;
 

@@ -1,6 +1,6 @@
 using Brask.Scene.Types;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 
 namespace World;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Vnd;
 using Vnd.Workshop;
+using Vnd;
 
 namespace World;
 

@@ -1,13 +1,13 @@
-using Brask.Types;
-using Utilities;
-using StationKind = Shared.Model.ProductionObjectSpecialMechanics;
 using Brask.Scene.Pooling;
+using Brask.Types;
 using Client.Runtime;
 using Echora;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
+using Utilities;
 using World;
+using StationKind = Shared.Model.ProductionObjectSpecialMechanics;
 
 namespace Client;
 

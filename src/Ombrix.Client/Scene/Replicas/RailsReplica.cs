@@ -1,10 +1,10 @@
-using Utilities;
 using Brask.Scene.Pooling;
 using Brask.Scene.Rendering;
 using Brask.Types;
 using Client.Runtime;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
+using Utilities;
 using World;
 
 namespace Client;

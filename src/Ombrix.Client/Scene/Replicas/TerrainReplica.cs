@@ -1,6 +1,6 @@
 using Brask.Scene.Pooling;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using World;
 
 namespace Client;

@@ -1,8 +1,8 @@
-using Utilities;
-using Shared.Model.Utils;
 using Brask.Scene.Pooling;
 using Brask.Types;
+using Shared.Model.Utils;
 using Shared.Model;
+using Utilities;
 using World;
 
 namespace Client;

@@ -1,7 +1,7 @@
 using Brask.Types;
 using Echora;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 
 namespace Client.Runtime;

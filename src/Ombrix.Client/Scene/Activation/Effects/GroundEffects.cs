@@ -1,10 +1,10 @@
 using Brask.Scene.Pooling;
 using Brask.Types;
 using Client;
-using Shared.Actions;
 using Shared.Actions.LevelEditor;
-using Shared.Model;
+using Shared.Actions;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace World;
 

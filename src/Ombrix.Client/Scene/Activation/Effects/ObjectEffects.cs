@@ -3,8 +3,8 @@ using Brask.Types;
 using Client;
 using Server.ActionHandlers;
 using Shared.Actions;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 using Utilities;
 
 namespace World;

@@ -1,6 +1,6 @@
 using Brask.Types;
-using Shared.Model;
 using Shared.Model.Utils;
+using Shared.Model;
 
 namespace Client.Runtime.Utils;
 
