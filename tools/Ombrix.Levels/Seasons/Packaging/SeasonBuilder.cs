@@ -45,7 +45,7 @@ public static class SeasonBuilder
         var season = Parse<SeasonSource>(Path.Combine(folder, "season.yaml"));
         var items = new List<SeasonBundleItem>();
         var levels = new List<byte[]>();
-        foreach (var file in Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal))
+        foreach (var file in LevelFiles(folder))
         {
             var name = Path.GetFileNameWithoutExtension(file);
             if (!int.TryParse(name.Split('-')[0], out var number) || number != levels.Count)
@@ -69,6 +69,18 @@ public static class SeasonBuilder
         };
         return (info, levels);
     }
+
+    /// <summary>The level sources of a season folder in play order, with the season's bundle name.</summary>
+    public static IEnumerable<(string Season, int Index, string File, LevelSource Source)> Levels(string sources) =>
+        from folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal)
+        where File.Exists(Path.Combine(folder, "season.yaml"))
+        from entry in LevelFiles(folder).Index()
+        select (Path.GetFileName(folder), entry.Index, entry.Item, Parse<LevelSource>(entry.Item));
+
+    public static LevelSource Level(string file) => Parse<LevelSource>(file);
+
+    static IEnumerable<string> LevelFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal);
 
     static T Parse<T>(string file)
     {

@@ -32,8 +32,8 @@ public sealed class LevelSource
     public List<PlacedSource> Stations { get; set; } = [];
     public List<CitySource> Cities { get; set; } = [];
 
-    /// <summary>Track that wins the level, for the level's proof; the shipped level holds none of it.</summary>
-    public List<int[][]> Solution { get; set; } = [];
+    /// <summary>How the level is won, for its proof and its pictures; the shipped level holds none of it.</summary>
+    public SolutionSource Solution { get; set; } = new();
 }
 
 public sealed class TrainsSource
@@ -83,8 +83,8 @@ public class PlacedSource : SourceItem
     public int[] At { get; set; } = [];
     public float Rotation { get; set; }
 
-    /// <summary>For a station, the cargoes that one cycle takes in place of its kind's recipe; absent keeps the recipe.</summary>
-    public List<string>? Needs { get; set; }
+    /// <summary>For a station, the loads of its product that it holds at the start, ready to be sent before it has made any.</summary>
+    public int Stock { get; set; }
 }
 
 public sealed class CitySource : PlacedSource
@@ -96,6 +96,16 @@ public sealed class QuestSource : SourceItem
 {
     public string Cargo { get; set; } = "";
     public int Count { get; set; }
+}
+
+/// <summary>What a player builds and sends to win a level.</summary>
+public sealed class SolutionSource : SourceItem
+{
+    /// <summary>Strokes of the rails tool, each from one cell through any turns to its end, in the order they are drawn.</summary>
+    public List<int[][]> Track { get; set; } = [];
+
+    /// <summary>The stations whose trains the dispatcher sends whenever they have cargo and the depot a train.</summary>
+    public List<string> Send { get; set; } = [];
 }
 
 /// <summary>What a season is, beside its levels: <c>season.yaml</c> in the season's folder.</summary>

@@ -51,6 +51,7 @@ public sealed class LevelWriter(string file)
         foreach (var city in source.Cities)
             City(city);
         CheckSupplies(source);
+        CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
         foreach (var clump in source.Scenery)
             Clump(clump, random);
@@ -181,20 +182,16 @@ public sealed class LevelWriter(string file)
         Occupy(placed, Footprint(cell, placed.Rotation, entry.Object));
         if (entry.Production is { } production)
             CheckExit(placed, entry.Object, production);
-        if (placed.Needs is { } needs)
-            Needs(placed, needs);
+        if (placed.Stock != 0)
+            Stock(placed);
         return id;
     }
 
-    void Needs(PlacedSource placed, List<string> needs)
+    void Stock(PlacedSource placed)
     {
-        Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production), placed.Line, $"{placed.Name} is no station, so it cannot have needs: remove them");
-        production!.RequiredResources.Clear();
-        foreach (var need in needs)
-        {
-            Require(Enum.TryParse<ResourceType>(need, out var cargo), placed.Line, $"{placed.Name}: \"{need}\" is no cargo");
-            production.RequiredResources.Add(cargo);
-        }
+        Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production), placed.Line, $"{placed.Name} is no station, so it holds no stock: remove stock");
+        Require(placed.Stock > 0, placed.Line, $"{placed.Name}: stock counts loads, from 1 up");
+        production!.ProducedResources.V = placed.Stock;
     }
 
     static IEnumerable<Vector2I> Footprint(Vector2I cell, float rotation, LevelObjectParameters footprint)
@@ -257,7 +254,7 @@ public sealed class LevelWriter(string file)
     void CheckSupplies(LevelSource source)
     {
         var objects = model.LevelObjectsModel;
-        var productions = objects.Productions.Select(pair => (Needs: pair.Value.RequiredResources,
+        var productions = objects.Productions.Select(pair => (Needs: pair.Value.ProducedResources.V > 0 ? [] : pair.Value.RequiredResources.ToList(),
             Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource))).ToList();
         var supplied = new HashSet<ResourceType>();
         for (var grew = true; grew;)
@@ -278,6 +275,27 @@ public sealed class LevelWriter(string file)
                 throw Fault(quest.Line, $"{city.Name} asks for {quest.Cargo}, which nothing on the level can supply: add one of {string.Join(", ", makers)} and what it needs");
             }
         }
+    }
+
+    /// <summary>Trains unload a city's goods at a station that takes city goods within two cells of it.</summary>
+    void CheckHalts(LevelSource source)
+    {
+        var halts = source.Stations.Where(static station => Catalogue.Find(station.Kind)?.Production?.AcceptsCityGoods == true)
+            .Select(station => Bounds(station)).ToList();
+        foreach (var city in source.Cities.Where(static city => city.Quests.Count > 0))
+        {
+            var (low, high) = Bounds(city);
+            Require(halts.Any(halt => Gap(low.X, high.X, halt.Low.X, halt.High.X) <= 2 && Gap(low.Y, high.Y, halt.Low.Y, halt.High.Y) <= 2), city.Line,
+                $"{city.Name} has no halt within two cells to unload at: add a station such as halt_brick beside it");
+        }
+    }
+
+    static int Gap(int low, int high, int otherLow, int otherHigh) => Math.Max(0, Math.Max(otherLow - high, low - otherHigh) - 1);
+
+    static (Vector2I Low, Vector2I High) Bounds(PlacedSource placed)
+    {
+        var cells = Footprint(new Vector2I(placed.At[0], placed.At[1]), placed.Rotation, Catalogue.Find(placed.Kind)!.Object).ToList();
+        return (cells[0], cells[^1]);
     }
 
     string Add(string id, string kind, Vector2I cell, float rotation, int line)

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brask.Types;
+using Client;
+using Ombrix.Content;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace Ombrix.Levels;
+
+/// <summary>
+/// Plays a level's solution on the headless host from the shipped package, with only what a player has: the rails tool drawn with
+/// the pointer, its accept button and price, the keys of the tools, speed and pause, and the stations' dispatch. Every action waits
+/// half a second of running time after the one before it.
+/// </summary>
+public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
+{
+    const float ActionSeconds = 0.5f;
+
+    /// <summary>How long a level may run past its one-star limit before the proof gives it up.</summary>
+    const float SpareSeconds = 60;
+
+    float nextAction;
+    float running;
+
+    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note);
+
+    /// <summary>Proves one level in this process and prints its line; the exit code says whether it earned five stars.</summary>
+    public static int One(string content, string season, int index, SolutionSource solution, string file)
+    {
+        Result result;
+        using (var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content }))
+        {
+            Engine.Scenes.Define(GameScenes.All);
+            result = new LevelProof(host, solution).Play(season, index);
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{file}: {(result.Won ? "won" : "lost")} in {result.Seconds:0} s with {result.Money:N0} left, {result.Stars} stars{result.Note}"));
+        return result.Won && result.Stars == 5 ? 0 : 1;
+    }
+
+    /// <summary>Proves every level, each in its own process, as many at once as the machine has cores to spare.</summary>
+    public static int All(string sources, string content)
+    {
+        var tool = Environment.ProcessPath ?? "dotnet";
+        var prefix = Path.GetFileName(tool).StartsWith("dotnet", StringComparison.Ordinal) ? $"\"{typeof(LevelProof).Assembly.Location}\" " : "";
+        var failed = 0;
+        var levels = SeasonBuilder.Levels(sources).ToList();
+        var lines = new string[levels.Count];
+        Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
+        {
+            var (season, index, file, _) = entry.Item;
+            var start = new ProcessStartInfo(tool, $"{prefix}prove-one \"{content}\" {season} {index} \"{file}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 ? "" : errors)).TrimEnd();
+            if (process.ExitCode != 0)
+                Interlocked.Increment(ref failed);
+        });
+        foreach (var line in lines)
+            Console.WriteLine(line);
+        Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars");
+        return failed == 0 ? 0 : 1;
+    }
+
+    Result Play(string season, int index)
+    {
+        var level = LevelPackages.ReadLevel(season, index) ?? throw new InvalidDataException($"{season} has no level {index} in its package");
+        LevelLoader.LoadGame(new GameRunParameters { Bundle = season, LevelIndex = index, Level = level, SuppressStars = true });
+        Run(() => Engine.Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Engine.Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
+        Run(static () => Game.Instance is not null && CameraVC.Main is not null, 10);
+        var general = Game.Model.GeneralModel;
+        if (general.Won.V)
+            return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
+
+        foreach (var stroke in solution.Track)
+            Draw(stroke);
+        Act(() => host.Press(Key.Q));
+        Act(() => host.Press(Key.C));
+        if (general.IsPaused.V)
+            Act(() => host.Press(Key.Space));
+        var limit = general.Time1Star.V + SpareSeconds;
+        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
+        {
+            Act(Dispatch);
+        }
+
+        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : "";
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+    }
+
+    static int Stars(GeneralModel general)
+    {
+        var time = general.LevelTime;
+        var timeStars = time <= general.Time3Stars.V ? 3 : time <= general.Time2Stars.V ? 2 : time <= general.Time1Star.V ? 1 : 0;
+        return timeStars + (general.ChallengeA.Achieved.V ? 1 : 0) + (general.ChallengeB.Achieved.V ? 1 : 0);
+    }
+
+    /// <summary>One stroke of the rails tool: the pointer goes down on the first cell, moves cell by cell through every turn, and the accept button builds it.</summary>
+    void Draw(int[][] stroke)
+    {
+        if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
+            Act(() => host.Press(Key.R));
+        var cells = Cells(stroke).ToList();
+        Act(() =>
+        {
+            host.Send(new InputEvent.PointerMoved(Screen(cells[0])), new InputEvent.Pressed(Key.Mouse0));
+            foreach (var cell in cells.Skip(1))
+                host.MovePointer(Screen(cell));
+            host.Send(new InputEvent.Released(Key.Mouse0));
+        });
+        Act(() => host.Click("Accept"));
+    }
+
+    static IEnumerable<Vector2I> Cells(int[][] stroke)
+    {
+        var at = new Vector2I(stroke[0][0], stroke[0][1]);
+        yield return at;
+        foreach (var corner in stroke.Skip(1).Select(static point => new Vector2I(point[0], point[1])))
+        {
+            while (at != corner)
+            {
+                at += new Vector2I(Math.Sign(corner.X - at.X), Math.Sign(corner.Y - at.Y));
+                yield return at;
+            }
+        }
+    }
+
+    static Vector2 Screen(Vector2I cell)
+    {
+        var (x, z) = (cell.X + 0.5f, cell.Y + 0.5f);
+        var point = new Vector3(x, TerrainModelUtils.GetMeshHeight(Game.Model.TerrainModel, x, z), z);
+        return CameraVC.Main!.WorldToScreen(point).XY;
+    }
+
+    /// <summary>The small dispatcher: a station of the solution that holds cargo sends the depot's next train.</summary>
+    void Dispatch()
+    {
+        var productions = Game.Model.LevelObjectsModel.Productions;
+        var ready = solution.Send.FirstOrDefault(id => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V);
+        if (ready is not null && Game.Model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
+            Game.ActionSender.SendAction(new DispatchTrainAction(ready));
+    }
+
+    /// <summary>Waits until half a second has run since the last action, then acts.</summary>
+    void Act(Action act)
+    {
+        Advance(nextAction - running);
+        act();
+        nextAction = running + ActionSeconds;
+    }
+
+    void Run(Func<bool> condition, float seconds)
+    {
+        var until = running + seconds;
+        while (!condition())
+        {
+            if (running > until)
+                throw new InvalidOperationException("The level did not start.");
+            Advance(host.FrameSeconds);
+        }
+    }
+
+    void Advance(float seconds)
+    {
+        for (; seconds > 0; seconds -= host.FrameSeconds)
+        {
+            host.Step();
+            running += host.FrameSeconds;
+        }
+    }
+}
