@@ -7,6 +7,8 @@ return args switch
     ["prove", var sources, var content] => Run(() => SeasonBuilder.Build(sources, content), () => LevelProof.All(sources, content)),
     ["prove-one", var content, var season, var index, var file] => Run(() => { }, () =>
         LevelProof.One(content, season, int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), SeasonBuilder.Level(file).Solution, file)),
+    ["picture", "levels", var sources, var content, var folder] => Run(() => LevelPictures.Write(sources, content, folder, null)),
+    ["picture", "level", var sources, var content, var folder, var name] => Run(() => LevelPictures.Write(sources, content, folder, name)),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
     ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
@@ -31,6 +33,8 @@ static int Run(Action command, Func<int>? then = null)
 static int Usage()
 {
     Console.Error.WriteLine("Usage: Ombrix.Levels build|prove <levels folder> <content folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture levels <levels folder> <content folder> <picture folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture level <levels folder> <content folder> <picture folder> <season-NN>");
     Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama|sounds <folder>");
     return 2;
 }

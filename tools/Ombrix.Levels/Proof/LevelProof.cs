@@ -71,19 +71,31 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
         return failed == 0 ? 0 : 1;
     }
 
-    Result Play(string season, int index)
+    /// <summary>Opens the level from its season's package, as the road does, and waits for its first frame.</summary>
+    public void Start(string season, int index)
     {
         var level = LevelPackages.ReadLevel(season, index) ?? throw new InvalidDataException($"{season} has no level {index} in its package");
         LevelLoader.LoadGame(new GameRunParameters { Bundle = season, LevelIndex = index, Level = level, SuppressStars = true });
         Run(() => Engine.Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Engine.Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
         Run(static () => Game.Instance is not null && CameraVC.Main is not null, 10);
+    }
+
+    /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
+    public void BuildTrack()
+    {
+        foreach (var stroke in solution.Track)
+            Draw(stroke);
+        Act(() => host.Press(Key.Q));
+    }
+
+    Result Play(string season, int index)
+    {
+        Start(season, index);
         var general = Game.Model.GeneralModel;
         if (general.Won.V)
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
-        foreach (var stroke in solution.Track)
-            Draw(stroke);
-        Act(() => host.Press(Key.Q));
+        BuildTrack();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
