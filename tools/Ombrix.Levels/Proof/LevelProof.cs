@@ -33,7 +33,14 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
         using (var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content }))
         {
             Engine.Scenes.Define(GameScenes.All);
-            result = new LevelProof(host, solution).Play(season, index);
+            try
+            {
+                result = new LevelProof(host, solution).Play(season, index);
+            }
+            catch (InvalidDataException fault)
+            {
+                result = new Result(false, 0, 0, 0, $"; {fault.Message}");
+            }
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -105,8 +112,18 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
             Act(Dispatch);
         }
 
-        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : "";
+        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+    }
+
+    /// <summary>What was left to do when the proof gave up, for the designer.</summary>
+    static string Unfinished()
+    {
+        var objects = Game.Model.LevelObjectsModel;
+        var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
+            .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
+        var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
+        return $"; {string.Join("; ", quests)}; {track} cells of track";
     }
 
     static int Stars(GeneralModel general)
@@ -129,7 +146,12 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
                 host.MovePointer(Screen(cell));
             host.Send(new InputEvent.Released(Key.Mouse0));
         });
-        Act(() => host.Click("Accept"));
+        Act(() =>
+        {
+            if (!host.IsShown("Accept"))
+                throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built");
+            host.Click("Accept");
+        });
     }
 
     static IEnumerable<Vector2I> Cells(int[][] stroke)
