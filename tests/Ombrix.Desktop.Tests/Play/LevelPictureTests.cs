@@ -16,7 +16,7 @@ public sealed class LevelPictureTests
     public void Hills_rails_and_objects_are_drawn()
     {
         using var studio = new Studio();
-        var level = Showcase.Level();
+        var level = global::Ombrix.Testing.Showcase.Level();
         using var played = PlayedLevel.Start(level.Model, host: studio);
         played.Host.Step(5);
 
@@ -33,7 +33,7 @@ public sealed class LevelPictureTests
     public void A_train_runs_nose_first_round_a_bend_and_track_laid_in_a_pause_appears()
     {
         using var studio = new Studio();
-        var (level, camp) = Showcase.Railway();
+        var (level, camp) = global::Ombrix.Testing.Showcase.Railway();
         using var played = PlayedLevel.Start(level.Model, host: studio);
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
         Game.ActionSender.SendAction(new DispatchTrainAction(camp));
@@ -58,7 +58,7 @@ public sealed class LevelPictureTests
     public void A_train_crosses_a_bridge_and_enters_a_tunnel()
     {
         using var studio = new Studio();
-        var level = Showcase.Valley();
+        var level = global::Ombrix.Testing.Showcase.Valley();
         var camp = level.Object(TestKit.LoggingCamp, 7, 33, rotation: 90);
         using var played = PlayedLevel.Start(level.Model, host: studio);
         BridgePainter.Bridges.PlanBridge(played.Model, TestKit.TimberBridge.Sample, new Vector2I(20, 35));
