@@ -39,11 +39,11 @@ public sealed class LanguageTableTests
     [Fact]
     public void ChineseLacksSevenKeysAndAddsTheMessagesAndLessons()
     {
-        Assert.Equal(1339, Chinese.Count);
+        Assert.Equal(1340, Chinese.Count);
         Assert.Equal(["Tutorial52", .. Enumerable.Range(1, 6).Select(n => $"Pelmo_Promo{n}")], English.Keys.Except(Chinese.Keys));
 
         var own = Chinese.Keys.Except(English.Keys).ToList();
-        Assert.Equal(43, own.RemoveAll(key => key.StartsWith("CommonTip_", StringComparison.Ordinal)));
+        Assert.Equal(44, own.RemoveAll(key => key.StartsWith("CommonTip_", StringComparison.Ordinal)));
         Assert.Equal(88, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
         Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "Time"], own);
     }
