@@ -90,6 +90,10 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
     /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
     public void BuildTrack()
     {
+        foreach (var cell in solution.Bridges)
+            Span(Key.B, cell, "bridge");
+        foreach (var cell in solution.Tunnels)
+            Span(Key.T, cell, "tunnel");
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
@@ -152,6 +156,21 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
                 throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built");
             host.Click("Accept");
         });
+    }
+
+    /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>
+    void Span(Key tool, int[] at, string what)
+    {
+        Act(() => host.Press(tool));
+        var cell = new Vector2I(at[0], at[1]);
+        Act(() => host.Click(Screen(cell)));
+        Act(() =>
+        {
+            if (!host.IsShown("Accept"))
+                throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
+            host.Click("Accept");
+        });
+        Act(() => host.Press(tool));
     }
 
     static IEnumerable<Vector2I> Cells(int[][] stroke)

@@ -101,6 +101,11 @@ public sealed class QuestSource : SourceItem
 /// <summary>What a player builds and sends to win a level.</summary>
 public sealed class SolutionSource : SourceItem
 {
+    /// <summary>Cells where the bridge tool, then the tunnel tool, plans a span before any track is drawn: a slope that faces another.</summary>
+    public List<int[]> Bridges { get; set; } = [];
+
+    public List<int[]> Tunnels { get; set; } = [];
+
     /// <summary>Strokes of the rails tool, each from one cell through any turns to its end, in the order they are drawn.</summary>
     public List<int[][]> Track { get; set; } = [];
 
