@@ -33,7 +33,7 @@ public static class LevelPictures
         proof.Start(season, index);
         if (withTrack)
             proof.BuildTrack();
-        studio.Step(240);
+        studio.Step(withTrack ? 900 : 240);
         studio.SaveScreenshot(path);
     }
 }
