@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Brask.Types;
 using Client;
+using Echora.Implementation.Model;
 using Ombrix.Content;
 using Shared.Actions;
 using Shared.Model;
@@ -22,6 +23,7 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
     const float SpareSeconds = 60;
 
     float nextAction;
+    int deliveries;
     float running;
 
     public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note);
@@ -194,13 +196,36 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
         return CameraVC.Main!.WorldToScreen(point).XY;
     }
 
-    /// <summary>The small dispatcher: a station of the solution that holds cargo sends the depot's next train.</summary>
+    /// <summary>
+    /// The small dispatcher: a station of the solution that holds cargo sends the depot's next train, once every junction on its
+    /// way points there. A junction that points elsewhere is clicked, one click an action.
+    /// </summary>
     void Dispatch()
     {
-        var productions = Game.Model.LevelObjectsModel.Productions;
-        var ready = solution.Send.FirstOrDefault(id => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V);
-        if (ready is not null && Game.Model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
-            Game.ActionSender.SendAction(new DispatchTrainAction(ready));
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
+        var delivery = solution.Deliveries.Count > 0
+            ? solution.Deliveries[deliveries % solution.Deliveries.Count]
+            : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
+        if (delivery is null || !Ready(delivery.From) || !model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
+            return;
+        var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));
+        if (wrong is not null)
+        {
+            host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
+            return;
+        }
+
+        Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
+        deliveries++;
+    }
+
+    static bool PointsAt(KxModel model, int[] step)
+    {
+        var (junction, towards) = (new Vector2I(step[0], step[1]), new Vector2I(step[2], step[3]));
+        var rails = RailsModelUtils.GetSingleDirectionRails(model.TerrainModel, model.RailsModel, junction, alternative: false);
+        return rails.Contains(Direction.FromDelta(towards - junction));
     }
 
     /// <summary>Waits until half a second has run since the last action, then acts.</summary>

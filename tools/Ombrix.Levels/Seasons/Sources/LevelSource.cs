@@ -111,6 +111,19 @@ public sealed class SolutionSource : SourceItem
 
     /// <summary>The stations whose trains the dispatcher sends whenever they have cargo and the depot a train.</summary>
     public List<string> Send { get; set; } = [];
+
+    /// <summary>Deliveries made in this order, again and again, in place of <see cref="Send"/> when a train's way depends on junctions.</summary>
+    public List<DeliverySource> Deliveries { get; set; } = [];
+}
+
+/// <summary>
+/// One train sent from a station, once every junction on its way points there: [x, y, to x, to y] points the junction at (x, y)
+/// towards the neighbouring cell.
+/// </summary>
+public sealed class DeliverySource : SourceItem
+{
+    public string From { get; set; } = "";
+    public List<int[]> Via { get; set; } = [];
 }
 
 /// <summary>What a season is, beside its levels: <c>season.yaml</c> in the season's folder.</summary>
