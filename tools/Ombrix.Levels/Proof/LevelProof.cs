@@ -197,8 +197,9 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
     }
 
     /// <summary>
-    /// The small dispatcher: a station of the solution that holds cargo sends the depot's next train, once every junction on its
-    /// way points there. A junction that points elsewhere is clicked, one click an action.
+    /// The small dispatcher: the next delivery of the solution waits for its station to hold cargo, then sends the depot's next train
+    /// once every junction on its way points there. A junction that points elsewhere is clicked, one click an action, when every
+    /// train is home.
     /// </summary>
     void Dispatch()
     {
@@ -213,6 +214,9 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
         var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));
         if (wrong is not null)
         {
+            // A junction is thrown only while no train is out, or one on its way would be turned off it.
+            if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
+                return;
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }

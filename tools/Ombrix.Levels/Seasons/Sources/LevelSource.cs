@@ -112,7 +112,10 @@ public sealed class SolutionSource : SourceItem
     /// <summary>The stations whose trains the dispatcher sends whenever they have cargo and the depot a train.</summary>
     public List<string> Send { get; set; } = [];
 
-    /// <summary>Deliveries made in this order, again and again, in place of <see cref="Send"/> when a train's way depends on junctions.</summary>
+    /// <summary>
+    /// Deliveries made in this order, again and again, in place of <see cref="Send"/> when a train's way depends on junctions; each
+    /// waits until its station holds cargo.
+    /// </summary>
     public List<DeliverySource> Deliveries { get; set; } = [];
 }
 
