@@ -33,6 +33,8 @@ public static class LevelPictures
         proof.Start(season, index);
         if (withTrack)
             proof.BuildTrack();
+        else
+            studio.Press(Key.Q);
         studio.Step(withTrack ? 900 : 240);
         studio.SaveScreenshot(path);
     }
