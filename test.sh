@@ -27,6 +27,8 @@ count() {
 
 require dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 require dotnet build --configuration Release --verbosity quiet --nologo
+# Every level's solution is played as a player would and must earn five stars.
+require dotnet artifacts/bin/Ombrix.Levels/release/Ombrix.Levels.dll prove levels artifacts/levels-proof
 
 rm -rf "$results"
 status=0

@@ -1,9 +1,14 @@
 using Ombrix.Levels;
 
-// The level tool. Its commands write what the game ships and what a designer looks at.
+// The level tool. Its commands write what the game ships, prove that its levels can be won, and draw what a designer looks at.
 return args switch
 {
     ["build", var sources, var content] => Run(() => Console.WriteLine($"{SeasonBuilder.Build(sources, content)} seasons in {content}")),
+    ["prove", var sources, var content] => Run(() => SeasonBuilder.Build(sources, content), () => LevelProof.All(sources, content)),
+    ["prove-one", var content, var season, var index, var file] => Run(() => { }, () =>
+        LevelProof.One(content, season, int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), SeasonBuilder.Level(file).Solution, file)),
+    ["picture", "levels", var sources, var content, var folder] => Run(() => LevelPictures.Write(sources, content, folder, null)),
+    ["picture", "level", var sources, var content, var folder, var name] => Run(() => LevelPictures.Write(sources, content, folder, name)),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
     ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
@@ -11,12 +16,12 @@ return args switch
     _ => Usage(),
 };
 
-static int Run(Action command)
+static int Run(Action command, Func<int>? then = null)
 {
     try
     {
         command();
-        return 0;
+        return then?.Invoke() ?? 0;
     }
     catch (InvalidDataException error)
     {
@@ -27,7 +32,9 @@ static int Run(Action command)
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels build <levels folder> <content folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels build|prove <levels folder> <content folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture levels <levels folder> <content folder> <picture folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture level <levels folder> <content folder> <picture folder> <season-NN>");
     Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama|sounds <folder>");
     return 2;
 }

@@ -50,6 +50,13 @@ public static class CatalogueTemplates
         WorkersVagonsPrefabs = [.. Wagons.WorkersCoaches.Select(coach => Vagons.Value[coach.Id])],
     };
 
+    /// <summary>The template of a level object, an engine or a wagon by its id; null for an id that the catalogue lacks.</summary>
+    public static Template<LevelObject>? LevelObject(string id) => LevelObjects.Value.GetValueOrDefault(id);
+
+    public static Template<EngineObject>? Engine(string id) => EnginesById.Value.GetValueOrDefault(id);
+
+    public static Template<VagonObject>? Vagon(string id) => Vagons.Value.GetValueOrDefault(id);
+
     static Dictionary<string, Template<LevelObject>> MakeLevelObjects()
     {
         var activations = Specials.All.ToDictionary(special => special.Entry.Id, special => special.Activation);

@@ -1,9 +1,9 @@
 using Ombrix.Levels;
 
-// Writes the shipped seasons: the same as "Ombrix.Levels build".
+// Checks the level sources and writes the seasons that the game ships; a fault names the file, the line and the mend.
 if (args is not [var sources, var content])
 {
-    Console.Error.WriteLine("Usage: Ombrix.Levels.Build <levels folder> <content folder>");
+    Console.Error.WriteLine("Usage: Ombrix.Levels.Seasons <levels folder> <content folder>");
     return 2;
 }
 

@@ -1,4 +1,13 @@
+using YamlDotNet.Serialization;
+
 namespace Ombrix.Levels;
+
+/// <summary>A part of a source that a fault can point at: the line of the file where it starts.</summary>
+public abstract class SourceItem
+{
+    [YamlIgnore]
+    public int Line { get; set; }
+}
 
 /// <summary>One level as its designer writes it: the land in shapes, scenery in clumps, stations and cities by name and cell.</summary>
 public sealed class LevelSource
@@ -23,8 +32,8 @@ public sealed class LevelSource
     public List<PlacedSource> Stations { get; set; } = [];
     public List<CitySource> Cities { get; set; } = [];
 
-    /// <summary>Track that wins the level, for the level's proof; the shipped level holds none of it.</summary>
-    public List<int[][]> Solution { get; set; } = [];
+    /// <summary>How the level is won, for its proof and its pictures; the shipped level holds none of it.</summary>
+    public SolutionSource Solution { get; set; } = new();
 }
 
 public sealed class TrainsSource
@@ -33,7 +42,7 @@ public sealed class TrainsSource
     public int Maximum { get; set; } = 3;
 }
 
-public sealed class ChallengeSource
+public sealed class ChallengeSource : SourceItem
 {
     public string Type { get; set; } = "";
     public int Argument { get; set; }
@@ -42,7 +51,7 @@ public sealed class ChallengeSource
 /// <summary>
 /// A hill (centre, radius, height), a plateau (from, to, level) or a stretch of ground (from, to, ground). Shapes apply in order.
 /// </summary>
-public sealed class ShapeSource
+public sealed class ShapeSource : SourceItem
 {
     public string Kind { get; set; } = "";
     public int[] At { get; set; } = [];
@@ -55,7 +64,7 @@ public sealed class ShapeSource
 }
 
 /// <summary>Some objects of one or more kinds strewn around a cell; the same source always strews them alike.</summary>
-public sealed class ClumpSource
+public sealed class ClumpSource : SourceItem
 {
     public List<string> Kinds { get; set; } = [];
     public int[] At { get; set; } = [];
@@ -63,7 +72,7 @@ public sealed class ClumpSource
     public int Count { get; set; } = 1;
 }
 
-public class PlacedSource
+public class PlacedSource : SourceItem
 {
     /// <summary>The object's id in the level.</summary>
     public string Name { get; set; } = "";
@@ -73,6 +82,9 @@ public class PlacedSource
 
     public int[] At { get; set; } = [];
     public float Rotation { get; set; }
+
+    /// <summary>For a station, the loads of its product that it holds at the start, ready to be sent before it has made any.</summary>
+    public int Stock { get; set; }
 }
 
 public sealed class CitySource : PlacedSource
@@ -80,10 +92,41 @@ public sealed class CitySource : PlacedSource
     public List<QuestSource> Quests { get; set; } = [];
 }
 
-public sealed class QuestSource
+public sealed class QuestSource : SourceItem
 {
     public string Cargo { get; set; } = "";
     public int Count { get; set; }
+}
+
+/// <summary>What a player builds and sends to win a level.</summary>
+public sealed class SolutionSource : SourceItem
+{
+    /// <summary>Cells where the bridge tool, then the tunnel tool, plans a span before any track is drawn: a slope that faces another.</summary>
+    public List<int[]> Bridges { get; set; } = [];
+
+    public List<int[]> Tunnels { get; set; } = [];
+
+    /// <summary>Strokes of the rails tool, each from one cell through any turns to its end, in the order they are drawn.</summary>
+    public List<int[][]> Track { get; set; } = [];
+
+    /// <summary>The stations whose trains the dispatcher sends whenever they have cargo and the depot a train.</summary>
+    public List<string> Send { get; set; } = [];
+
+    /// <summary>
+    /// Deliveries made in this order, again and again, in place of <see cref="Send"/> when a train's way depends on junctions; each
+    /// waits until its station holds cargo.
+    /// </summary>
+    public List<DeliverySource> Deliveries { get; set; } = [];
+}
+
+/// <summary>
+/// One train sent from a station, once every junction on its way points there: [x, y, to x, to y] points the junction at (x, y)
+/// towards the neighbouring cell.
+/// </summary>
+public sealed class DeliverySource : SourceItem
+{
+    public string From { get; set; } = "";
+    public List<int[]> Via { get; set; } = [];
 }
 
 /// <summary>What a season is, beside its levels: <c>season.yaml</c> in the season's folder.</summary>

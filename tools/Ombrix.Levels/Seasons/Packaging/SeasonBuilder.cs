@@ -1,8 +1,10 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Client;
+using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
+using YamlDotNet.Serialization.NodeDeserializers;
 
 namespace Ombrix.Levels;
 
@@ -15,7 +17,8 @@ public static class SeasonBuilder
     /// <summary>Every zip entry bears this time, so that the parts do not change with the clock.</summary>
     static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
+    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance)
+        .WithNodeDeserializer(static inner => new LineRecorder(inner), static where => where.InsteadOf<ObjectNodeDeserializer>()).Build();
 
     /// <summary>Returns the number of seasons written.</summary>
     public static int Build(string sources, string contentFolder)
@@ -42,7 +45,7 @@ public static class SeasonBuilder
         var season = Parse<SeasonSource>(Path.Combine(folder, "season.yaml"));
         var items = new List<SeasonBundleItem>();
         var levels = new List<byte[]>();
-        foreach (var file in Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal))
+        foreach (var file in LevelFiles(folder))
         {
             var name = Path.GetFileNameWithoutExtension(file);
             if (!int.TryParse(name.Split('-')[0], out var number) || number != levels.Count)
@@ -67,15 +70,41 @@ public static class SeasonBuilder
         return (info, levels);
     }
 
+    /// <summary>The level sources of a season folder in play order, with the season's bundle name.</summary>
+    public static IEnumerable<(string Season, int Index, string File, LevelSource Source)> Levels(string sources) =>
+        from folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal)
+        where File.Exists(Path.Combine(folder, "season.yaml"))
+        from entry in LevelFiles(folder).Index()
+        select (Path.GetFileName(folder), entry.Index, entry.Item, Parse<LevelSource>(entry.Item));
+
+    public static LevelSource Level(string file) => Parse<LevelSource>(file);
+
+    static IEnumerable<string> LevelFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal);
+
     static T Parse<T>(string file)
     {
         try
         {
             return Yaml.Deserialize<T>(File.ReadAllText(file)) ?? throw new InvalidDataException($"{file}: the file is empty");
         }
-        catch (YamlDotNet.Core.YamlException error)
+        catch (YamlException error)
         {
             throw new InvalidDataException($"{file}:{error.Start.Line}: {error.InnerException?.Message ?? error.Message}", error);
+        }
+    }
+
+    /// <summary>Notes where each part of a source starts, so that a fault found later can name its line.</summary>
+    sealed class LineRecorder(INodeDeserializer inner) : INodeDeserializer
+    {
+        public bool Deserialize(IParser reader, Type expectedType, Func<IParser, Type, object?> nestedObjectDeserializer, out object? value, ObjectDeserializer rootDeserializer)
+        {
+            var line = (int)(reader.Current?.Start.Line ?? 0);
+            if (!inner.Deserialize(reader, expectedType, nestedObjectDeserializer, out value, rootDeserializer))
+                return false;
+            if (value is SourceItem item)
+                item.Line = line;
+            return true;
         }
     }
 

@@ -1,0 +1,70 @@
+using Ombrix.Levels;
+
+namespace Ombrix.Client.Tests.Levels;
+
+public sealed class LevelSourceTests : IDisposable
+{
+    /// <summary>A level that builds: a log yard with stock, a halt and the village beside it.</summary>
+    const string Sound = """
+        # Logs go down one line to the village.
+        name: Level0
+        icon: log_yard
+        stars: [300, 200, 100]
+        land:
+          - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }
+        stations:
+          - { name: camp, kind: log_yard, at: [30, 30], rotation: 90, stock: 3 }
+          - { name: halt, kind: halt_timber, at: [40, 30], rotation: 270 }
+        cities:
+          - { name: village, kind: city_timber_1, at: [43, 30], quests: [{ cargo: Logs, count: 2 }] }
+        """;
+
+    readonly string folder = Directory.CreateTempSubdirectory("ombrix-levels-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_sound_source_gives_the_same_bytes_every_time_and_names_its_plate()
+    {
+        var (info, levels) = Read(Sound);
+        var (_, again) = Read(Sound);
+
+        Assert.Equal("Level0", Assert.Single(info._levels).LevelName);
+        Assert.Equal(levels[0], again[0]);
+    }
+
+    [Theory]
+    [InlineData("kind: log_yard, at: [30, 30]", "kind: log_yrad, at: [30, 30]", ":8: \"log_yrad\" is no template: did you mean log_yard")]
+    [InlineData("name: halt, kind: halt_timber, at: [40, 30]", "name: halt, kind: halt_timber, at: [31, 30]", ":9: halt overlaps camp at (31, 30)")]
+    [InlineData("name: halt, kind: halt_timber, at: [40, 30], rotation: 270", "name: halt, kind: halt_timber, at: [60, 30], rotation: 90",
+        ":9: halt's exit (63, 31) is outside the buildable area")]
+    [InlineData("name: halt, kind: halt_timber, at: [40, 30], rotation: 270", "name: halt, kind: halt_timber, at: [46, 42], rotation: 90",
+        ":9: halt's exit (49, 43) or its ground is on a slope")]
+    [InlineData("cargo: Logs", "cargo: Boards", ":11: village asks for Boards, which nothing on the level can supply: add one of sawmill")]
+    [InlineData("at: [43, 30], quests", "at: [50, 20], quests", ":11: village has no halt within two cells")]
+    [InlineData("kind: plateau", "kind: plateu", ":6: \"plateu\" is no shape of land")]
+    public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
+    {
+        Assert.Contains(sound, Sound);
+        var error = Assert.Throws<InvalidDataException>(() => Read(Sound.Replace(sound, bad)));
+
+        Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
+    }
+
+    [Fact]
+    public void A_gap_in_the_numbering_of_levels_is_refused()
+    {
+        File.WriteAllText(Path.Combine(folder, "season.yaml"), "index: 1\nname: Season1\n");
+        File.WriteAllText(Path.Combine(folder, "01-second.yaml"), Sound);
+
+        var error = Assert.Throws<InvalidDataException>(() => SeasonBuilder.Read(folder));
+        Assert.Contains("00 comes next", error.Message);
+    }
+
+    (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)
+    {
+        File.WriteAllText(Path.Combine(folder, "season.yaml"), "index: 1\nname: Season1\n");
+        File.WriteAllText(Path.Combine(folder, "00-first.yaml"), level);
+        return SeasonBuilder.Read(folder);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brask.Types;
+using Client;
+using Echora.Implementation.Model;
+using Ombrix.Content;
+using Shared.Actions;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace Ombrix.Levels;
+
+/// <summary>
+/// Plays a level's solution on the headless host from the shipped package, with only what a player has: the rails tool drawn with
+/// the pointer, its accept button and price, the keys of the tools, speed and pause, and the stations' dispatch. Every action waits
+/// half a second of running time after the one before it.
+/// </summary>
+public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
+{
+    const float ActionSeconds = 0.5f;
+
+    /// <summary>How long a level may run past its one-star limit before the proof gives it up.</summary>
+    const float SpareSeconds = 60;
+
+    float nextAction;
+    int deliveries;
+    float running;
+
+    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note);
+
+    /// <summary>Proves one level in this process and prints its line; the exit code says whether it earned five stars.</summary>
+    public static int One(string content, string season, int index, SolutionSource solution, string file)
+    {
+        Result result;
+        using (var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content }))
+        {
+            Engine.Scenes.Define(GameScenes.All);
+            try
+            {
+                result = new LevelProof(host, solution).Play(season, index);
+            }
+            catch (InvalidDataException fault)
+            {
+                result = new Result(false, 0, 0, 0, $"; {fault.Message}");
+            }
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{file}: {(result.Won ? "won" : "lost")} in {result.Seconds:0} s with {result.Money:N0} left, {result.Stars} stars{result.Note}"));
+        return result.Won && result.Stars == 5 ? 0 : 1;
+    }
+
+    /// <summary>Proves every level, each in its own process, as many at once as the machine has cores to spare.</summary>
+    public static int All(string sources, string content)
+    {
+        var tool = Environment.ProcessPath ?? "dotnet";
+        var prefix = Path.GetFileName(tool).StartsWith("dotnet", StringComparison.Ordinal) ? $"\"{typeof(LevelProof).Assembly.Location}\" " : "";
+        var failed = 0;
+        var levels = SeasonBuilder.Levels(sources).ToList();
+        var lines = new string[levels.Count];
+        Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
+        {
+            var (season, index, file, _) = entry.Item;
+            var start = new ProcessStartInfo(tool, $"{prefix}prove-one \"{content}\" {season} {index} \"{file}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 ? "" : errors)).TrimEnd();
+            if (process.ExitCode != 0)
+                Interlocked.Increment(ref failed);
+        });
+        foreach (var line in lines)
+            Console.WriteLine(line);
+        Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars");
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Opens the level from its season's package, as the road does, and waits for its first frame.</summary>
+    public void Start(string season, int index)
+    {
+        var level = LevelPackages.ReadLevel(season, index) ?? throw new InvalidDataException($"{season} has no level {index} in its package");
+        LevelLoader.LoadGame(new GameRunParameters { Bundle = season, LevelIndex = index, Level = level, SuppressStars = true });
+        Run(() => Engine.Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Engine.Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
+        Run(static () => Game.Instance is not null && CameraVC.Main is not null, 10);
+    }
+
+    /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
+    public void BuildTrack()
+    {
+        foreach (var cell in solution.Bridges)
+            Span(Key.B, cell, "bridge");
+        foreach (var cell in solution.Tunnels)
+            Span(Key.T, cell, "tunnel");
+        foreach (var stroke in solution.Track)
+            Draw(stroke);
+        Act(() => host.Press(Key.Q));
+    }
+
+    Result Play(string season, int index)
+    {
+        Start(season, index);
+        var general = Game.Model.GeneralModel;
+        if (general.Won.V)
+            return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
+
+        BuildTrack();
+        Act(() => host.Press(Key.C));
+        if (general.IsPaused.V)
+            Act(() => host.Press(Key.Space));
+        var limit = general.Time1Star.V + SpareSeconds;
+        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
+        {
+            Act(Dispatch);
+        }
+
+        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+    }
+
+    /// <summary>What was left to do when the proof gave up, for the designer.</summary>
+    static string Unfinished()
+    {
+        var objects = Game.Model.LevelObjectsModel;
+        var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
+            .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
+        var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
+        return $"; {string.Join("; ", quests)}; {track} cells of track";
+    }
+
+    static int Stars(GeneralModel general)
+    {
+        var time = general.LevelTime;
+        var timeStars = time <= general.Time3Stars.V ? 3 : time <= general.Time2Stars.V ? 2 : time <= general.Time1Star.V ? 1 : 0;
+        return timeStars + (general.ChallengeA.Achieved.V ? 1 : 0) + (general.ChallengeB.Achieved.V ? 1 : 0);
+    }
+
+    /// <summary>One stroke of the rails tool: the pointer goes down on the first cell, moves cell by cell through every turn, and the accept button builds it.</summary>
+    void Draw(int[][] stroke)
+    {
+        if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
+            Act(() => host.Press(Key.R));
+        var cells = Cells(stroke).ToList();
+        Act(() =>
+        {
+            host.Send(new InputEvent.PointerMoved(Screen(cells[0])), new InputEvent.Pressed(Key.Mouse0));
+            foreach (var cell in cells.Skip(1))
+                host.MovePointer(Screen(cell));
+            host.Send(new InputEvent.Released(Key.Mouse0));
+        });
+        Act(() =>
+        {
+            if (!host.IsShown("Accept"))
+                throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built");
+            host.Click("Accept");
+        });
+    }
+
+    /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>
+    void Span(Key tool, int[] at, string what)
+    {
+        Act(() => host.Press(tool));
+        var cell = new Vector2I(at[0], at[1]);
+        Act(() => host.Click(Screen(cell)));
+        Act(() =>
+        {
+            if (!host.IsShown("Accept"))
+                throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
+            host.Click("Accept");
+        });
+        Act(() => host.Press(tool));
+    }
+
+    static IEnumerable<Vector2I> Cells(int[][] stroke)
+    {
+        var at = new Vector2I(stroke[0][0], stroke[0][1]);
+        yield return at;
+        foreach (var corner in stroke.Skip(1).Select(static point => new Vector2I(point[0], point[1])))
+        {
+            while (at != corner)
+            {
+                at += new Vector2I(Math.Sign(corner.X - at.X), Math.Sign(corner.Y - at.Y));
+                yield return at;
+            }
+        }
+    }
+
+    static Vector2 Screen(Vector2I cell)
+    {
+        var (x, z) = (cell.X + 0.5f, cell.Y + 0.5f);
+        var point = new Vector3(x, TerrainModelUtils.GetMeshHeight(Game.Model.TerrainModel, x, z), z);
+        return CameraVC.Main!.WorldToScreen(point).XY;
+    }
+
+    /// <summary>
+    /// The small dispatcher: the next delivery of the solution waits for its station to hold cargo, then sends the depot's next train
+    /// once every junction on its way points there. A junction that points elsewhere is clicked, one click an action, when every
+    /// train is home.
+    /// </summary>
+    void Dispatch()
+    {
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
+        var delivery = solution.Deliveries.Count > 0
+            ? solution.Deliveries[deliveries % solution.Deliveries.Count]
+            : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
+        if (delivery is null || !Ready(delivery.From) || !model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
+            return;
+        var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));
+        if (wrong is not null)
+        {
+            // A junction is thrown only while no train is out, or one on its way would be turned off it.
+            if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
+                return;
+            host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
+            return;
+        }
+
+        Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
+        deliveries++;
+    }
+
+    static bool PointsAt(KxModel model, int[] step)
+    {
+        var (junction, towards) = (new Vector2I(step[0], step[1]), new Vector2I(step[2], step[3]));
+        var rails = RailsModelUtils.GetSingleDirectionRails(model.TerrainModel, model.RailsModel, junction, alternative: false);
+        return rails.Contains(Direction.FromDelta(towards - junction));
+    }
+
+    /// <summary>Waits until half a second has run since the last action, then acts.</summary>
+    void Act(Action act)
+    {
+        Advance(nextAction - running);
+        act();
+        nextAction = running + ActionSeconds;
+    }
+
+    void Run(Func<bool> condition, float seconds)
+    {
+        var until = running + seconds;
+        while (!condition())
+        {
+            if (running > until)
+                throw new InvalidOperationException("The level did not start.");
+            Advance(host.FrameSeconds);
+        }
+    }
+
+    void Advance(float seconds)
+    {
+        for (; seconds > 0; seconds -= host.FrameSeconds)
+        {
+            host.Step();
+            running += host.FrameSeconds;
+        }
+    }
+}
