@@ -20,7 +20,9 @@ public static class GameScenes
     static IEnumerable<SceneObject> LevelScene()
     {
         const float Yaw = -45;
-        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }.With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings());
+        var (safeArea, outerArea) = (new LineView { Width = 0.2f }, new LineView { Width = 0.12f });
+        var camera = new SceneObject("Camera") { Angles = new Vector3(60, Yaw, 0) }
+            .With(new Camera { Background = Color.Hex(0x9CC3DA) }, new CameraSettings(), new CameraVC { SafeAreaRenderer = safeArea, OuterAreaRenderer = outerArea });
         camera.Position = new Vector3(36, 0, 36) - camera.Forward * 80;
         var sound = new SoundSource();
         var music = new SoundSource { Group = Mixer.Music };
@@ -40,6 +42,25 @@ public static class GameScenes
             camera,
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
+            Input(),
+            InteractionLayout.Build(),
+            new SceneObject("SafeArea").With(safeArea),
+            new SceneObject("OuterArea").With(outerArea),
         ];
+    }
+
+    /// <summary>The pointer and the keys of a level, and the view that drags and the wheel move.</summary>
+    static SceneObject Input()
+    {
+        var scroller = new Scroller();
+        return new SceneObject("Input").With(
+            new WorldView(),
+            scroller,
+            new InputController { Scroller = scroller },
+            new CursorController(),
+            new RailsController(),
+            new TerrainController(),
+            new LevelHotkeys(),
+            new GamepadController());
     }
 }

@@ -14,7 +14,7 @@ public static class Scenery
         // Trees
         Tree("oak"), Tree("birch"), Tree("pine"), Tree("spruce"), Tree("poplar"), Tree("willow"), Tree("apple_tree"), Tree("palm"),
         Tree("cypress"), Tree("autumn_maple"), Tree("dead_tree"), Tree("bush"), Tree("snowy_pine"), Tree("bamboo"), Tree("cactus"),
-        Tree("hedge", width: 2),
+        Tree("hedge", width: 2), Tree("tall_grass"), Tree("wildflowers"), Tree("ferns"),
 
         // Rocks
         Rock("boulder"), Rock("rock_pile"), Rock("crag", 2, 2, 6_000), Rock("standing_stone"), Rock("pebbles", fee: 500), Rock("mossy_rock"),
@@ -73,6 +73,9 @@ public static class Scenery
         surface.MetaKey = MetaKey.WaterColor;
         return new(id, null, "Water", surface);
     }
+
+    /// <summary>A pool of lava, which bubbles.</summary>
+    public static bool IsLava(ObjectEntry entry) => entry.Group == "Desert" && entry.Object.RailsRestrictedUderSurface;
 
     static ObjectEntry Lava(string id, int width, int height) => new(id, null, "Desert", Flooding(width, height));
 

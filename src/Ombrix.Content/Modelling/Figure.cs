@@ -21,7 +21,16 @@ public sealed class Figure(string name = "Figure") : MeshBuilder
     /// <summary>Of the figure at rest, with its parts.</summary>
     public Bounds Bounds => parts.Aggregate(Mesh.Bounds, (bounds, part) => bounds.Including(part.Bounds.Transformed(part.pivot)));
 
-    Mesh Mesh => mesh ??= ToMesh();
+    // Models are made on worker threads while the game starts; two threads asking at once keep the first mesh made.
+    Mesh Mesh => mesh ?? Interlocked.CompareExchange(ref mesh, ToMesh(), null) ?? mesh;
+
+    /// <summary>Makes the meshes of the figure and its parts now, so that building a tree later costs no more than copying it.</summary>
+    public void Prepare()
+    {
+        _ = Mesh;
+        foreach (var part in parts)
+            part.Prepare();
+    }
 
     /// <summary>Every triangle of the figure at rest, its parts included, in the figure's space.</summary>
     public IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles() => TrianglesWithin(Matrix4x4.Identity);

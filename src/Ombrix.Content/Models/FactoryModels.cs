@@ -203,8 +203,11 @@ static class FactoryModels
     static void PaperMill(Site s)
     {
         var f = Begin(s, Plaster, Slate);
-        f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.6f, 1.5f);
-        f.GableRoof(Slate, Plaster, 1, 0.6f, -0.5f, 0.8f, 0.3f, 1.5f);
+        // A long machine hall with a great roll of paper on its round roof.
+        f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.45f, 1.5f);
+        f.BarrelRoof(Slate, Plaster, 1, 0.45f, -0.5f, 0.8f, 0.22f, 1.5f);
+        using (f.At(1, 0.82f, -0.5f, pitch: 90))
+            f.Cylinder(Paper, 0, -0.6f, 0, 0.2f, 1.2f, sides: 10, top: Color.Hex(0xD8D2C2));
         Smoking(f, Brick, 1.2f, 0, 0.8f, 0.09f, 1.3f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.2f, -1.0f), (-0.8f, -1.0f), (-1.0f, -0.6f), (-1.2f, 0.3f), (-0.8f, 0.3f)])
             f.Cylinder(Paper, x, 0, z, 0.15f, 0.32f, sides: 10, top: Color.Hex(0xD8D2C2));
@@ -214,8 +217,10 @@ static class FactoryModels
     static void GlueFactory(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.5f, 1.4f);
-        f.GableRoof(Slate, Brick, 1, 0.5f, -0.4f, 0.8f, 0.3f, 1.4f);
+        // A tall boiling house: the glue is rendered down in it.
+        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.95f, 1.0f);
+        f.FlatRoof(Brick.Darker(0.2f), Slate, 1, 0.95f, -0.4f, 0.8f, 1.0f);
+        f.Box(Brick.Darker(0.1f), 1, 0, 0.3f, 0.6f, 0.35f, 0.4f);
         foreach (var z in (ReadOnlySpan<float>)[-0.8f, 0.3f])
         {
             f.Lathe(Iron, -1.0f, 0, z, 10, (0.2f, 0), (0.32f, 0.25f), (0.32f, 0.4f), (0.3f, 0.42f));
@@ -223,7 +228,7 @@ static class FactoryModels
         }
 
         f.Barrels(Glue, 1.0f, 0.8f, 4);
-        Smoking(f, Iron, 1.2f, 0.5f, -0.9f, 0.05f, 0.5f);
+        Smoking(f, Iron, 1.2f, 0.95f, -0.7f, 0.06f, 0.55f);
     }
 
     static void CheeseDairy(Site s)
@@ -231,7 +236,7 @@ static class FactoryModels
         var f = Begin(s, Plaster, Timber, Meadow);
         f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.4f, 1.2f);
         f.Box(Timber, 1, 0.4f, -0.5f, 0.8f, 0.2f, 1.2f);
-        f.GableRoof(Bark, Timber, 1, 0.6f, -0.5f, 0.8f, 0.45f, 1.2f);
+        f.BarrelRoof(Bark, Timber, 1, 0.6f, -0.5f, 0.8f, 0.35f, 1.2f);
         foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-0.8f, 3), (0.5f, 2)])
         {
             for (var i = 0; i < high; i++)
@@ -260,8 +265,10 @@ static class FactoryModels
     static void FurnitureFactory(Site s)
     {
         var f = Begin(s, Timber, Red);
-        f.Box(Timber, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
-        f.GableRoof(Red, Timber, 1, 0.5f, -0.5f, 0.8f, 0.3f, 1.4f);
+        // A joinery with a drying loft of boards under a steep roof.
+        f.Box(Timber, 1, 0, -0.5f, 0.8f, 0.4f, 1.4f);
+        f.GableRoof(Red, Timber, 1, 0.4f, -0.5f, 0.8f, 0.55f, 1.4f);
+        f.Stack(Pine, Timber, 1, 0, 0.65f, 0.05f, 0.7f, 4);
         Chair(f, -1.0f, -0.6f, 3.6f);
         f.Box(Pine, -1.0f, 0.3f, 0.6f, 0.6f, 0.06f, 0.4f);
         foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.25f, -0.15f), (0.25f, -0.15f), (-0.25f, 0.15f), (0.25f, 0.15f)])
@@ -383,8 +390,11 @@ static class FactoryModels
     static void WireMill(Site s)
     {
         var f = Begin(s, Brick, Copper);
-        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
-        f.GableRoof(Copper, Brick, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.4f);
+        // A drawing tower, where the wire is pulled thin, over a low shop.
+        f.Box(Brick, 1, 0, -0.3f, 0.8f, 0.35f, 1.0f);
+        f.FlatRoof(Brick.Darker(0.2f), Copper, 1, 0.35f, -0.3f, 0.8f, 1.0f);
+        f.Box(Brick, 1, 0, -1.0f, 0.5f, 1.2f, 0.5f);
+        f.HipRoof(Copper, 1, 1.2f, -1.0f, 0.5f, 0.25f, 0.5f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.0f, -0.95f), (-1.0f, 0.0f), (-1.0f, 0.95f), (1.0f, 1.0f)])
         {
             using var _ = f.At(x, 0.32f, z, roll: 90);
@@ -403,8 +413,10 @@ static class FactoryModels
     static void Cannery(Site s)
     {
         var f = Begin(s, Steel, Red);
-        f.Box(Steel, 1, 0, -0.5f, 0.8f, 0.5f, 1.3f);
-        f.GableRoof(Red, Steel, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.3f);
+        // A cooking hall with its tall steam boiler beside it.
+        f.Box(Steel, 1, 0, -0.3f, 0.8f, 0.45f, 1.0f);
+        f.SawtoothRoof(Red, Steel, 1, 0.45f, -0.3f, 0.8f, 0.2f, 1.0f, 2);
+        f.Silo(Steel, Red, 1.0f, 0, -1.05f, 0.25f, 1.1f);
         f.Tank(Steel, Iron, 1.0f, 0.8f, 0.2f, 0.9f);
         foreach (var (z, size) in (ReadOnlySpan<(float, float)>)[(-0.8f, 1), (0.3f, 0.8f)])
         {
@@ -546,8 +558,10 @@ static class FactoryModels
     static void PrintingHouse(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.55f, 1.4f);
-        f.GableRoof(Slate, Brick, 1, 0.55f, -0.5f, 0.8f, 0.3f, 1.4f);
+        // A town printing house of two floors under a flat roof.
+        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.85f, 1.4f);
+        f.Windows(Glass, 1, 0, -0.5f, 0.8f, 0.85f, 1.4f, storeys: 2);
+        f.FlatRoof(Brick.Darker(0.2f), Slate, 1, 0.85f, -0.5f, 0.8f, 1.4f);
         using (f.At(-1.0f, 0.05f, -0.3f, yaw: -15))
         {
             f.Box(Navy, 0, 0, 0, 0.62f, 0.06f, 0.45f);
@@ -583,8 +597,9 @@ static class FactoryModels
     static void SweetFactory(Site s)
     {
         var f = Begin(s, Pink, White);
-        f.Box(Pink, 1, 0, -0.5f, 0.8f, 0.5f, 1.3f);
-        f.GableRoof(White, Pink, 1, 0.5f, -0.5f, 0.8f, 0.3f, 1.3f);
+        // A round boiling house under a dome, like a sweet jar.
+        f.Cylinder(Pink, 1, 0, -0.45f, 0.4f, 0.5f, sides: 12);
+        f.Dome(White, 1, 0.5f, -0.45f, 0.4f, 0.32f, sides: 12);
         f.Rod(White, new(-1.0f, 0, -0.3f), new(-1.0f, 0.7f, -0.3f), 0.03f, sides: 4);
         using (f.At(-1.0f, 0.95f, -0.3f, pitch: -90))
         {
@@ -594,14 +609,14 @@ static class FactoryModels
 
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, 0.7f, Yellow), (-0.85f, 0.9f, Green), (1.0f, 0.9f, Violet)])
             f.Ball(color, x, 0.1f, z, 0.1f, 6);
-        Smoking(f, Pink.Darker(0.3f), 1.2f, 0.5f, -0.9f, 0.05f, 0.45f);
+        Smoking(f, Pink.Darker(0.3f), 1.25f, 0, 0.35f, 0.05f, 0.95f);
     }
 
     static void ToyFactory(Site s)
     {
         var f = Begin(s, Yellow, Blue);
         f.Box(Yellow, 1, 0, -0.5f, 0.8f, 0.5f, 1.3f);
-        f.GableRoof(Blue, Yellow, 1, 0.5f, -0.5f, 0.8f, 0.3f, 1.3f);
+        f.SawtoothRoof(Blue, Yellow, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.3f, 3);
         Color[] blocks = [Red, Blue, Green, Yellow, Orange, Violet];
         for (var i = 0; i < 6; i++)
             f.Box(blocks[i], -1.15f + i % 3 * 0.22f - i / 3 * 0.1f + (i / 5) * 0.1f, i / 3 * 0.2f + (i / 5) * 0.2f, -0.6f, 0.2f, 0.2f, 0.2f);

@@ -29,7 +29,8 @@ public static class ModelLibrary
     /// <summary>The kind of model, for sorting them onto sheets.</summary>
     public static string GroupOf(string id) => Groups.GetValueOrDefault(id, "other");
 
-    public static Task PrepareAll() => Task.Run(() => Parallel.ForEach(Ids, id => Find(id)));
+    /// <summary>Makes every model and its meshes on worker threads. What the first frame asks for first is made on demand as before.</summary>
+    public static Task PrepareAll() => Task.Run(() => Parallel.ForEach(Ids, id => Find(id)?.Prepare()));
 
     static Dictionary<string, Func<Figure>> Collect()
     {

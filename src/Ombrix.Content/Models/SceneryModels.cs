@@ -10,16 +10,16 @@ static class SceneryModels
     static readonly Color Birch = Color.Hex(0xEDEAE0);
     static readonly Color Lava = Glowing(Color.Hex(0xFF7A2E));
     static readonly Color Crust = Color.Hex(0x3A3330);
-    static readonly Color Shore = Color.Hex(0xD9CFA8);
 
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Recipes =>
     [
-        ("oak", f => Broadleaf(f, Leaf, 0.3f, 0.25f)), ("birch", f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch)),
-        ("pine", f => Conifer(f, Needle, 3, 0.28f)), ("spruce", f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f)),
-        ("poplar", f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f)), ("willow", Willow), ("apple_tree", AppleTree), ("palm", Palm),
-        ("cypress", f => Column(f, Needle, 0.1f, 0.8f)), ("autumn_maple", f => Broadleaf(f, Autumn, 0.3f, 0.25f)), ("dead_tree", DeadTree),
-        ("bush", f => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f)), ("snowy_pine", SnowyPine), ("bamboo", Bamboo), ("cactus", Cactus),
-        ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)),
+        ("oak", Grown(f => Broadleaf(f, Leaf, 0.3f, 0.25f), Shrub)), ("birch", Grown(f => Broadleaf(f, Color.Hex(0x8CBF5A), 0.2f, 0.35f, Birch), Shrub)),
+        ("pine", Grown(f => Conifer(f, Needle, 3, 0.28f), f => Conifer(f, Needle.Lighter(0.08f), 2, 0.22f))), ("spruce", Grown(f => Conifer(f, Needle.Darker(0.15f), 4, 0.24f), f => Conifer(f, Needle.Darker(0.1f), 2, 0.2f))),
+        ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f), Shrub)), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
+        ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f), f => Column(f, Needle.Lighter(0.1f), 0.08f, 0.5f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f), Shrub)), ("dead_tree", Grown(DeadTree)),
+        ("bush", Grown(Shrub)), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
+        ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)), ("tall_grass", f => Tussocks(f, [])),
+        ("wildflowers", f => Tussocks(f, [White, Yellow, Pink, Violet.Lighter(0.3f)])), ("ferns", Ferns),
 
         ("boulder", f => f.Lump(Rock, 0, 0.15f, 0, 0.3f, 0.22f, 0.2f)), ("rock_pile", RockPile), ("crag", Crag), ("standing_stone", StandingStone),
         ("pebbles", Pebbles), ("mossy_rock", MossyRock), ("snow_rock", SnowRock), ("red_rock", f => f.Lump(Color.Hex(0xB0573B), 0, 0.2f, 0, 0.3f, 0.3f, 0.25f)),
@@ -47,6 +47,50 @@ static class SceneryModels
         ("castle_ruin", CastleRuin), ("obelisk", f => f.Taper(Stone, 0, 0, 0, 0.24f, 1.2f, 0.24f, 0.12f, 0.12f)), ("statue", Statue),
         ("radio_mast", RadioMast), ("observatory", Observatory), ("stone_circle", StoneCircle), ("ferris_wheel", FerrisWheel), ("lighthouse", Lighthouse),
     ];
+
+    /// <summary>
+    /// Trees are drawn larger than life, so that a wood reads as a wood from the whole-level view, and most have a young one or a
+    /// shrub at their foot, so that a few trees already make a thicket of mixed sizes.
+    /// </summary>
+    static Action<Figure> Grown(Action<Figure> recipe, Action<Figure>? beside = null) => f =>
+    {
+        using var _ = f.At(0, 0, 0, scale: 1.5f);
+        recipe(f);
+        if (beside is null)
+            return;
+        using (f.At(0.27f, 0, -0.24f, yaw: 40, scale: 0.6f))
+            beside(f);
+    };
+
+    /// <summary>Ground cover: tussocks spread over the cell, some of them in flower, so that open land is not a bare lawn.</summary>
+    static void Tussocks(Figure f, Color[] blossoms)
+    {
+        ReadOnlySpan<(float X, float Z, float Height)> tufts =
+            [(-0.3f, -0.25f, 0.16f), (0.05f, -0.32f, 0.12f), (0.32f, -0.1f, 0.18f), (-0.12f, 0.05f, 0.2f), (0.2f, 0.28f, 0.14f), (-0.34f, 0.3f, 0.12f)];
+        for (var i = 0; i < tufts.Length; i++)
+        {
+            var (x, z, height) = tufts[i];
+            f.Cone(i % 2 == 0 ? Grass : Grass.Lighter(0.12f), x, 0, z, 0.07f, height, sides: 3);
+            if (blossoms.Length > 0)
+                f.Disc(blossoms[i % blossoms.Length], x, height + 0.01f, z, 0.04f, 4);
+        }
+    }
+
+    static void Ferns(Figure f)
+    {
+        var frond = Grass.Darker(0.1f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.18f, -0.1f), (0.2f, 0.15f)])
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 5 + x);
+                f.Sheet(i % 2 == 0 ? frond : frond.Lighter(0.1f), new(x, 0.02f, z), new(x + sine * 0.26f, 0.14f, z + cosine * 0.26f),
+                    new(x + sine * 0.18f - cosine * 0.06f, 0.2f, z + cosine * 0.18f + sine * 0.06f));
+            }
+        }
+    }
+
+    static void Shrub(Figure f) => f.Lump(Leaf.Darker(0.1f), 0, 0.12f, 0, 0.2f, 0.14f);
 
     static void Broadleaf(Figure f, Color crown, float radius, float trunk, Color? bark = null)
     {
@@ -366,13 +410,11 @@ static class SceneryModels
         f.Beam(Timber, new(0, 0.1f, 0.14f), new(0, 0.12f, 0.35f), 0.02f);
     }
 
-    /// <summary>A shore round a still surface. The surface is a part of its own, so that a level can give it its colour.</summary>
-    static void Water(Figure f, int width, int depth)
-    {
-        f.Patch(Shore, 0, 0.004f, 0, width + 0.1f, depth + 0.1f);
-        f.Part("Surface", 0, 0.02f, 0, surface => surface.Patch(Palette.Water, 0, 0, 0, width, depth));
-        f.Material = Material.Lit;
-    }
+    /// <summary>
+    /// A still surface, which the level redraws in the lake's own colour. Its shore is the bank of the basin that it lies in: the water
+    /// pales where the bed comes close.
+    /// </summary>
+    static void Water(Figure f, int width, int depth) => f.Patch(Palette.Water, 0, 0.01f, 0, width, depth);
 
     static void Reeds(Figure f)
     {

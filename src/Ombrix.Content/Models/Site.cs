@@ -39,17 +39,26 @@ sealed class Site(Figure figure, ObjectEntry entry)
 
     public void Plot(Color color) => figure.Plot(color, Width, Depth);
 
-    /// <summary>The loading shed over the dispatch cell and the one behind it, open to the north.</summary>
+    /// <summary>
+    /// The loading shed over the dispatch cell and the one behind it, open to the north. It is the same plain goods shed at every
+    /// works, low and dark under a ridge of the works' colour, so that what the works makes is told by what stands round it.
+    /// </summary>
     public void Shed(Color wall, Color roof, float height = ShedHeight)
     {
         var (from, to) = (DispatchZ - 1, DispatchZ + 1);
         var middle = (from + to) / 2;
+        // Cars stand up to 0.68 high, so the eaves clear them.
+        var eaves = height - 0.1f;
+        var boards = Color.Lerp(wall, Palette.Timber, 0.35f);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            figure.Box(wall, TrackX + side * 0.46f, 0, middle, 0.06f, height, to - from);
-        figure.Box(wall, TrackX, 0, from + 0.03f, 0.98f, height, 0.06f);
-        figure.Box(wall.Darker(0.15f), TrackX, height - 0.1f, to - 0.03f, 0.98f, 0.1f, 0.06f);
-        figure.FlatRoof(roof, roof.Darker(0.2f), TrackX, height, middle, 0.98f, to - from);
-        figure.Box(roof.Lighter(0.35f), TrackX, height + 0.04f, middle, 0.3f, 0.03f, to - from - 0.2f);
+        {
+            figure.Box(boards, TrackX + side * 0.46f, 0, middle, 0.06f, eaves, to - from);
+            figure.Box(boards.Darker(0.2f), TrackX + side * 0.47f, 0, middle, 0.07f, 0.12f, to - from);
+        }
+
+        figure.Box(boards, TrackX, 0, from + 0.03f, 0.98f, eaves, 0.06f);
+        figure.GableRoof(Palette.Slate.Darker(0.12f), boards.Darker(0.1f), TrackX, eaves, middle, 0.98f, 0.18f, to - from);
+        figure.Box(roof, TrackX, eaves + 0.18f + 0.03f, middle, 0.12f, 0.05f, to - from + 0.1f);
     }
 
     /// <summary>A platform beside the track, along the open rows.</summary>

@@ -258,7 +258,8 @@ static class SpecialModels
             rock.Lump(Crust, 0, 0, 0, 0.18f);
             rock.Beam(Fire, new(0, 0, 0), new(0.3f, 0.9f, 0.2f), 0.12f);
         });
-        f.Clips.Add(new Clip("Start", 1, Track.Move("Rock", Curve.Linear((0, new Vector3(-3, 9, -2)), (1, Vector3.Zero)))));
+        f.Clips.Add(new Clip(
+            "Start", 1, Track.Move("Rock", Curve.Linear((0, new Vector3(-3, 9, -2)), (1, Vector3.Zero))), Track.Scale("Rock", Curve.Linear((0, 1f), (1, 1f)))));
         f.Clips.Add(new Clip("Loop", 0.6f, Track.Scale("Rock", Curve.Eased((0, 1f), (0.3f, 1.2f), (0.6f, 1f)))) { Loops = true });
         f.Clips.Add(new Clip("End", 0.5f, Track.Scale("Rock", Curve.Linear((0, 1f), (0.5f, 0.01f)))));
     }

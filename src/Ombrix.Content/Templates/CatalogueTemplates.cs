@@ -14,8 +14,15 @@ public static class CatalogueTemplates
     static readonly Lazy<Dictionary<string, Template<VagonObject>>> Vagons = new(MakeVagons);
     static readonly Lazy<Dictionary<string, Template<EngineObject>>> EnginesById = new(MakeEngines);
 
-    /// <summary>The whole registry of the game.</summary>
-    public static GamePrefabs Prefabs() => new()
+    /// <summary>The whole registry of the game. Its models start being made in the background at once.</summary>
+    public static GamePrefabs Prefabs()
+    {
+        ModelLibrary.PrepareAll().ContinueWith(
+            made => Log.Error($"Models could not be prepared: {made.Exception?.GetBaseException().Message}"), TaskContinuationOptions.OnlyOnFaulted);
+        return Registry();
+    }
+
+    static GamePrefabs Registry() => new()
     {
         GrouppedLevelObjects = [.. Catalogue.Catalogue.LevelObjects
             .GroupBy(entry => entry.Group)
@@ -56,16 +63,30 @@ public static class CatalogueTemplates
     {
         var figure = ModelLibrary.Find(entry.Id);
         var body = figure?.Build() ?? new SceneObject(entry.Id);
+        if (figure is not null)
+            Dressing.Smoke(body, figure);
         if (figure is { Clips.Count: > 0 })
             body.Add(new ClipPlayer([.. figure.Clips]) { PlaysWhenEnabled = activation is null });
         if (entry.Production is { } production)
-            body.Add(new ProductionObject { Parameters = production, Clips = figure?.Clips ?? [], ConstructionPrefab = Effect("construction_site") });
+            body.Add(new ProductionObject { Parameters = production, Clips = figure?.Clips ?? [], ConstructionPrefab = SiteOf(entry.Id) });
         if (entry.City is { } city)
             body.Add(new CityObject { Parameters = city, Upgrade = entry.GrowsInto is { } next ? templates[next] : null });
         if (activation is not null)
             body.Add(Activator(activation, figure));
-        return body.With(new LevelObject { Id = entry.Id, Parameters = entry.Object, Group = entry.Group });
+        if (Scenery.IsLava(entry))
+            Dressing.Lava(body, entry.Object);
+        if (activation?.Effect == "Meteorite")
+            Dressing.MeteoriteRocks(body, entry.Object);
+        body.Add(new LevelObject { Id = entry.Id, Parameters = entry.Object, Group = entry.Group });
+        if (entry.Object.MetaKey == MetaKey.WaterColor)
+            Dressing.Water(body, keepsModel: false);
+        else if (activation?.Effect == "Meteorite")
+            Dressing.Water(body, keepsModel: true);
+        return body;
     }
+
+    /// <summary>The building site of the production's own size, which the level shows until the production is bought.</summary>
+    static Template SiteOf(string id) => Dressing.Still(ModelLibrary.ConstructionSiteOf(id) ?? "construction_site");
 
     static LevelObjectActivator Activator(Activation activation, Figure? figure) => new()
     {
@@ -79,13 +100,13 @@ public static class CatalogueTemplates
         HelperPrefab = activation.Effect switch
         {
             "BreakGround" => Effect("explosion"),
-            "BuildDecoration" => Effect("construction_site"),
+            "BuildDecoration" => Dressing.Still("construction_site"),
             _ => null,
         },
     };
 
     static Dictionary<string, Template<EngineObject>> MakeEngines() => Engines.All.ToDictionary(engine => engine.Id, engine =>
-        new Template<EngineObject>(() => Body(engine.Id).With(new EngineObject { Id = engine.Id, Parameters = engine.Parameters })));
+        new Template<EngineObject>(() => Dressed(engine.Id).With(new EngineObject { Id = engine.Id, Parameters = engine.Parameters, Icon = EnginePictures.Of(engine.Id) })));
 
     static Dictionary<string, Template<VagonObject>> MakeVagons()
     {
@@ -115,7 +136,16 @@ public static class CatalogueTemplates
         }));
     }
 
-    static SceneObject Body(string id) => ModelLibrary.Find(id)?.Build() ?? new SceneObject(id);
+    static SceneObject Body(string id) => Dressing.Body(id);
 
-    static Template Effect(string id) => new(() => Body(id));
+    /// <summary>The model with smoke at its vents.</summary>
+    static SceneObject Dressed(string id)
+    {
+        var body = Body(id);
+        if (ModelLibrary.Find(id) is { } figure)
+            Dressing.Smoke(body, figure);
+        return body;
+    }
+
+    static Template Effect(string id) => Dressing.Effect(id);
 }

@@ -200,9 +200,11 @@ public sealed class CloudArchiveTests : IDisposable
         var stamp = TimeUtility.ConvertDateTimeToInt(TimeUtility.Now);
         var uid = PersistentData.CurrentUid;
 
-        Assert.Equal(ArchiveService.WrongSignature, Send(new() { ["sign"] = "0" + server.Sign(stamp)[1..], ["uid"] = uid, ["state"] = server.LoginStateOf(uid) }));
-        Assert.Equal(ArchiveService.WrongLoginState, Send(new() { ["sign"] = server.Sign(stamp), ["uid"] = uid, ["state"] = server.LoginStateOf("someone") }));
-        Assert.Equal(ArchiveService.Success, Send(new() { ["sign"] = server.Sign(stamp), ["uid"] = uid, ["state"] = server.LoginStateOf(uid) }));
+        var signature = server.Sign(stamp);
+        var wrongSignature = (signature[0] == '0' ? "1" : "0") + signature[1..];
+        Assert.Equal(ArchiveService.WrongSignature, Send(new() { ["sign"] = wrongSignature, ["uid"] = uid, ["state"] = server.LoginStateOf(uid) }));
+        Assert.Equal(ArchiveService.WrongLoginState, Send(new() { ["sign"] = signature, ["uid"] = uid, ["state"] = server.LoginStateOf("someone") }));
+        Assert.Equal(ArchiveService.Success, Send(new() { ["sign"] = signature, ["uid"] = uid, ["state"] = server.LoginStateOf(uid) }));
 
         int? Send(ZerdaSDK.ZerdaParam fields)
         {

@@ -16,7 +16,7 @@ public sealed class LevelPictureTests
     public void Hills_rails_and_objects_are_drawn()
     {
         using var studio = new Studio();
-        var level = Showcase.Level();
+        var level = Ombrix.Testing.Showcase.Level();
         using var played = PlayedLevel.Start(level.Model, host: studio);
         played.Host.Step(5);
 
@@ -33,7 +33,7 @@ public sealed class LevelPictureTests
     public void A_train_runs_nose_first_round_a_bend_and_track_laid_in_a_pause_appears()
     {
         using var studio = new Studio();
-        var (level, camp) = Showcase.Railway();
+        var (level, camp) = Ombrix.Testing.Showcase.Railway();
         using var played = PlayedLevel.Start(level.Model, host: studio);
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
         Game.ActionSender.SendAction(new DispatchTrainAction(camp));
@@ -58,7 +58,7 @@ public sealed class LevelPictureTests
     public void A_train_crosses_a_bridge_and_enters_a_tunnel()
     {
         using var studio = new Studio();
-        var level = Showcase.Valley();
+        var level = Ombrix.Testing.Showcase.Valley();
         var camp = level.Object(TestKit.LoggingCamp, 7, 33, rotation: 90);
         using var played = PlayedLevel.Start(level.Model, host: studio);
         BridgePainter.Bridges.PlanBridge(played.Model, TestKit.TimberBridge.Sample, new Vector2I(20, 35));
@@ -79,7 +79,10 @@ public sealed class LevelPictureTests
 
     static void LookAt(Vector3 point, float distance)
     {
+        // The game camera would hold the view inside the start frame; these pictures look closer than a player may.
         var camera = Game.Camera!.Owner;
+        if (camera.Get<CameraVC>() is { } game)
+            game.IsEnabled = false;
         camera.Position = point - camera.Forward * distance;
     }
 }

@@ -1,17 +1,28 @@
-namespace Utilities;
+using Utilities;
 
-/// <summary>
-/// A named keyboard shortcut on a button or a toggle. Releasing its bound key clicks the button, whether or not it can be used at
-/// the moment, or flips the toggle. While suspended (a menu or screen is open) no shortcut reacts.
-/// </summary>
+namespace Client;
+
+/// <summary>Clicks the button or flips the toggle on its object when its key is let go, unless the open screen suspends hotkeys.</summary>
 public sealed class Hotkey : Component
 {
+    static readonly List<Hotkey> Running = [];
     static bool _suspend;
 
-    static Hotkey() => ProcessState.OnReset(() => (_suspend, SuspendChanged) = (false, null));
+    static Hotkey() => ProcessState.OnReset(() =>
+    {
+        (_suspend, SuspendChanged) = (false, null);
+        Running.Clear();
+    });
 
-    public static event Action<bool>? SuspendChanged;
+    public required string Name { get; set; }
 
+    /// <summary>The key's name when no binding is stored.</summary>
+    public required string Default { get; set; }
+
+    /// <summary>The alternative key's name when none is stored; none gives no alternative.</summary>
+    public string? Alternative { get; set; }
+
+    /// <summary>Every hotkey ignores the keyboard.</summary>
     public static bool Suspend
     {
         get => _suspend;
@@ -22,20 +33,21 @@ public sealed class Hotkey : Component
         }
     }
 
-    public required string Name { get; set; }
-    public Key Default { get; set; }
-    public Key Alternative { get; set; }
+    public static event Action<bool>? SuspendChanged;
 
-    /// <summary>The button to click, when it is not on the shortcut's own object (one that hides, for instance).</summary>
-    public Button? Target { get; init; }
+    /// <summary>Whether an enabled hotkey of the interface answers to the name.</summary>
+    public static bool IsBound(string name) => Running.Any(hotkey => hotkey.Name == name);
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
 
     protected override void OnFrame()
     {
-        if (Suspend || !InputManager.GetKeyUp(Name, Default, Alternative))
+        if (_suspend || !InputManager.GetKeyUp(Name, Default, Alternative))
             return;
-        if ((Target ?? Owner.Get<Button>()) is { } button)
-            button.RaiseClicked();
-        else if (Owner.Get<Toggle>() is { } toggle)
+        Owner.Get<Button>()?.RaiseClicked();
+        if (Owner.Get<Toggle>() is { } toggle)
             toggle.IsOn = !toggle.IsOn;
     }
 }

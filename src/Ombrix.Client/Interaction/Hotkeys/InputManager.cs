@@ -1,40 +1,72 @@
 using Client;
-
 namespace Utilities;
 
 /// <summary>
-/// Reads the keys bound to named shortcuts. A binding is stored per account as a key's name; each read is cached per name and slot
-/// until the bindings change.
+/// Turns a hotkey's name into its keys, from the player's stored bindings or a default, and answers the key tests for a name. Each
+/// answer is cached until the bindings change.
 /// </summary>
 public static class InputManager
 {
-    static readonly Dictionary<string, Key> Primary = [];
-    static readonly Dictionary<string, Key> Alternative = [];
+    static readonly Dictionary<string, Key> _keyCache = [];
+    static readonly Dictionary<string, Key> _keyCacheAlternative = [];
 
     static InputManager() => ProcessState.OnReset(ClearCaches);
 
-    public static Key GetKeyCode(string name, Key fallback, bool alternative)
+    /// <summary>The key bound to the name, or the default when none is stored or the stored one names no key.</summary>
+    public static Key GetKeyCode(string name, Key deflt, bool alternative)
     {
-        var cache = alternative ? Alternative : Primary;
+        var cache = alternative ? _keyCacheAlternative : _keyCache;
         if (cache.TryGetValue(name, out var cached))
             return cached;
-
-        var stored = PersistentData.GetString((alternative ? "HotkeyA:" : "Hotkey:") + name, "");
-        var key = Enum.TryParse<Key>(stored, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed : fallback;
+        var stored = PersistentData.GetString(StorageKey(name, alternative));
+        var key = Parse(stored) ?? deflt;
         cache[name] = key;
         return key;
     }
 
-    /// <summary>Whether either key bound to the shortcut was released in this frame.</summary>
-    public static bool GetKeyUp(string name, Key primaryFallback, Key alternativeFallback) =>
-        IsReleased(GetKeyCode(name, primaryFallback, false)) || IsReleased(GetKeyCode(name, alternativeFallback, true));
-
-    /// <summary>The next reads take the stored bindings again.</summary>
-    public static void ClearCaches()
+    /// <summary>As the other lookup, but a default given by name; without one, or when the text names no key, the answer is none and is not kept.</summary>
+    public static Key GetKeyCode(string name, string? deflt, bool alternative)
     {
-        Primary.Clear();
-        Alternative.Clear();
+        var cache = alternative ? _keyCacheAlternative : _keyCache;
+        if (cache.TryGetValue(name, out var cached))
+            return cached;
+        if (string.IsNullOrEmpty(deflt))
+            return Key.None;
+        var stored = PersistentData.GetString(StorageKey(name, alternative));
+        if (Parse(string.IsNullOrEmpty(stored) ? deflt : stored) is not { } key)
+            return Key.None;
+        cache[name] = key;
+        return key;
     }
 
-    static bool IsReleased(Key key) => key != Key.None && Controls.WasReleased(key);
+    public static bool GetKey(string name, Key deflt, Key alternative) => Test(Controls.IsHeld, name, deflt, alternative);
+
+    public static bool GetKey(string name, string? deflt, string? alternative) => Test(Controls.IsHeld, name, deflt, alternative);
+
+    public static bool GetKeyDown(string name, Key deflt, Key alternative) => Test(Controls.WasPressed, name, deflt, alternative);
+
+    public static bool GetKeyDown(string name, string? deflt, string? alternative) => Test(Controls.WasPressed, name, deflt, alternative);
+
+    public static bool GetKeyUp(string name, Key deflt, Key alternative) => Test(Controls.WasReleased, name, deflt, alternative);
+
+    public static bool GetKeyUp(string name, string? deflt, string? alternative) => Test(Controls.WasReleased, name, deflt, alternative);
+
+    public static void ClearCaches()
+    {
+        _keyCache.Clear();
+        _keyCacheAlternative.Clear();
+    }
+
+    static bool Test(Func<Key, bool> test, string name, Key deflt, Key alternative) =>
+        Asks(test, GetKeyCode(name, deflt, false)) || Asks(test, GetKeyCode(name, alternative, true));
+
+    static bool Test(Func<Key, bool> test, string name, string? deflt, string? alternative) =>
+        Asks(test, GetKeyCode(name, deflt, false)) || Asks(test, GetKeyCode(name, alternative, true));
+
+    static bool Asks(Func<Key, bool> test, Key key) => key != Key.None && test(key);
+
+    static string StorageKey(string name, bool alternative) => (alternative ? "HotkeyA:" : "Hotkey:") + name;
+
+    static Key? Parse(string? text) =>
+        !string.IsNullOrWhiteSpace(text) && !int.TryParse(text, out _) && Enum.TryParse<Key>(text.Trim(), ignoreCase: true, out var key) ? key : null;
 }

@@ -68,6 +68,8 @@ public class BridgePainter
         foreach (var part in _lastBridge.Where(part => part.IsAlive()))
             Pool.Destroy(part);
         _lastBridge = null;
+        if (LevelState.IsRunning)
+            RailsPainter.GetPainter(false).Finish(Game.Model);
         return true;
     }
 
@@ -163,6 +165,9 @@ public class BridgePainter
         railsMask = direction | direction.Negative;
         if (!isRestore)
         {
+            // Both rail end cells take track, so both must lie on the map.
+            if (!TerrainModelUtils.IsCellValid(terrain, startOut) || !TerrainModelUtils.IsCellValid(terrain, endOut))
+                return false;
             var fits = RailsUtils.FitsSurface(TerrainModelUtils.GetSurfaceLevels(terrain, startOut), railsMask)
                 && RailsUtils.FitsSurface(TerrainModelUtils.GetSurfaceLevels(terrain, endOut), railsMask);
             var placed = GameCaches.PlacedBridgeOrTunnelStartCellIndices;

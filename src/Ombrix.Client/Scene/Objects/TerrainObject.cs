@@ -6,8 +6,10 @@ using Utilities;
 namespace World;
 
 /// <summary>
-/// One chunk of the ground. Each cell is eight flat-shaded triangles round its centre, with a random diagonal in each quarter and
-/// textures mixed with its neighbours'; the cells on the grid's border are stretched outward so that the land goes on beyond it.
+/// One chunk of the ground. Each cell is eight triangles round its centre, with a random diagonal in each quarter and textures mixed
+/// with its neighbours'; the cells on the grid's border are stretched outward so that the land goes on beyond it. The triangles are
+/// shaded as one rolling surface, whose slope is read from the heights around each point, so that terraces look like hills and
+/// neighbouring chunks meet without a seam.
 /// </summary>
 public sealed class TerrainObject : CachedComponentsBehaviour
 {
@@ -26,6 +28,7 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     MeshCollider? _collider => field ??= Owner.Get<MeshCollider>();
 
     Mesh? _mesh;
+    TerrainModel? _terrain;
     Vector3[] _vertices = [];
     Vector3[] _normals = [];
     Vector4[] _uvs0 = [];
@@ -50,6 +53,7 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     {
         Owner.Position = new Vector3(ChunkX, 0, ChunkY);
         _rnd.Seed = terrainModel.RandomSeed.V;
+        _terrain = terrainModel;
         PrepareCaches();
 
         _written = 0;
@@ -183,17 +187,37 @@ public sealed class TerrainObject : CachedComponentsBehaviour
 
     void BuildTriangle(Vector3 a, Vector3 b, Vector3 c, int texture)
     {
-        var cross = Vector3.Cross(b - a, c - a);
-        var normal = cross.Length() > 1e-5f ? Vector3.Normalize(cross) : Vector3.Zero;
         var origin = new Vector3(ChunkX, 0, ChunkY);
         foreach (var point in (ReadOnlySpan<Vector3>)[a, b, c])
         {
             _vertices[_written] = point - origin;
-            _normals[_written] = normal;
+            _normals[_written] = SmoothNormal(point.X, point.Z);
             _uvs0[_written] = AtlasTiles[texture];
             _uvs1[_written] = new Vector4(point.X, point.Z, 0, 0);
             _written++;
         }
+    }
+
+    /// <summary>The slope under a point, blended from the four grid points round it; the land beyond the border takes the border's.</summary>
+    Vector3 SmoothNormal(float x, float z)
+    {
+        var terrain = _terrain!;
+        (x, z) = (Math.Clamp(x, 0, terrain.Width.V), Math.Clamp(z, 0, terrain.Height.V));
+        var (x0, z0) = (Math.Min((int)x, terrain.Width.V - 1), Math.Min((int)z, terrain.Height.V - 1));
+        var (u, v) = (x - x0, z - z0);
+        var south = Vector3.Lerp(GridNormal(terrain, x0, z0), GridNormal(terrain, x0 + 1, z0), u);
+        var north = Vector3.Lerp(GridNormal(terrain, x0, z0 + 1), GridNormal(terrain, x0 + 1, z0 + 1), u);
+        return Vector3.Normalize(Vector3.Lerp(south, north, v));
+    }
+
+    /// <summary>The slope at a grid point, from the heights of the eight round it, the nearer ones counting double.</summary>
+    static Vector3 GridNormal(TerrainModel terrain, int x, int y)
+    {
+        float L(int dx, int dy) => TerrainModelUtils.GetLevel(terrain, x + dx, y + dy);
+        var east = L(1, -1) + 2 * L(1, 0) + L(1, 1) - (L(-1, -1) + 2 * L(-1, 0) + L(-1, 1));
+        var north = L(-1, 1) + 2 * L(0, 1) + L(1, 1) - (L(-1, -1) + 2 * L(0, -1) + L(1, -1));
+        var scale = TerrainModel.LevelHeight / 8;
+        return Vector3.Normalize(new Vector3(-east * scale, 1, -north * scale));
     }
 
     /// <summary>The nine points of a cell: corners, edge middles and centre.</summary>

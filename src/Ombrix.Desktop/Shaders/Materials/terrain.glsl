@@ -20,10 +20,13 @@ void main()
     // One size for the whole picture, or neighbouring triangles would differ in sharpness.
     swatch = vec3(Uv.xy, 2.3 * Eye.y / (Lens.y * Screen.y));
 
+    // The ground's slopes are gentle, so their light is drawn as if they were steeper: a hill reads as a hill from high above.
+    vec3 relief = normalize(Normal * vec3(2.2, 1.0, 2.2));
+
     // Slopes are a little darker and earthier than level ground, and each terrace is lighter than the one below.
-    float steepness = clamp((1.0 - normalize(Normal).y) * 5.0, 0.0, 1.0);
+    float steepness = clamp((1.0 - relief.y) * 5.0, 0.0, 1.0);
     vec3 tone = mix(vec3(1.0), vec3(0.97, 0.93, 0.90), steepness) * (1.0 + 0.022 * clamp(Position.y - 0.5, -2.0, 3.0));
-    shine(Position, Normal, tone * MaterialColor.rgb, 0.0);
+    shine(Position, relief, tone * MaterialColor.rgb, 0.0);
 }
 #else
 void main()
@@ -32,7 +35,10 @@ void main()
     vec2 within = (fract(place / CellsInSwatch) - 0.5) * 0.975;
     float level = swatch.z > 0.06 ? 2.0 : swatch.z > 0.03 ? 1.0 : 0.0;
     vec3 ground = textureLod(Picture, swatch.xy + within / SwatchesInRow, level).rgb;
-    ground *= 1.0 + patches(place * 0.7, 0.0) * vec3(0.040, 0.026, 0.012);
+    // Broad drifts of richer and paler growth, and a finer mottle within them, so that open land never reads as one flat colour.
+    float broad = patches(place * 0.22, 0.0);
+    float mottle = patches(place * 1.9 + broad * 3.0, 0.0);
+    ground *= 1.0 + broad * vec3(0.075, 0.045, 0.010) + mottle * vec3(0.035, 0.030, 0.014) + patches(place * 0.7, 0.0) * vec3(0.040, 0.026, 0.012);
 
     vec2 toEdge = 0.5 - abs(fract(place) - 0.5);
     ground *= 1.0 - Grid.x * 0.08 * clamp(1.2 - min(toEdge.x, toEdge.y) / swatch.z, 0.0, 1.0);

@@ -33,7 +33,8 @@ public static class RailsRuntimeUtils
         var (terrain, rails) = (model.TerrainModel, model.RailsModel);
         var cost = Game.Settings.RailsCost;
         var railsPart = 0;
-        foreach (var cell in path)
+        // A path that crosses itself passes its crossing twice, but lays it once.
+        foreach (var cell in path.Distinct())
         {
             var (built, planned) = (RailsModelUtils.GetRails(terrain, rails, cell), GetBuildingRails(runtime.RailsRuntime, cell, terrain));
             if ((built | planned) != built && !RailsModelUtils.ShouldReplaceRails(terrain, rails, cell, built, planned))

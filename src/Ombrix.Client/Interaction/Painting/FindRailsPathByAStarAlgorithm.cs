@@ -1,0 +1,178 @@
+using Client;
+using Brask.Types;
+using Shared.Model;
+using Shared.Model.Utils;
+
+namespace Utilities;
+
+/// <summary>
+/// A grid A* search over the level's cells for the rail painter: passable ground, no unbuildable cell, no turn sharper than 45°,
+/// diagonal steps only across level ground. Existing rails do not count here; the painter's walk judges them along the route.
+/// </summary>
+public sealed class FindRailsPathByAStarAlgorithm
+{
+    /// <summary>A cell reached by the search, with the way back to its start.</summary>
+    public sealed class ANode(Vector2I point, ANode? parent, int gn, int hn)
+    {
+        public readonly Vector2I point = point;
+        public readonly ANode? parent = parent;
+        public readonly int f = gn + hn;
+        public readonly int gn = gn;
+        public readonly int hn = hn;
+    }
+
+    int[,] _map = new int[0, 0];
+
+    // The open set's enumeration follows its entry slots, and a new entry takes the slot freed last: the tie order rests on it.
+    Dictionary<Vector2I, ANode> _openList = [];
+    HashSet<Vector2I> _closeList = [];
+    Vector2I _dist;
+    Vector2I _src;
+    Vector2I _target;
+    int _reachableValue;
+    List<Vector2I> _canStartCells = [];
+    KxModel? _model;
+    bool _strict;
+
+    FindRailsPathByAStarAlgorithm()
+    {
+    }
+
+    public static FindRailsPathByAStarAlgorithm Instance { get; } = new();
+
+    public ANode? Execute(
+        KxModel model, List<Vector2I> canStartCells, Vector2I src, Vector2I dist, Vector2I target, int reachableValue, bool allowDiagonal, bool strict)
+    {
+        (_openList, _closeList) = ([], []);
+        (_model, _dist, _src, _target, _reachableValue, _canStartCells, _strict) = (model, dist, src, target, reachableValue, canStartCells, strict);
+        _map = GetMap(model.TerrainModel);
+
+        _openList[src] = new ANode(src, null, 0, ManHattan(src, dist));
+        while (_openList.Count > 0)
+        {
+            var node = FindMinFn(_openList);
+            if (node.point == dist)
+                return node;
+
+            _openList.Remove(node.point);
+            _closeList.Add(node.point);
+            var (x, y) = (node.point.X, node.point.Y);
+            AddToOpenList(new(x - 1, y), node);
+            AddToOpenList(new(x + 1, y), node);
+            AddToOpenList(new(x, y - 1), node);
+            AddToOpenList(new(x, y + 1), node);
+            if (!allowDiagonal)
+                continue;
+            AddToOpenList(new(x - 1, y - 1), node);
+            AddToOpenList(new(x + 1, y - 1), node);
+            AddToOpenList(new(x - 1, y + 1), node);
+            AddToOpenList(new(x + 1, y + 1), node);
+        }
+
+        return null;
+    }
+
+    /// <summary>The cells from the start to the search's end, then the final target; empty when the target needs a sharp turn.</summary>
+    public List<Vector2I> ShowPath(ANode? aNode)
+    {
+        var path = new List<Vector2I>();
+        for (var node = aNode; node is not null; node = node.parent)
+            path.Add(node.point);
+        path.Reverse();
+
+        if (path.Count == 0 || path.Contains(_target))
+            return path;
+        if (path.Count >= 2 && !DirectionIsRight(_target, path[^1], path[^2]))
+        {
+            path.Clear();
+            return path;
+        }
+
+        path.Add(_target);
+        return path;
+    }
+
+    int[,] GetMap(TerrainModel terrain)
+    {
+        var (width, height) = (terrain.Width.V, terrain.Height.V);
+        var map = new int[width, height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var levels = TerrainModelUtils.GetSurfaceLevels(terrain, new Vector2I(x, y));
+                var plain = (levels.X == levels.Y && levels.Z == levels.W) || (levels.X == levels.Z && levels.Y == levels.W);
+                var blocked = x == 0 || y == 0 || x == width - 1 || y == height - 1
+                    || GameCaches.IsNotBuildable(x + y * width)
+                    || levels.Highest - levels.Lowest > 1
+                    || !plain;
+                map[x, y] = blocked ? 1 : 0;
+            }
+        }
+
+        return map;
+    }
+
+    static int ManHattan(Vector2I a, Vector2I b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
+
+    static ANode FindMinFn(Dictionary<Vector2I, ANode> aNodes)
+    {
+        ANode? best = null;
+        foreach (var node in aNodes.Values)
+        {
+            if (best is null || node.f < best.f)
+                best = node;
+        }
+
+        return best!;
+    }
+
+    void AddToOpenList(Vector2I point, ANode parent)
+    {
+        if (!IsReachable(point, parent) || _closeList.Contains(point))
+            return;
+
+        var node = new ANode(point, parent, parent.gn + 1, ManHattan(point, _dist));
+        if (!_openList.TryGetValue(point, out var stored) || node.f < stored.f)
+            _openList[point] = node;
+    }
+
+    bool IsReachable(Vector2I cell, ANode parent)
+    {
+        if (parent.point == _src && !_canStartCells.Contains(cell))
+            return false;
+        if (!Passable(cell))
+            return false;
+        if (parent.parent is { } grandparent && !DirectionIsRight(cell, parent.point, grandparent.point))
+            return false;
+        if (cell.X == parent.point.X || cell.Y == parent.point.Y)
+            return true;
+
+        var terrain = _model!.TerrainModel;
+        var from = TerrainModelUtils.GetSurfaceLevels(terrain, parent.point);
+        var to = TerrainModelUtils.GetSurfaceLevels(terrain, cell);
+        if (from.Highest != from.Lowest || to.Highest != to.Lowest || from != to)
+            return false;
+
+        return !_strict || (Passable(new(cell.X, cell.Y + 1)) && Passable(new(cell.X, cell.Y - 1))
+            && Passable(new(cell.X - 1, cell.Y)) && Passable(new(cell.X + 1, cell.Y)));
+    }
+
+    bool Passable(Vector2I cell) =>
+        cell.X >= 0 && cell.Y >= 0 && cell.X < _map.GetLength(0) && cell.Y < _map.GetLength(1) && _map[cell.X, cell.Y] == _reachableValue;
+
+    /// <summary>Whether the step into the cell turns by at most 45° from the step before.</summary>
+    static bool DirectionIsRight(Vector2I cell, Vector2I prevCell, Vector2I prevPrevCell)
+    {
+        var p = Direction.FromDelta(prevCell - prevPrevCell).ToString();
+        var q = Direction.FromDelta(cell - prevCell).ToString();
+        if (p == q)
+            return true;
+        if (p.Length == 1 && q.Length == 1)
+            return false;
+        var common = p.Count(q.Contains);
+        if (common == 0)
+            return false;
+        return !(p.Length == 2 && q.Length == 2 && common == 1);
+    }
+}

@@ -1,0 +1,184 @@
+using Brask.Types;
+using Client;
+using Client.Runtime;
+using Client.Runtime.Utils;
+using Ombrix.Testing;
+using Shared.Model;
+using Shared.Model.Utils;
+using Utilities;
+
+namespace Ombrix.Client.Tests.Interaction;
+
+public sealed class TrackDrawingTests
+{
+    const string Nbsp = "\u00A0";
+
+    static LevelBuilder TwoCells() => new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(29, 36), new(30, 36));
+
+    [Fact]
+    public void A_mouse_drag_prices_the_plan_without_building_and_accept_lays_it_cell_by_cell()
+    {
+        using var hand = LevelHand.Start(TwoCells());
+        hand.Key(Key.R).Press(30, 36).DragTo(35, 36);
+
+        Assert.Equal($"-￥5{Nbsp}000", hand.PriceLabel);
+        Assert.Equal(20_000, hand.Money);
+        Assert.True(hand.Rails(31, 36).IsEmpty);
+
+        hand.DragTo(33, 36).Release();
+        Assert.Equal($"-￥3{Nbsp}000", hand.PriceLabel);
+
+        hand.ClickButton("PainterButtons/Accept");
+        Assert.Equal(17_000, hand.Money);
+        Assert.All([31, 32, 33], x => Assert.Equal(Direction.E | Direction.W, hand.Rails(x, 36)));
+        Assert.True(hand.Rails(34, 36).IsEmpty);
+
+        var times = new[] { 31, 32, 33 }.Select(x => Game.Runtime.RailsRuntime.BuildTime[x + 36 * 72]).ToList();
+        Assert.Equal(times.Order(), times);
+        Assert.Equal(0.25f, times[2] - times[0], 3);
+        Assert.Equal("", hand.PriceLabel);
+    }
+
+    [Fact]
+    public void A_click_at_each_end_routes_round_a_wall()
+    {
+        using var hand = LevelHand.Start(TwoCells());
+        foreach (var y in Enumerable.Range(34, 5))
+            GameCaches.SetNotBuildable(35 + y * 72);
+
+        hand.Key(Key.R).Click(30, 36).Click(40, 36);
+        Assert.Equal($"-￥10{Nbsp}000", hand.PriceLabel);
+        var path = RailsController.RailsPainter.Path;
+        Assert.Equal(new Vector2I(40, 36), path[^1]);
+        Assert.DoesNotContain(path, cell => cell.X == 35 && cell.Y is >= 34 and <= 38);
+
+        hand.ClickButton("PainterButtons/Accept");
+        Assert.Equal(10_000, hand.Money);
+    }
+
+    [Fact]
+    public void A_new_branch_is_the_active_one_and_a_jittery_click_switches_it_unless_a_train_stands_there()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(27, 36), new(33, 36)));
+        hand.Key(Key.R).Press(30, 36).DragTo(32, 38).Release().ClickButton("PainterButtons/Accept");
+
+        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
+        var junction = new Vector2I(30, 36);
+        Assert.Equal(Direction.W | Direction.NE, RailsModelUtils.GetSingleDirectionRails(terrain, rails, junction, alternative: false));
+
+        hand.Key(Key.Q).Click(30, 36, jitter: new Vector2(2, 1));
+        Assert.Equal(Direction.W | Direction.E, RailsModelUtils.GetSingleDirectionRails(terrain, rails, junction, alternative: false));
+
+        // A train that stands on the junction, held there by the pause.
+        hand.Key(Key.Space);
+        Assert.True(hand.Model.GeneralModel.IsPaused.V);
+        Game.Controller!.Edit(model => model.RailsModel.BlockedCells.Add(30 + 36 * 72));
+        hand.Click(30, 36);
+        Assert.Equal(Direction.W | Direction.E, RailsModelUtils.GetSingleDirectionRails(terrain, rails, junction, alternative: false));
+    }
+
+    [Fact]
+    public void A_path_that_crosses_itself_builds_the_crossing_whole()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 90_000).Line(new(29, 36), new(30, 36)));
+        var painter = RailsPainter.GetPainter(false);
+        var model = hand.Model;
+        hand.Key(Key.R);
+        painter.Start(model, 30, 36);
+        foreach (var (x, y) in new[] { (33, 36), (34, 37), (34, 38), (33, 39), (32, 39), (31, 38), (31, 37), (31, 35) })
+            painter.MoveTo(model, x, y, painter.Count);
+
+        Assert.Equal(new Vector2I(31, 35), painter.Path[^1]);
+        var crossing = Game.Runtime.RailsRuntime.BuildingRails[31 + 36 * 72];
+        Assert.Equal(Direction.N | Direction.E | Direction.S | Direction.W, crossing);
+
+        RailsController.BaseUpdateAvailableCells();
+        RailsRuntimeUtils.UpdateBuildPrice();
+        Assert.Equal(1_000 * (painter.Path.Distinct().Count() - 1), RailsRuntimeUtils.CurrentBuildingPrice);
+    }
+
+    [Fact]
+    public void A_plan_the_money_does_not_cover_is_dropped_and_nothing_is_sent()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 2_000).Line(new(29, 36), new(30, 36)));
+        hand.Key(Key.R).Press(30, 36).DragTo(34, 36).Release().ClickButton("PainterButtons/Accept");
+
+        Assert.Equal(2_000, hand.Money);
+        Assert.True(hand.Rails(31, 36).IsEmpty);
+        Assert.Equal(0, RailsController.RailsPainter.Count);
+        Assert.False(hand.Host.IsShown("PainterButtons/Accept"));
+    }
+
+    [Fact]
+    public void A_left_drag_over_the_world_does_not_pan_and_a_right_drag_does()
+    {
+        using var hand = LevelHand.Start(TwoCells());
+        var camera = CameraVC.Main!.Owner;
+        var start = camera.Position;
+        hand.Host.Drag(hand.At(40, 40), hand.At(44, 44));
+        hand.Host.Step(3);
+        Assert.Equal(start, camera.Position);
+
+        hand.Host.Drag(hand.At(40, 40), hand.At(44, 44), Key.Mouse1);
+        hand.Host.Step(3);
+        Assert.NotEqual(start, camera.Position);
+    }
+
+    [Fact]
+    public void The_pan_settles_on_its_anchor_however_slow_the_frames()
+    {
+        using var hand = LevelHand.Start(TwoCells());
+        hand.Host.FrameSeconds = 1f / 8;
+        var camera = CameraVC.Instance!;
+        camera.SetStartPoint(new Vector2(600, 400));
+        hand.Host.Step();
+        camera.Position = new Vector3(650, 420, 0);
+        camera.Moving = true;
+
+        var steps = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var before = camera.TargetPosition;
+            camera.Position = new Vector3(650 + (frame % 2) * 0.5f, 420, 0);
+            hand.Host.Step();
+            steps.Add(Vector3.Distance(before, camera.TargetPosition));
+        }
+
+        Assert.True(steps[^1] < steps[0], $"the pan swings wider: {steps[0]} then {steps[^1]}");
+    }
+
+    [Fact]
+    public void A_press_that_begins_on_the_interface_never_switches_the_junction_beneath()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(27, 36), new(33, 36)).Rails(30, 36, Direction.W | Direction.E | Direction.NE));
+        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
+        var junction = new Vector2I(30, 36);
+        var before = RailsModelUtils.GetArrowState(terrain, rails, junction);
+
+        var panel = new SceneObject("Panel").With(new Plate { Color = Color.White });
+        var button = new SceneObject("Hides").With(new Plate { Color = Color.Black }, new Button());
+        button.Require<Button>().Clicked += () => button.IsActive = false;
+        foreach (var (node, offset) in new[] { (panel, new Vector2(0, 0)), (button, new Vector2(0, 0)) })
+        {
+            node.Element.Size = new Vector2(60);
+            InteractionLayout.Put(node, new Vector3(hand.At(30, 36) + offset, 1));
+        }
+
+        var canvas = new SceneObject("Cover").With(new Canvas { SortOrder = 50, ScaleFactor = 1 }).Containing(panel);
+        canvas.Spawn(Scenes.Active);
+        hand.Host.Step(2);
+        hand.Click(30, 36);
+        Assert.Equal(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+
+        canvas.IsActive = false;
+        var other = new SceneObject("Buttons").With(new Canvas { SortOrder = 50, ScaleFactor = 1 }).Containing(button);
+        other.Spawn(Scenes.Active);
+        hand.Host.Step(2);
+        hand.Click(30, 36);
+        Assert.False(button.IsActive);
+        Assert.Equal(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+
+        hand.Click(30, 36);
+        Assert.NotEqual(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
+    }
+}
