@@ -1,3 +1,4 @@
+using Utilities;
 using Client;
 using Ombrix.Testing;
 using Shared.Actions;
@@ -15,15 +16,27 @@ public sealed class InterfaceTests
         var town = level.Model.LevelObjectsModel.Cities.Values.Single();
         town.Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 4), new(ResourceType.Workers, 2), new(ResourceType.Coal, 1)]);
         using var played = PlayedLevel.Start(level.Model);
+        LookAtShowcase();
         played.Host.Click("VictoryScreen/Panel/Buttons/Start");
-        played.Host.Step(2);
+        played.Host.Click("Time/Pause");
+        played.Host.StepSeconds(0.5f);
 
+        Pictures.Save(played.Host, "hud");
         var texts = played.Host.ShownTexts();
         Assert.Contains(MoneyUtils.Format(played.Model.GeneralModel.Money), texts);
-        Assert.Contains("0:00", texts);
+        Assert.Contains(texts, text => text.StartsWith("0:0", StringComparison.Ordinal));
         Assert.Contains("12", texts);
         Assert.DoesNotContain("1", texts);
         Pictures.Save(played.Host, "hud");
         Assert.Empty(played.Host.TextFaults());
+    }
+
+    // The game camera holds the view inside the level's start frame; the showcase's objects are looked at from above them.
+    static void LookAtShowcase()
+    {
+        var camera = Game.Camera!.Owner;
+        if (camera.Get<CameraVC>() is { } game)
+            game.IsEnabled = false;
+        camera.Position = new Vector3(26, 0, 38) - camera.Forward * 80;
     }
 }

@@ -41,4 +41,15 @@ public sealed class LevelDataTests
         (challenge.Type.V, challenge.Argument.V, challenge.Progress.V, challenge.Achieved.V) = (kind, target, progress, achieved);
         return challenge;
     }
+
+    [Theory]
+    [InlineData(-10, 0, 1920, 1080)]
+    [InlineData(0, 0, 2000, 1080)]
+    [InlineData(0, 0, 1920, float.NaN)]
+    public void AnImpossibleSafeAreaGivesWayToSideMargins(float x, float y, float width, float height)
+    {
+        var area = UISafeAreaConst.GetSafeArea(new Rect(x, y, width, height), new Vector2(1920, 1080));
+        Assert.Equal(1920 / 18.45f, area.X, 3);
+        Assert.Equal(1080, area.Height);
+    }
 }

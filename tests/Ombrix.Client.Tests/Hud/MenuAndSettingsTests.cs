@@ -32,6 +32,22 @@ public sealed class MenuAndSettingsTests
         Assert.True(general.ChallengeA.Achieved.V);
     }
 
+    [Theory]
+    [InlineData("player1", "进度已保存")]
+    [InlineData("", "进度未能保存，请检查存储空间后重试")]
+    public void SavingSaysWhetherTheSaveWasWrittenAndQuittingWithAFailedSaveStays(string account, string toast)
+    {
+        using var played = Start();
+        PersistentData.CurrentUid = account;
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Saves/Save");
+        Assert.Contains(toast, played.Host.ShownTexts());
+
+        played.Host.Click("MenuScreen/Panel/Leave/QuitSave");
+        played.Host.Step(2);
+        Assert.Equal(account.Length > 0, CommomTip.Instance.ClickMask.IsActive);
+    }
+
     [Fact]
     public void EscapeOpensTheMenuAndTheNextEscapeClosesIt()
     {

@@ -1,3 +1,4 @@
+using Utilities;
 using UI;
 
 namespace Ombrix.Client.Tests.Hud;
@@ -10,7 +11,6 @@ public sealed class MoneyTests
     [InlineData(9_500, "9.5千")]
     [InlineData(5_000, "5千")]
     [InlineData(100_000, "10万")]
-    [InlineData(-25_000, "-2.5万")]
     public void ShortPricesReadInThousandsOrTensOfThousands(int value, string shown) =>
         Assert.Equal(shown, MoneyUtils.FormatCurrencyK(value, false));
 

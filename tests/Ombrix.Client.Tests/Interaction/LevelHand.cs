@@ -21,7 +21,9 @@ sealed class LevelHand(PlayedLevel played) : IDisposable
     {
         var hand = new LevelHand(PlayedLevel.Start(level.Model));
         hand.Host.Step();
-        hand.Played.Run();
+        UI.GameCanvasVC.Current?.VictoryScreenVC?.OnStartButtonClick();
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
+        hand.Host.Step();
         return hand;
     }
 

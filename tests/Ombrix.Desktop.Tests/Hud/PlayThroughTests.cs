@@ -20,6 +20,7 @@ public sealed class PlayThroughTests
         level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 4;
         level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
         using var played = PlayedLevel.Start(level.Model, host: studio);
+        LookAtShowcase();
         PersistentData.CurrentUid = "player1";
         var general = played.Model.GeneralModel;
         var trains = played.Model.TrainsModel;
@@ -61,6 +62,7 @@ public sealed class PlayThroughTests
         Shoot(studio, "paused");
         Assert.Empty(studio.TextFaults());
         studio.Click("Time/Pause");
+        studio.StepUntil(() => !Scenes.FindAll<TrainVC>().Any(marker => marker.Owner.IsActiveInScene), 60);
         studio.Click(Scenes.FindAll<ProductionVC>().Single().Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!.Require<Button>());
 
         // The showcase's line has no station at the town, so the last delivery is made by the rules' own hand.
@@ -87,6 +89,7 @@ public sealed class PlayThroughTests
         var (level, camp) = Showcase.Railway();
         level.Model.LevelObjectsModel.Cities.Values.Single().Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 3)]);
         using var played = PlayedLevel.Start(level.Model, host: studio);
+        LookAtShowcase();
         studio.Step(2);
         foreach (var size in (int[])[0, 1, 2])
         {
@@ -124,4 +127,13 @@ public sealed class PlayThroughTests
     }
 
     static void Shoot(Studio studio, string name) => studio.SaveScreenshot(Path.Combine(Folder, name + ".png"));
+
+    // The game camera holds the view inside the level's start frame; the showcase's objects are looked at from above them.
+    static void LookAtShowcase()
+    {
+        var camera = Game.Camera!.Owner;
+        if (camera.Get<CameraVC>() is { } game)
+            game.IsEnabled = false;
+        camera.Position = new Vector3(26, 0, 38) - camera.Forward * 80;
+    }
 }

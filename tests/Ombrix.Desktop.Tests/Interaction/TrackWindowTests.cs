@@ -18,7 +18,8 @@ public sealed class TrackWindowTests
         var level = new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(29, 36), new(30, 36));
         level.Object(TestKit.PineTree, 38, 40);
         using var played = PlayedLevel.Start(level.Model, host: studio);
-        played.Run();
+        UI.GameCanvasVC.Current?.VictoryScreenVC?.OnStartButtonClick();
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
         studio.Step(3);
 
         studio.Press(Key.R);
@@ -47,7 +48,7 @@ public sealed class TrackWindowTests
         using var studio = new Studio { DrawsEveryFrame = true };
         var level = new LevelBuilder().Limits(300, 400, 500, 200_000).Line(new(16, 30), new(17, 30));
         using var played = PlayedLevel.Start(level.Model, host: studio);
-        played.Run();
+        UI.GameCanvasVC.Current?.VictoryScreenVC?.OnStartButtonClick();
         studio.Step(3);
 
         studio.Press(Key.R);

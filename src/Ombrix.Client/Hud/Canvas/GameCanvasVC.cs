@@ -1,4 +1,5 @@
 using Client;
+using Utilities;
 
 namespace UI;
 
@@ -33,9 +34,52 @@ public sealed class GameCanvasVC : Component
     {
         Rescale();
         SettingsVC.OnSettingsChange += Rescale;
+        MoneyUtils.FundsChangeShown += ShowChange;
+        MoneyUtils.TextShown += ShowText;
+        Game.FundsShown += ShowFunds;
+        Game.NotEnoughMoneyShown += ShowNotEnoughMoney;
+        InterfaceSignals.IdleCountdownRestarted += InterfaceVC.DelayAutoSwithModeOff;
+        InterfaceSignals.ProductionPanelsDisabled += ProductionVC.SetAllProductionVCDisable;
+        InterfaceSignals.ProductionPanelsReset += ProductionVC.ResetAllProductionVC;
+        InputGate.ForbidsRails = static () => TutorialController.Forbids(Restrictes.CantBuildRails);
+        InputGate.ForbidsDestroy = static () => TutorialController.Forbids(Restrictes.CantDestroy);
+        InputGate.DestroyCells = static () => TutorialController.AvailableCells;
+        InputGate.BlocksCell = static cell => TutorialController.BlocksCell(Scenes.FindAll<TutorialController>().FirstOrDefault(), cell,
+            Game.Runtime.InterfaceRuntime is { IsBuildingBridge: true } or { IsBuildingTunnel: true });
     }
 
-    protected override void OnDisable() => SettingsVC.OnSettingsChange -= Rescale;
+    protected override void OnDisable()
+    {
+        SettingsVC.OnSettingsChange -= Rescale;
+        MoneyUtils.FundsChangeShown -= ShowChange;
+        MoneyUtils.TextShown -= ShowText;
+        Game.FundsShown -= ShowFunds;
+        Game.NotEnoughMoneyShown -= ShowNotEnoughMoney;
+        InterfaceSignals.IdleCountdownRestarted -= InterfaceVC.DelayAutoSwithModeOff;
+        InterfaceSignals.ProductionPanelsDisabled -= ProductionVC.SetAllProductionVCDisable;
+        InterfaceSignals.ProductionPanelsReset -= ProductionVC.ResetAllProductionVC;
+    }
+
+    static void ShowChange(int value, Vector3 position, bool screenSpace) => FundsChangeVC.ShowAt(position, value, screenSpace);
+
+    static void ShowText(string text, Vector3 position, bool screenSpace) => FundsChangeVC.ShowAt(position, text, screenSpace);
+
+    // The rules report money at a world point, or over an object; an object that is gone shows nothing.
+    static void ShowFunds(int value, Vector3? position, string? levelObjectId)
+    {
+        if (position is { } point)
+            FundsChangeVC.ShowAt(point, value, screenSpace: false);
+        else if (levelObjectId is not null)
+            MoneyUtils.ShowFundsChangeAboveLevelObject(value, levelObjectId);
+    }
+
+    static void ShowNotEnoughMoney(string? levelObjectId)
+    {
+        if (levelObjectId is not null)
+            MoneyUtils.ShowNotEnoughMoneyAboveLevelObject(levelObjectId);
+        else
+            MoneyUtils.NotEnoughMoney(Payment.Pointer, screenSpace: true);
+    }
 
     protected override void OnFrame()
     {

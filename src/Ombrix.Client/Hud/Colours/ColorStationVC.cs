@@ -1,3 +1,4 @@
+using Utilities;
 using Client;
 using Server.Updaters;
 using Shared.Actions;
@@ -111,7 +112,7 @@ public sealed class ColorStationVC : Component, ILevelObjectPanel
         if (!_canDispatch)
             return;
         if (Game.Model.TrainsModel.NextTrain.V < 0)
-            MoneyUtils.NoFreeLocomotives(new Vector3(Controls.Pointer, 0), screenSpace: true);
+            MoneyUtils.NoFreeLocomotives(Payment.Pointer, screenSpace: true);
         else
             Game.ActionSender.SendAction(new DispatchTrainAction(ProductionId));
     }

@@ -1,3 +1,4 @@
+using Client;
 using Utilities;
 
 namespace UI;
@@ -62,7 +63,7 @@ public static class ColourLayout
         var schedule = Skin.ToolButton("Schedule", Icons.Schedule);
         schedule.Containing(fillNode);
         fillNode.SiblingIndex = 0;
-        schedule.Add(new Hotkey { Name = "Schedule", Default = Key.N, Alternative = Key.Backspace });
+        schedule.Add(new Hotkey { Name = "Schedule", Default = "N", Alternative = "Backspace" });
         var card = Skin.Card("ColorTrains", false, Skin.Icon("Train", Icons.Engine, 44, Skin.Ink), Skin.Label("Value", value), bar, schedule);
         Skin.Pinned(card, new Vector2(0.5f, 1), new Vector2(0, -24));
         card.IsActive = false;

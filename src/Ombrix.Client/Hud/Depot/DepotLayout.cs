@@ -1,3 +1,4 @@
+using Client;
 using Utilities;
 
 namespace UI;
@@ -49,7 +50,7 @@ public static class DepotLayout
             Lifts = (HudLayout.Edge, HudLayout.ToolsHeight + 2 * HudLayout.Edge),
         };
         var nextTrain = new Button();
-        var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = Key.Tab });
+        var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = "Tab" });
         nextTrain.Clicked += depot.OnNextTrainKey;
         Skin.Stretched(root);
         add.Require<Button>().Clicked += depot.OnAddTrainButtonClick;
@@ -96,8 +97,8 @@ public static class DepotLayout
                 new FlowLayout { IsVertical = true, Spacing = 6, Padding = new Insets(10, 8), Align = Alignment.Center })
             .Containing(select, buttons, cargo.Owner);
         card.Element.Size = new Vector2(CardWidth, CardHeight);
-        var hotkey = new Hotkey { Name = "Train1", Target = select.Require<Button>() };
-        card.Add(hotkey);
+        var hotkey = new Hotkey { Name = "Train1", Default = "F1", Alternative = "Keypad1" };
+        select.Add(hotkey);
 
         var vc = new DepotTrainVC
         {

@@ -50,8 +50,8 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         TrainId = trainId;
         var n = trainId + 1;
         Hotkey.Name = "Train" + n;
-        Hotkey.Default = Enum.TryParse<Key>("F" + n, out var f) ? f : Key.None;
-        Hotkey.Alternative = Enum.TryParse<Key>("Keypad" + n, out var keypad) ? keypad : Key.None;
+        Hotkey.Default = "F" + n;
+        Hotkey.Alternative = "Keypad" + n;
         _transitionRoutine?.Stop();
         (_dispatched, TrainIcon.Sprite) = (false, null);
         ResourceVC.Reset();
@@ -112,7 +112,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
 
     public void OnUpgradeButtonClick()
     {
-        if (!MoneyUtils.CanPay(_upgradePrice))
+        if (!Payment.CanPay(_upgradePrice))
             return;
         MoneyUtils.ChangeFunds(-_upgradePrice);
         Game.ActionSender.SendAction(new UpgradeTrainAction(TrainId));
@@ -126,7 +126,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         if (Train() is not { } train || DepotPrices.Engine(train.Engine.PrefabId.V) is not { } price)
             return;
         var repair = DepotPrices.Repair(price);
-        if (!MoneyUtils.CanPay(repair))
+        if (!Payment.CanPay(repair))
             return;
         MoneyUtils.ChangeFunds(-repair);
         Game.ActionSender.SendAction(new RepairTrainAction(TrainId));

@@ -1,3 +1,4 @@
+using Utilities;
 using Client;
 using Echora;
 using Echora.Implementation.Model;
@@ -38,7 +39,7 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         var depot = model.TrainsModel;
         if (!_priceKnown || model.GeneralModel.Money < _trainPrice || TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
         {
-            MoneyUtils.NotEnoughMoney(new Vector3(Controls.Pointer, 0), screenSpace: true);
+            MoneyUtils.NotEnoughMoney(Payment.Pointer, screenSpace: true);
             return;
         }
 

@@ -1,3 +1,4 @@
+using Utilities;
 using Client;
 using Server.Updaters;
 using Shared.Model;

@@ -30,7 +30,7 @@ public static class HudLayout
         var (challengeB, badgeB) = Badge("ChallengeB");
         var menuButton = Skin.IconButton("Menu", Icons.Menu);
         menuButton.Element.Size = new Vector2(Skin.ToolSize);
-        menuButton.Add(new Hotkey { Name = "Menu", Default = Key.Escape, Alternative = Key.Escape });
+        menuButton.Add(new Hotkey { Name = "Menu", Default = "Escape", Alternative = "Escape" });
         menuButton.Add(Tooltip.Of("TooltipMenuButton"));
         menuButton.Require<Button>().Clicked += menu.OnMenuClick;
         var topRight = Skin.Pinned(Skin.Row("TopRight", challengeA, challengeB, filterButton, menuButton), new Vector2(1, 1), new Vector2(-Edge, -Edge));
@@ -43,7 +43,7 @@ public static class HudLayout
         var tools = Skin.Pinned(Skin.Card("Tools", false, junction, rails, bridge, tunnel, destroy), Vector2.Zero, new Vector2(Edge, Edge));
 
         var pause = Skin.ToolToggle("Pause", Icons.Pause, Icons.Play);
-        pause.Add(new Hotkey { Name = "Pause", Default = Key.Space, Alternative = Key.Alpha0 });
+        pause.Add(new Hotkey { Name = "Pause", Default = "Space", Alternative = "Alpha0" });
         pause.Add(Tooltip.Of("TooltipPauseButton"));
         var speedImage = new Picture { Sprite = Icons.SpeedNormal, Color = Skin.Ink, KeepsAspect = true };
         var speed = Skin.ToolButton("Speed", Icons.SpeedNormal);
@@ -57,7 +57,7 @@ public static class HudLayout
 
         // The direct speed buttons hide, so their shortcuts live on the card, which stays.
         var time = Skin.Pinned(Skin.Card("Time", false, pause, speed), new Vector2(1, 0), new Vector2(-Edge, Edge))
-            .With(speed1.Key, speed2.Key, speed4.Key);
+            .Containing(speed1.Key, speed2.Key, speed4.Key);
 
         var gameInterface = new SceneObject("GameInterface").Containing(status, topRight, tools, time);
         Skin.Stretched(gameInterface);
@@ -139,15 +139,20 @@ public static class HudLayout
     static SceneObject Tool(string name, Sprite glyph, string hotkey, Key primary, Key alternative, string tip)
     {
         var button = Skin.ToolButton(name, glyph);
-        var key = new Hotkey { Name = hotkey, Default = primary, Alternative = alternative };
+        var key = new Hotkey { Name = hotkey, Default = primary.ToString(), Alternative = alternative.ToString() };
         return button.With(key, new Tooltip { Hotkey = key }.Keyed(tip));
     }
 
-    static (SceneObject Node, Hotkey Key) SpeedButton(string name, Sprite glyph, string hotkey, Key primary, Key alternative, string tip)
+    // The shortcut lives on an object of its own that stays active while the button hides, and presses the button.
+    static (SceneObject Node, SceneObject Key) SpeedButton(string name, Sprite glyph, string hotkey, Key primary, Key alternative, string tip)
     {
         var button = Skin.ToolButton(name, glyph);
-        var key = new Hotkey { Name = hotkey, Default = primary, Alternative = alternative, Target = button.Require<Button>() };
+        var key = new Hotkey { Name = hotkey, Default = primary.ToString(), Alternative = alternative.ToString() };
+        var press = new Button();
+        press.Clicked += button.Require<Button>().RaiseClicked;
+        var holder = new SceneObject(name + "Key").With(press, key);
+        holder.Element.IsFloating = true;
         button.IsActive = false;
-        return (button.With(new Tooltip { Hotkey = key }.Keyed(tip)), key);
+        return (button.With(new Tooltip { Hotkey = key }.Keyed(tip)), holder);
     }
 }

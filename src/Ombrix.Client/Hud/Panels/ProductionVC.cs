@@ -1,3 +1,4 @@
+using Utilities;
 using Brask.Scene.Pooling;
 using Client;
 using Client.Runtime;
@@ -232,7 +233,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             || !Game.Model.LevelObjectsModel.Productions.TryGetValue(ProductionId, out var production))
             return;
         var price = production.BuildPrice.V;
-        if (!MoneyUtils.CanPay(price))
+        if (!Payment.CanPay(price))
             return;
         MoneyUtils.ChangeFunds(-price);
         Game.ActionSender.SendAction(new BuildProductionAction(ProductionId));
@@ -415,7 +416,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     void Dispatch()
     {
         var model = Game.Model;
-        var pointer = new Vector3(Controls.Pointer, 0);
+        var pointer = Payment.Pointer;
         if (model.TrainsModel.NextTrain.V < 0)
         {
             MoneyUtils.NoFreeLocomotives(pointer, screenSpace: true);

@@ -1,3 +1,4 @@
+using Utilities;
 using Brask.Scene.Animation;
 using Brask.Scene.Pooling;
 using Client;

@@ -48,7 +48,12 @@ public sealed partial class SettingsVC : Component
     public static int DefaultScreenSize(Vector2 screen) => screen.X / screen.Y > 1.3333334f ? 1 : 0;
 
     /// <summary>Tells every listener that an option was stored.</summary>
-    public static void TriggerEvent() => OnSettingsChange?.Invoke();
+    public static void TriggerEvent()
+    {
+        InterfaceSignals.ScreenSizeType = ScreenSizeType;
+        OnSettingsChange?.Invoke();
+        InterfaceSignals.RaiseSettingsChanged();
+    }
 
     public void OnSoundChange(float value)
     {

@@ -1,3 +1,4 @@
+using Utilities;
 using Client;
 using Shared.Actions;
 using Shared.Model;

@@ -1,9 +1,8 @@
-namespace Utilities;
+using Utilities;
 
-/// <summary>
-/// A named keyboard shortcut on a button or a toggle. Releasing its bound key clicks the button, whether or not it can be used at
-/// the moment, and flips the toggle. While suspended (a menu or screen is open) no shortcut reacts.
-/// </summary>
+namespace Client;
+
+/// <summary>Clicks the button or flips the toggle on its object when its key is let go, unless the open screen suspends hotkeys.</summary>
 public sealed class Hotkey : Component
 {
     static readonly List<Hotkey> Running = [];
@@ -17,14 +16,11 @@ public sealed class Hotkey : Component
 
     public required string Name { get; set; }
 
-    /// <summary>The key when no binding is stored.</summary>
-    public Key Default { get; set; }
+    /// <summary>The key's name when no binding is stored.</summary>
+    public required string Default { get; set; }
 
-    /// <summary>The alternative key when none is stored; none gives no alternative.</summary>
-    public Key Alternative { get; set; }
-
-    /// <summary>The button to click, when it is not on the shortcut's own object (one that hides, for instance).</summary>
-    public Button? Target { get; init; }
+    /// <summary>The alternative key's name when none is stored; none gives no alternative.</summary>
+    public string? Alternative { get; set; }
 
     /// <summary>Every hotkey ignores the keyboard.</summary>
     public static bool Suspend
@@ -50,7 +46,7 @@ public sealed class Hotkey : Component
     {
         if (_suspend || !InputManager.GetKeyUp(Name, Default, Alternative))
             return;
-        (Target ?? Owner.Get<Button>())?.RaiseClicked();
+        Owner.Get<Button>()?.RaiseClicked();
         if (Owner.Get<Toggle>() is { } toggle)
             toggle.IsOn = !toggle.IsOn;
     }
