@@ -87,7 +87,25 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
         LevelLoader.LoadGame(new GameRunParameters { Bundle = season, LevelIndex = index, Level = level, SuppressStars = true });
         Run(() => Engine.Scenes.FindLoaded(LevelLoader.GameSceneName) is not null && Engine.Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
         Run(static () => Game.Instance is not null && CameraVC.Main is not null, 10);
+
+        // The level opens behind its objectives, and the player begins it with their start button.
+        Act(() =>
+        {
+            if (host.IsShown(ObjectivesStart))
+                host.Click(ObjectivesStart);
+        });
+
+        // A lesson would hold the pointer to its own cells; the proof plays the level, not the lesson, so it skips it as a player may.
+        Act(() =>
+        {
+            if (host.IsShown(SkipLesson))
+                host.Click(SkipLesson);
+        });
     }
+
+    const string SkipLesson = "SkipTutorial";
+
+    const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
 
     /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
     public void BuildTrack()
