@@ -215,9 +215,9 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
     }
 
     /// <summary>
-    /// The small dispatcher: the next delivery of the solution waits for its station to hold cargo, then sends the depot's next train
-    /// once every junction on its way points there. A junction that points elsewhere is clicked, one click an action, when every
-    /// train is home.
+    /// The small dispatcher: the next delivery of the solution waits for its station to hold cargo and for any train that carries the
+    /// station's inputs to arrive, then sends the depot's next train once every junction on its way points there. A junction that
+    /// points elsewhere is clicked, one click an action, when every train is home.
     /// </summary>
     void Dispatch()
     {
@@ -229,6 +229,12 @@ public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
         if (delivery is null || !Ready(delivery.From) || !model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
             return;
+
+        // A station's train waits while its inputs are on their way to it, as a player waits: the two would meet on its line.
+        var inputs = productions[delivery.From].RequiredResources;
+        if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && inputs.Contains(train.ResourceType.V)))
+            return;
+
         var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));
         if (wrong is not null)
         {
