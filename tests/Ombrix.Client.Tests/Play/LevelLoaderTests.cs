@@ -1,3 +1,4 @@
+using Echora.Implementation.Model;
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
@@ -24,6 +25,20 @@ public sealed class LevelLoaderTests
         Assert.True(LevelLoader.LastLoadFailed);
         Assert.Contains(played.Host.Errors, error => error.Contains("could not be opened"));
         played.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void The_click_mask_shown_while_a_level_starts_is_gone_once_it_has_loaded()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        UI.CommomTip.Instance.ShowClickMask();
+
+        LevelLoader.LoadGame(new GameRunParameters { Level = ModelStream.ToBytes(new LevelBuilder().Model), Bundle = "s2", LevelIndex = 3 });
+        var first = Game.Instance;
+        played.Host.StepUntil(() => Game.Instance is { } game && game != first && Scenes.FindLoaded(LevelLoader.SceneName) is null);
+        played.Host.Step();
+
+        Assert.False(UI.CommomTip.Instance.ClickMask.IsActive);
     }
 
     [Fact]

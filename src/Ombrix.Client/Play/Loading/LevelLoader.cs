@@ -96,6 +96,9 @@ public sealed class LevelLoader : Component
             yield return Scenes.Unload(scene);
 
         Scenes.Unload(SceneName);
+        // Whoever started the level may have shown the mask that keeps clicks off the screen while it loads.
+        if (UI.CommomTip.Exists)
+            UI.CommomTip.Instance.HideClickMask();
     }
 
     // Pools made while this scene was the active one would go with it.

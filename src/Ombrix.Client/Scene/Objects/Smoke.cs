@@ -66,6 +66,13 @@ public sealed class Smoke : Component
 
         for (var life = 0f; ; life += Clock.Delta * GameSpeed() / lifetime)
         {
+            // A puff goes with its scene when the player leaves it, and then there is nothing to give back.
+            if (!puff.IsAlive())
+            {
+                _instances.Remove(puff);
+                yield break;
+            }
+
             if (life >= 1)
             {
                 _instances.Remove(puff);
