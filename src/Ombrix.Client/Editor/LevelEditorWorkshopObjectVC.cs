@@ -186,8 +186,13 @@ public sealed class LevelEditorWorkshopObjectVC : Component
     IEnumerable<Wait> Publish()
     {
         var workshop = Vendors.Workshop;
-        if (!workshop.Available || _model?.Get<LevelObject>() is not { } levelObject)
+        if (_model?.Get<LevelObject>() is not { } levelObject)
             yield break;
+        if (!workshop.Available)
+        {
+            LevelPublisher.ReportUnavailable("The custom object " + _modelName);
+            yield break;
+        }
 
         _published = false;
         PublishButton.IsInteractive = false;

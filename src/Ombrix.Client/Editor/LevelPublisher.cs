@@ -25,6 +25,15 @@ public static class LevelPublisher
 
     static IWorkshop Workshop => Vendors.Workshop;
 
+    public const string UnavailableKey = "CommonTip_WorkshopUnavailable";
+
+    /// <summary>Tells the player, and the log, that nothing can be published because this edition has no workshop.</summary>
+    public static void ReportUnavailable(string what)
+    {
+        Log.Warning($"{what} was not published: the workshop is unavailable");
+        CommomTipLayout.Ensure().Toast(Localized.Localize(UnavailableKey));
+    }
+
     public static void Publish(bool republish)
     {
         _republish = republish;

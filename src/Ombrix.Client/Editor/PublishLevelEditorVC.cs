@@ -29,7 +29,11 @@ public sealed class PublishLevelEditorVC : Component
     public void OnPublishClick()
     {
         if (!Vendors.Workshop.Available)
+        {
+            LevelPublisher.ReportUnavailable("The level");
             return;
+        }
+
         Loader.IsActive = true;
         Game.Edit(Game.Model, () =>
         {

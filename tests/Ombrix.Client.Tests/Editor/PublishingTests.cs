@@ -1,6 +1,7 @@
 using Client;
 using Ombrix.Testing;
 using Shared.Model;
+using UI;
 using UI.LevelEditor;
 using Vnd;
 
@@ -147,14 +148,65 @@ public sealed class PublishingTests
         Assert.Empty(run.Workshop.Updates);
     }
 
+    static List<string> WarningsWhile(Action action)
+    {
+        var warnings = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        return warnings;
+    }
+
+    static string ShownToast() => CommomTip.Instance.ToastRT.Owner.IsActive ? CommomTip.Instance.ToastText.Text : "";
+
     [Fact]
-    public void The_unavailable_workshop_of_this_edition_changes_nothing()
+    public void The_unavailable_workshop_of_this_edition_changes_nothing_and_says_so()
     {
         using var editor = EditedLevel.Open();
         editor.Host.Click("Publish");
         editor.Host.Find<TextField>("PublishWindow/Title").Text = "New title";
-        editor.Host.Click("PublishWindow/Publish");
-        editor.Host.Step(3);
+        var warnings = WarningsWhile(() =>
+        {
+            editor.Host.Click("PublishWindow/Publish");
+            editor.Host.Step(3);
+        });
+
         Assert.Null(editor.Model.GeneralModel.Title.V);
+        Assert.False(editor.Host.IsShown("PublishWindow/Loader"));
+        Assert.Contains(warnings, message => message.Contains("unavailable", StringComparison.Ordinal));
+        Assert.Equal(Localized.Localize(LevelPublisher.UnavailableKey), ShownToast());
+        Assert.NotEqual(LevelPublisher.UnavailableKey, ShownToast());
+    }
+
+    [Fact]
+    public void A_custom_object_is_sent_to_a_workshop_that_is_present_and_reported_unavailable_without_one()
+    {
+        using var editor = EditedLevel.Open();
+        var panel = Scenes.Find<LevelEditorWorkshopObjectVC>()!;
+        panel.Model = TestKit.PineTree.Spawn().Owner;
+
+        var warnings = WarningsWhile(panel.OnPublishButtonClick);
+        Assert.Single(warnings, message => message.Contains("unavailable", StringComparison.Ordinal));
+        Assert.Equal(Localized.Localize(LevelPublisher.UnavailableKey), ShownToast());
+
+        var workshop = new FakeWorkshop();
+        Vendors.Workshop = workshop;
+        CommomTip.Instance.ToastRT.Owner.IsActive = false;
+        Assert.DoesNotContain(WarningsWhile(panel.OnPublishButtonClick), message => message.Contains("unavailable", StringComparison.Ordinal));
+        Assert.Single(workshop.Updates);
+        Assert.Equal("", ShownToast());
     }
 }
