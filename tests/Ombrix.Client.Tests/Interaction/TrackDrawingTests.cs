@@ -181,4 +181,25 @@ public sealed class TrackDrawingTests
         hand.Click(30, 36);
         Assert.NotEqual(before, RailsModelUtils.GetArrowState(terrain, rails, junction));
     }
+
+    [Fact]
+    public void A_track_drag_stands_still_over_a_button_and_carries_on_past_it()
+    {
+        using var hand = LevelHand.Start(TwoCells());
+        var button = new SceneObject("Over").With(new Plate { Color = Color.Black }, new Button());
+        button.Element.Size = new Vector2(MathF.Abs(hand.At(36, 36).X - hand.At(35, 36).X) * 1.2f, 60);
+        var canvas = new SceneObject("Hud").With(new Canvas { SortOrder = 50, ScaleFactor = 1 }).Containing(button);
+        InteractionLayout.Put(button, new Vector3(hand.At(35, 36), 1));
+        canvas.Spawn(Scenes.Active);
+        hand.Host.Step(2);
+
+        hand.Key(Key.R).Press(30, 36).DragTo(35, 36);
+        var path = RailsController.RailsPainter.Path;
+        Assert.Equal(new Vector2I(34, 36), path[^1]);
+        Assert.DoesNotContain(new Vector2I(35, 36), path);
+
+        hand.DragTo(38, 36).Release();
+        Assert.Equal(new Vector2I(38, 36), RailsController.RailsPainter.Path[^1]);
+        Assert.Contains(new Vector2I(35, 36), RailsController.RailsPainter.Path);
+    }
 }

@@ -15,6 +15,7 @@ public sealed class InputController : Component
     public const float MouseTapDistance = 5;
 
     static Vector2 _lastCursorPosition;
+    static readonly List<SceneObject> Hits = new(32);
 
     bool _bInTouch;
     bool _pressOnInterface;
@@ -58,8 +59,23 @@ public sealed class InputController : Component
     public static Vector2I CellAt(Vector3 point) =>
         new((int)MathF.Round(point.X - 0.5f, MidpointRounding.ToEven), (int)MathF.Round(point.Z - 0.5f, MidpointRounding.ToEven));
 
+    /// <summary>Whether any element of the interface under the point is a button.</summary>
+    public static bool RayInButtonCheck(Vector2 position) => ButtonAt(position, static _ => true);
+
+    // The accept and cancel buttons travel with the end of the plan, so a drag that turns back along its path runs over them:
+    // they must not hold the drag still, or the path could never be shortened.
+    static bool ButtonUnderDrag(Vector2 position) => ButtonAt(position, static hit => hit.GetAbove<FloatingButtons>() is null);
+
+    static bool ButtonAt(Vector2 position, Func<SceneObject, bool> counts)
+    {
+        Pointers.HitAll(position, Hits);
+        var found = Hits.Exists(hit => hit.Get<Button>() is not null && counts(hit));
+        Hits.Clear();
+        return found;
+    }
+
     /// <summary>Whether the interface covers the point, so that the world beneath must not hear of it.</summary>
-    public static bool RayInButtonCheck(Vector2 position) => Pointers.HitTop(position) is not null;
+    static bool IsOverInterface(Vector2 position) => Pointers.HitTop(position) is not null;
 
     public static bool CheckClickBuildableCell()
     {
@@ -95,34 +111,46 @@ public sealed class InputController : Component
             return;
 
         if (PrimaryHeld)
-            Hold();
+        {
+            if (!Hold())
+                return;
+        }
         else
+        {
             Release();
+        }
 
         if (Controls.WasReleased(Key.N))
             InputGate.ForceNextStep();
     }
 
-    void Hold()
+    /// <summary>Handles a frame with the button held; false when a button lies under the pointer, which ends the frame there.</summary>
+    bool Hold()
     {
         var p = GetCursorPosition();
         if (!_bInTouch)
         {
             _bInTouch = true;
-            _pressOnInterface = RayInButtonCheck(p) || Pointers.PressBeganOnInterface();
+            var onButton = RayInButtonCheck(p);
+            _pressOnInterface = onButton || IsOverInterface(p) || Pointers.PressBeganOnInterface();
             (_mousePosLast, _pressPosition, _isDragging) = (p, p, false);
             _isClickBuildableCell = !_pressOnInterface && CheckClickBuildableCell();
             if (_isClickBuildableCell)
                 BuildRailsInput(p, true);
-            return;
+            return !onButton;
         }
 
+        // A drag that passes over a button stands still there: no step is taken, and the next one is measured from where it
+        // left the world.
+        if (ButtonUnderDrag(p))
+            return false;
         if (_pressOnInterface || Vector2.Distance(_mousePosLast, p) <= DRAGE_DISTANCE)
-            return;
+            return true;
         _isDragging = true;
         _mousePosLast = p;
         if (_isClickBuildableCell)
             BuildRailsInput(p, false);
+        return true;
     }
 
     void Release()
@@ -177,7 +205,7 @@ public sealed class InputController : Component
     void Click()
     {
         var p = GetCursorPosition();
-        if (CameraVC.Main is not { } camera || RayInButtonCheck(p) || IsGated())
+        if (CameraVC.Main is not { } camera || IsOverInterface(p) || IsGated())
             return;
         CursorController.UpdateCursor();
 
