@@ -289,8 +289,20 @@ static class FactoryModels
     static void ToolWorks(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.5f, 1.5f);
-        f.SawtoothRoof(Slate, Brick, 1, 0.5f, -0.5f, 0.8f, 0.22f, 1.5f, 2);
+        // An open smithy yard: a small forge, a great anvil and a jib crane that swings the blanks over to it.
+        f.Box(Brick, 1.2f, 0, -0.95f, 0.55f, 0.4f, 0.6f);
+        f.HipRoof(Slate, 1.2f, 0.4f, -0.95f, 0.55f, 0.18f, 0.6f);
+        f.Pane(Fire, 1.2f, 0.03f, -1.26f, 0.24f, 0.2f);
+        Smoking(f, Brick, 1.38f, 0.4f, -0.8f, 0.06f, 0.55f);
+        f.Taper(Iron, 1.0f, 0, 0.05f, 0.3f, 0.16f, 0.22f, 0.16f, 0.12f);
+        f.Box(Iron, 1.0f, 0.16f, 0.05f, 0.34f, 0.1f, 0.16f, Steel);
+        using (f.At(0.83f, 0.21f, 0.05f, roll: 90))
+            f.Cone(Iron, 0, 0, 0, 0.05f, 0.14f, sides: 6);
+        f.Rod(Yellow, new(1.55f, 0, 0.7f), new(1.55f, 1.3f, 0.7f), 0.05f, sides: 6);
+        f.Beam(Yellow, new(1.55f, 1.25f, 0.7f), new(0.75f, 1.25f, 0.2f), 0.06f);
+        f.Beam(Yellow, new(1.55f, 0.95f, 0.7f), new(1.1f, 1.25f, 0.42f), 0.03f);
+        f.Beam(Iron, new(0.85f, 1.23f, 0.26f), new(0.85f, 0.75f, 0.26f), 0.015f);
+        f.Box(Steel, 0.85f, 0.62f, 0.26f, 0.16f, 0.13f, 0.1f);
         using (f.At(-1.0f, 0.7f, -0.3f, yaw: 0, roll: 30))
         {
             f.Box(Timber, 0, -0.65f, 0, 0.12f, 1.0f, 0.12f);
@@ -298,15 +310,20 @@ static class FactoryModels
         }
 
         f.Taper(Iron, -1.0f, 0, 0.9f, 0.3f, 0.18f, 0.2f, 0.4f, 0.2f);
-        Smoking(f, Brick, 1.2f, 0.5f, 0.6f, 0.06f, 0.5f);
     }
 
     static void Jewellers(Site s)
     {
         var f = Begin(s, Plaster, Violet);
-        f.Box(Plaster, 1, 0, -0.4f, 0.8f, 0.55f, 1.2f);
-        f.Windows(Violet.Darker(0.2f), 1, 0, -0.4f, 0.8f, 0.55f, 1.2f, storeys: 2, spacing: 0.26f);
-        f.Dome(Gold, 1, 0.55f, -0.4f, 0.35f, 0.4f, sides: 10);
+        // A low workshop lit from above through a glass dome, for the fine work, under a gilded lantern.
+        f.Box(Plaster, 1, 0, -0.4f, 0.8f, 0.32f, 1.2f);
+        f.Windows(Violet.Darker(0.2f), 1, 0, -0.4f, 0.8f, 0.32f, 1.2f, storeys: 1, spacing: 0.26f);
+        f.FlatRoof(Violet, Plaster, 1, 0.32f, -0.4f, 0.8f, 1.2f);
+        f.Cylinder(Gold, 1, 0.36f, -0.4f, 0.34f, 0.08f, sides: 10);
+        f.Dome(Glass, 1, 0.44f, -0.4f, 0.34f, 0.42f, sides: 10);
+        f.Cylinder(Gold, 1, 0.84f, -0.4f, 0.05f, 0.12f, sides: 6);
+        f.Lathe(Gem, 1, 0.96f, -0.4f, 6, (0, 0), (0.07f, 0.07f), (0, 0.16f));
+        f.Awning(Violet, White, 1, 0.35f, 0.6f, 0.3f);
         using (f.At(-1.0f, 0.45f, -0.3f, pitch: -70))
             f.Lathe(Gold, 0, -0.04f, 0, 12, (0.28f, 0), (0.3f, 0.04f), (0.22f, 0.08f), (0.2f, 0.04f));
         f.Lathe(Gem, -1.0f, 0.75f, -0.35f, 6, (0, 0), (0.12f, 0.12f), (0.08f, 0.18f), (0, 0.18f));
@@ -363,12 +380,21 @@ static class FactoryModels
     static void GoodsFactory(Site s)
     {
         var f = Begin(s, Concrete, Green);
-        f.Box(Concrete, 1, 0, -0.4f, 0.8f, 0.55f, 1.6f);
-        f.BarrelRoof(Green, Concrete, 1, 0.55f, -0.4f, 0.8f, 0.22f, 1.6f);
+        // A wide shop lit through a saw-tooth roof, its goods packed and stacked high on the dock beside it.
+        f.Box(Concrete, 1, 0, -0.6f, 0.85f, 0.45f, 1.1f);
+        f.SawtoothRoof(Green, Concrete, 1, 0.45f, -0.6f, 0.85f, 0.24f, 1.1f, 3);
+        f.Box(Stone, 1, 0, 0.55f, 0.8f, 0.12f, 0.9f);
+        foreach (var (x, z, high, color) in (ReadOnlySpan<(float, float, int, Color)>)
+            [(0.75f, 0.3f, 4, Orange), (1.0f, 0.3f, 3, Blue), (1.25f, 0.3f, 5, Green), (0.8f, 0.65f, 2, Red), (1.2f, 0.7f, 3, Yellow)])
+        {
+            using var _ = f.At(0, 0.12f, 0);
+            f.Crates(color, x, z, high, 0.22f);
+        }
+
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, -1.1f, Orange), (-0.85f, -1.1f, Blue), (-1.2f, -0.7f, Green), (-0.85f, -0.7f, Red), (-1.0f, 0.3f, Yellow)])
             f.Crates(color, x, z, 2, 0.2f);
         f.Conveyor(new(-1.0f, 0.1f, 1.1f), new(-1.0f, 0.45f, -0.2f));
-        Smoking(f, Brick, 1.2f, 0.55f, -1.0f, 0.06f, 0.5f);
+        Smoking(f, Brick, 1.3f, 0.45f, -1.0f, 0.06f, 0.5f);
     }
 
     static void ContainerPort(Site s)
