@@ -217,9 +217,10 @@ static class FactoryModels
     static void GlueFactory(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        // A tall boiling house: the glue is rendered down in it.
-        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.95f, 1.0f);
-        f.FlatRoof(Brick.Darker(0.2f), Slate, 1, 0.95f, -0.4f, 0.8f, 1.0f);
+        // A boiling house under a tall hood that draws off the steam: the glue is rendered down in it.
+        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.5f, 1.0f);
+        f.Taper(Slate, 1, 0.5f, -0.4f, 0.9f, 0.55f, 1.1f, 0.2f, 0.2f);
+        f.Box(Slate.Darker(0.1f), 1, 1.05f, -0.4f, 0.26f, 0.14f, 0.26f);
         f.Box(Brick.Darker(0.1f), 1, 0, 0.3f, 0.6f, 0.35f, 0.4f);
         foreach (var z in (ReadOnlySpan<float>)[-0.8f, 0.3f])
         {
@@ -228,7 +229,7 @@ static class FactoryModels
         }
 
         f.Barrels(Glue, 1.0f, 0.8f, 4);
-        Smoking(f, Iron, 1.2f, 0.95f, -0.7f, 0.06f, 0.55f);
+        f.Vent(1, 1.19f, -0.4f);
     }
 
     static void CheeseDairy(Site s)
@@ -252,9 +253,11 @@ static class FactoryModels
     static void DiamondWorks(Site s)
     {
         var f = Begin(s, Navy, Steel);
-        f.Box(Glass, 1, 0, -0.4f, 0.8f, 0.8f, 1.2f);
-        f.Windows(Navy, 1, 0, -0.4f, 0.8f, 0.8f, 1.2f, storeys: 3, spacing: 0.2f);
-        f.FlatRoof(Navy, Steel, 1, 0.8f, -0.4f, 0.8f, 1.2f);
+        // An eight-sided cutting house, ringed with windows for the light, with the cut stone held up on its spire.
+        f.Cylinder(Navy, 1, 0, -0.4f, 0.45f, 0.6f, sides: 8);
+        f.Cylinder(Glass, 1, 0.28f, -0.4f, 0.455f, 0.16f, sides: 8);
+        f.Cone(Steel, 1, 0.6f, -0.4f, 0.5f, 0.35f, 0.06f, sides: 8);
+        f.Cylinder(Steel, 1, 0.95f, -0.4f, 0.04f, 0.06f, sides: 6);
         f.Lathe(Gem, 1, 1.0f, -0.4f, 6, (0, 0), (0.25f, 0.25f), (0.16f, 0.38f), (0, 0.38f));
         f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, -1.45f));
         f.Box(Navy, -1.0f, 0, -0.3f, 0.4f, 0.3f, 0.4f);
