@@ -501,8 +501,10 @@ static class FactoryModels
     static void ChipPlant(Site s)
     {
         var f = Begin(s, White, Teal);
-        f.Box(White, 1, 0, -0.4f, 0.8f, 0.4f, 1.6f);
-        f.FlatRoof(Steel, White, 1, 0.4f, -0.4f, 0.8f, 1.6f);
+        // A low clean hall with its sealed room raised along the roof and the air drawn off up two tall ducts.
+        f.Box(White, 1, 0, -0.4f, 0.8f, 0.3f, 1.6f);
+        f.FlatRoof(Steel, White, 1, 0.3f, -0.4f, 0.8f, 1.6f);
+        f.Box(Teal, 0.88f, 0.34f, -0.4f, 0.42f, 0.22f, 1.4f, White);
         f.Box(Coal, -1.0f, 0.02f, -0.1f, 0.55f, 0.08f, 0.55f);
         for (var i = 0; i < 5; i++)
         {
@@ -512,10 +514,10 @@ static class FactoryModels
 
         f.Disc(Spark, -1.0f, 0.105f, -0.1f, 0.12f, 6);
         foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.4f])
-            f.Cylinder(Steel, 1.0f, 0.4f, z, 0.14f, 0.08f, sides: 8, top: Iron);
+            f.Cylinder(Steel, 1.28f, 0.34f, z, 0.1f, 0.5f, sides: 8, top: Iron);
         f.Box(Steel, -1.0f, 0, 0.85f, 0.4f, 0.25f, 0.4f);
         foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("FanA", -1.0f), ("FanB", -0.4f)])
-            f.Part(name, 1.0f, 0.49f, z, fan => fan.Box(Iron, 0, 0, 0, 0.24f, 0.01f, 0.04f));
+            f.Part(name, 1.28f, 0.85f, z, fan => fan.Box(Iron, 0, 0, 0, 0.18f, 0.01f, 0.04f));
         f.Loop(1, Motion.Spin("FanA", Vector3.Up, 360), Motion.Spin("FanB", Vector3.Up, 300));
     }
 
