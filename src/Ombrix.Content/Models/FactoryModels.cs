@@ -353,8 +353,12 @@ static class FactoryModels
     static void MachineWorks(Site s)
     {
         var f = Begin(s, Slate, Iron);
-        f.Box(Slate, 1, 0, -0.5f, 1.8f, 0.7f, 1.4f);
-        f.SawtoothRoof(Iron, Slate, 1, 0.7f, -0.5f, 1.8f, 0.25f, 1.4f, 4);
+        // A tall erecting hall, its great doors open onto the yard where the crane sets the finished machines down.
+        f.Box(Slate, 1, 0, -0.75f, 1.8f, 0.85f, 0.9f);
+        f.GableRoof(Iron, Slate, 1, 0.85f, -0.75f, 1.8f, 0.4f, 0.9f);
+        f.Box(Coal, 1, 0, -0.29f, 0.7f, 0.7f, 0.02f);
+        f.Box(Iron, 1, 0, 0.35f, 1.0f, 0.18f, 0.3f, Steel);
+        f.Cylinder(Steel, 0.75f, 0.18f, 0.35f, 0.1f, 0.16f, sides: 8);
         f.Gantry(Yellow, 1, 0.9f, 1.8f, 0.55f, 0.6f);
         f.Part("Gear", -1.5f, 0.55f, -0.3f, gear => gear.Gear(Orange, 0, 0, 0, 0.35f, 10));
         f.Loop(6, Motion.Spin("Gear", Vector3.Forward, 60));
