@@ -145,13 +145,17 @@ static class FactoryModels
     static void GoldRefinery(Site s)
     {
         var f = Begin(s, Stone, Slate);
-        f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.6f, 1.4f);
-        f.FlatRoof(Slate, Stone, 1, 0.6f, -0.4f, 0.8f, 1.4f);
+        // A strong stone melt house under a steep mansard, its furnace drawn up one tall square stack.
+        f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.45f, 1.4f);
+        f.Taper(Slate, 1, 0.45f, -0.4f, 0.9f, 0.32f, 1.5f, 0.45f, 1.05f);
         f.Cylinder(Steel, 1, 0.15f, -1.12f, 0.2f, 0.04f, sides: 10);
+        f.Pane(Fire, 0.85f, 0.05f, -1.11f, 0.12f, 0.16f);
+        f.Box(Stone.Darker(0.1f), 1.25f, 0, 0.45f, 0.26f, 1.5f, 0.26f);
+        f.Box(Slate, 1.25f, 1.5f, 0.45f, 0.32f, 0.06f, 0.32f);
+        f.Vent(1.25f, 1.56f, 0.45f);
         for (var i = 0; i < 4; i++)
             f.Taper(Gold, -1.0f, i * 0.12f, -0.5f, 0.7f - i * 0.14f, 0.12f, 0.36f, 0.6f - i * 0.14f, 0.28f);
         f.Fence(Iron, 0.3f, (-1.45f, 0.2f), (-1.45f, 1.45f), (-0.55f, 1.45f));
-        Smoking(f, Stone, 1.2f, 0.6f, 0.1f, 0.06f, 0.4f);
     }
 
     static void OilRefinery(Site s)
