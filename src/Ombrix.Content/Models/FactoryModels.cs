@@ -44,8 +44,13 @@ static class FactoryModels
     {
         var f = Begin(s, Timber, Bark);
         f.Stack(Bark, Pine, -1, 0, -0.5f, 0.08f, 1.6f, 4);
-        f.Box(Timber, 1, 0, -0.4f, 0.8f, 0.4f, 1.6f);
-        f.GableRoof(Red, Timber, 1, 0.4f, -0.4f, 0.8f, 0.3f, 1.6f);
+        // An open saw shed under a lean-to roof on posts, the log run along its bench to the blade at the front.
+        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.37f, -1.17f), (0.37f, -1.17f), (-0.37f, -0.4f), (0.37f, -0.4f), (-0.37f, 0.37f), (0.37f, 0.37f)])
+            f.Box(Bark, 1 + dx, 0, dz, 0.06f, dx < 0 ? 0.5f : 0.8f, 0.06f);
+        f.Prism(Red, -1.23f, 0.43f, [(0.55f, 0.46f), (0.55f, 0.52f), (1.45f, 0.86f), (1.45f, 0.8f)]);
+        f.Box(Timber, 1, 0, -0.45f, 0.3f, 0.22f, 1.5f, Pine);
+        using (f.At(1, 0.32f, -0.35f, pitch: 90))
+            f.Cylinder(Bark, 0, -0.45f, 0, 0.1f, 0.9f, sides: 8, top: Pine);
         for (var i = 0; i < 3; i++)
             f.Box(Pine, 1, 0, 0.75f + i * 0.02f, 0.7f - i * 0.1f, 0.08f + i * 0.08f, 0.5f);
         f.Part("Saw", 1.0f, 0.3f, -1.25f, saw =>
