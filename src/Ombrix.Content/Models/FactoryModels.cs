@@ -44,8 +44,13 @@ static class FactoryModels
     {
         var f = Begin(s, Timber, Bark);
         f.Stack(Bark, Pine, -1, 0, -0.5f, 0.08f, 1.6f, 4);
-        f.Box(Timber, 1, 0, -0.4f, 0.8f, 0.4f, 1.6f);
-        f.GableRoof(Red, Timber, 1, 0.4f, -0.4f, 0.8f, 0.3f, 1.6f);
+        // An open saw shed under a lean-to roof on posts, the log run along its bench to the blade at the front.
+        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.37f, -1.17f), (0.37f, -1.17f), (-0.37f, -0.4f), (0.37f, -0.4f), (-0.37f, 0.37f), (0.37f, 0.37f)])
+            f.Box(Bark, 1 + dx, 0, dz, 0.06f, dx < 0 ? 0.5f : 0.8f, 0.06f);
+        f.Prism(Red, -1.23f, 0.43f, [(0.55f, 0.46f), (0.55f, 0.52f), (1.45f, 0.86f), (1.45f, 0.8f)]);
+        f.Box(Timber, 1, 0, -0.45f, 0.3f, 0.22f, 1.5f, Pine);
+        using (f.At(1, 0.32f, -0.35f, pitch: 90))
+            f.Cylinder(Bark, 0, -0.45f, 0, 0.1f, 0.9f, sides: 8, top: Pine);
         for (var i = 0; i < 3; i++)
             f.Box(Pine, 1, 0, 0.75f + i * 0.02f, 0.7f - i * 0.1f, 0.08f + i * 0.08f, 0.5f);
         f.Part("Saw", 1.0f, 0.3f, -1.25f, saw =>
@@ -145,13 +150,17 @@ static class FactoryModels
     static void GoldRefinery(Site s)
     {
         var f = Begin(s, Stone, Slate);
-        f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.6f, 1.4f);
-        f.FlatRoof(Slate, Stone, 1, 0.6f, -0.4f, 0.8f, 1.4f);
+        // A strong stone melt house under a steep mansard, its furnace drawn up one tall square stack.
+        f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.45f, 1.4f);
+        f.Taper(Slate, 1, 0.45f, -0.4f, 0.9f, 0.32f, 1.5f, 0.45f, 1.05f);
         f.Cylinder(Steel, 1, 0.15f, -1.12f, 0.2f, 0.04f, sides: 10);
+        f.Pane(Fire, 0.85f, 0.05f, -1.11f, 0.12f, 0.16f);
+        f.Box(Stone.Darker(0.1f), 1.25f, 0, 0.45f, 0.26f, 1.5f, 0.26f);
+        f.Box(Slate, 1.25f, 1.5f, 0.45f, 0.32f, 0.06f, 0.32f);
+        f.Vent(1.25f, 1.56f, 0.45f);
         for (var i = 0; i < 4; i++)
             f.Taper(Gold, -1.0f, i * 0.12f, -0.5f, 0.7f - i * 0.14f, 0.12f, 0.36f, 0.6f - i * 0.14f, 0.28f);
         f.Fence(Iron, 0.3f, (-1.45f, 0.2f), (-1.45f, 1.45f), (-0.55f, 1.45f));
-        Smoking(f, Stone, 1.2f, 0.6f, 0.1f, 0.06f, 0.4f);
     }
 
     static void OilRefinery(Site s)
@@ -217,9 +226,10 @@ static class FactoryModels
     static void GlueFactory(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        // A tall boiling house: the glue is rendered down in it.
-        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.95f, 1.0f);
-        f.FlatRoof(Brick.Darker(0.2f), Slate, 1, 0.95f, -0.4f, 0.8f, 1.0f);
+        // A boiling house under a tall hood that draws off the steam: the glue is rendered down in it.
+        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.5f, 1.0f);
+        f.Taper(Slate, 1, 0.5f, -0.4f, 0.9f, 0.55f, 1.1f, 0.2f, 0.2f);
+        f.Box(Slate.Darker(0.1f), 1, 1.05f, -0.4f, 0.26f, 0.14f, 0.26f);
         f.Box(Brick.Darker(0.1f), 1, 0, 0.3f, 0.6f, 0.35f, 0.4f);
         foreach (var z in (ReadOnlySpan<float>)[-0.8f, 0.3f])
         {
@@ -228,7 +238,7 @@ static class FactoryModels
         }
 
         f.Barrels(Glue, 1.0f, 0.8f, 4);
-        Smoking(f, Iron, 1.2f, 0.95f, -0.7f, 0.06f, 0.55f);
+        f.Vent(1, 1.19f, -0.4f);
     }
 
     static void CheeseDairy(Site s)
@@ -252,9 +262,11 @@ static class FactoryModels
     static void DiamondWorks(Site s)
     {
         var f = Begin(s, Navy, Steel);
-        f.Box(Glass, 1, 0, -0.4f, 0.8f, 0.8f, 1.2f);
-        f.Windows(Navy, 1, 0, -0.4f, 0.8f, 0.8f, 1.2f, storeys: 3, spacing: 0.2f);
-        f.FlatRoof(Navy, Steel, 1, 0.8f, -0.4f, 0.8f, 1.2f);
+        // An eight-sided cutting house, ringed with windows for the light, with the cut stone held up on its spire.
+        f.Cylinder(Navy, 1, 0, -0.4f, 0.45f, 0.6f, sides: 8);
+        f.Cylinder(Glass, 1, 0.28f, -0.4f, 0.455f, 0.16f, sides: 8);
+        f.Cone(Steel, 1, 0.6f, -0.4f, 0.5f, 0.35f, 0.06f, sides: 8);
+        f.Cylinder(Steel, 1, 0.95f, -0.4f, 0.04f, 0.06f, sides: 6);
         f.Lathe(Gem, 1, 1.0f, -0.4f, 6, (0, 0), (0.25f, 0.25f), (0.16f, 0.38f), (0, 0.38f));
         f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, -1.45f));
         f.Box(Navy, -1.0f, 0, -0.3f, 0.4f, 0.3f, 0.4f);
@@ -289,8 +301,20 @@ static class FactoryModels
     static void ToolWorks(Site s)
     {
         var f = Begin(s, Brick, Slate);
-        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.5f, 1.5f);
-        f.SawtoothRoof(Slate, Brick, 1, 0.5f, -0.5f, 0.8f, 0.22f, 1.5f, 2);
+        // An open smithy yard: a small forge, a great anvil and a jib crane that swings the blanks over to it.
+        f.Box(Brick, 1.2f, 0, -0.95f, 0.55f, 0.4f, 0.6f);
+        f.HipRoof(Slate, 1.2f, 0.4f, -0.95f, 0.55f, 0.18f, 0.6f);
+        f.Pane(Fire, 1.2f, 0.03f, -1.26f, 0.24f, 0.2f);
+        Smoking(f, Brick, 1.38f, 0.4f, -0.8f, 0.06f, 0.55f);
+        f.Taper(Iron, 1.0f, 0, 0.05f, 0.3f, 0.16f, 0.22f, 0.16f, 0.12f);
+        f.Box(Iron, 1.0f, 0.16f, 0.05f, 0.34f, 0.1f, 0.16f, Steel);
+        using (f.At(0.83f, 0.21f, 0.05f, roll: 90))
+            f.Cone(Iron, 0, 0, 0, 0.05f, 0.14f, sides: 6);
+        f.Rod(Yellow, new(1.55f, 0, 0.7f), new(1.55f, 1.3f, 0.7f), 0.05f, sides: 6);
+        f.Beam(Yellow, new(1.55f, 1.25f, 0.7f), new(0.75f, 1.25f, 0.2f), 0.06f);
+        f.Beam(Yellow, new(1.55f, 0.95f, 0.7f), new(1.1f, 1.25f, 0.42f), 0.03f);
+        f.Beam(Iron, new(0.85f, 1.23f, 0.26f), new(0.85f, 0.75f, 0.26f), 0.015f);
+        f.Box(Steel, 0.85f, 0.62f, 0.26f, 0.16f, 0.13f, 0.1f);
         using (f.At(-1.0f, 0.7f, -0.3f, yaw: 0, roll: 30))
         {
             f.Box(Timber, 0, -0.65f, 0, 0.12f, 1.0f, 0.12f);
@@ -298,15 +322,20 @@ static class FactoryModels
         }
 
         f.Taper(Iron, -1.0f, 0, 0.9f, 0.3f, 0.18f, 0.2f, 0.4f, 0.2f);
-        Smoking(f, Brick, 1.2f, 0.5f, 0.6f, 0.06f, 0.5f);
     }
 
     static void Jewellers(Site s)
     {
         var f = Begin(s, Plaster, Violet);
-        f.Box(Plaster, 1, 0, -0.4f, 0.8f, 0.55f, 1.2f);
-        f.Windows(Violet.Darker(0.2f), 1, 0, -0.4f, 0.8f, 0.55f, 1.2f, storeys: 2, spacing: 0.26f);
-        f.Dome(Gold, 1, 0.55f, -0.4f, 0.35f, 0.4f, sides: 10);
+        // A low workshop lit from above through a glass dome, for the fine work, under a gilded lantern.
+        f.Box(Plaster, 1, 0, -0.4f, 0.8f, 0.32f, 1.2f);
+        f.Windows(Violet.Darker(0.2f), 1, 0, -0.4f, 0.8f, 0.32f, 1.2f, storeys: 1, spacing: 0.26f);
+        f.FlatRoof(Violet, Plaster, 1, 0.32f, -0.4f, 0.8f, 1.2f);
+        f.Cylinder(Gold, 1, 0.36f, -0.4f, 0.34f, 0.08f, sides: 10);
+        f.Dome(Glass, 1, 0.44f, -0.4f, 0.34f, 0.42f, sides: 10);
+        f.Cylinder(Gold, 1, 0.84f, -0.4f, 0.05f, 0.12f, sides: 6);
+        f.Lathe(Gem, 1, 0.96f, -0.4f, 6, (0, 0), (0.07f, 0.07f), (0, 0.16f));
+        f.Awning(Violet, White, 1, 0.35f, 0.6f, 0.3f);
         using (f.At(-1.0f, 0.45f, -0.3f, pitch: -70))
             f.Lathe(Gold, 0, -0.04f, 0, 12, (0.28f, 0), (0.3f, 0.04f), (0.22f, 0.08f), (0.2f, 0.04f));
         f.Lathe(Gem, -1.0f, 0.75f, -0.35f, 6, (0, 0), (0.12f, 0.12f), (0.08f, 0.18f), (0, 0.18f));
@@ -333,8 +362,12 @@ static class FactoryModels
     static void MachineWorks(Site s)
     {
         var f = Begin(s, Slate, Iron);
-        f.Box(Slate, 1, 0, -0.5f, 1.8f, 0.7f, 1.4f);
-        f.SawtoothRoof(Iron, Slate, 1, 0.7f, -0.5f, 1.8f, 0.25f, 1.4f, 4);
+        // A tall erecting hall, its great doors open onto the yard where the crane sets the finished machines down.
+        f.Box(Slate, 1, 0, -0.75f, 1.8f, 0.85f, 0.9f);
+        f.GableRoof(Iron, Slate, 1, 0.85f, -0.75f, 1.8f, 0.4f, 0.9f);
+        f.Box(Coal, 1, 0, -0.29f, 0.7f, 0.7f, 0.02f);
+        f.Box(Iron, 1, 0, 0.35f, 1.0f, 0.18f, 0.3f, Steel);
+        f.Cylinder(Steel, 0.75f, 0.18f, 0.35f, 0.1f, 0.16f, sides: 8);
         f.Gantry(Yellow, 1, 0.9f, 1.8f, 0.55f, 0.6f);
         f.Part("Gear", -1.5f, 0.55f, -0.3f, gear => gear.Gear(Orange, 0, 0, 0, 0.35f, 10));
         f.Loop(6, Motion.Spin("Gear", Vector3.Forward, 60));
@@ -363,12 +396,21 @@ static class FactoryModels
     static void GoodsFactory(Site s)
     {
         var f = Begin(s, Concrete, Green);
-        f.Box(Concrete, 1, 0, -0.4f, 0.8f, 0.55f, 1.6f);
-        f.BarrelRoof(Green, Concrete, 1, 0.55f, -0.4f, 0.8f, 0.22f, 1.6f);
+        // A wide shop lit through a saw-tooth roof, its goods packed and stacked high on the dock beside it.
+        f.Box(Concrete, 1, 0, -0.6f, 0.85f, 0.45f, 1.1f);
+        f.SawtoothRoof(Green, Concrete, 1, 0.45f, -0.6f, 0.85f, 0.24f, 1.1f, 3);
+        f.Box(Stone, 1, 0, 0.55f, 0.8f, 0.12f, 0.9f);
+        foreach (var (x, z, high, color) in (ReadOnlySpan<(float, float, int, Color)>)
+            [(0.75f, 0.3f, 4, Orange), (1.0f, 0.3f, 3, Blue), (1.25f, 0.3f, 5, Green), (0.8f, 0.65f, 2, Red), (1.2f, 0.7f, 3, Yellow)])
+        {
+            using var _ = f.At(0, 0.12f, 0);
+            f.Crates(color, x, z, high, 0.22f);
+        }
+
         foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, -1.1f, Orange), (-0.85f, -1.1f, Blue), (-1.2f, -0.7f, Green), (-0.85f, -0.7f, Red), (-1.0f, 0.3f, Yellow)])
             f.Crates(color, x, z, 2, 0.2f);
         f.Conveyor(new(-1.0f, 0.1f, 1.1f), new(-1.0f, 0.45f, -0.2f));
-        Smoking(f, Brick, 1.2f, 0.55f, -1.0f, 0.06f, 0.5f);
+        Smoking(f, Brick, 1.3f, 0.45f, -1.0f, 0.06f, 0.5f);
     }
 
     static void ContainerPort(Site s)
@@ -472,8 +514,10 @@ static class FactoryModels
     static void ChipPlant(Site s)
     {
         var f = Begin(s, White, Teal);
-        f.Box(White, 1, 0, -0.4f, 0.8f, 0.4f, 1.6f);
-        f.FlatRoof(Steel, White, 1, 0.4f, -0.4f, 0.8f, 1.6f);
+        // A low clean hall with its sealed room raised along the roof and the air drawn off up two tall ducts.
+        f.Box(White, 1, 0, -0.4f, 0.8f, 0.3f, 1.6f);
+        f.FlatRoof(Steel, White, 1, 0.3f, -0.4f, 0.8f, 1.6f);
+        f.Box(Teal, 0.88f, 0.34f, -0.4f, 0.42f, 0.22f, 1.4f, White);
         f.Box(Coal, -1.0f, 0.02f, -0.1f, 0.55f, 0.08f, 0.55f);
         for (var i = 0; i < 5; i++)
         {
@@ -483,10 +527,10 @@ static class FactoryModels
 
         f.Disc(Spark, -1.0f, 0.105f, -0.1f, 0.12f, 6);
         foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.4f])
-            f.Cylinder(Steel, 1.0f, 0.4f, z, 0.14f, 0.08f, sides: 8, top: Iron);
+            f.Cylinder(Steel, 1.28f, 0.34f, z, 0.1f, 0.5f, sides: 8, top: Iron);
         f.Box(Steel, -1.0f, 0, 0.85f, 0.4f, 0.25f, 0.4f);
         foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("FanA", -1.0f), ("FanB", -0.4f)])
-            f.Part(name, 1.0f, 0.49f, z, fan => fan.Box(Iron, 0, 0, 0, 0.24f, 0.01f, 0.04f));
+            f.Part(name, 1.28f, 0.85f, z, fan => fan.Box(Iron, 0, 0, 0, 0.18f, 0.01f, 0.04f));
         f.Loop(1, Motion.Spin("FanA", Vector3.Up, 360), Motion.Spin("FanB", Vector3.Up, 300));
     }
 
