@@ -36,6 +36,9 @@ sealed class InterfaceLayer : IDisposable
         }
     }
 
+    /// <summary>Someone else has drawn in the context since the interface last did.</summary>
+    public void Disturbed() => context.ResetContext();
+
     public void Dispose()
     {
         Unwrap();

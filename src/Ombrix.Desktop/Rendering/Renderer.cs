@@ -13,6 +13,10 @@ sealed class Renderer : IRenderer, IDisposable
     readonly InterfaceLayer interfaceLayer;
     readonly RenderTarget picture;
 
+    // A photograph may be taken while a frame is being drawn, when the interface first shows an engine's picture, so it keeps a
+    // target of its own and never resizes the frame's.
+    readonly RenderTarget photograph;
+
     // Photographs have a painter of their own, so that taking one does not cost the window its kept shadows.
     readonly WorldPainter windowPainter;
     readonly WorldPainter photographPainter;
@@ -22,6 +26,7 @@ sealed class Renderer : IRenderer, IDisposable
     {
         gpu = new Gpu(GL.GetApi(findFunction));
         (world, shaders, textures, picture) = (new DrawnWorld(gpu), new ShaderLibrary(gpu), new TextureCache(gpu), new RenderTarget(gpu));
+        photograph = new RenderTarget(gpu);
         windowPainter = new WorldPainter(gpu, world, shaders, textures);
         photographPainter = new WorldPainter(gpu, world, shaders, textures);
         interfaceLayer = new InterfaceLayer(findFunction);
@@ -51,13 +56,18 @@ sealed class Renderer : IRenderer, IDisposable
     {
         BeginPicture();
         var size = Vector2.Max(camera.PixelSize, Vector2.One);
-        photographPainter.Paint(camera, PictureQuality.ForPhotograph, picture.Sized((int)size.X, (int)size.Y).Surface);
-        return picture.ReadBack();
+        photographPainter.Paint(camera, PictureQuality.ForPhotograph, photograph.Sized((int)size.X, (int)size.Y).Surface);
+        var taken = photograph.ReadBack();
+
+        // The interface may be halfway through its frame, and must not trust what it last left bound.
+        gpu.ResetState();
+        interfaceLayer.Disturbed();
+        return taken;
     }
 
     public void Dispose()
     {
-        foreach (var part in (ReadOnlySpan<IDisposable>)[interfaceLayer, windowPainter, photographPainter, picture, world, textures, shaders])
+        foreach (var part in (ReadOnlySpan<IDisposable>)[interfaceLayer, windowPainter, photographPainter, picture, photograph, world, textures, shaders])
             part.Dispose();
     }
 

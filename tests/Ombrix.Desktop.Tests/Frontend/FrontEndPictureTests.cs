@@ -82,9 +82,6 @@ public sealed class FrontEndPictureTests
     static void Save(Studio studio, string name)
     {
         var path = Path.Combine(Folder, name);
-
-        // Engine pictures are photographed when first drawn, into the same target as the screenshot, so they are made first.
-        studio.SaveScreenshot(path);
         studio.SaveScreenshot(path);
         Assert.True(new FileInfo(path).Length > 4_000, name);
     }
