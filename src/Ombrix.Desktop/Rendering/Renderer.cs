@@ -13,6 +13,10 @@ sealed class Renderer : IRenderer, IDisposable
     readonly InterfaceLayer interfaceLayer;
     readonly RenderTarget picture;
 
+    // A photograph may be asked for while a frame is being drawn, when the interface first shows a picture of an object: it keeps a
+    // target of its own, so that it does not take the place of the frame.
+    readonly RenderTarget photograph;
+
     // Photographs have a painter of their own, so that taking one does not cost the window its kept shadows.
     readonly WorldPainter windowPainter;
     readonly WorldPainter photographPainter;
@@ -24,6 +28,7 @@ sealed class Renderer : IRenderer, IDisposable
         (world, shaders, textures, picture) = (new DrawnWorld(gpu), new ShaderLibrary(gpu), new TextureCache(gpu), new RenderTarget(gpu));
         windowPainter = new WorldPainter(gpu, world, shaders, textures);
         photographPainter = new WorldPainter(gpu, world, shaders, textures);
+        photograph = new RenderTarget(gpu);
         interfaceLayer = new InterfaceLayer(findFunction);
         Log.Info($"Drawing with {gpu.Name}.");
     }
@@ -51,13 +56,13 @@ sealed class Renderer : IRenderer, IDisposable
     {
         BeginPicture();
         var size = Vector2.Max(camera.PixelSize, Vector2.One);
-        photographPainter.Paint(camera, PictureQuality.ForPhotograph, picture.Sized((int)size.X, (int)size.Y).Surface);
-        return picture.ReadBack();
+        photographPainter.Paint(camera, PictureQuality.ForPhotograph, photograph.Sized((int)size.X, (int)size.Y).Surface);
+        return photograph.ReadBack();
     }
 
     public void Dispose()
     {
-        foreach (var part in (ReadOnlySpan<IDisposable>)[interfaceLayer, windowPainter, photographPainter, picture, world, textures, shaders])
+        foreach (var part in (ReadOnlySpan<IDisposable>)[interfaceLayer, windowPainter, photographPainter, photograph, picture, world, textures, shaders])
             part.Dispose();
     }
 
