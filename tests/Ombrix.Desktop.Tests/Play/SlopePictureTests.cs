@@ -39,7 +39,7 @@ public sealed class SlopePictureTests
         var camera = Game.Camera!.Owner;
         if (camera.Get<CameraVC>() is { } game)
             game.IsEnabled = false;
-        camera.Position = new Vector3(26, 3, 38) - camera.Forward * 22;
+        camera.Position = new Vector3(26, 2.5f, 36.5f) - camera.Forward * 30;
         studio.Step(3);
         var path = Path.Combine(Folder, "slope-rails.png");
         studio.SaveScreenshot(path);

@@ -53,7 +53,7 @@ public sealed class SpecialsPictureTests
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
-            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 1);
+            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 2);
             level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
             level.Model.GeneralModel.SpecialMechanicParameters.V = "1";
             var ids = new Dictionary<string, string>();
@@ -70,6 +70,8 @@ public sealed class SpecialsPictureTests
             studio.StepUntil(() => played.Model.GeneralModel.LevelTime >= 5, 30);
 
             var camera = Game.Camera!.Owner;
+            if (camera.Get<CameraVC>() is { } game)
+                game.IsEnabled = false;
             camera.Position = new Vector3(28, 1, 37) - camera.Forward * 26;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "specials-more.png"));
