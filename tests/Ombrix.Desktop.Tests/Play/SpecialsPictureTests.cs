@@ -72,7 +72,7 @@ public sealed class SpecialsPictureTests
             var camera = Game.Camera!.Owner;
             if (camera.Get<CameraVC>() is { } game)
                 game.IsEnabled = false;
-            camera.Position = new Vector3(28, 1, 37) - camera.Forward * 26;
+            camera.Position = new Vector3(27, 1, 36) - camera.Forward * 38;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "specials-more.png"));
             Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey(ids["crumbling_rock"]));
