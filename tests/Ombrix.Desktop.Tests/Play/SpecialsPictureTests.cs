@@ -45,4 +45,41 @@ public sealed class SpecialsPictureTests
             PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
+    [Fact]
+    public void The_other_special_objects_show_their_effects_when_set_off()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            using var studio = new Studio();
+            var prefabs = CatalogueTemplates.Prefabs();
+            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 2);
+            level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
+            level.Model.GeneralModel.SpecialMechanicParameters.V = "1";
+            var ids = new Dictionary<string, string>();
+            foreach (var (kind, x, y) in new[]
+            {
+                ("beacon", 18, 32), ("rocket", 22, 32), ("rising_pier", 27, 32), ("sinkhole", 31, 32), ("buried_rock", 35, 32),
+                ("meteor_shower", 38, 36), ("countdown", 18, 38), ("falling_rock", 22, 38), ("dam", 26, 37), ("monument", 31, 38),
+                ("pavilion", 35, 38), ("crumbling_rock", 18, 42), ("tesla_coil", 22, 42),
+            })
+                ids[kind] = level.Object(prefabs.FindLevelObject(kind)!, x, y, specialId: 1);
+
+            using var played = PlayedLevel.Start(level.Model, host: studio);
+            played.Run();
+            studio.StepUntil(() => played.Model.GeneralModel.LevelTime >= 5, 30);
+
+            var camera = Game.Camera!.Owner;
+            if (camera.Get<CameraVC>() is { } game)
+                game.IsEnabled = false;
+            camera.Position = new Vector3(27, 1, 36) - camera.Forward * 38;
+            studio.Step(2);
+            studio.SaveScreenshot(Path.Combine(Folder, "specials-more.png"));
+            Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey(ids["crumbling_rock"]));
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
+    }
 }
