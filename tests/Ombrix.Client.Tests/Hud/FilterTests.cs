@@ -15,7 +15,7 @@ public sealed class FilterTests
         var town = level.Object(TestKit.Hamlet, 40, 30);
         level.Model.LevelObjectsModel.Cities[town].Quests.Add(new CityQuest(ResourceType.Boards, 3));
         using var played = PlayedLevel.Start(level.Model);
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.StepSeconds(2.5f);
         var sorter = Scenes.FindAll<UISorter>().Single();
         Assert.True(sorter.IsInited);

@@ -17,7 +17,7 @@ public sealed class InterfaceTests
         town.Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 4), new(ResourceType.Workers, 2), new(ResourceType.Coal, 1)]);
         using var played = PlayedLevel.Start(level.Model);
         LookAtShowcase();
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Click("Time/Pause");
         played.Host.StepSeconds(0.5f);
 

@@ -13,7 +13,7 @@ public sealed class MarkerTests
     public void AnActivityIconBlinksForTheLastTenSecondsOnly(float secondsLeft, bool blinks)
     {
         using var played = PlayedLevel.Start(new LevelBuilder().Model);
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         var heard = 0;
         ActivityIconVC.ActivitySoCloseHandler += () => heard++;
         var icon = MarkerLayout.ActivityIcon.Spawn();

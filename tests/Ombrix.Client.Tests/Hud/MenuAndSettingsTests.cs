@@ -111,7 +111,7 @@ public sealed class MenuAndSettingsTests
         (level.Model.GeneralModel.ChallengeA.Type.V, level.Model.GeneralModel.ChallengeA.Argument.V) = (ChallengeType.DoNotPause, 1);
         var played = PlayedLevel.Start(level.Model);
         PersistentData.CurrentUid = "player1";
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();
         return played;
     }

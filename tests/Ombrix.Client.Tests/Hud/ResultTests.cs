@@ -17,7 +17,7 @@ public sealed class ResultTests
         Assert.Equal(VictoryScreenVC.Mode.Objectives, screen.Shown);
         Pictures.Save(played.Host, "objectives");
         Assert.Empty(played.Host.TextFaults());
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         Assert.False(screen.IsShown);
         Assert.False(played.Model.GeneralModel.IsPaused.V);
         Assert.True(played.Model.GeneralModel.ChallengeA.Achieved.V);
@@ -35,7 +35,7 @@ public sealed class ResultTests
 
         played.Host.Click("VictoryScreen/Panel/Buttons/Restart");
         played.Host.StepUntil(() => GameCanvasVC.Current?.VictoryScreenVC is { IsShown: true, Shown: VictoryScreenVC.Mode.Objectives });
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         Change(played.Model, () => played.Model.GeneralModel.LevelTimeA.V = 10_000);
         Win(played);
         Assert.Equal(VictoryScreenVC.Mode.Victory, GameCanvasVC.Current!.VictoryScreenVC!.Shown);
@@ -46,7 +46,7 @@ public sealed class ResultTests
     public void BankruptcyShowsTheDefeatScreenWhoseRestartPlaysTheLevelAgain()
     {
         using var played = Play(out var screen);
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         Change(played.Model, () => played.Model.GeneralModel.DefeatReason.V = DefeatReason.Bancrupcy);
         Game.Controller!.SendModelChange();
         played.Host.Step();
@@ -66,7 +66,7 @@ public sealed class ResultTests
     public void EscapeLeavesOnlyFromTheObjectivesAndNeverFromARunningLevel()
     {
         using var played = Play(out var screen);
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Press(Key.Escape);
         played.Host.Step(3);
         Assert.Same(played.Game, Game.Instance);

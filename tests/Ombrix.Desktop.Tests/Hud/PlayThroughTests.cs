@@ -27,7 +27,7 @@ public sealed class PlayThroughTests
         studio.Step(2);
         Shoot(studio, "objectives");
 
-        studio.Click("VictoryScreen/Panel/Buttons/Start");
+        studio.Click(PlayedLevel.ObjectivesStart);
         Assert.False(general.IsPaused.V);
         studio.Click("Time/Pause");
         Assert.True(general.IsPaused.V);
@@ -97,7 +97,7 @@ public sealed class PlayThroughTests
             SettingsVC.TriggerEvent();
             studio.Step(2);
             Check(studio, $"objectives-{width}x{height}-{size}");
-            studio.Click("VictoryScreen/Panel/Buttons/Start");
+            studio.Click(PlayedLevel.ObjectivesStart);
             studio.StepSeconds(1);
             Check(studio, $"hud-{width}x{height}-{size}");
             studio.Click("Interface/HudPanel/GameInterface/TopRight/Menu");

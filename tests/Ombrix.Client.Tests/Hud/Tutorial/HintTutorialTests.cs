@@ -13,7 +13,7 @@ public sealed class HintTutorialTests
     {
         using var played = TutorialControllerTests.Play("s2", 3);
         var host = played.Host;
-        host.Click("VictoryScreen/Panel/Buttons/Start");
+        host.Click(PlayedLevel.ObjectivesStart);
         host.StepSeconds(3);
         Assert.False(MessageBoxVC.IsVisible);
 
@@ -38,7 +38,7 @@ public sealed class HintTutorialTests
     {
         using var played = TutorialControllerTests.Play("s2", 3);
         var host = played.Host;
-        host.Click("VictoryScreen/Panel/Buttons/Start");
+        host.Click(PlayedLevel.ObjectivesStart);
         PersistentData.SetString("Hotkey:Rails", "K");
         Utilities.InputManager.ClearCaches();
         var hints = new TutorialVC { NextTutorialNumber = 1, BuildModeButton = GameCanvasVC.Current!.InterfaceVC.RailsToggle.Owner };

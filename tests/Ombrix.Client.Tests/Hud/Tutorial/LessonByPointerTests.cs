@@ -24,7 +24,7 @@ public sealed class LessonByPointerTests
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
         Restage(lesson);
-        host.Click("VictoryScreen/Panel/Buttons/Start");
+        host.Click(PlayedLevel.ObjectivesStart);
         host.Step();
         Pictures.Save(host, "lesson-box");
         Assert.Contains(Locale.Translation[Locale.Current]["Tutor0_1"], host.ShownTexts());

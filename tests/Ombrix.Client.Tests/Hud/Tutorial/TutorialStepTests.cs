@@ -121,7 +121,7 @@ public sealed class CameraStepTests
         var step = new CameraMoveStep { IsAutoMove = false, Key = "Tutor1_3" };
         var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
         played.Host.Step();
-        played.Host.Click("VictoryScreen/Panel/Buttons/Start");
+        played.Host.Click(PlayedLevel.ObjectivesStart);
 
         played.Host.Drag(new Vector2(640, 360), new Vector2(500, 300), Ombrix.Engine.Key.Mouse1, steps: 20);
         played.Host.StepSeconds(1);
