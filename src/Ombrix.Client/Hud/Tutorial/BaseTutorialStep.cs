@@ -33,6 +33,25 @@ public abstract class BaseTutorialStep
     protected void Next() => _tutorialController?.NextStep(this);
 }
 
+/// <summary>A step that ends on a game event: it starts listening when it starts and stops when it finishes.</summary>
+public abstract class EventStep : BaseTutorialStep
+{
+    /// <summary>Adds <see cref="BaseTutorialStep.Next"/> to the step's events, or removes it again.</summary>
+    protected abstract void Watch(bool subscribe);
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        Watch(true);
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        Watch(false);
+    }
+}
+
 /// <summary>One lesson: the level it belongs to and its steps in order.</summary>
 public sealed class TutorialConfig
 {

@@ -217,51 +217,43 @@ public sealed class ReverseTrainStep() : TrainButtonStep(2)
 }
 
 /// <summary>Waits for any dispatched train to come back.</summary>
-public sealed class TrainArriveStep : BaseTutorialStep
+public sealed class TrainArriveStep : EventStep
 {
-    public override void Apply(TutorialController tutorialController)
+    protected override void Watch(bool subscribe)
     {
-        base.Apply(tutorialController);
-        TrainReplica.OnTrainArrived += Next;
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        TrainReplica.OnTrainArrived -= Next;
+        if (subscribe)
+            TrainReplica.OnTrainArrived += Next;
+        else
+            TrainReplica.OnTrainArrived -= Next;
     }
 }
 
 /// <summary>Waits for any running train to break down.</summary>
-public sealed class TrainBrokenStep : BaseTutorialStep
+public sealed class TrainBrokenStep : EventStep
 {
-    public override void Apply(TutorialController tutorialController)
+    protected override void Watch(bool subscribe)
     {
-        base.Apply(tutorialController);
-        TrainReplica.OnTrainBroken += Next;
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        TrainReplica.OnTrainBroken -= Next;
+        if (subscribe)
+            TrainReplica.OnTrainBroken += Next;
+        else
+            TrainReplica.OnTrainBroken -= Next;
     }
 }
 
 /// <summary>Waits for the special object or the lightning tower to give its ten-second warning.</summary>
-public sealed class ActivityStep : BaseTutorialStep
+public sealed class ActivityStep : EventStep
 {
-    public override void Apply(TutorialController tutorialController)
+    protected override void Watch(bool subscribe)
     {
-        base.Apply(tutorialController);
-        ActivityIconVC.ActivitySoCloseHandler += Next;
-        TeslaCoilsMechanics.TeslaSoCloseHandler += Next;
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        ActivityIconVC.ActivitySoCloseHandler -= Next;
-        TeslaCoilsMechanics.TeslaSoCloseHandler -= Next;
+        if (subscribe)
+        {
+            ActivityIconVC.ActivitySoCloseHandler += Next;
+            TeslaCoilsMechanics.TeslaSoCloseHandler += Next;
+        }
+        else
+        {
+            ActivityIconVC.ActivitySoCloseHandler -= Next;
+            TeslaCoilsMechanics.TeslaSoCloseHandler -= Next;
+        }
     }
 }
