@@ -52,6 +52,24 @@ public abstract class EventStep : BaseTutorialStep
     }
 }
 
+/// <summary>An event step that shows its arrow, if it has one, while it runs.</summary>
+public abstract class ArrowEventStep : EventStep
+{
+    public SceneObject? Arrow { get; init; }
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        Arrow?.IsActive = true;
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        Arrow?.IsActive = false;
+    }
+}
+
 /// <summary>One lesson: the level it belongs to and its steps in order.</summary>
 public sealed class TutorialConfig
 {

@@ -86,22 +86,14 @@ public sealed class SetGameSpeed : BaseTutorialStep
 }
 
 /// <summary>Waits for the player's pause button, either way.</summary>
-public sealed class PauseStep : BaseTutorialStep
+public sealed class PauseStep : ArrowEventStep
 {
-    public SceneObject? Arrow { get; init; }
-
-    public override void Apply(TutorialController tutorialController)
+    protected override void Watch(bool subscribe)
     {
-        base.Apply(tutorialController);
-        InterfaceVC.PauseSwitchHandler += OnSwitched;
-        Arrow?.IsActive = true;
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        InterfaceVC.PauseSwitchHandler -= OnSwitched;
-        Arrow?.IsActive = false;
+        if (subscribe)
+            InterfaceVC.PauseSwitchHandler += OnSwitched;
+        else
+            InterfaceVC.PauseSwitchHandler -= OnSwitched;
     }
 
     void OnSwitched(bool paused) => Next();

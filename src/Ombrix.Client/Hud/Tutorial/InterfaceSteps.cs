@@ -37,22 +37,14 @@ public sealed class ClickCityVCStep : BaseTutorialStep
 }
 
 /// <summary>Waits for the resource filter's button to open or close its view.</summary>
-public sealed class SiftStep : BaseTutorialStep
+public sealed class SiftStep : ArrowEventStep
 {
-    public SceneObject? Arrow { get; init; }
-
-    public override void Apply(TutorialController tutorialController)
+    protected override void Watch(bool subscribe)
     {
-        base.Apply(tutorialController);
-        UISorter.OnSiftViewShow += Next;
-        Arrow?.IsActive = true;
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        UISorter.OnSiftViewShow -= Next;
-        Arrow?.IsActive = false;
+        if (subscribe)
+            UISorter.OnSiftViewShow += Next;
+        else
+            UISorter.OnSiftViewShow -= Next;
     }
 }
 
