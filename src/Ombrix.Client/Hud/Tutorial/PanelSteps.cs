@@ -169,16 +169,13 @@ public sealed class PauseTrainStep : BaseTutorialStep
 }
 
 /// <summary>Waits for a stopped train's resume or reverse button, pointing at it on the first marker there is.</summary>
-public abstract class TrainButtonStep(int arrow) : BaseTutorialStep
+public abstract class TrainButtonStep(int arrow) : EventStep
 {
     TrainVC? _trainVC;
-
-    protected abstract void Watch(bool subscribe);
 
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
-        Watch(true);
         _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
         _trainVC?.ShowArrow(arrow);
     }
@@ -186,7 +183,6 @@ public abstract class TrainButtonStep(int arrow) : BaseTutorialStep
     public override void FinishStep(TutorialController tutorialController)
     {
         base.FinishStep(tutorialController);
-        Watch(false);
         if (_trainVC.IsAlive())
             _trainVC.HideArrows();
     }
