@@ -11,6 +11,13 @@ public static class BuildingKit
 
     extension(MeshBuilder mesh)
     {
+        /// <summary>Four equal boxes standing at the corners of a rectangle centred on (x, z), west-south first: legs, posts or wheels.</summary>
+        public void Corners(Color color, float x, float z, float spreadX, float spreadZ, float width, float height, float depth)
+        {
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-spreadX, -spreadZ), (spreadX, -spreadZ), (-spreadX, spreadZ), (spreadX, spreadZ)])
+                mesh.Box(color, x + dx, 0, z + dz, width, height, depth);
+        }
+
         /// <summary>Two slopes with eaves and a ridge cap, and the gables under them, for walls of that width and depth.</summary>
         public void GableRoof(Color roof, Color gable, float x, float y, float z, float width, float rise, float depth)
         {

@@ -81,8 +81,7 @@ static class FactoryModels
         f.Box(hide, 0, 0.1f, 0, 0.12f, 0.12f, 0.26f);
         f.Box(Coal, 0.03f, 0.16f, 0.02f, 0.07f, 0.065f, 0.1f);
         f.Box(hide, 0, 0.17f, 0.16f, 0.09f, 0.09f, 0.1f);
-        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.04f, -0.1f), (0.04f, -0.1f), (-0.04f, 0.1f), (0.04f, 0.1f)])
-            f.Box(Coal, dx, 0, dz, 0.03f, 0.1f, 0.03f);
+        f.Corners(Coal, 0, 0, 0.04f, 0.1f, 0.03f, 0.1f, 0.03f);
     }
 
     static void Glassworks(Site s)
@@ -283,8 +282,7 @@ static class FactoryModels
         f.Stack(Pine, Timber, 1, 0, 0.65f, 0.05f, 0.7f, 4);
         Chair(f, -1.0f, -0.6f, 3.6f);
         f.Box(Pine, -1.0f, 0.3f, 0.6f, 0.6f, 0.06f, 0.4f);
-        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.25f, -0.15f), (0.25f, -0.15f), (-0.25f, 0.15f), (0.25f, 0.15f)])
-            f.Box(Timber, -1.0f + dx, 0, 0.6f + dz, 0.05f, 0.3f, 0.05f);
+        f.Corners(Timber, -1.0f, 0.6f, 0.25f, 0.15f, 0.05f, 0.3f, 0.05f);
         f.Stack(Pine, Timber, 1.0f, 0, 0.9f, 0.05f, 0.8f, 3);
         Smoking(f, Brick, 1.2f, 0.5f, -0.9f, 0.06f, 0.45f);
     }
@@ -294,8 +292,7 @@ static class FactoryModels
         using var _ = f.At(x, 0, z, scale: size);
         f.Box(Red, 0, 0.1f, 0, 0.16f, 0.025f, 0.16f);
         f.Box(Red, 0, 0.125f, 0.07f, 0.16f, 0.14f, 0.025f);
-        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.07f, -0.07f), (0.07f, -0.07f), (-0.07f, 0.07f), (0.07f, 0.07f)])
-            f.Box(Timber, dx, 0, dz, 0.02f, 0.1f, 0.02f);
+        f.Corners(Timber, 0, 0, 0.07f, 0.07f, 0.02f, 0.1f, 0.02f);
     }
 
     static void ToolWorks(Site s)
@@ -488,8 +485,7 @@ static class FactoryModels
         f.Box(paint, 0, 0.03f, 0, 0.18f, 0.08f, 0.32f);
         f.Taper(paint.Lighter(0.1f), 0, 0.11f, -0.02f, 0.17f, 0.07f, 0.2f, 0.15f, 0.14f);
         f.Pane(Glass, 0, 0.12f, -0.12f, 0.14f, 0.05f);
-        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.09f, -0.1f), (0.09f, -0.1f), (-0.09f, 0.1f), (0.09f, 0.1f)])
-            f.Box(Coal, dx, 0, dz, 0.03f, 0.06f, 0.07f);
+        f.Corners(Coal, 0, 0, 0.09f, 0.1f, 0.03f, 0.06f, 0.07f);
     }
 
     static void AircraftFactory(Site s)

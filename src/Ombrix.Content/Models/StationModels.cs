@@ -84,8 +84,7 @@ static class StationModels
         }
 
         var up = new Vector3(80, 0, 0);
-        f.Clips.Add(new Clip("Open", 1, Motion.Swing("BoomWest", default, up, 2), Motion.Swing("BoomEast", default, up, 2)));
-        f.Clips.Add(new Clip("Close", 1, Motion.Swing("BoomWest", up, default, 2), Motion.Swing("BoomEast", up, default, 2)));
+        OpenAndClose(f, 1, 2, ("BoomWest", default, up), ("BoomEast", default, up));
     }
 
     static void Market(Site s)
@@ -333,8 +332,15 @@ static class StationModels
         }
 
         var (westShut, eastShut) = (new Vector3(0, -90, 0), new Vector3(0, 90, 0));
-        f.Clips.Add(new Clip("Open", 2, Motion.Swing("LeafWest", westShut, default, 4), Motion.Swing("LeafEast", eastShut, default, 4)));
-        f.Clips.Add(new Clip("Close", 2, Motion.Swing("LeafWest", default, westShut, 4), Motion.Swing("LeafEast", default, eastShut, 4)));
+        OpenAndClose(f, 2, 4, ("LeafWest", westShut, default), ("LeafEast", eastShut, default));
+    }
+
+    /// <summary>Adds the "Open" and "Close" clips for a pair of parts that each swing between a shut and an open pose.</summary>
+    static void OpenAndClose(Figure f, float length, float period,
+        (string Part, Vector3 Shut, Vector3 Open) west, (string Part, Vector3 Shut, Vector3 Open) east)
+    {
+        f.Clips.Add(new Clip("Open", length, Motion.Swing(west.Part, west.Shut, west.Open, period), Motion.Swing(east.Part, east.Shut, east.Open, period)));
+        f.Clips.Add(new Clip("Close", length, Motion.Swing(west.Part, west.Open, west.Shut, period), Motion.Swing(east.Part, east.Open, east.Shut, period)));
     }
 
     static void Inhibitor(Site s)

@@ -129,26 +129,19 @@ public sealed class TerrainObject : CachedComponentsBehaviour
         else
             Quarter(p.SW, p.C, p.S, own, p.SW, p.W, p.C, own);
 
-        var diagonal = _rnd.NextInt(2);
-        var (t1, t2) = (Pick(own, east), Pick(own, east));
-        if (diagonal == 1)
-            Quarter(p.S, p.C, p.SE, t1, p.SE, p.C, p.E, t2);
-        else
-            Quarter(p.S, p.E, p.SE, t1, p.S, p.C, p.E, t2);
+        Corner(east, (p.S, p.C, p.SE, p.SE, p.C, p.E), (p.S, p.E, p.SE, p.S, p.C, p.E));
+        Corner(north, (p.W, p.NW, p.C, p.C, p.NW, p.N), (p.W, p.N, p.C, p.W, p.NW, p.N));
+        Corner(northEast, (p.C, p.N, p.E, p.E, p.N, p.NE), (p.C, p.NE, p.E, p.C, p.N, p.NE));
 
-        diagonal = _rnd.NextInt(2);
-        (t1, t2) = (Pick(own, north), Pick(own, north));
-        if (diagonal == 1)
-            Quarter(p.W, p.NW, p.C, t1, p.C, p.NW, p.N, t2);
-        else
-            Quarter(p.W, p.N, p.C, t1, p.W, p.NW, p.N, t2);
-
-        diagonal = _rnd.NextInt(2);
-        (t1, t2) = (Pick(own, northEast), Pick(own, northEast));
-        if (diagonal == 1)
-            Quarter(p.C, p.N, p.E, t1, p.E, p.N, p.NE, t2);
-        else
-            Quarter(p.C, p.NE, p.E, t1, p.C, p.N, p.NE, t2);
+        // A quarter bordering a neighbour: the cut is chosen first, then each of its two triangles takes this cell's or the neighbour's texture.
+        void Corner(int neighbour, (Vector3 A1, Vector3 B1, Vector3 C1, Vector3 A2, Vector3 B2, Vector3 C2) diagonal,
+            (Vector3 A1, Vector3 B1, Vector3 C1, Vector3 A2, Vector3 B2, Vector3 C2) straight)
+        {
+            var cut = _rnd.NextInt(2);
+            var (t1, t2) = (Pick(own, neighbour), Pick(own, neighbour));
+            var q = cut == 1 ? diagonal : straight;
+            Quarter(q.A1, q.B1, q.C1, t1, q.A2, q.B2, q.C2, t2);
+        }
 
         static float Height(int level) => level * TerrainModel.LevelHeight;
     }
