@@ -186,17 +186,8 @@ public static class SettingsLayout
         return (button, text);
     }
 
-    static SceneObject Button(string name, string key, Sprite glyph, Func<string, Label, SceneObject> look)
-    {
-        var button = look(name, Skin.Text(TextStyle.Body));
-        GameCanvasLayout.Keyed(button, key);
-        var caption = button.FindChild("Caption")!;
-        var icon = Skin.Icon("Glyph", glyph, 32, caption.Require<Label>().Color);
-        button.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
-        button.Containing(icon);
-        icon.SiblingIndex = 0;
-        return button;
-    }
+    static SceneObject Button(string name, string key, Sprite glyph, Func<string, Label, SceneObject> look) =>
+        Skin.Captioned(look(name, Skin.Text(TextStyle.Body)), key, glyph, 32);
 
     static SceneObject Caption(string text, float scale = 1)
     {
