@@ -30,8 +30,7 @@ public static class InGameMenuLayout
 
         var settingsParent = new SceneObject("SettingsParent");
         Skin.Stretched(settingsParent);
-        var screen = new SceneObject("MenuScreen").With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(screen);
+        var screen = Skin.Veiled("MenuScreen", panel);
         screen.IsActive = false;
 
         var menu = new InGameMenu

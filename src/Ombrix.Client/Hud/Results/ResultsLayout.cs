@@ -105,8 +105,7 @@ public static class ResultsLayout
 
     static SceneObject Veil(string name, SceneObject panel)
     {
-        var screen = new SceneObject(name).With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(screen);
+        var screen = Skin.Veiled(name, panel);
         screen.IsActive = false;
         return screen;
     }

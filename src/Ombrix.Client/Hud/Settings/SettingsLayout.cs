@@ -55,8 +55,7 @@ public static class SettingsLayout
         panel.Element.Width = Width;
         panel.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
 
-        var window = new SceneObject("SettingsWindow").With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(window);
+        var window = Skin.Veiled("SettingsWindow", panel);
         var vc = new SettingsVC
         {
             SoundSlider = sound,

@@ -132,6 +132,14 @@ public static class Skin
         return node;
     }
 
+    /// <summary>A screen-filling veil that dims the game behind a dialog panel.</summary>
+    public static SceneObject Veiled(string name, SceneObject panel)
+    {
+        var veil = new SceneObject(name).With(new Plate { Color = Veil }).Containing(panel);
+        Stretched(veil);
+        return veil;
+    }
+
     /// <summary>Gives a captioned button its localized key and a leading glyph in the caption's colour,
     /// so what it does shows before its words are read.</summary>
     public static SceneObject Captioned(SceneObject button, string key, Sprite glyph, float glyphSize)
