@@ -30,8 +30,7 @@ public static class InGameMenuLayout
 
         var settingsParent = new SceneObject("SettingsParent");
         Skin.Stretched(settingsParent);
-        var screen = new SceneObject("MenuScreen").With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(screen);
+        var screen = Skin.Veiled("MenuScreen", panel);
         screen.IsActive = false;
 
         var menu = new InGameMenu
@@ -57,14 +56,5 @@ public static class InGameMenuLayout
     static void Wire(SceneObject button, Action click) => button.Require<Button>().Clicked += click;
 
     // A leading glyph says what the entry does before its words are read.
-    static SceneObject Entry(SceneObject button, string key, Sprite glyph)
-    {
-        GameCanvasLayout.Keyed(button, key);
-        var caption = button.FindChild("Caption")!;
-        var icon = Skin.Icon("Glyph", glyph, 34, caption.Require<Label>().Color);
-        button.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
-        button.Containing(icon);
-        icon.SiblingIndex = 0;
-        return button;
-    }
+    static SceneObject Entry(SceneObject button, string key, Sprite glyph) => Skin.Captioned(button, key, glyph, 34);
 }

@@ -70,8 +70,7 @@ public static class CommomTipLayout
         var panel = Skin.Panel("Panel", Skin.Label("Title", title), Skin.Label("Content", content), Skin.Row("Buttons", cancel, ok), close);
         (panel.Element.Width, panel.Element.MinHeight) = (DialogWidth, 320);
 
-        var veil = new SceneObject("CommonDialog").With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(veil);
+        var veil = Skin.Veiled("CommonDialog", panel);
         return veil.Add(new CommonDialog
         {
             TitleTxt = title,

@@ -198,18 +198,8 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
 
     public void OnDispatchButtonClick()
     {
-        if (IsDisable)
-        {
-            ShowMessage();
+        if (ClickIntercepted())
             return;
-        }
-
-        if (LevelLoader.IsEditing)
-        {
-            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = LevelObject;
-            return;
-        }
-
         if (_canDispatch && !_isSpecial && !TutorialController.Forbids(Restrictes.CantSendTrain))
             Dispatch();
         ClickHandler?.Invoke(ResourceType);
@@ -217,18 +207,8 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
 
     public void OnBuidButtonClick()
     {
-        if (IsDisable)
-        {
-            ShowMessage();
+        if (ClickIntercepted())
             return;
-        }
-
-        if (LevelLoader.IsEditing)
-        {
-            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = LevelObject;
-            return;
-        }
-
         if (TutorialController.Forbids(Restrictes.CantBuildProduction)
             || !Game.Model.LevelObjectsModel.Productions.TryGetValue(ProductionId, out var production))
             return;
@@ -238,6 +218,24 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         MoneyUtils.ChangeFunds(-price);
         Game.ActionSender.SendAction(new BuildProductionAction(ProductionId));
         BuildHandler?.Invoke(ResourceType);
+    }
+
+    // A click on a disabled panel shows why; in the editor it selects the production instead.
+    bool ClickIntercepted()
+    {
+        if (IsDisable)
+        {
+            ShowMessage();
+            return true;
+        }
+
+        if (LevelLoader.IsEditing)
+        {
+            Game.Runtime.LevelEditorRuntime.SelectedLevelObject = LevelObject;
+            return true;
+        }
+
+        return false;
     }
 
     public void OnSwitchClick(ResourceType resource) =>

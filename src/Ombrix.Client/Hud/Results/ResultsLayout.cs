@@ -105,8 +105,7 @@ public static class ResultsLayout
 
     static SceneObject Veil(string name, SceneObject panel)
     {
-        var screen = new SceneObject(name).With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(screen);
+        var screen = Skin.Veiled(name, panel);
         screen.IsActive = false;
         return screen;
     }
@@ -144,16 +143,7 @@ public static class ResultsLayout
         return (row, new ChallengeRow { Root = row, Icon = icon.Require<Picture>(), Text = text, FilledStar = star, Done = done, Fail = fail });
     }
 
-    static SceneObject Keyed(SceneObject button, string key, Sprite glyph)
-    {
-        GameCanvasLayout.Keyed(button, key);
-        var caption = button.FindChild("Caption")!;
-        var icon = Skin.Icon("Glyph", glyph, 34, caption.Require<Label>().Color);
-        button.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
-        button.Containing(icon);
-        icon.SiblingIndex = 0;
-        return button;
-    }
+    static SceneObject Keyed(SceneObject button, string key, Sprite glyph) => Skin.Captioned(button, key, glyph, 34);
 
     static void Wire(SceneObject button, Action click) => button.Require<Button>().Clicked += click;
 }

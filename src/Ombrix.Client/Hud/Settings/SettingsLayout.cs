@@ -55,8 +55,7 @@ public static class SettingsLayout
         panel.Element.Width = Width;
         panel.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
 
-        var window = new SceneObject("SettingsWindow").With(new Plate { Color = Skin.Veil }).Containing(panel);
-        Skin.Stretched(window);
+        var window = Skin.Veiled("SettingsWindow", panel);
         var vc = new SettingsVC
         {
             SoundSlider = sound,
@@ -186,17 +185,8 @@ public static class SettingsLayout
         return (button, text);
     }
 
-    static SceneObject Button(string name, string key, Sprite glyph, Func<string, Label, SceneObject> look)
-    {
-        var button = look(name, Skin.Text(TextStyle.Body));
-        GameCanvasLayout.Keyed(button, key);
-        var caption = button.FindChild("Caption")!;
-        var icon = Skin.Icon("Glyph", glyph, 32, caption.Require<Label>().Color);
-        button.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
-        button.Containing(icon);
-        icon.SiblingIndex = 0;
-        return button;
-    }
+    static SceneObject Button(string name, string key, Sprite glyph, Func<string, Label, SceneObject> look) =>
+        Skin.Captioned(look(name, Skin.Text(TextStyle.Body)), key, glyph, 32);
 
     static SceneObject Caption(string text, float scale = 1)
     {

@@ -132,6 +132,27 @@ public static class Skin
         return node;
     }
 
+    /// <summary>A screen-filling veil that dims the game behind a dialog panel.</summary>
+    public static SceneObject Veiled(string name, SceneObject panel)
+    {
+        var veil = new SceneObject(name).With(new Plate { Color = Veil }).Containing(panel);
+        Stretched(veil);
+        return veil;
+    }
+
+    /// <summary>Gives a captioned button its localized key and a leading glyph in the caption's colour,
+    /// so what it does shows before its words are read.</summary>
+    public static SceneObject Captioned(SceneObject button, string key, Sprite glyph, float glyphSize)
+    {
+        GameCanvasLayout.Keyed(button, key);
+        var caption = button.FindChild("Caption")!;
+        var icon = Icon("Glyph", glyph, glyphSize, caption.Require<Label>().Color);
+        button.Get<FlowLayout>()!.Spacing = SmallGap;
+        button.Containing(icon);
+        icon.SiblingIndex = 0;
+        return button;
+    }
+
     /// <summary>A slim bar that fills from the left: its track, and the fill in a colour.</summary>
     public static (SceneObject Bar, Picture Fill) Bar(string name, float width, float height, Color color)
     {
