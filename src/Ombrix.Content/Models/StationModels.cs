@@ -415,7 +415,6 @@ static class StationModels
         f.Cylinder(Steel, -1.0f, 0, -0.8f, 0.05f, 0.75f, sides: 6);
     }
 
-    /// <summary>A city's own station, in the city's style, with the roof that its houses have.</summary>
     /// <summary>A modern halt of glass, which waits under the ground until the level raises it.</summary>
     static void RisenStation(Site s)
     {
