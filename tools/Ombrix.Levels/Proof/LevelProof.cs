@@ -15,7 +15,7 @@ namespace Ombrix.Levels;
 /// the pointer, its accept button and price, the keys of the tools, speed and pause, and the stations' dispatch. Every action waits
 /// half a second of running time after the one before it.
 /// </summary>
-public sealed class LevelProof(HeadlessHost host, SolutionSource solution)
+public sealed partial class LevelProof(HeadlessHost host, SolutionSource solution)
 {
     const float ActionSeconds = 0.5f;
 

@@ -5,10 +5,10 @@ using Mode = Client.InterfaceMode;
 namespace UI;
 
 /// <summary>
-/// The lessons of the first season, written against the cells of its level files. Every load makes fresh step objects, since a
+/// The lessons of the seasons, each season's in a file of its own, written against the cells of its level files. Every load makes fresh step objects, since a
 /// step keeps what it found while it ran.
 /// </summary>
-public static class Lessons
+public static partial class Lessons
 {
     const Restrictes Everything = Restrictes.CantBuildRails | Restrictes.CantDestroy | Restrictes.CantSendTrain | Restrictes.CantStopTrain
         | Restrictes.CantBuildProduction | Restrictes.CantReversTrain | Restrictes.CantResumeTrain | Restrictes.CantBuyTrain
@@ -16,7 +16,10 @@ public static class Lessons
 
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
-    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows)];
+    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows)];
+
+    static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
+        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows)];
 
     // One line from the logging camp to the village: draw it, build it, send the logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()

@@ -10,7 +10,7 @@ public abstract class SourceItem
 }
 
 /// <summary>One level as its designer writes it: the land in shapes, scenery in clumps, stations and cities by name and cell.</summary>
-public sealed class LevelSource
+public sealed partial class LevelSource
 {
     /// <summary>The catalogue key of the level's name.</summary>
     public string Name { get; set; } = "";
@@ -99,7 +99,7 @@ public sealed class QuestSource : SourceItem
 }
 
 /// <summary>What a player builds and sends to win a level.</summary>
-public sealed class SolutionSource : SourceItem
+public sealed partial class SolutionSource : SourceItem
 {
     /// <summary>Cells where the bridge tool, then the tunnel tool, plans a span before any track is drawn: a slope that faces another.</summary>
     public List<int[]> Bridges { get; set; } = [];

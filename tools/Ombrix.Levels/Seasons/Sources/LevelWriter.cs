@@ -14,7 +14,7 @@ namespace Ombrix.Levels;
 /// Turns a level's source into the level file that the game reads, and refuses a source that could not be played as written. A
 /// fault names the file, the line and the mend.
 /// </summary>
-public sealed class LevelWriter(string file)
+public sealed partial class LevelWriter(string file)
 {
     /// <summary>The three-star time shown is the stored one plus this, which the game adds to every level.</summary>
     public const int AddedSeconds = 120;
