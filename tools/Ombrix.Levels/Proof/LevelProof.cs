@@ -232,7 +232,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         // A station's train waits while its inputs are on their way to it, as a player waits: the two would meet on its line.
         var inputs = productions[delivery.From].RequiredResources;
-        if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && inputs.Contains(train.ResourceType.V)))
+        if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && inputs.Contains(train.ResourceType.V)) || !LineIsClear(model, delivery))
             return;
 
         var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));
