@@ -11,7 +11,7 @@ public sealed partial class LevelProof
         foreach (var station in delivery.Clear)
         {
             if (!productions.TryGetValue(station, out var production))
-                throw new InvalidDataException($"the delivery from {delivery.From} waits for {station}, which is no station of the level");
+                throw new InvalidDataException($"the delivery from {delivery.From} waits for {station}, which is no station of the level: name one of {string.Join(", ", productions.Keys)}");
             var cargo = production.ProducingResource.V;
             if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.ResourceType.V == cargo))
                 return false;

@@ -60,10 +60,19 @@ public sealed partial class LevelWriter
 
         var placed = model.LevelObjectsModel.Objects[id];
         placed.SpecialObjectId.V = special.Number;
+        if (ActsOnTrackBelow(special.Kind))
+        {
+            // A shower or a fog works on the track under it, so track must be allowed to cross it.
+            (placed.CustomSettings.V, placed.DoNotBlockDeletion.V) = (true, true);
+        }
+
         if (special.Argument.Length > 0)
             placed.ActiveObjectArgs.V = special.Argument;
         return id;
     }
+
+    static bool ActsOnTrackBelow(string kind) =>
+        Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == kind && entry.Activation.Effect is "Meteorite" or "Fog");
 
     /// <summary>Each timer must set something off, and each city that quest completions watch must be one of the level's numbered cities.</summary>
     void CheckMechanic(SpecialMechanicType type, int[] numbers, Dictionary<string, int> numbered, LevelSource source, int line)
