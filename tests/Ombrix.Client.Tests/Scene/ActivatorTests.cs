@@ -166,12 +166,29 @@ public sealed class ActivatorTests
         level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
         using var played = PlayedLevel.Start(level.Model);
         var objects = played.Model.LevelObjectsModel.Objects;
+        played.Host.Step(2);
         Assert.Equal(-10, objects[halt].Offset.V.Y);
 
         Trigger(halt);
         played.Host.Step(2);
         Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
         Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
+    }
+
+    // A decoration hides until it is set off, and a station waits behind its building site; hiding must not cost them their effect.
+    [Fact]
+    public void A_decoration_that_waits_hidden_is_built_when_it_is_set_off()
+    {
+        var level = new LevelBuilder();
+        var folly = level.Object(TestActivables.Folly, 30, 30);
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step(2);
+        var shown = Scenes.FindAll<LevelObjectReplica>().Select(replica => replica.LevelObject).Single(levelObject => levelObject?.Id == "folly")!.Owner;
+        Assert.False(shown.IsActive);
+
+        Trigger(folly);
+        played.Host.Step(2);
+        Assert.True(shown.IsActive);
     }
 
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)

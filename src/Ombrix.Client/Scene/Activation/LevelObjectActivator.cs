@@ -244,12 +244,18 @@ public sealed class LevelObjectActivator : Component
         _effect?.Frame();
     }
 
-    // A demolished or recycled object lets go of whatever it holds in the level.
+    // A demolished or recycled object lets go of whatever it holds in the level. One that is only hidden while it waits, as a
+    // decoration before it is built or a station under its building site, keeps its effect for the trigger to come.
     protected override void OnDisable()
     {
+        if (_effect is { WaitsHidden: true } && IsStillPlaced)
+            return;
         _effect?.Release();
         _effect = null;
     }
+
+    bool IsStillPlaced => Model is { } model && Game.Instance is not null
+        && Game.Model.LevelObjectsModel.Objects.TryGetValue(model.Id.V, out var placed) && ReferenceEquals(placed, model);
 
     static IEnumerable<Wait> Tween(float duration, TweenerUpdate step)
     {

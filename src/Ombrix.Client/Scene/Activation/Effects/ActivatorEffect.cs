@@ -27,6 +27,9 @@ abstract class ActivatorEffect(LevelObjectActivator activator)
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There is no such kind of special object."),
     };
 
+    /// <summary>The effect hides its object until it is set off, so hiding must not end it.</summary>
+    public virtual bool WaitsHidden => false;
+
     public virtual void Init()
     {
     }
