@@ -61,7 +61,7 @@ public sealed class LessonPlayer(HeadlessHost host)
             pointer = cell.Tip;
             host.Send(new InputEvent.PointerMoved(pointer), new InputEvent.Pressed(Key.Mouse0));
             holding = true;
-            Note($"press on the arrowed cell at {pointer}", text);
+            Note($"press on the arrowed cell at {pointer}, over {Pointers.HitTop(pointer)?.Name ?? "the world"}", text);
         }
         else if (arrows.FirstOrDefault() is { } arrow)
         {

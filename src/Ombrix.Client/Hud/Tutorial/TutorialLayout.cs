@@ -85,6 +85,9 @@ public static class TutorialLayout
         glyph.Add(new Bob());
         var arrow = new SceneObject("TutorialArrow").With(new RailsCellArrow()).Containing(glyph);
         arrow.Element.Size = new Vector2(ArrowSize);
+
+        // The arrow stands on the cell it points at, and a press on it must reach that cell.
+        (arrow.Element.BlocksPointer, glyph.Element.BlocksPointer) = (false, false);
         arrow.Element.Pivot = new Vector2(0.5f, 0);
         return arrow;
     }

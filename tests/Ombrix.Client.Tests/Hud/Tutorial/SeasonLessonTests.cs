@@ -12,6 +12,7 @@ public sealed class SeasonLessonTests
     [Theory]
     [InlineData("s1", 0)]
     [InlineData("s1", 2)]
+    [InlineData("s1", 4)]
     public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
@@ -25,7 +26,9 @@ public sealed class SeasonLessonTests
         played.Host.Step();
         var player = new LessonPlayer(played.Host);
 
-        Assert.True(player.Play(lesson), $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell}, after\n{string.Join("\n", player.Diary.TakeLast(12))}");
+        var completed = player.Play(lesson);
+        Pictures.Save(played.Host, $"lesson-{season}-{index}");
+        Assert.True(completed, $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell}, after\n{string.Join("\n", player.Diary.TakeLast(30))}");
         Assert.Empty(played.Host.Errors);
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
     }
