@@ -127,6 +127,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (general.Won.V)
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
+        ApplySettings();
         BuildTrack();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
