@@ -139,7 +139,11 @@ public sealed class LessonPlayer(HeadlessHost host)
             var rect = node.Element.ScreenRect;
             var down = picture.Sprite == Icons.ArrowDown;
             var tip = new Vector2(rect.Center.X, down ? rect.Min.Y : rect.Max.Y);
-            yield return new ShownArrow(tip, Beyond(tip, new Vector2(0, down ? -1 : 1)), IsCell: false);
+            // An arrow that hangs on a button points at that button; another points at what lies beyond its tip.
+            var target = node.Parent?.GetAbove<IClickHandler>() is Component { IsRunning: true } owner && (owner is not Control control || control.IsUsable)
+                ? owner.Owner.Element.ScreenRect.Center
+                : Beyond(tip, new Vector2(0, down ? -1 : 1));
+            yield return new ShownArrow(tip, target, IsCell: false);
         }
     }
 

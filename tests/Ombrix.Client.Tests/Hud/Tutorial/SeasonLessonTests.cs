@@ -12,7 +12,9 @@ public sealed class SeasonLessonTests
     [Theory]
     [InlineData("s1", 0)]
     [InlineData("s1", 2)]
+    [InlineData("s1", 3)]
     [InlineData("s1", 4)]
+    [InlineData("s1", 5)]
     public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
