@@ -89,10 +89,16 @@ public static partial class Lessons
 
             // The train is let run clear of the camp first, or a reverse would bring it straight home.
             new TimeStep { Time = 5, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
-            new PauseTrainStep { Key = "Tutor1_16", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
-            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantReversTrain },
+
+            // A reversed train runs at once, so each turn of the steering begins with a stop.
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = Steering | Restrictes.CantReversTrain },
+            new TimeStep { Time = 2, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = Steering | Restrictes.CantResumeTrain },
+            new TimeStep { Time = 1.5f, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = Steering | Restrictes.CantResumeTrain },
             new PauseStep { Key = "Tutor1_20", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -108,6 +114,8 @@ public static partial class Lessons
 
     static readonly Vector2I Boulder = new(41, 23);
     static readonly Vector2I Fork = new(41, 26);
+
+    const Restrictes Steering = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain;
 
     const Restrictes Clearing = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 

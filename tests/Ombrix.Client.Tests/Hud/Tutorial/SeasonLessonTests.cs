@@ -11,6 +11,7 @@ public sealed class SeasonLessonTests
 {
     [Theory]
     [InlineData("s1", 0)]
+    [InlineData("s1", 1)]
     [InlineData("s1", 2)]
     [InlineData("s1", 3)]
     [InlineData("s1", 4)]
