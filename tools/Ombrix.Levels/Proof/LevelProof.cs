@@ -127,13 +127,15 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
         BuildTrack();
+        NoteStrokes();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
         var limit = general.Time1Star.V + SpareSeconds;
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
         {
-            Act(Dispatch);
+            if (!Tend())
+                Act(Dispatch);
         }
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();

@@ -1,0 +1,76 @@
+using Brask.Types;
+using Client;
+using Shared.Model.Utils;
+
+namespace Ombrix.Levels;
+
+public sealed partial class LevelProof
+{
+    int later;
+
+    /// <summary>Every cell of the solution's strokes, with the cells before and after it on its stroke.</summary>
+    readonly Dictionary<Vector2I, (Vector2I Before, Vector2I After)> strokeCells = [];
+
+    /// <summary>
+    /// What a player does beside sending trains: draws the track that had to wait for the land, and mends track that lightning or
+    /// water took by drawing across the gap again. Returns whether it acted.
+    /// </summary>
+    bool Tend()
+    {
+        var general = Game.Model.GeneralModel;
+        if (later < solution.Later.Count && general.LevelTime >= solution.Later[later].At)
+        {
+            foreach (var stroke in solution.Later[later++].Track)
+                Draw(stroke);
+            PutToolDown();
+            return true;
+        }
+
+        if (!solution.Mend || Broken() is not { } cell)
+            return false;
+
+        var (before, after) = strokeCells[cell];
+        Draw(Laid(before) ? [[before.X, before.Y], [cell.X, cell.Y], [after.X, after.Y]] : [[after.X, after.Y], [cell.X, cell.Y], [before.X, before.Y]]);
+        PutToolDown();
+        return true;
+    }
+
+    void PutToolDown()
+    {
+        Act(() => host.Press(Key.Q));
+        if (Game.Model.GeneralModel.IsPaused.V)
+            Act(() => host.Press(Key.Space));
+    }
+
+    /// <summary>Notes the cells of every stroke, once the first track is down, to know later which of them lost their rails.</summary>
+    void NoteStrokes()
+    {
+        foreach (var stroke in solution.Track.Concat(solution.Later.SelectMany(static wave => wave.Track)))
+        {
+            var cells = Cells(stroke).ToList();
+            for (var i = 0; i < cells.Count; i++)
+                strokeCells.TryAdd(cells[i], (cells[Math.Max(0, i - 1)], cells[Math.Min(cells.Count - 1, i + 1)]));
+        }
+    }
+
+    /// <summary>A cell of the solution whose rails are gone, with track on one side to draw from and no train near.</summary>
+    Vector2I? Broken()
+    {
+        var model = Game.Model;
+        var waves = solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track);
+        foreach (var cell in waves.SelectMany(Cells).Distinct())
+        {
+            var (before, after) = strokeCells[cell];
+            if (Laid(cell) || !(Laid(before) || Laid(after)))
+                continue;
+            var near = model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))
+                .Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
+            if (!near)
+                return cell;
+        }
+
+        return null;
+    }
+
+    static bool Laid(Vector2I cell) => !RailsModelUtils.GetRails(Game.Model.TerrainModel, Game.Model.RailsModel, cell).IsEmpty;
+}

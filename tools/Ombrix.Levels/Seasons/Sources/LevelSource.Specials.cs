@@ -1,0 +1,42 @@
+namespace Ombrix.Levels;
+
+public sealed partial class LevelSource
+{
+    /// <summary>The level's one special mechanic, which sets its numbered objects off: storms, a dam, timers.</summary>
+    public MechanicSource? Mechanic { get; set; }
+
+    /// <summary>The objects that the mechanic sets off, each with its number and the argument that its effect reads.</summary>
+    public List<SpecialSource> Specials { get; set; } = [];
+}
+
+/// <summary>A mechanic by its kind and the text it reads: "60" for storms every minute, "1:40|2:40" for a dam.</summary>
+public sealed class MechanicSource : SourceItem
+{
+    public string Type { get; set; } = "";
+    public string Parameters { get; set; } = "";
+}
+
+/// <summary>An object that the level's mechanic sets off: number 1 for the coils of a storm, 2 for its lightning, and so on.</summary>
+public sealed class SpecialSource : PlacedSource
+{
+    public int Number { get; set; }
+
+    /// <summary>What the effect reads, as "30" for the seconds a dam's waterfall runs or "0;4;2" for ground that is raised.</summary>
+    public string Argument { get; set; } = "";
+}
+
+public sealed partial class SolutionSource
+{
+    /// <summary>Strokes drawn only once the level has run so long: track on a lake bed that has been drained.</summary>
+    public List<LaterSource> Later { get; set; } = [];
+
+    /// <summary>Whether the proof mends track that lightning or water took, by drawing it again across the gap.</summary>
+    public bool Mend { get; set; }
+}
+
+/// <summary>Strokes of the rails tool that wait until the level's clock reaches the given second.</summary>
+public sealed class LaterSource : SourceItem
+{
+    public int At { get; set; }
+    public List<int[][]> Track { get; set; } = [];
+}
