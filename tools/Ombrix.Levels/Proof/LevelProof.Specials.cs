@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Shared.Model;
 using Shared.Model.Utils;
 
 namespace Ombrix.Levels;
@@ -45,6 +46,7 @@ public sealed partial class LevelProof
     /// <summary>Notes the cells of every stroke, once the first track is down, to know later which of them lost their rails.</summary>
     void NoteStrokes()
     {
+        Console.WriteLine("DEBUG built: " + string.Join(" ", Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Where(index => !Game.Model.RailsModel.Rails[index].IsEmpty).Select(static i => $"({i % Game.Model.TerrainModel.Width.V},{i / Game.Model.TerrainModel.Width.V})")) + $" money {Game.Model.GeneralModel.Money}");
         foreach (var stroke in solution.Track.Concat(solution.Later.SelectMany(static wave => wave.Track)))
         {
             var cells = Cells(stroke).ToList();
@@ -70,6 +72,15 @@ public sealed partial class LevelProof
         }
 
         return null;
+    }
+
+    /// <summary>With <see cref="SolutionSource.Full"/>, a station waits until it can fill every car of the depot's next train.</summary>
+    bool Enough(ProductionModel station)
+    {
+        var trains = Game.Model.TrainsModel;
+        if (!solution.Full || !trains.Trains.TryGetValue(trains.NextTrain.V, out var next))
+            return true;
+        return station.StoredProducedResources.Count + station.ProducedResources.V >= Game.Controller!.GetMaxVagons(next);
     }
 
     static bool Laid(Vector2I cell) => !RailsModelUtils.GetRails(Game.Model.TerrainModel, Game.Model.RailsModel, cell).IsEmpty;

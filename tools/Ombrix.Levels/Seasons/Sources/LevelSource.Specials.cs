@@ -32,6 +32,9 @@ public sealed partial class SolutionSource
 
     /// <summary>Whether the proof mends track that lightning or water took, by drawing it again across the gap.</summary>
     public bool Mend { get; set; }
+
+    /// <summary>Whether a station's train waits until the station can fill all its cars, as a level that forbids part-filled trains asks.</summary>
+    public bool Full { get; set; }
 }
 
 /// <summary>Strokes of the rails tool that wait until the level's clock reaches the given second.</summary>
