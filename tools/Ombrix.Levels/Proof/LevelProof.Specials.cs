@@ -28,13 +28,56 @@ public sealed partial class LevelProof
         }
 
         if (!solution.Mend || Broken() is not { } cell)
-            return false;
+        {
+            if (!Storming() && !(solution.Mend && AnyBroken()))
+                return false;
+
+            // The trains stay home, and the clock runs on.
+            Act(static () => { });
+            return true;
+        }
 
         var (before, after) = strokeCells[cell];
-        Draw(Laid(before) ? [[before.X, before.Y], [cell.X, cell.Y], [after.X, after.Y]] : [[after.X, after.Y], [cell.X, cell.Y], [before.X, before.Y]]);
+        var (from, to) = Laid(before) ? (before, after) : (after, before);
+        Console.WriteLine($"DEBUG mend {cell} from {from} to {to} at {Game.Model.GeneralModel.LevelTime:0} money {Game.Model.GeneralModel.Money} craters {string.Join(",", Game.Model.LevelObjectsModel.CraterCells)}");
+        if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
+            Act(() => host.Press(Key.R));
+        Act(() =>
+        {
+            host.Send(new InputEvent.PointerMoved(Screen(from)), new InputEvent.Pressed(Key.Mouse0));
+            host.MovePointer(Screen(cell));
+            host.MovePointer(Screen(to));
+            host.Send(new InputEvent.Released(Key.Mouse0));
+        });
+
+        // The painter may refuse while the storm's last bolt still stands there; the tool goes down and the gap waits.
+        Act(() =>
+        {
+            if (host.IsShown("Accept"))
+                host.Click("Accept");
+        });
         PutToolDown();
         return true;
     }
+
+    /// <summary>Seconds that a storm lasts from the coils lighting up to the last strike.</summary>
+    const float StormSeconds = 15;
+
+    /// <summary>
+    /// With <see cref="SolutionSource.Calm"/>, no train leaves while a storm is on or due within that many seconds, as a player keeps
+    /// the trains home while lightning could tear up the track in front of them.
+    /// </summary>
+    bool Storming()
+    {
+        var general = Game.Model.GeneralModel;
+        if (solution.Calm <= 0 || general.SpecialMechanic.V != SpecialMechanicType.TeslaCoils || !int.TryParse(general.SpecialMechanicParameters.V, out var interval))
+            return false;
+        var now = general.LevelTime;
+        var last = interval * MathF.Floor(now / interval);
+        return last + interval - now <= solution.Calm || (last >= interval && now - last <= StormSeconds);
+    }
+
+    bool AnyBroken() => strokeCells.Count > 0 && solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track).SelectMany(Cells).Any(cell => !Laid(cell));
 
     void PutToolDown()
     {
@@ -63,7 +106,7 @@ public sealed partial class LevelProof
         foreach (var cell in waves.SelectMany(Cells).Distinct())
         {
             var (before, after) = strokeCells[cell];
-            if (Laid(cell) || !(Laid(before) || Laid(after)))
+            if (Laid(cell) || !(Laid(before) || Laid(after)) || Standing(cell))
                 continue;
             var near = model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))
                 .Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
@@ -82,6 +125,10 @@ public sealed partial class LevelProof
             return true;
         return station.StoredProducedResources.Count + station.ProducedResources.V >= Game.Controller!.GetMaxVagons(next);
     }
+
+    /// <summary>Whether an object that the painter cannot clear stands on the cell, as the bolt does until its storm is over.</summary>
+    static bool Standing(Vector2I cell) =>
+        Game.Model.LevelObjectsModel.Objects.Values.Any(levelObject => levelObject.Cell.V == cell && levelObject.GetParameters(Game.Controller!)?.IsPermanent == true);
 
     static bool Laid(Vector2I cell) => !RailsModelUtils.GetRails(Game.Model.TerrainModel, Game.Model.RailsModel, cell).IsEmpty;
 }

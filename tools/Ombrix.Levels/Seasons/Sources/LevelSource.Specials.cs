@@ -35,6 +35,9 @@ public sealed partial class SolutionSource
 
     /// <summary>Whether a station's train waits until the station can fill all its cars, as a level that forbids part-filled trains asks.</summary>
     public bool Full { get; set; }
+
+    /// <summary>Seconds before a storm in which no train is sent, nor while one rages, so that none runs into struck track.</summary>
+    public int Calm { get; set; }
 }
 
 /// <summary>Strokes of the rails tool that wait until the level's clock reaches the given second.</summary>
