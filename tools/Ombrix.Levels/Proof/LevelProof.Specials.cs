@@ -29,7 +29,8 @@ public sealed partial class LevelProof
 
         if (!solution.Mend || Broken() is not { } cell)
         {
-            if (!Storming() && !(solution.Mend && AnyBroken()))
+            // No train is sent while track is still to come: it could run off the end of the line that waits.
+            if (later >= solution.Later.Count && !Storming() && !(solution.Mend && AnyBroken()))
                 return false;
 
             // The trains stay home, and the clock runs on.
@@ -39,7 +40,6 @@ public sealed partial class LevelProof
 
         var (before, after) = strokeCells[cell];
         var (from, to) = Laid(before) ? (before, after) : (after, before);
-        Console.WriteLine($"DEBUG mend {cell} from {from} to {to} at {Game.Model.GeneralModel.LevelTime:0} money {Game.Model.GeneralModel.Money} craters {string.Join(",", Game.Model.LevelObjectsModel.CraterCells)}");
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
         Act(() =>
@@ -89,7 +89,6 @@ public sealed partial class LevelProof
     /// <summary>Notes the cells of every stroke, once the first track is down, to know later which of them lost their rails.</summary>
     void NoteStrokes()
     {
-        Console.WriteLine("DEBUG built: " + string.Join(" ", Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Where(index => !Game.Model.RailsModel.Rails[index].IsEmpty).Select(static i => $"({i % Game.Model.TerrainModel.Width.V},{i / Game.Model.TerrainModel.Width.V})")) + $" money {Game.Model.GeneralModel.Money}");
         foreach (var stroke in solution.Track.Concat(solution.Later.SelectMany(static wave => wave.Track)))
         {
             var cells = Cells(stroke).ToList();

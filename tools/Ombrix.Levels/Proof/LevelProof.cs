@@ -138,7 +138,6 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 Act(Dispatch);
         }
 
-        Console.WriteLine($"DEBUG A {general.ChallengeA.Type.V} {general.ChallengeA.Achieved.V} {general.ChallengeA.FProgress.V} B {general.ChallengeB.Type.V} {general.ChallengeB.Achieved.V}");
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
     }
@@ -150,9 +149,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
-        var debug = string.Join(" ", objects.Productions.Select(static p => $"{p.Key}:prod={p.Value.IsProducing.V},en={p.Value.IsEnergized.V},st={p.Value.StoredResources.Count},out={p.Value.ProducedResources.V}"));
-        var cells = string.Join(" ", Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Where(index => !Game.Model.RailsModel.Rails[index].IsEmpty).Select(static i => $"({i % Game.Model.TerrainModel.Width.V},{i / Game.Model.TerrainModel.Width.V})"));
-        return $"; {string.Join("; ", quests)}; {track} cells of track; {debug}; {cells}";
+        return $"; {string.Join("; ", quests)}; {track} cells of track";
     }
 
     static int Stars(GeneralModel general)

@@ -28,8 +28,15 @@ public sealed partial class LevelWriter
             placed.SpecialObjectId.V = special.Number;
             if (special.Argument.Length > 0)
                 placed.ActiveObjectArgs.V = special.Argument;
+            if (Effect(special.Kind) == "DamWaterfall")
+                LetTrackUnder(placed);
         }
     }
+
+    static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;
+
+    /// <summary>Track may be laid along a dam's spillway, where its waterfall washes it away while it runs.</summary>
+    static void LetTrackUnder(LevelObjectModel dam) => (dam.CustomSettings.V, dam.IsPermanent.V, dam.DoNotBlockDeletion.V) = (true, true, true);
 
     /// <summary>Reads the text as the mechanic will, so that a level whose mechanic would do nothing is refused here.</summary>
     static bool ReadsAsTimers(SpecialMechanicType type, string text)
