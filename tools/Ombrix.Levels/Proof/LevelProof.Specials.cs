@@ -9,6 +9,9 @@ public sealed partial class LevelProof
 {
     int later;
 
+    /// <summary>Where each train that keeps its own timetable was first seen out, so as to tell whether it has passed a crossing.</summary>
+    readonly Dictionary<int, Vector2I> specialOrigins = [];
+
     /// <summary>Every cell of the solution's strokes, with the cells before and after it on its stroke.</summary>
     readonly Dictionary<Vector2I, (Vector2I Before, Vector2I After)> strokeCells = [];
 
@@ -70,11 +73,47 @@ public sealed partial class LevelProof
     bool Storming()
     {
         var general = Game.Model.GeneralModel;
+        if (solution.Calm > 0 && SpecialDue())
+            return true;
         if (solution.Calm <= 0 || general.SpecialMechanic.V != SpecialMechanicType.TeslaCoils || !int.TryParse(general.SpecialMechanicParameters.V, out var interval))
             return false;
         var now = general.LevelTime;
         var last = interval * MathF.Floor(now / interval);
         return last + interval - now <= solution.Calm || (last >= interval && now - last <= StormSeconds);
+    }
+
+    /// <summary>
+    /// Whether a train that keeps its own timetable is out (near one of the solution's crossings, if it names them), or leaves within the calm: it cannot be stopped, so the line is left to it.
+    /// A timed station starts its clock once the level is past its first start, and sends its train each time the clock runs out.
+    /// </summary>
+    bool SpecialDue()
+    {
+        var model = Game.Model;
+        var crossings = solution.Crossings.Select(static cell => new Vector2I(cell[0], cell[1])).ToList();
+        bool Near(Vector2I cell) => crossings.Count == 0 || crossings.Any(crossing => Math.Abs(crossing.X - cell.X) <= 3 && Math.Abs(crossing.Y - cell.Y) <= 3);
+        foreach (var train in model.TrainsModel.Trains.Values.Where(static train => train.IsSpecial.V && train.Engine.IsDispatched.V))
+        {
+            // It holds the crossings from the moment it leaves until the last of its cars has gone by.
+            var origin = specialOrigins.TryGetValue(train.Id.V, out var seen) ? seen : specialOrigins[train.Id.V] = train.Engine.Cell.V;
+            float Away(Vector2I cell) => (cell - origin).Magnitude;
+            var ahead = crossings.Any(crossing => Away(train.Engine.Cell.V) <= Away(crossing) + 1);
+            var leaving = train.ArrivedVagons.V == 0 && train.Vagons.Any(static car => !car.IsDispatched.V);
+            if (crossings.Count == 0 || ahead || leaving || train.Vagons.Any(car => car.IsDispatched.V && Near(car.Cell.V)))
+                return true;
+        }
+
+        foreach (var (id, station) in model.LevelObjectsModel.Productions)
+        {
+            if (Game.Controller!.GetProductionParameters(id) is not { TimeBasedProduction: true })
+                continue;
+            var leaves = station.IsProducing.V
+                ? model.GeneralModel.LevelTime + station.TimeToProduce.V - station.ProductionTime.V
+                : Math.Max(model.GeneralModel.LevelTime, station.StoreSize.V) + station.TimeToProduce.V;
+            if (leaves - model.GeneralModel.LevelTime <= solution.Calm)
+                return true;
+        }
+
+        return false;
     }
 
     bool AnyBroken() => strokeCells.Count > 0 && solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track).SelectMany(Cells).Any(cell => !Laid(cell));

@@ -7,6 +7,17 @@ public sealed partial class LevelSource
 
     /// <summary>The objects that the mechanic sets off, each with its number and the argument that its effect reads.</summary>
     public List<SpecialSource> Specials { get; set; } = [];
+
+    /// <summary>When the stations that send trains of their own send the first, and how often after it.</summary>
+    public List<TimetableSource> Timetables { get; set; } = [];
+}
+
+/// <summary>A timed station's clock: it starts once the level is <see cref="First"/> seconds old, and sends a train every period.</summary>
+public sealed class TimetableSource : SourceItem
+{
+    public string Station { get; set; } = "";
+    public int First { get; set; }
+    public int Period { get; set; }
 }
 
 /// <summary>A mechanic by its kind and the text it reads: "60" for storms every minute, "1:40|2:40" for a dam.</summary>
@@ -38,6 +49,9 @@ public sealed partial class SolutionSource
 
     /// <summary>Seconds before a storm in which no train is sent, nor while one rages, so that none runs into struck track.</summary>
     public int Calm { get; set; }
+
+    /// <summary>Where other lines cross the way of a train that keeps its own timetable: the others wait only while it is near them.</summary>
+    public List<int[]> Crossings { get; set; } = [];
 }
 
 /// <summary>Strokes of the rails tool that wait until the level's clock reaches the given second.</summary>

@@ -17,6 +17,7 @@ public sealed partial class LevelWriter
             (general.SpecialMechanic.V, general.SpecialMechanicParameters.V) = (type, mechanic.Parameters);
         }
 
+        Timetables(source);
         foreach (var special in source.Specials)
         {
             Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
@@ -30,6 +31,19 @@ public sealed partial class LevelWriter
                 placed.ActiveObjectArgs.V = special.Argument;
             if (Effect(special.Kind) == "DamWaterfall")
                 LetTrackUnder(placed);
+        }
+    }
+
+    void Timetables(LevelSource source)
+    {
+        foreach (var timetable in source.Timetables)
+        {
+            var station = source.Stations.FirstOrDefault(station => station.Name == timetable.Station);
+            Require(station is not null && Catalogue.Find(station.Kind)?.Production?.TimeBasedProduction == true, timetable.Line,
+                $"timetables: \"{timetable.Station}\" is no station that sends trains of its own: name one such as a long_train_depot");
+            Require(timetable.First >= 0 && timetable.Period >= 1, timetable.Line, "timetables: the first start counts seconds from 0, and the period from 1");
+            var production = model.LevelObjectsModel.Productions[timetable.Station];
+            (production.StoreSize.V, production.TimeToProduce.V) = (timetable.First, timetable.Period);
         }
     }
 
