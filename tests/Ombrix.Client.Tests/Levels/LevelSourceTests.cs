@@ -47,6 +47,13 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: lake, at: [32, 31], radius: 3", ":8: camp overlaps lake-")]
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: river, path: [[10, 10]], width: 3", ":6: river: give its path")]
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: coast, side: up, width: 6", ":6: coast: \"up\" is no side")]
+    [InlineData("stations:", "mechanic: { type: Storms, parameters: \"60\" }\nstations:", ":7: mechanic: \"Storms\" is no special mechanic")]
+    [InlineData("stations:", "mechanic: { type: TeslaCoils, parameters: \"soon\" }\nstations:", ":7: mechanic: \"soon\" does not read as the seconds between two storms")]
+    [InlineData("stations:", "mechanic: { type: Dam, parameters: \"1;40\" }\nstations:", ":7: mechanic: \"1;40\" does not read as number:seconds groups")]
+    [InlineData("stations:", "specials:\n  - { name: coil, kind: tesla_coil, at: [20, 20], number: 1 }\nstations:", ":8: coil has number 1, but no mechanic sets it off")]
+    [InlineData("stations:", "mechanic: { type: Activators, parameters: \"30\" }\nspecials:\n  - { name: coil, kind: log_yard, at: [20, 20], number: 1 }\nstations:",
+        ":9: coil: \"log_yard\" is not an object that a mechanic sets off")]
+    [InlineData("stations:", "timetables:\n  - { station: camp, first: 0, period: 60 }\nstations:", ":8: timetables: \"camp\" is no station that sends trains of its own")]
     public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);
@@ -64,12 +71,11 @@ public sealed class LevelSourceTests : IDisposable
         """;
 
     [Theory]
-    [InlineData("type: Activators", "type: Activator", ":14: mechanic: \"Activator\" is no special mechanic")]
-    [InlineData("parameters: \"60\"", "parameters: \"60;x\"", ":14: mechanic: \"60;x\" must be whole numbers")]
+    [InlineData("parameters: \"60\"", "parameters: \"60;x\"", ":14: mechanic: \"60;x\" does not read as seconds for each number in turn")]
     [InlineData("parameters: \"60\"", "parameters: \"60;90\"", ":14: mechanic: the time 90 sets off number 2, which no special has")]
-    [InlineData("kind: sinkhole", "kind: sink_hole", ":13: \"sink_hole\" is nothing that a level sets off")]
+    [InlineData("kind: sinkhole", "kind: sink_hole", ":13: \"sink_hole\" is no template")]
     [InlineData("name: crust, kind: sinkhole, at: [50, 50]", "name: hamlet", ":13: hamlet is neither placed above nor given a kind")]
-    [InlineData("mechanic: { type: Activators, parameters: \"60\" }", "", ":13: specials are set off by the level's mechanic")]
+    [InlineData("mechanic: { type: Activators, parameters: \"60\" }", "", ":13: crust has number 1, but no mechanic sets it off")]
     [InlineData("kind: halt_timber", "kind: risen_station", ":9: halt waits under the ground until the mechanic sets it off")]
     public void A_bad_mechanic_or_special_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {

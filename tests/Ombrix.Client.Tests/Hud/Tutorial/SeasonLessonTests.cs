@@ -11,8 +11,15 @@ public sealed class SeasonLessonTests
 {
     [Theory]
     [InlineData("s1", 0)]
+    [InlineData("s1", 1)]
     [InlineData("s1", 2)]
+    [InlineData("s1", 3)]
     [InlineData("s1", 4)]
+    [InlineData("s1", 5)]
+    [InlineData("s3", 0)]
+    [InlineData("s3", 4)]
+    [InlineData("s3", 6)]
+    [InlineData("s3", 9)]
     [InlineData("s5", 3)]
     public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
     {

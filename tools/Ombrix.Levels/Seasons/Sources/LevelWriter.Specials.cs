@@ -4,16 +4,38 @@ using Shared.Model;
 
 namespace Ombrix.Levels;
 
-/// <summary>The level's special mechanic and the numbered objects that it sets off.</summary>
 public sealed partial class LevelWriter
 {
     const string RisenStation = "risen_station";
 
-    void Specials(LevelSource source)
+    /// <summary>
+    /// Writes the level's mechanic and places the objects that it sets off. A special without a kind numbers a station or city placed
+    /// before it, as the city whose quests the mechanic watches or a halt that rises from the ground.
+    /// </summary>
+    void PlaceSpecials(LevelSource source)
     {
+        var general = model.GeneralModel;
+        SpecialMechanicType? type = null;
+        if (source.Mechanic is { } mechanic)
+        {
+            Require(Enum.TryParse<SpecialMechanicType>(mechanic.Type, out var kind) && kind != SpecialMechanicType.None, mechanic.Line,
+                $"mechanic: \"{mechanic.Type}\" is no special mechanic: use one of {string.Join(", ", Enum.GetNames<SpecialMechanicType>().Skip(1))}");
+            Require(ReadsAsTimers(kind, mechanic.Parameters), mechanic.Line, $"mechanic: \"{mechanic.Parameters}\" does not read as {Grammar(kind)}");
+            (general.SpecialMechanic.V, general.SpecialMechanicParameters.V, type) = (kind, mechanic.Parameters, kind);
+        }
+
+        Timetables(source);
         var numbered = new Dictionary<string, int>();
         foreach (var special in source.Specials)
-            numbered[Special(special)] = special.Number;
+        {
+            Require(special.Number > 0, special.Line, $"{special.Name}: give the number that the mechanic sets it off by, from 1 up");
+            Require(source.Mechanic is not null, special.Line, $"{special.Name} has number {special.Number}, but no mechanic sets it off: add mechanic: {{ type: Activators, parameters: \"30\" }}");
+            var placed = special.Kind.Length == 0 ? Numbered(special) : PlaceSpecial(special);
+            placed.SpecialObjectId.V = special.Number;
+            if (special.Argument.Length > 0)
+                placed.ActiveObjectArgs.V = special.Argument;
+            numbered[special.Name] = special.Number;
+        }
 
         foreach (var station in source.Stations.Where(static station => station.Kind == RisenStation))
         {
@@ -22,85 +44,99 @@ public sealed partial class LevelWriter
             model.LevelObjectsModel.Productions[station.Name].Incomplete.V = true;
         }
 
-        if (source.Mechanic is not { } mechanic)
-        {
-            Require(source.Specials.Count == 0, source.Specials.FirstOrDefault()?.Line ?? 0,
-                "specials are set off by the level's mechanic: add mechanic: { type: Activators, parameters: \"60\" }");
-            return;
-        }
-
-        Require(Enum.TryParse<SpecialMechanicType>(mechanic.Type, out var type) && type != SpecialMechanicType.None, mechanic.Line,
-            $"mechanic: \"{mechanic.Type}\" is no special mechanic: use one of {string.Join(", ", Enum.GetNames<SpecialMechanicType>().Skip(1))}");
-        var figures = mechanic.Parameters.Split(';');
-        Require(mechanic.Parameters.Length == 0 || figures.All(static figure => int.TryParse(figure, CultureInfo.InvariantCulture, out _)), mechanic.Line,
-            $"mechanic: \"{mechanic.Parameters}\" must be whole numbers separated by semicolons, as in \"60;120\"");
-        var numbers = mechanic.Parameters.Length == 0 ? [] : figures.Select(static figure => int.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
-        CheckMechanic(type, numbers, numbered, source, mechanic.Line);
-        model.GeneralModel.SpecialMechanic.V = type;
-        model.GeneralModel.SpecialMechanicParameters.V = mechanic.Parameters;
+        if (type is { } set)
+            CheckNumbers(set, source.Mechanic!, numbered, source);
     }
 
-    /// <summary>Places a special object, or numbers a station or city placed before; returns its id.</summary>
-    string Special(SpecialSource special)
+    LevelObjectModel PlaceSpecial(SpecialSource special)
     {
-        Require(special.Number > 0, special.Line, $"{special.Name}: the mechanic finds an object by a number from 1: add number: 1");
-        string id;
-        if (special.Kind.Length == 0)
-        {
-            Require(model.LevelObjectsModel.Objects.ContainsKey(special.Name), special.Line,
-                $"{special.Name} is neither placed above nor given a kind: add kind: rocket, or name a station or city of the level");
-            id = special.Name;
-        }
-        else
-        {
-            Require(Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
-                $"\"{special.Kind}\" is nothing that a level sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Where(static entry => !entry.Entry.Object.Internal).Select(static entry => entry.Entry.Id))}");
-            id = Place(special);
-        }
-
-        var placed = model.LevelObjectsModel.Objects[id];
-        placed.SpecialObjectId.V = special.Number;
-        if (ActsOnTrackBelow(special.Kind))
-        {
-            // A shower or a fog works on the track under it, so track must be allowed to cross it.
-            (placed.CustomSettings.V, placed.DoNotBlockDeletion.V) = (true, true);
-        }
-
-        if (special.Argument.Length > 0)
-            placed.ActiveObjectArgs.V = special.Argument;
-        return id;
+        Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
+            $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
+        var placed = model.LevelObjectsModel.Objects[Place(special)];
+        if (Effect(special.Kind) is "DamWaterfall" or "Meteorite" or "Fog")
+            LetTrackUnder(placed);
+        return placed;
     }
 
-    static bool ActsOnTrackBelow(string kind) =>
-        Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == kind && entry.Activation.Effect is "Meteorite" or "Fog");
-
-    /// <summary>Each timer must set something off, and each city that quest completions watch must be one of the level's numbered cities.</summary>
-    void CheckMechanic(SpecialMechanicType type, int[] numbers, Dictionary<string, int> numbered, LevelSource source, int line)
+    LevelObjectModel Numbered(SpecialSource special)
     {
+        Require(model.LevelObjectsModel.Objects.TryGetValue(special.Name, out var placed), special.Line,
+            $"{special.Name} is neither placed above nor given a kind: add kind: rocket, or name a station or city of the level");
+        return placed!;
+    }
+
+    void Timetables(LevelSource source)
+    {
+        foreach (var timetable in source.Timetables)
+        {
+            var station = source.Stations.FirstOrDefault(station => station.Name == timetable.Station);
+            Require(station is not null && Catalogue.Find(station.Kind)?.Production?.TimeBasedProduction == true, timetable.Line,
+                $"timetables: \"{timetable.Station}\" is no station that sends trains of its own: name one such as a long_train_depot");
+            Require(timetable.First >= 0 && timetable.Period >= 1, timetable.Line, "timetables: the first start counts seconds from 0, and the period from 1");
+            var production = model.LevelObjectsModel.Productions[timetable.Station];
+            (production.StoreSize.V, production.TimeToProduce.V) = (timetable.First, timetable.Period);
+        }
+    }
+
+    static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;
+
+    /// <summary>
+    /// Track may be laid along a dam's spillway, where its waterfall washes it away while it runs, and under a meteor shower or a fog,
+    /// which act on the track below them.
+    /// </summary>
+    static void LetTrackUnder(LevelObjectModel special) => (special.CustomSettings.V, special.IsPermanent.V, special.DoNotBlockDeletion.V) = (true, true, true);
+
+    /// <summary>Reads the text as the mechanic will, so that a level whose mechanic would do nothing is refused here.</summary>
+    static bool ReadsAsTimers(SpecialMechanicType type, string text)
+    {
+        static bool Numbers(string piece, int least) => piece.Split(';') is var numbers && numbers.Length >= least && numbers.All(static number => int.TryParse(number, out _));
+        return type switch
+        {
+            SpecialMechanicType.Activators => Numbers(text, 1),
+            SpecialMechanicType.ActivatorsLoop => Numbers(text, 2),
+            SpecialMechanicType.TeslaCoils => int.TryParse(text, out var seconds) && seconds > 0,
+            SpecialMechanicType.Dam => text.Split('|').All(static group => group.Split(':') is [var number, var times] && int.TryParse(number, out _) && Numbers(times, 1)),
+            SpecialMechanicType.QuestCompletions => Numbers(text, 1),
+            _ => true,
+        };
+    }
+
+    static string Grammar(SpecialMechanicType type) => type switch
+    {
+        SpecialMechanicType.Activators => "seconds for each number in turn, as \"30;60\"",
+        SpecialMechanicType.ActivatorsLoop => "a delay, a loop and seconds into it, as \"30;60;5;40\"",
+        SpecialMechanicType.TeslaCoils => "the seconds between two storms, as \"60\"",
+        SpecialMechanicType.Dam => "number:seconds groups, as \"1:40|2:40;90\"",
+        SpecialMechanicType.QuestCompletions => "the numbers of the cities it watches, as \"7\"",
+        _ => "its text",
+    };
+
+    /// <summary>Each timer must set something off, and the cities that quest completions and quest links watch must be numbered.</summary>
+    void CheckNumbers(SpecialMechanicType type, MechanicSource mechanic, Dictionary<string, int> numbered, LevelSource source)
+    {
+        var figures = mechanic.Parameters.Split(';').Select(static figure => int.TryParse(figure, CultureInfo.InvariantCulture, out var number) ? number : 0).ToArray();
         switch (type)
         {
             case SpecialMechanicType.Activators:
-                Require(numbers.Length > 0, line, "mechanic: Activators needs a time for each number, as in parameters: \"60;120\"");
-                for (var number = 1; number <= numbers.Length; number++)
+                for (var number = 1; number <= figures.Length; number++)
                 {
-                    Require(numbered.ContainsValue(number), line,
-                        $"mechanic: the time {numbers[number - 1]} sets off number {number}, which no special has: give one number: {number} or drop the time");
+                    Require(numbered.ContainsValue(number), mechanic.Line,
+                        $"mechanic: the time {figures[number - 1]} sets off number {number}, which no special has: give one number: {number} or drop the time");
                 }
 
-                foreach (var (name, number) in numbered.Where(pair => pair.Value > numbers.Length))
+                foreach (var (name, number) in numbered.Where(pair => pair.Value > figures.Length))
                     throw Fault(source.Specials.First(special => special.Name == name).Line, $"{name} has number {number}, which no time of the mechanic sets off: add a time");
                 break;
             case SpecialMechanicType.QuestCompletions:
-                Require(numbers.Length > 0, line, "mechanic: QuestCompletions names the numbers of the cities that it watches, as in parameters: \"1\"");
-                foreach (var number in numbers)
+                foreach (var number in figures)
                 {
-                    Require(numbered.Any(pair => pair.Value == number && model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), line,
+                    Require(numbered.Any(pair => pair.Value == number && model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), mechanic.Line,
                         $"mechanic: number {number} is no city of the specials: number a city, as in {{ name: town, number: {number} }}");
                 }
 
                 break;
             case SpecialMechanicType.QuestLink:
-                Require(numbered.Any(pair => model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), line,
+                Require(numbered.Any(pair => model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), mechanic.Line,
                     "mechanic: QuestLink needs a numbered city, whose completed quests set off the numbers after its own");
                 break;
         }
