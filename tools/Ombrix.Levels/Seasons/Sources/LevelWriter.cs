@@ -48,6 +48,7 @@ public sealed partial class LevelWriter(string file)
         source.Land.ForEach(Shape);
         foreach (var station in source.Stations)
             Place(station);
+        Borderlands(source);
         foreach (var city in source.Cities)
             City(city);
         CheckSupplies(source);

@@ -1,0 +1,66 @@
+using Client;
+using Ombrix.Engine;
+using Shared.Actions;
+using UI;
+
+namespace Ombrix.Levels;
+
+/// <summary>
+/// What the dispatcher does in the borderlands: it answers colour orders by the routes of the solution, clicks a shut gate's
+/// marker before a train that must pass it, and holds a train until the customs posts and counted passages on its way let it by.
+/// </summary>
+public sealed partial class LevelProof
+{
+    /// <summary>Sends the train of the first station whose order has a route, once its junctions point along it.</summary>
+    void DispatchOrders()
+    {
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        if (!model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
+            return;
+
+        foreach (var route in solution.Orders)
+        {
+            if (!productions.TryGetValue(route.From, out var station) || station.StoredResources.Count == 0 || station.Blocked.V)
+                continue;
+            if (!productions.TryGetValue(route.To, out var target) || target.ProducingResource.V != station.StoredResources[0])
+                continue;
+
+            var wrong = route.Via.FirstOrDefault(step => !PointsAt(model, step));
+            if (wrong is null)
+                Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
+            else if (!model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
+                host.Click(Screen(new Brask.Types.Vector2I(wrong[0], wrong[1])));
+
+            return;
+        }
+    }
+
+    /// <summary>Whether the delivery may leave now; a shut gate on its way is clicked open first, while no train is out.</summary>
+    bool IsWayOpen(DeliverySource delivery)
+    {
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        foreach (var id in delivery.Wait)
+        {
+            if (!productions.TryGetValue(id, out var post))
+                throw new InvalidDataException($"the delivery from {delivery.From} waits for {id}, which is no station of the level");
+            if (!post.IsProducing.V && post.ProducedResources.V == 0)
+                return false;
+        }
+
+        if (delivery.Gate.Length == 0)
+            return true;
+        if (!productions.TryGetValue(delivery.Gate, out var gate))
+            throw new InvalidDataException($"the delivery from {delivery.From} opens {delivery.Gate}, which is no station of the level");
+        if (gate.IsProducing.V)
+            return true;
+        if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V && !train.IsSpecial.V))
+            return false;
+
+        var marker = Scenes.FindAll<DrawbridgeVC>().FirstOrDefault(marker => marker.ProductionId == delivery.Gate)
+            ?? throw new InvalidDataException($"{delivery.Gate} shows no marker to click: is it a gate?");
+        host.Click(marker.Owner.Element.ScreenRect.Center);
+        return false;
+    }
+}
