@@ -1,4 +1,6 @@
 using Client;
+using Ombrix.Content.Catalogue;
+using Shared.Model;
 using Ombrix.Engine;
 using Shared.Actions;
 using UI;
@@ -16,7 +18,8 @@ public sealed partial class LevelProof
     {
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
-        if (!model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
+        // One colour train at a time: the orders run both ways over the same track.
+        if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
             return;
 
         foreach (var route in solution.Orders)
@@ -29,7 +32,7 @@ public sealed partial class LevelProof
             var wrong = route.Via.FirstOrDefault(step => !PointsAt(model, step));
             if (wrong is null)
                 Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
-            else if (!model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
+            else
                 host.Click(Screen(new Brask.Types.Vector2I(wrong[0], wrong[1])));
 
             return;
@@ -45,7 +48,9 @@ public sealed partial class LevelProof
         {
             if (!productions.TryGetValue(id, out var post))
                 throw new InvalidDataException($"the delivery from {delivery.From} waits for {id}, which is no station of the level");
-            if (!post.IsProducing.V && post.ProducedResources.V == 0)
+            // A customs post is open while it works off its goods; a counted passage is shut while it refills.
+            var kind = Catalogue.Find(model.LevelObjectsModel.Objects[id].PrefabId.V)?.Production?.SpecialMechanics;
+            if (kind == ProductionObjectSpecialMechanics.CountedDrivethrough ? post.ProducedResources.V == 0 : !post.IsProducing.V)
                 return false;
         }
 

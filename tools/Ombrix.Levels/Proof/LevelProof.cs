@@ -136,7 +136,6 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             Act(Dispatch);
         }
 
-        Console.Error.WriteLine($"challenges {general.ChallengeA.Type.V}={general.ChallengeA.Achieved.V} {general.ChallengeB.Type.V}={general.ChallengeB.Achieved.V}");
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
     }
@@ -148,8 +147,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
-        var debug = string.Join(" | ", objects.Productions.Select(static p => $"{p.Key}: in {p.Value.StoredResources.Count} out {p.Value.ProducedResources.V}+{p.Value.StoredProducedResources.Count} prod {p.Value.IsProducing.V}"));
-        return $"; {string.Join("; ", quests)}; {track} cells of track; {debug}; trains {string.Join(",", Game.Model.TrainsModel.Trains.Values.Select(static t => $"{t.Engine.IsDispatched.V}/{t.ResourceType.V}/{t.Engine.Cell.V}"))}";
+        return $"; {string.Join("; ", quests)}; {track} cells of track";
     }
 
     static int Stars(GeneralModel general)
