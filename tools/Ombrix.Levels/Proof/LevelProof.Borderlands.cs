@@ -39,11 +39,21 @@ public sealed partial class LevelProof
         }
     }
 
+    /// <summary>How long before a timed train leaves the line must be clear of the player's trains.</summary>
+    const float ClearSeconds = 25;
+
     /// <summary>Whether the delivery may leave now; a shut gate on its way is clicked open first, while no train is out.</summary>
     bool IsWayOpen(DeliverySource delivery)
     {
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
+        if (solution.Clear.Count > 0 && (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V && train.IsSpecial.V)
+            || solution.Clear.Any(id => SecondsToDeparture(model, id) < ClearSeconds)))
+            return false;
+
+        if (delivery.Cargo.Length > 0 && !IsLoading(productions[delivery.From], delivery))
+            return false;
+
         foreach (var id in delivery.Wait)
         {
             if (!productions.TryGetValue(id, out var post))
@@ -67,5 +77,28 @@ public sealed partial class LevelProof
             ?? throw new InvalidDataException($"{delivery.Gate} shows no marker to click: is it a gate?");
         host.Click(marker.Owner.Element.ScreenRect.Center);
         return false;
+    }
+
+    /// <summary>Switches the station to the delivery's cargo, as its panel's switch does, and waits until it holds some.</summary>
+    bool IsLoading(ProductionModel station, DeliverySource delivery)
+    {
+        if (!Enum.TryParse<ResourceType>(delivery.Cargo, out var cargo) || !station.ProducingResources.Contains(cargo))
+            throw new InvalidDataException($"the delivery from {delivery.From} loads {delivery.Cargo}, which is none of its products");
+        if (station.ProducingResource.V == cargo)
+            return station.StoredProducedResources.Contains(cargo);
+
+        Game.ActionSender.SendAction(new ChangeProducingResourceAction { ProductionId = delivery.From, Resource = cargo });
+        return false;
+    }
+
+    /// <summary>The running seconds until a station that sends trains by the clock sends its next one.</summary>
+    static float SecondsToDeparture(KxModel model, string id)
+    {
+        if (!model.LevelObjectsModel.Productions.TryGetValue(id, out var station))
+            throw new InvalidDataException($"the solution keeps the line clear for {id}, which is no station of the level");
+
+        return station.IsProducing.V
+            ? station.TimeToProduce.V - station.ProductionTime.V
+            : station.StoreSize.V - model.GeneralModel.LevelTime;
     }
 }

@@ -35,6 +35,12 @@ public sealed partial class SolutionSource
 {
     /// <summary>How the dispatcher answers each colour order: a station, the station of the order's colour, and the junctions between.</summary>
     public List<OrderRouteSource> Orders { get; set; } = [];
+
+    /// <summary>
+    /// Stations that send trains of their own by the clock; the dispatcher keeps the player's trains home from shortly before each
+    /// of their departures until those trains have arrived.
+    /// </summary>
+    public List<string> Clear { get; set; } = [];
 }
 
 /// <summary>One way for a colour train: from the station with the order to the station of its colour, through junctions set as in a delivery.</summary>
@@ -52,4 +58,7 @@ public sealed partial class DeliverySource
 
     /// <summary>Customs posts whose lane must be open, or counted passages that must hold a pass, before the train leaves.</summary>
     public List<string> Wait { get; set; } = [];
+
+    /// <summary>For a station with several products: the one this train loads, chosen first as the panel's switch does.</summary>
+    public string Cargo { get; set; } = "";
 }
