@@ -39,6 +39,22 @@ public sealed partial class LevelProof
         }
     }
 
+    /// <summary>Buys the solution's engines with the depot's button, which takes the price from the funds.</summary>
+    void BuyEngines()
+    {
+        for (var i = 0; i < solution.Buy; i++)
+        {
+            Act(() =>
+            {
+                if (!host.IsShown(AddTrain))
+                    throw new InvalidDataException($"the depot shows no button to buy engine {i + 1} of {solution.Buy}: raise the level's maximum of trains");
+                host.Click(AddTrain);
+            });
+        }
+    }
+
+    const string AddTrain = "AddTrain";
+
     /// <summary>How long before a timed train leaves the line must be clear of the player's trains.</summary>
     const float ClearSeconds = 25;
 

@@ -117,6 +117,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
+        BuyEngines();
     }
 
     Result Play(string season, int index)

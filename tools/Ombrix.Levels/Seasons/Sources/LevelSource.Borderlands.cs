@@ -41,6 +41,9 @@ public sealed partial class SolutionSource
     /// of their departures until those trains have arrived.
     /// </summary>
     public List<string> Clear { get; set; } = [];
+
+    /// <summary>Engines bought at the depot's button once the track is built.</summary>
+    public int Buy { get; set; }
 }
 
 /// <summary>One way for a colour train: from the station with the order to the station of its colour, through junctions set as in a delivery.</summary>
