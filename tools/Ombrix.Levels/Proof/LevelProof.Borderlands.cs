@@ -39,6 +39,16 @@ public sealed partial class LevelProof
         }
     }
 
+    /// <summary>A lesson that only tells, and offers no skip, is read to its end with its continue button, as a player would.</summary>
+    void ReadLesson()
+    {
+        for (var page = 0; page < LessonPages && host.IsShown(ContinueLesson); page++)
+            Act(() => host.Click(ContinueLesson));
+    }
+
+    const string ContinueLesson = "ContinueTutorial";
+    const int LessonPages = 20;
+
     /// <summary>Buys the solution's engines with the depot's button, which takes the price from the funds.</summary>
     void BuyEngines()
     {
