@@ -77,6 +77,7 @@ public sealed class LevelSourceTests : IDisposable
             """));
         var model = LevelWriter.Model(file, SeasonBuilder.Level(file));
         var terrain = model.TerrainModel;
+        global::Client.GameCaches.ResetSurface();
         var surfaces = model.LevelObjectsModel.Objects.Values.Where(static item => item.PrefabId.V is "lake" or "long_lake" or "pond" or "pool").ToList();
         float Surface(LevelObjectModel item, string kind) =>
             Shared.Model.Utils.LevelObjectModelUtils.GetPosition(terrain, Ombrix.Content.Catalogue.Catalogue.Find(kind)!.Object, item.Cell.V, 0, item.Offset.V).Y;

@@ -14,6 +14,9 @@ public static partial class Lessons
         | Restrictes.CantBuildProduction | Restrictes.CantReversTrain | Restrictes.CantResumeTrain | Restrictes.CantBuyTrain
         | Restrictes.CantChangeMode;
 
+    /// <summary>Where the camera stands when a level of the usual size opens.</summary>
+    static readonly Vector3 OpeningView = new(56.78f, 34.2f, 15.22f);
+
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
     public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows), .. FourthSeason(arrows)];
@@ -52,6 +55,9 @@ public static partial class Lessons
             new TextStep { Key = "Tutor1_1", Restrictes = Everything },
             new CameraZoomMaxStep { Key = "Tutor1_2", Restrictes = NoTools | Restrictes.CantSendTrain },
             new CameraMoveStep { Key = "Tutor1_3", IsAutoMove = false, Restrictes = NoTools | Restrictes.CantSendTrain },
+
+            // Back to the opening view, where the cells and panels that the lesson points at are on the screen.
+            new CameraMoveStep { CameraPosition = OpeningView, Restrictes = Everything },
             new ChangeMode { Key = "Tutor1_12_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
             new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(31, 23), Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(43, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
@@ -101,7 +107,7 @@ public static partial class Lessons
             new TextStep { Key = "Tutor3_0", Restrictes = Everything },
             new SiftStep { Key = "Tutor3_1", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantHideSiftView },
             new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
-            new SiftStep { Key = "Tutor3_3", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantOpenSiftView },
+            new SiftStep { Key = "Tutor3_3", Arrow = arrows.FilterClose, Restrictes = NoTools | Restrictes.CantOpenSiftView },
         ],
     };
 
@@ -117,7 +123,12 @@ public static partial class Lessons
             new PlaneBridgeStep { Key = "Tutor4_3", IsBridge = true, BuildRailsButtons = BuildRailsButtons.Cancel, Restrictes = Restrictes.CantSendTrain },
             new AcceptBuildingStep { Key = "Tutor4_4", Restrictes = Restrictes.CantSendTrain | Restrictes.CantChangeMode },
             new ChangeMode { Key = "Tutor4_5", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new AcceptBuildingStep { Key = "Tutor4_6" },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(29, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(37, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(51, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(44, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutor4_7" },
         ],
