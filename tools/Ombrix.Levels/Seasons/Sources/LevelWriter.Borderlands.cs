@@ -1,5 +1,7 @@
 using Ombrix.Content.Catalogue;
+using Brask.Types;
 using Shared.Model;
+using Shared.Model.Utils;
 
 namespace Ombrix.Levels;
 
@@ -17,8 +19,38 @@ public sealed partial class LevelWriter
 
     static bool IsOpenGate(PlacedSource station) => station.Open;
 
+    /// <summary>
+    /// A customs post's lane with its two approaches, and a passage's track through it, are rails that the level lays itself, so
+    /// neither a building nor scenery may stand on them.
+    /// </summary>
+    void KeepLanesClear(PlacedSource placed)
+    {
+        if (Catalogue.Find(placed.Kind) is not { Production: { } production } entry)
+            return;
+
+        var cell = new Vector2I(placed.At[0], placed.At[1]);
+        if (production.SpecialMechanics == ProductionObjectSpecialMechanics.Customs)
+        {
+            var (start, end, _) = ProductionModelUtils.GetCustomsBlockedCells(cell, placed.Rotation, entry.Object);
+            var along = (end - start).Clamped();
+            var lane = new List<Vector2I> { start - along, end };
+            for (var at = start; at != end; at += along)
+                lane.Add(at);
+            Require(lane.All(Inside) && IsFlat(lane), placed.Line,
+                $"{placed.Name}'s lane from ({start.X - along.X}, {start.Y - along.Y}) to ({end.X}, {end.Y}) is on a slope, where its rails cannot open: flatten it with a plateau or move the post");
+            Occupy(placed, lane);
+        }
+        else if (production.IsDrivethrough)
+        {
+            var (dispatch, inwards) = ProductionModelUtils.GetDispatchPosition(cell, placed.Rotation, entry.Object, production);
+            Occupy(placed, Enumerable.Range(0, production.ExitLength + 1).Select(step => dispatch + inwards.Negative.Delta * step)
+                .Where(at => !taken.TryGetValue(at, out var owner) || owner != placed.Name));
+        }
+    }
+
     void Configure(PlacedSource placed)
     {
+        KeepLanesClear(placed);
         var kind = Catalogue.Find(placed.Kind)?.Production;
         var settings = placed.Product.Length > 0 || placed.Needs.Count > 0 || placed.Store is not null || placed.Cycle is not null || placed.Open;
         if (!settings)
