@@ -61,6 +61,18 @@ public sealed class BorderlandsSourceTests : IDisposable
         Assert.Contains(":10: only one gate of a level stands open at a time", error.Message);
     }
 
+    [Fact]
+    public void A_customs_lane_on_a_slope_is_refused_and_scenery_keeps_off_a_flat_one()
+    {
+        var sloped = Sound.Replace("orders:", "land:\n  - { kind: plateau, from: [29, 27], to: [33, 28], level: 1 }\norders:");
+        var error = Assert.Throws<InvalidDataException>(() => Model(sloped));
+        Assert.Contains(":9: customs's lane from (29, 29) to (33, 29) is on a slope", error.Message);
+
+        var model = Model(Sound + "\nscenery:\n  - { kinds: [boulder], at: [31, 29], radius: 3, count: 20 }\n");
+        var lane = Enumerable.Range(29, 5).Select(static x => new Brask.Types.Vector2I(x, 29)).ToHashSet();
+        Assert.DoesNotContain(model.LevelObjectsModel.Objects.Values, item => item.PrefabId.V == "boulder" && lane.Contains(item.Cell.V));
+    }
+
     KxModel Model(string level)
     {
         var file = Path.Combine(folder, "00-first.yaml");
