@@ -56,6 +56,11 @@ public sealed class LessonPlayer(HeadlessHost host)
             host.Click("ContinueTutorial");
             Note("continue", text);
         }
+        else if (host.IsShown("Accept") && text.Contains("确认", StringComparison.Ordinal))
+        {
+            host.Click("Accept");
+            Note("accept", text);
+        }
         else if (cell is not null && !text.Contains("点击", StringComparison.Ordinal))
         {
             pointer = cell.Tip;
@@ -67,11 +72,6 @@ public sealed class LessonPlayer(HeadlessHost host)
         {
             host.Click(arrow.Target);
             Note($"click {Pointers.HitTop(arrow.Target)?.Name ?? "nothing"}, which the arrow points at, at {arrow.Target}", text);
-        }
-        else if (host.IsShown("Accept") && text.Contains("确认", StringComparison.Ordinal))
-        {
-            host.Click("Accept");
-            Note("accept", text);
         }
         else if (text.Contains("高亮", StringComparison.Ordinal) && LitCell() is { } lit)
         {
@@ -139,12 +139,16 @@ public sealed class LessonPlayer(HeadlessHost host)
             var rect = node.Element.ScreenRect;
             var down = picture.Sprite == Icons.ArrowDown;
             var tip = new Vector2(rect.Center.X, down ? rect.Min.Y : rect.Max.Y);
-            yield return new ShownArrow(tip, Beyond(tip, new Vector2(0, down ? -1 : 1)), IsCell: false);
+            // An arrow that hangs on a button points at that button; another points at what lies beyond its tip.
+            var target = node.Parent?.GetAbove<IClickHandler>() is Component { IsRunning: true } owner && (owner is not Control control || control.IsUsable)
+                ? owner.Owner.Element.ScreenRect.Center
+                : Beyond(tip, new Vector2(0, down ? -1 : 1));
+            yield return new ShownArrow(tip, target, IsCell: false);
         }
     }
 
     /// <summary>
-    /// The first point past the tip, along the arrow, inside something that takes a click; a little past the tip if nothing does. An
+    /// The middle of the first thing past the tip, along the arrow, that takes a click; a little past the tip if nothing does. An
     /// arrow may hang on the button it points at, so the point must lie inside the button itself.
     /// </summary>
     static Vector2 Beyond(Vector2 tip, Vector2 along)
@@ -154,7 +158,7 @@ public sealed class LessonPlayer(HeadlessHost host)
             var point = tip + along * distance;
             if (Pointers.HitTop(point) is { } hit && hit.GetAbove<IClickHandler>() is Component { IsRunning: true } handler
                 && (handler is not Control control || control.IsUsable) && handler.Owner.Element.ScreenRect.Contains(point))
-                return point;
+                return handler.Owner.Element.ScreenRect.Center;
         }
 
         return tip + along * 24;
