@@ -39,12 +39,25 @@ public sealed partial class LevelProof
         }
     }
 
-    /// <summary>A lesson that only tells, and offers no skip, is read to its end with its continue button, as a player would.</summary>
+    /// <summary>
+    /// A lesson that offers no skip is followed as a player would: its continue button is clicked, and a gate's marker that its
+    /// arrow points at.
+    /// </summary>
     void ReadLesson()
     {
-        for (var page = 0; page < LessonPages && host.IsShown(ContinueLesson); page++)
-            Act(() => host.Click(ContinueLesson));
+        for (var page = 0; page < LessonPages; page++)
+        {
+            if (host.IsShown(ContinueLesson))
+                Act(() => host.Click(ContinueLesson));
+            else if (ArrowedGate() is { } gate)
+                Act(() => host.Click(gate.Owner.Element.ScreenRect.Center));
+            else
+                return;
+        }
     }
+
+    static DrawbridgeVC? ArrowedGate() => Scenes.FindAll<DrawbridgeVC>()
+        .FirstOrDefault(static marker => marker.Owner.Children.Any(static child => child.Name == "TutorialArrow" && child.IsActive));
 
     const string ContinueLesson = "ContinueTutorial";
     const int LessonPages = 20;

@@ -29,12 +29,16 @@ public static partial class Lessons
         ],
     };
 
-    // The two town gates, of which a click opens one and shuts the other, and the counted passage on the trunk.
+    // The counted passage on the trunk, and the two town gates: a click on the shut one opens it and shuts the other.
     static TutorialConfig TownGates() => new()
     {
         Season = "s4",
         LevelNum = 4,
-        Steps = [new TextStep { Key = "Tutor35_1", Restrictes = Everything }],
+        Steps =
+        [
+            new TextStep { Key = "Tutor35_1", Restrictes = Everything },
+            new OpenGateStep { Key = "Tutor35_2" },
+        ],
     };
 
     // Colour orders: each goes to the station of its colour, and a full set of waiting stations sends one out by itself.
