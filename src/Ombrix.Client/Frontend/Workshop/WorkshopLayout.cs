@@ -11,13 +11,52 @@ public static class WorkshopLayout
 
     static Template<WorkshopListItem> Row { get; } = new(() =>
     {
-        var (title, author) = (Skin.Text(TextStyle.Body), Skin.Text(TextStyle.Caption));
-        (title.Wraps, author.Wraps) = (false, false);
-        var face = new Plate { Color = Skin.Paper, Radius = Skin.ButtonRadius };
-        var row = new SceneObject("Row").With(face, new FlowLayout { IsVertical = true, Padding = new Insets(18, 8) })
-            .Containing(Skin.Label("Title", title), Skin.Label("Author", author));
-        return row.With(new WorkshopListItem { _title = title, _author = author, _face = face });
+        var (title, author, time) = (Skin.Text(TextStyle.Body), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
+        (title.Wraps, author.Wraps, title.Color, author.Color, time.Color) = (false, false, Skin.Paper, Skin.Paper, Skin.Paper);
+        var preview = new Picture { Color = Color.White, KeepsAspect = true };
+        var previewNode = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 6 }).Containing(new SceneObject("Picture").With(preview));
+        Skin.Stretched(previewNode.Children[0]);
+        (previewNode.Element.Width, previewNode.Element.Height) = (96, 60);
+        var (rating, score) = (StarRow("Rating", 20), StarRow("Score", 20));
+        var face = new Plate { Color = Skin.Ink, Radius = Skin.ButtonRadius };
+        var promoted = Skin.Icon("Promoted", Icons.Star, 26, Skin.Accent);
+        var text = Skin.Column("Text", Skin.Label("Title", title), Skin.Label("Author", author), Skin.Row("Stars", rating, score, Skin.Label("Time", time)));
+        var row = new SceneObject("Row").With(face, new FlowLayout { Spacing = Skin.SmallGap, Padding = new Insets(12, 8), Align = Alignment.Center })
+            .Containing(previewNode, text, promoted);
+        return row.With(new WorkshopListItem
+        {
+            _title = title, _author = author, _face = face, _preview = preview, _starsContainer = rating, _scoreStarsContainer = score,
+            _scoreValue = time, _promoButton = promoted,
+        });
     });
+
+    /// <summary>The workshop's spinner: five dots that light one by one.</summary>
+    public static SceneObject Spinner()
+    {
+        var spinner = new SceneObject("Loader");
+        spinner.Element.Size = new Vector2(56);
+        for (var index = 0; index < WorkshopLoader.Marks; index++)
+        {
+            var dot = Skin.Icon("Mark" + index, Icons.Dot, 14, Skin.Accent);
+            var angle = index * MathF.Tau / WorkshopLoader.Marks;
+            var frame = dot.Element;
+            (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Offset) = (true, new(0.5f), new(0.5f), new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 20);
+            dot.IsActive = false;
+            spinner.Containing(dot);
+        }
+
+        return spinner.With(new WorkshopLoader());
+    }
+
+    /// <summary>Ten stars in a row, five full and five empty, of which the list shows as many as a level has.</summary>
+    static SceneObject StarRow(string name, float size)
+    {
+        var stars = Enumerable.Range(0, 10).Select(index => Skin.Icon("Star" + index, Icons.Star, size, index < 5 ? Skin.Accent : Skin.Muted));
+        var row = new SceneObject(name).With(new FlowLayout { Spacing = 2, Align = Alignment.Center }).Containing(stars);
+        foreach (var star in row.Children)
+            star.IsActive = false;
+        return row;
+    }
 
     /// <summary>The menu's strip of three workshop levels, with its fetching bar; it hides itself without a workshop.</summary>
     public static SceneObject BestStrip(Menu.PromoBanner? banner)
@@ -79,12 +118,21 @@ public static class WorkshopLayout
         var subscribe = Skin.PrimaryButton("Subscribe", Skin.Text(TextStyle.Body, "订阅"));
         var unsubscribe = Skin.Button("Unsubscribe", Skin.Text(TextStyle.Body, "取消订阅"));
         var downloading = Skin.Label("Downloading", Skin.Text(TextStyle.Caption, "下载中……"));
-        var details = Skin.Column("Details", Skin.Label("Name", mapName), Skin.Label("Author", author), Skin.Label("Description", description), play, unsubscribe, subscribe, downloading);
+        var preview = new Picture { Color = Color.White, KeepsAspect = true };
+        var previewNode = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 8 }).Containing(new SceneObject("Picture").With(preview));
+        Skin.Stretched(previewNode.Children[0]);
+        (previewNode.Element.Width, previewNode.Element.Height) = (380, 200);
+        var (rating, score, scoreTime, advanced) = (StarRow("Rating", 28), StarRow("Score", 24), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
+        var (voteUp, voteDown) = (Skin.IconButton("VoteUp", Icons.ThumbUp), Skin.IconButton("VoteDown", Icons.ThumbDown));
+        var charts = Skin.IconButton("WorldCharts", Icons.Chart);
+        var comments = Skin.IconButton("Comments", Icons.Notice);
+        var details = Skin.Column("Details", previewNode, Skin.Label("Name", mapName), Skin.Label("Author", author), Skin.Row("Rating", rating, voteUp, voteDown),
+            Skin.Row("Score", score, Skin.Label("Time", scoreTime)), Skin.Label("Description", description), Skin.Label("Advanced", advanced),
+            Skin.Row("Pages", charts, comments), play, unsubscribe, subscribe, downloading);
         details.Element.Width = 380;
         details.IsActive = false;
 
-        var spinner = new SceneObject("Loader").With(new Picture { Sprite = Icons.Spinner, Color = Skin.Accent, KeepsAspect = true }, new Spin());
-        spinner.Element.Size = new Vector2(56);
+        var spinner = Spinner();
         spinner.IsActive = false;
 
         var title = Skin.Text(TextStyle.Title, Localized.Localize("WorkshopTitle"));
@@ -95,7 +143,8 @@ public static class WorkshopLayout
 
         var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, hideRow), list, spinner, foot);
         var panel = Skin.Panel("Panel", Skin.Row("Head", Skin.Label("Title", title), editor), Skin.Row("Body", listColumn, details), close);
-        var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel);
+        var (ratings, _) = ResultsLayout.Victory();
+        var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel, ratings.Owner);
         Skin.Stretched(window);
         window.IsActive = false;
 
@@ -122,7 +171,20 @@ public static class WorkshopLayout
             _subscribedButtons = [play, unsubscribe],
             _downloadingButtons = [downloading],
             _loader = spinner,
+            _preview = preview,
+            _advancedDescription = advanced,
+            _starsContainer = rating,
+            _scoreStarsContainer = score,
+            _scoreValue = scoreTime,
+            _voteUp = voteUp.Require<Button>(),
+            _voteDown = voteDown.Require<Button>(),
+            _worldChartsButton = charts,
+            _victoryScreenVC = ratings,
         };
+        voteUp.Require<Button>().Clicked += menu.OnUpvoteClick;
+        voteDown.Require<Button>().Clicked += menu.OnDownvoteClick;
+        charts.Require<Button>().Clicked += menu.OnWorldChartsClick;
+        comments.Require<Button>().Clicked += menu.OnCommentClick;
         editor.Require<Button>().Clicked += menu.OnLevelEditorClick;
         close.Require<Button>().Clicked += menu.OnCloseClick;
         play.Require<Button>().Clicked += menu.OnPlayClick;
