@@ -120,20 +120,29 @@ public static class MenuDiorama
     static IEnumerable<SceneObject> Train()
     {
         var cars = new List<SceneObject> { Registry.EngineObjects[0]!.Build(), Registry.VagonObjects[1].Build(), Registry.VagonObjects[2].Build(), Registry.VagonObjects[3].Build() };
-        var runner = new SceneObject("MenuTrain").With(new MenuTrain { Cars = cars });
+        var train = new MenuTrain { Cars = cars };
+        var chuff = new SoundSource { Sound = EngineSounds.EarlySteam, Loops = true, Volume = 0.3f };
+        var runner = new SceneObject("MenuTrain").With(train, chuff, new SoundAnimationSynchronizer { _animation = train, _audioSource = chuff });
         return [runner, .. cars];
     }
 }
 
-/// <summary>Runs the menu's train round its oval at a steady pace, each car a fixed distance behind the one before.</summary>
-public sealed class MenuTrain : Component
+/// <summary>
+/// Runs the menu's train round its oval at a steady pace, each car a fixed distance behind the one before. A lap lasts a whole
+/// number of the engine's chuffing loops, so the sound that starts again with each lap never skips a beat.
+/// </summary>
+public sealed class MenuTrain : Component, ILoopingAnimation
 {
-    const float LapSeconds = 28;
+    public static readonly float LapSeconds = EngineSounds.EarlySteam.Length * 12;
     const float Gap = 0.021f;
 
     public required IReadOnlyList<SceneObject> Cars { get; init; }
 
     float lap;
+
+    public bool IsPlaying => IsEnabled;
+
+    public float NormalizedTime => lap;
 
     protected override void OnFrame()
     {

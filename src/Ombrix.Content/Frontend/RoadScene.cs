@@ -232,7 +232,7 @@ public static class RoadScene
     static SceneObject BuildPlate()
     {
         var rails = new SceneObject("Rails") { LocalRotation = RailsTurn };
-        rails.Add(new BoxCollider { Size = new Vector3(Step, 0.2f, CardWidth), Center = new Vector3(0, 0.35f, CardWidth / 2) });
+        rails.Add(new BoxCollider { Size = new Vector3(Step, 0.2f, CardWidth), Center = new Vector3(0, CardLift, CardWidth / 2) });
         var background = new SceneObject("Backgrounds")
         {
             LocalRotation = RailsTurn,

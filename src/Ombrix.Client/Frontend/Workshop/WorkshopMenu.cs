@@ -115,6 +115,7 @@ public sealed class WorkshopMenu : Component
     {
         foreach (var shown in _levelList.GetAllBelow<WorkshopListItem>())
             shown.Selected = shown.Item == item;
+        _currentWorkshopItem = item;
         _levelInfoPanel.IsActive = true;
         _preview.Texture = null;
         item.Preview?.GetTexture(texture =>
@@ -137,7 +138,6 @@ public sealed class WorkshopMenu : Component
         });
         WorkshopListItem.ShowScore(item.UserScore, _scoreStarsContainer, _scoreValue);
         _worldChartsButton.IsActive = HighScores.GetHistogram(item.Id.ToString(CultureInfo.InvariantCulture)) is not null;
-        _currentWorkshopItem = item;
         UpdateAdvancedDescription(item);
     }
 
