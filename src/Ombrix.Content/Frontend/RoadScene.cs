@@ -47,7 +47,7 @@ public static class RoadScene
     public static IEnumerable<SceneObject> Build()
     {
         var camera = new SceneObject("RoadCamera").With(new Camera { Background = Sky, Near = 10, Far = 400 });
-        camera.Position = new Vector3(78, 4.5f, RoadLandscape.Middle);
+        camera.Position = new Vector3(78, 3.6f, RoadLandscape.Middle);
         camera.Rotation = Rotations.Looking(-Vector3.UnitX);
         camera.Add(new LevelSelectorCamera { _camera = camera.Require<Camera>() });
 
@@ -186,7 +186,9 @@ public static class RoadScene
         var ratings = new SceneObject("Ratings").With(new Plate { Color = Skin.Paper, Radius = Plate.Round, Shadow = 6 }, new Button()).Containing(chart);
         var middle = (Across(-2) + Across(0.35f)) / 2;
         Place(ratings, middle - 0.24f, middle + 0.24f, 0, 0.48f);
-        canvas.Containing(captionNode, stars, arrowNode, ratings);
+        var padlock = new SceneObject("Lock").With(new Picture { Sprite = UI.Icons.Padlock, Color = Skin.Ink.WithAlpha(0.45f), KeepsAspect = true });
+        Place(padlock, Across(0.35f) + 0.3f, Across(3.5f) - 0.3f, 0, 0.45f);
+        canvas.Containing(captionNode, stars, arrowNode, padlock, ratings);
 
         var number = Skin.Text(TextStyle.Title);
         (number.Size, number.Align, number.Color) = (44, Alignment.Center, Skin.Paper);
@@ -208,6 +210,7 @@ public static class RoadScene
             _backgroundTransform = background,
             _replaySprite = UI.Icons.Restart,
             _arrowImage = arrow,
+            _lockImage = padlock,
         };
         ratings.Require<Button>().Clicked += panel.OnTopClick;
         return panel;

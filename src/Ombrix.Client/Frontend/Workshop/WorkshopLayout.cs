@@ -96,8 +96,11 @@ public static class WorkshopLayout
         var searchField = new TextField { Label = searchText };
         search.Add(searchField);
         var tick = new SceneObject("Tick").With(new Picture { Sprite = Icons.Check, Color = Skin.Go, KeepsAspect = true });
-        tick.Element.Size = new Vector2(32);
-        var hideRow = Skin.Row("HidePlayed", tick, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new HitArea());
+        tick.Element.Size = new Vector2(28);
+        var box = new SceneObject("Box").With(new Plate { Color = Skin.Paper, Radius = 8, BorderWidth = 3, BorderColor = Skin.Ink }, new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center }).Containing(tick);
+        box.Element.Size = new Vector2(38);
+        var searchButton = Skin.IconButton("SearchButton", Icons.Search);
+        var hideRow = Skin.Row("HidePlayed", box, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new HitArea());
         var hidePlayed = hideRow.Add(new Toggle { Mark = tick });
 
         var list = Skin.Column("Levels");
@@ -141,7 +144,7 @@ public static class WorkshopLayout
         var closeFrame = close.Element;
         (closeFrame.IsFloating, closeFrame.AnchorMin, closeFrame.AnchorMax, closeFrame.Offset) = (true, Vector2.One, Vector2.One, new(-18, -18));
 
-        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, hideRow), list, spinner, foot);
+        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, searchButton, hideRow), list, spinner, foot);
         var panel = Skin.Panel("Panel", Skin.Row("Head", Skin.Label("Title", title), editor), Skin.Row("Body", listColumn, details), close);
         var (ratings, _) = ResultsLayout.Victory();
         var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel, ratings.Owner);
@@ -188,6 +191,7 @@ public static class WorkshopLayout
         editor.Require<Button>().Clicked += menu.OnLevelEditorClick;
         close.Require<Button>().Clicked += menu.OnCloseClick;
         play.Require<Button>().Clicked += menu.OnPlayClick;
+        searchButton.Require<Button>().Clicked += menu.OnSearchButtonClick;
         subscribe.Require<Button>().Clicked += menu.OnSubscribeClick;
         unsubscribe.Require<Button>().Clicked += menu.OnUnsubscribeClick;
         return window.With(menu);
