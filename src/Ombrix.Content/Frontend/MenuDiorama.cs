@@ -102,16 +102,20 @@ public static class MenuDiorama
         }
     }
 
-    /// <summary>Poles with red lanterns by the town, for the days around New Year only.</summary>
+    /// <summary>Posts with red lanterns hanging from their arms by the town, for the days around New Year only.</summary>
     static SceneObject Lanterns()
     {
-        var lanterns = Figure.Of(poles =>
+        var lanterns = Figure.Of(posts =>
         {
             foreach (var x in new[] { -1.5f, 0.5f, 2.5f, 4.5f })
             {
-                poles.Cylinder(Palette.Bark, x, 0, -3.2f, 0.05f, 1.6f);
-                poles.Ball(Lantern, x, 1.45f, -3.05f, 0.22f);
-                poles.Cylinder(Palette.Straw, x, 1.18f, -3.05f, 0.05f, 0.1f);
+                posts.Cylinder(Palette.Bark, x, 0, -3.2f, 0.05f, 1.7f);
+                posts.Beam(Palette.Bark, new Vector3(x, 1.62f, -3.2f), new Vector3(x, 1.62f, -2.8f), 0.05f);
+                posts.Cylinder(Palette.Gold, x, 1.5f, -2.85f, 0.01f, 0.12f);
+                posts.Lathe(Lantern, x, 1.14f, -2.85f, 10, (0.09f, 0), (0.17f, 0.09f), (0.19f, 0.2f), (0.17f, 0.31f), (0.09f, 0.4f));
+                posts.Cylinder(Palette.Gold, x, 1.52f, -2.85f, 0.1f, 0.04f);
+                posts.Cylinder(Palette.Gold, x, 1.1f, -2.85f, 0.1f, 0.04f);
+                posts.Cylinder(Palette.Gold, x, 0.94f, -2.85f, 0.02f, 0.16f);
             }
         }).Build();
         return lanterns.With(new MenuDecoration());

@@ -90,7 +90,7 @@ public sealed class RoadLandscape : Component
             top = plates[^1].Owner.Position.Y + RoadScene.Step / 2;
             var look = SeasonLook.For(info.Index);
             var chance = new Chance((ulong)(1000 + info.Index * 37 + number));
-            yield return Country(look, chance, bottom, top, track, cards);
+            yield return Country(look, chance, bottom, top, track, cards, frayed: first > 0);
             yield return Track(track, bottom, top, look.Ballast, rails: true);
             if (first > 0)
                 yield return Sign(SeasonName(info.Name), info.UIColor, bottom, track.At(bottom));
@@ -111,13 +111,14 @@ public sealed class RoadLandscape : Component
         yield return Figure.Of(map =>
         {
             map.Patch(Unmapped, Middle, 0, (countryEnd + end + 30) / 2, HalfWidth * 2, end + 30 - countryEnd);
-            for (var i = 0; i < 26; i++)
+            Fray(map, Unmapped, countryEnd, chance);
+            for (var i = 0; i < 14; i++)
             {
-                var (x, z) = (Middle + chance.Range(-HalfWidth + 1, HalfWidth - 1), chance.Range(countryEnd + 0.8f, end + 20));
-                if (MathF.Abs(x - track.At(MathF.Min(z, end)).X) < 1.5f)
+                var (x, z, radius) = (Middle + chance.Range(-Seen, Seen), chance.Range(countryEnd + 1.5f, end + 12), chance.Range(0.8f, 1.8f));
+                if (MathF.Abs(x - track.At(MathF.Min(z, end)).X) < radius + 0.8f)
                     continue;
-                map.Disc(Sketch, x, 0.01f, z, chance.Range(0.5f, 1.6f), 7);
-                map.Disc(Unmapped, x, 0.015f, z, chance.Range(0.3f, 0.45f), 7);
+                for (var ring = 0; ring < 3; ring++)
+                    map.Disc(ring % 2 == 0 ? Sketch : Unmapped, x, 0.01f + ring * 0.002f, z, radius * (1 - ring * 0.3f), 16);
             }
         }).Build();
         yield return Track(track, countryEnd, end, Color.Hex(0xCFC6B2), rails: false);
@@ -135,12 +136,14 @@ public sealed class RoadLandscape : Component
     static readonly Color Sketch = Color.Hex(0xE1D8C1);
 
     /// <summary>A season's land: its ground and patches, a lake or two, woods in clumps, and houses and beasts in the clearings.</summary>
-    static SceneObject Country(SeasonLook look, Chance chance, float bottom, float top, TrackPath track, List<Vector4> cards)
+    static SceneObject Country(SeasonLook look, Chance chance, float bottom, float top, TrackPath track, List<Vector4> cards, bool frayed)
     {
         var free = new Clearance(track, cards);
         var land = Figure.Of(map =>
         {
             map.Patch(look.Ground, Middle, 0, (bottom + top) / 2, HalfWidth * 2, top - bottom);
+            if (frayed)
+                Fray(map, look.Ground, bottom, chance);
             var height = top - bottom;
             for (var i = 0; i < height * 0.5f; i++)
             {
@@ -173,6 +176,13 @@ public sealed class RoadLandscape : Component
         things.AddRange(Scatter(look.Homes, chance, bottom, top, free, (top - bottom) / 2.5f, 0.8f, 0.8f));
         things.AddRange(Scatter(look.Beasts, chance, bottom, top, free, (top - bottom) / 3, 0.35f, 0.9f));
         return new SceneObject("Country").Containing(things);
+    }
+
+    /// <summary>Where one land meets the one below it, the upper one reaches down in rounded tongues, so that no straight line divides them.</summary>
+    static void Fray(Figure map, Color color, float edge, Chance chance)
+    {
+        for (var x = Middle - HalfWidth; x < Middle + HalfWidth; x += chance.Range(0.45f, 0.8f))
+            map.Disc(color, x, 0.002f, edge - chance.Range(0, 0.3f), chance.Range(0.55f, 0.95f), 12);
     }
 
     /// <summary>A field turned a little off square: a patch with furrows of a darker shade across it.</summary>
