@@ -175,6 +175,8 @@ public sealed class WorkshopDetailsTests : IDisposable
         menu.OnWorldChartsClick();
         Assert.True(menu._victoryScreenVC!.IsShown);
         Assert.Equal(VictoryScreenVC.Mode.Ratings, menu._victoryScreenVC.Shown);
+        Assert.Equal(Localized.Localize("YourBestTimeIs", "2:05"), menu._victoryScreenVC.BestTime.Text);
+        Assert.False(menu._victoryScreenVC.ChallengeA.Root.IsActive || menu._victoryScreenVC.FilledStars.Any(static star => star.IsActive));
     }
 
     [Fact]
@@ -190,6 +192,18 @@ public sealed class WorkshopDetailsTests : IDisposable
         host.Step(5);
         Assert.Equal("", menu._advancedDescription.Text);
         Assert.Equal(errors, host.Errors.Count);
+    }
+
+    [Fact]
+    public void ATypedPageNumberGoesToThatPage()
+    {
+        var (menu, _) = Browser([.. Enumerable.Range(0, 51).Select(static id => new Item((ulong)id))]);
+        menu.OnPageEntered("2");
+        Assert.Equal((2, 1, "2"), (WorkshopMenu.View.Page, menu.Shown!.Page.Count, menu._currentPageField!.Text));
+        menu.OnPageEntered("x");
+        Assert.Equal(2, WorkshopMenu.View.Page);
+        menu.OnFirstClick();
+        Assert.Equal((1, 50, "1"), (WorkshopMenu.View.Page, menu.Shown!.Page.Count, menu._currentPageField.Text));
     }
 
     [Theory]

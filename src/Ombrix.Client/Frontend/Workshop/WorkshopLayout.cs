@@ -25,8 +25,14 @@ public static class WorkshopLayout
             .Containing(previewNode, text, promoted);
         return row.With(new WorkshopListItem
         {
-            _title = title, _author = author, _face = face, _preview = preview, _starsContainer = rating, _scoreStarsContainer = score,
-            _scoreValue = time, _promoButton = promoted,
+            _title = title,
+            _author = author,
+            _face = face,
+            _preview = preview,
+            _starsContainer = rating,
+            _scoreStarsContainer = score,
+            _scoreValue = time,
+            _promoButton = promoted,
         });
     });
 
@@ -114,7 +120,14 @@ public static class WorkshopLayout
             "Next" => Icons.ChevronRight,
             _ => Icons.ChevronDown,
         }));
-        var foot = Skin.Row("Paging", paging["First"], paging["Prev"], Skin.Label("Info", info), paging["Next"], paging["Last"]);
+        var pageText = Skin.Text(TextStyle.Body, "1");
+        pageText.Align = Alignment.Center;
+        var pageBox = new SceneObject("Page").With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.ButtonRadius, BorderWidth = 2, BorderColor = Skin.Muted })
+            .Containing(Skin.Label("Text", pageText));
+        Skin.Stretched(pageBox.Children[0], 8);
+        (pageBox.Element.Width, pageBox.Element.Height) = (72, 48);
+        var pageField = pageBox.Add(new TextField { Label = pageText, MaxLength = 4, Accepts = char.IsAsciiDigit });
+        var foot = Skin.Row("Paging", paging["First"], paging["Prev"], pageBox, Skin.Label("Info", info), paging["Next"], paging["Last"]);
 
         var (mapName, author, description) = (Skin.Text(TextStyle.Heading), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Body));
         var play = Skin.GoButton("Play", Skin.Text(TextStyle.Body, Localized.Localize("Play")));
@@ -182,6 +195,7 @@ public static class WorkshopLayout
             _voteUp = voteUp.Require<Button>(),
             _voteDown = voteDown.Require<Button>(),
             _worldChartsButton = charts,
+            _currentPageField = pageField,
             _victoryScreenVC = ratings,
         };
         voteUp.Require<Button>().Clicked += menu.OnUpvoteClick;

@@ -53,6 +53,9 @@ public sealed class WorkshopMenu : Component
     public required Button _voteDown { get; init; }
     public required SceneObject _worldChartsButton { get; init; }
 
+    /// <summary>The page number, which the player may type; Enter goes there.</summary>
+    public TextField? _currentPageField { get; init; }
+
     /// <summary>The menu's results screen, which shows a level's world chart.</summary>
     public VictoryScreenVC? _victoryScreenVC { get; init; }
 
@@ -84,6 +87,13 @@ public sealed class WorkshopMenu : Component
     public void OnNextClick() => Change(_viewParameters.SetPage(_viewParameters.Page + 1));
 
     public void OnLastClick() => Change(_viewParameters.SetPage(_lastPage));
+
+    /// <summary>A typed page outside the list shows an empty page, from which the first-page and previous buttons lead back.</summary>
+    public void OnPageEntered(string text)
+    {
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, CultureInfo.InvariantCulture, out var page) && page != _viewParameters.Page)
+            Change(_viewParameters.SetPage(page));
+    }
 
     /// <summary>Without a workshop nothing would ever answer, so the browser shows its empty list rather than a spinner for ever.</summary>
     public void ShowList()
@@ -261,6 +271,7 @@ public sealed class WorkshopMenu : Component
         _prevPageButton.Clicked += OnPrevClick;
         _nextPageButton.Clicked += OnNextClick;
         _lastPageButton.Clicked += OnLastClick;
+        _currentPageField?.Submitted += OnPageEntered;
     }
 
     protected override void OnEnable()
@@ -351,6 +362,8 @@ public sealed class WorkshopMenu : Component
         _nextPageButton.IsInteractive = _lastPageButton.IsInteractive = result.HasNext(_viewParameters);
         _lastPage = result.LastPage;
         _hidePlayed.SetSilently(_viewParameters.HidePlayed);
+        _currentPageField?.SetSilently(_viewParameters.Page.ToString(CultureInfo.InvariantCulture));
+        _searchField.SetSilently(_viewParameters.SearchQuery);
         foreach (var (filter, tab) in _tabs.Index())
             tab.IsInteractive = filter != (int)_viewParameters.ContentFilter;
         _levelList.RemoveAllChildren();
