@@ -13,10 +13,7 @@ public static class WorkshopLayout
     {
         var (title, author, time) = (Skin.Text(TextStyle.Body), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
         (title.Wraps, author.Wraps, title.Color, author.Color, time.Color) = (false, false, Skin.Paper, Skin.Paper, Skin.Paper);
-        var preview = new Picture { Color = Color.White, KeepsAspect = true };
-        var previewNode = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 6 }).Containing(new SceneObject("Picture").With(preview));
-        Skin.Stretched(previewNode.Children[0]);
-        (previewNode.Element.Width, previewNode.Element.Height) = (96, 60);
+        var (previewNode, preview) = Preview(96, 60);
         var (rating, score) = (StarRow("Rating", 20), StarRow("Score", 20));
         var face = new Plate { Color = Skin.Ink, Radius = Skin.ButtonRadius };
         var promoted = Skin.Icon("Promoted", Icons.Star, 26, Skin.Accent);
@@ -35,6 +32,16 @@ public static class WorkshopLayout
             _promoButton = promoted,
         });
     });
+
+    /// <summary>A level's preview picture on a dark frame, which stays when the picture has not come.</summary>
+    static (SceneObject Node, Picture Picture) Preview(float width, float height)
+    {
+        var picture = new Picture { Color = Color.White, KeepsAspect = true };
+        var node = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 8 }).Containing(new SceneObject("Picture").With(picture));
+        Skin.Stretched(node.Children[0]);
+        (node.Element.Width, node.Element.Height) = (width, height);
+        return (node, picture);
+    }
 
     /// <summary>The workshop's spinner: five dots that light one by one.</summary>
     public static SceneObject Spinner()
@@ -134,10 +141,7 @@ public static class WorkshopLayout
         var subscribe = Skin.PrimaryButton("Subscribe", Skin.Text(TextStyle.Body, "订阅"));
         var unsubscribe = Skin.Button("Unsubscribe", Skin.Text(TextStyle.Body, "取消订阅"));
         var downloading = Skin.Label("Downloading", Skin.Text(TextStyle.Caption, "下载中……"));
-        var preview = new Picture { Color = Color.White, KeepsAspect = true };
-        var previewNode = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 8 }).Containing(new SceneObject("Picture").With(preview));
-        Skin.Stretched(previewNode.Children[0]);
-        (previewNode.Element.Width, previewNode.Element.Height) = (380, 200);
+        var (previewNode, preview) = Preview(380, 200);
         var (rating, score, scoreTime, advanced) = (StarRow("Rating", 28), StarRow("Score", 24), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
         var (voteUp, voteDown) = (Skin.IconButton("VoteUp", Icons.ThumbUp), Skin.IconButton("VoteDown", Icons.ThumbDown));
         var charts = Skin.IconButton("WorldCharts", Icons.Chart);
