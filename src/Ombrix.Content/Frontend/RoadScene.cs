@@ -34,8 +34,26 @@ public static class RoadScene
 
     public static Template<LevelPanel> PlateTemplate { get; } = new(BuildPlate);
 
-    /// <summary>Past the last plate the road goes on into country still to come; the landscape draws that stretch, so these mark its steps.</summary>
-    static Template EndOfRoad { get; } = new(static () => new SceneObject("EndOfRoad"));
+    /// <summary>
+    /// Past the last plate the track runs on without rails into country still to come; beside each of its steps lies a stack of
+    /// sleepers and rails waiting to be laid.
+    /// </summary>
+    static Template EndOfRoad { get; } = new(static () =>
+    {
+        var stack = Figure.Of(pile =>
+        {
+            for (var layer = 0; layer < 3; layer++)
+            {
+                for (var i = 0; i < 3 - layer; i++)
+                    pile.Box(Palette.Bark, (i - (2 - layer) / 2f) * 0.16f, layer * 0.05f, 0, 0.12f, 0.05f, 0.62f);
+            }
+
+            foreach (var side in new[] { -0.08f, 0.08f })
+                pile.Box(Palette.Iron, side, 0.15f, 0, 0.045f, 0.04f, 0.9f);
+        }).Build();
+        (stack.LocalRotation, stack.LocalPosition) = (RoadLandscape.MapTurn, new Vector3(0.01f, 0, RoadLandscape.Middle + 1.1f));
+        return new SceneObject("EndOfRoad").Containing(stack);
+    });
 
     static Template Star { get; } = Mark(Icons.Star, Skin.Accent);
 
