@@ -59,7 +59,8 @@ public sealed class RoadLandscape : Component
         var cards = Road.Panels.Select(static (panel, position) => CardBounds(panel.Owner.Position.Y, SideOf(position))).ToList();
         var track = new TrackPath(stops, RoadScene.Step);
         var land = new SceneObject("Land") { Rotation = MapTurn };
-        land.Containing(Seasons(track, cards).ToList().Concat(EndOfRoad(track)).ToList());
+        var countryEnd = Road.Panels.Count > 0 ? Road.Panels[^1].Owner.Position.Y + RoadScene.Step / 2 : 0;
+        land.Containing(Seasons(track, cards).Concat(EndOfRoad(track, countryEnd)));
         land.SetParent(Owner, keepWorldPlacement: true);
         Land = land;
     }
@@ -78,8 +79,8 @@ public sealed class RoadLandscape : Component
     IEnumerable<SceneObject> Seasons(TrackPath track, List<Vector4> cards)
     {
         var first = 0;
-        var (bottom, top) = (-RoadScene.Step * 4, 0f);
-        foreach (var (number, (bundle, info)) in Road._seasons.Index())
+        var bottom = -RoadScene.Step * 4;
+        foreach (var (number, (_, info)) in Road._seasons.Index())
         {
             var count = info.Levels.Count;
             if (count == 0)
@@ -87,7 +88,7 @@ public sealed class RoadLandscape : Component
             var plates = Road.Panels.Skip(first).Take(count).ToList();
             if (plates.Count == 0)
                 break;
-            top = plates[^1].Owner.Position.Y + RoadScene.Step / 2;
+            var top = plates[^1].Owner.Position.Y + RoadScene.Step / 2;
             var look = SeasonLook.For(info.Index);
             var chance = new Chance((ulong)(1000 + info.Index * 37 + number));
             yield return Country(look, chance, bottom, top, track, cards, frayed: first > 0);
@@ -97,14 +98,10 @@ public sealed class RoadLandscape : Component
             first += count;
             bottom = top;
         }
-
-        countryEnd = top;
     }
 
-    float countryEnd;
-
     /// <summary>Beyond the last season: the track runs on without rails into pale, unmapped country, and stops at a buffer.</summary>
-    IEnumerable<SceneObject> EndOfRoad(TrackPath track)
+    static IEnumerable<SceneObject> EndOfRoad(TrackPath track, float countryEnd)
     {
         var end = countryEnd + RoadScene.Step * 2;
         var chance = new Chance(99);
