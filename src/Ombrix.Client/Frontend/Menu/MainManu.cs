@@ -41,7 +41,7 @@ public sealed class MainManu : Component
     public Func<SceneObject>? _musicPrefab { get; init; }
 
     /// <summary>The line under the entries that shows the player's id, which a click copies.</summary>
-    public Localized? _playerId { get; init; }
+    public Label? _playerId { get; init; }
 
     public bool _isSettingOpened { get; set; }
     public bool _isFirstEnter { get; private set; }
@@ -144,7 +144,7 @@ public sealed class MainManu : Component
     public void SetLoginState(bool loggedIn)
     {
         _allreadyLoginPannel.IsActive = loggedIn;
-        _playerId?.SetKey("MenuPlayerId", PersistentData.CurrentUid);
+        _playerId?.Text = Localized.Localize("CommonTip_PlayerId") + PersistentData.CurrentUid;
         if (loggedIn)
         {
             foreach (var item in Scenes.FindAll<MainMenuItem>().ToList())

@@ -34,8 +34,6 @@ public static class MainMenuLayout
         (idText.Color, idText.Wraps) = (new Color(50 / 255f, 50 / 255f, 50 / 255f, 128 / 255f), false);
         var idLine = new SceneObject("PlayerId").With(new Plate { Color = Skin.Paper.WithAlpha(0.8f), Radius = Plate.Round }, new FlowLayout { Padding = new Insets(16, 6) }, new Button())
             .Containing(Skin.Label("Text", idText));
-        var playerId = new Localized { Label = idText };
-        idLine.Add(playerId);
         var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Align = Alignment.Start }).Containing(column, idLine);
         loggedIn.Containing(promo, WorkshopLayout.BestStrip(promo.Require<Menu.PromoBanner>()));
         var loggedInFrame = loggedIn.Element;
@@ -70,7 +68,7 @@ public static class MainMenuLayout
             _musicPrefab = music,
             _settingsVCPrefab = SettingsLayout.Window,
             _settingsParent = settingsParent,
-            _playerId = playerId,
+            _playerId = idText,
         };
         idLine.Require<Button>().Clicked += () => menu.OnInfoClick(idText);
         foreach (var (entry, row) in rows)
