@@ -16,6 +16,10 @@ public sealed class SeasonLessonTests
     [InlineData("s1", 3)]
     [InlineData("s1", 4)]
     [InlineData("s1", 5)]
+    [InlineData("s3", 0)]
+    [InlineData("s3", 4)]
+    [InlineData("s3", 6)]
+    [InlineData("s3", 9)]
     public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
