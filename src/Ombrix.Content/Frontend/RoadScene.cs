@@ -165,12 +165,20 @@ public static class RoadScene
         var icon = source is null ? null : new Template(() =>
         {
             var model = source.Build();
-            model.LocalScale = new Vector3(0.42f);
+            model.LocalScale = new Vector3(IconScale(model));
             return new SceneObject("Icon").Containing(model);
         });
         if (icon is null)
             Log.Error($"No model is called \"{id}\", so its plate stands without one.");
         return Icons3D[id] = icon;
+    }
+
+    /// <summary>Small things stand at a fixed size; a large building shrinks until its footprint fits the card's square for it.</summary>
+    static float IconScale(SceneObject model)
+    {
+        const float Room = 1.05f;
+        var footprint = model.Get<World.LevelObject>()?.Parameters is { } parameters ? Math.Max(parameters.Width, parameters.Height) : 1;
+        return MathF.Min(0.42f, Room / Math.Max(1, footprint));
     }
 
     /// <summary>A season names its icon by the icon's name in the interface's set.</summary>
