@@ -42,29 +42,6 @@ public sealed partial class LevelProof
     }
 
     /// <summary>
-    /// A lesson that offers no skip is followed as a player would: its continue button is clicked, and a gate's marker that its
-    /// arrow points at.
-    /// </summary>
-    void ReadLesson()
-    {
-        for (var page = 0; page < LessonPages; page++)
-        {
-            if (host.IsShown(ContinueLesson))
-                Act(() => host.Click(ContinueLesson));
-            else if (ArrowedGate() is { } gate)
-                Act(() => host.Click(gate.Owner.Element.ScreenRect.Center));
-            else
-                return;
-        }
-    }
-
-    static DrawbridgeVC? ArrowedGate() => Scenes.FindAll<DrawbridgeVC>()
-        .FirstOrDefault(static marker => marker.Owner.Children.Any(static child => child.Name == "TutorialArrow" && child.IsActive));
-
-    const string ContinueLesson = "ContinueTutorial";
-    const int LessonPages = 20;
-
-    /// <summary>
     /// Every cell of a straight stroke holds rails once it is built: a cell that the pointer could not reach, under a panel, would
     /// leave a gap that trains run into. A stroke that turns is not checked, since the rails tool rounds its turns its own way.
     /// </summary>

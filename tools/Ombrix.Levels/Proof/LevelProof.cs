@@ -101,10 +101,23 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             if (host.IsShown(SkipLesson))
                 host.Click(SkipLesson);
         });
-        ReadLesson();
+
+        // A lesson that offers no skip is followed as a newcomer follows it, by what the screen shows, until it lets the player be; the
+        // solution then goes on from what the lesson had built, and the rest of its texts are read as they come.
+        if (Engine.Scenes.Find<UI.TutorialController>() is { IsCompleted: false } lesson)
+        {
+            var player = new LessonPlayer(host);
+            if (!player.Play(lesson, LessonSeconds, untilFree: true))
+                throw new InvalidDataException($"its lesson cannot be followed by what the screen shows; it stalled after: {string.Join("; ", player.Diary.TakeLast(3))}");
+        }
     }
 
     const string SkipLesson = "SkipTutorial";
+
+    const string ContinueLesson = "ContinueTutorial";
+
+    /// <summary>How long a lesson may take before the proof gives it up.</summary>
+    const float LessonSeconds = 600;
 
     const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
 
@@ -130,13 +143,17 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
         BuildTrack();
+        NoteStrokes();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
         var limit = general.Time1Star.V + SpareSeconds;
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
         {
-            Act(Dispatch);
+            if (host.IsShown(ContinueLesson))
+                Act(() => host.Click(ContinueLesson));
+            else if (!Tend())
+                Act(Dispatch);
         }
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
@@ -165,6 +182,10 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>One stroke of the rails tool: the pointer goes down on the first cell, moves cell by cell through every turn, and the accept button builds it.</summary>
     void Draw(int[][] stroke)
     {
+        // A stroke that a lesson has drawn already is not drawn again.
+        var rails = Game.Model.RailsModel.Rails;
+        if (Cells(stroke).All(cell => !rails[TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell)].IsEmpty))
+            return;
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
         var cells = Cells(stroke).ToList();
@@ -235,7 +256,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
-        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
+        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
         var delivery = solution.Deliveries.Count > 0
             ? solution.Deliveries[deliveries % solution.Deliveries.Count]
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();

@@ -54,6 +54,7 @@ public sealed partial class LevelWriter(string file)
             City(city);
         foreach (var item in source.Objects)
             Place(item);
+        PlaceSpecials(source);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
