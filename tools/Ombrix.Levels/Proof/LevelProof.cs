@@ -101,6 +101,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             if (host.IsShown(SkipLesson))
                 host.Click(SkipLesson);
         });
+        ReadLesson();
     }
 
     const string SkipLesson = "SkipTutorial";
