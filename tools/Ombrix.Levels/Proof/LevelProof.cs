@@ -118,6 +118,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
+        ReadLesson();
     }
 
     Result Play(string season, int index)
