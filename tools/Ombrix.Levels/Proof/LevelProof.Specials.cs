@@ -21,12 +21,6 @@ public sealed partial class LevelProof
     /// </summary>
     bool Tend()
     {
-        if (host.IsShown(ContinueLesson))
-        {
-            Act(() => host.Click(ContinueLesson));
-            return true;
-        }
-
         var general = Game.Model.GeneralModel;
         if (later < solution.Later.Count && general.LevelTime >= solution.Later[later].At)
         {
@@ -123,18 +117,6 @@ public sealed partial class LevelProof
     }
 
     bool AnyBroken() => strokeCells.Count > 0 && solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track).SelectMany(Cells).Any(cell => !Laid(cell));
-
-    const string ContinueLesson = "ContinueTutorial";
-
-    /// <summary>
-    /// A lesson that cannot be skipped is read as a player reads it, to the end of its opening texts; the solution then draws what it
-    /// asks for, stroke by stroke, in its order.
-    /// </summary>
-    void ReadLesson()
-    {
-        for (var texts = 0; texts < 10 && host.IsShown(ContinueLesson); texts++)
-            Act(() => host.Click(ContinueLesson));
-    }
 
     void PutToolDown()
     {

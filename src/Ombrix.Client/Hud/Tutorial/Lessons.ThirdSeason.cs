@@ -1,4 +1,5 @@
 using Brask.Types;
+using Shared.Model;
 using Mode = Client.InterfaceMode;
 
 namespace UI;
@@ -8,7 +9,7 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
+    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
@@ -25,6 +26,7 @@ public static partial class Lessons
             new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(40, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
+            new ClickProductionVCStep { Key = "Tutor21_3", Resource = ResourceType.Coal, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutorial31" },
         ],
     };

@@ -11,8 +11,11 @@ public sealed class SeasonLessonTests
 {
     [Theory]
     [InlineData("s1", 0)]
+    [InlineData("s1", 1)]
     [InlineData("s1", 2)]
+    [InlineData("s1", 3)]
     [InlineData("s1", 4)]
+    [InlineData("s1", 5)]
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 6)]
@@ -32,7 +35,7 @@ public sealed class SeasonLessonTests
 
         var completed = player.Play(lesson);
         Pictures.Save(played.Host, $"lesson-{season}-{index}");
-        Assert.True(completed, $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell}, after\n{string.Join("\n", player.Diary.TakeLast(30))}");
+        Assert.True(completed, $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell} at {Game.Model.GeneralModel.LevelTime:0} s{(Game.Model.GeneralModel.IsPaused.V ? ", paused" : "")}, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} trains out, after\n{string.Join("\n", player.Diary.TakeLast(30))}");
         Assert.Empty(played.Host.Errors);
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
     }
