@@ -132,6 +132,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
+        BuyEngines();
     }
 
     Result Play(string season, int index)
@@ -246,6 +247,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// </summary>
     void Dispatch()
     {
+        if (solution.Orders.Count > 0)
+        {
+            DispatchOrders();
+            return;
+        }
+
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
@@ -269,6 +276,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }
+
+        if (!IsWayOpen(delivery))
+            return;
 
         Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
         deliveries++;
