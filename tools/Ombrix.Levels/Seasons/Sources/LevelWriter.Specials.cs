@@ -52,7 +52,7 @@ public sealed partial class LevelWriter
     {
         Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
             $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
-        var placed = model.LevelObjectsModel.Objects[Place(special)];
+        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special)];
         if (Effect(special.Kind) is "DamWaterfall" or "Meteorite" or "Fog")
             LetTrackUnder(placed);
         return placed;
@@ -63,6 +63,13 @@ public sealed partial class LevelWriter
         Require(model.LevelObjectsModel.Objects.TryGetValue(special.Name, out var placed), special.Line,
             $"{special.Name} is neither placed above nor given a kind: add kind: rocket, or name a station or city of the level");
         return placed!;
+    }
+
+    string Island(SpecialSource special)
+    {
+        var cell = Cell(special.At, special.Line, special.Name + ": at");
+        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
+        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
     }
 
     void Timetables(LevelSource source)
@@ -76,6 +83,14 @@ public sealed partial class LevelWriter
             var production = model.LevelObjectsModel.Productions[timetable.Station];
             (production.StoreSize.V, production.TimeToProduce.V) = (timetable.First, timetable.Period);
         }
+    }
+
+    /// <summary>Ground that rises from a lake stands hidden under its water, where nothing else may.</summary>
+    string Island(SpecialSource special)
+    {
+        var cell = Cell(special.At, special.Line, special.Name + ": at");
+        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
+        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
     }
 
     static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;
