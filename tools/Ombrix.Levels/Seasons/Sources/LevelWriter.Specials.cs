@@ -86,13 +86,6 @@ public sealed partial class LevelWriter
     }
 
     /// <summary>Ground that rises from a lake stands hidden under its water, where nothing else may.</summary>
-    string Island(SpecialSource special)
-    {
-        var cell = Cell(special.At, special.Line, special.Name + ": at");
-        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
-        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
-    }
-
     static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;
 
     /// <summary>
