@@ -23,6 +23,10 @@ public sealed class MenuAndSettingsTests
         Assert.True(played.Host.IsShown("SettingsWindow"));
         Pictures.Save(played.Host, "settings");
         Assert.Empty(played.Host.TextFaults());
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Reset");
+        Assert.True(played.Host.IsShown("SettingsWindow/Panel/Footer/ResetRow/DeleteAccount"));
+        Pictures.Save(played.Host, "settings-reset");
+        Assert.Empty(played.Host.TextFaults());
         played.Host.Click("SettingsWindow/Panel/Footer/Close");
         Assert.True(played.Host.IsShown("MenuScreen"));
 
