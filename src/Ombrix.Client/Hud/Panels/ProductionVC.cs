@@ -388,6 +388,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged += UpdateTooltip;
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
+        CameraVC.OnZoom += OnCameraZoom;
         OnScreenSizeChange();
         IsDisable = false;
     }
@@ -396,13 +397,12 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged -= UpdateTooltip;
         SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+        CameraVC.OnZoom -= OnCameraZoom;
     }
 
-    void OnScreenSizeChange()
-    {
-        var factor = SettingsVC.ScreenSizeFactor;
-        Owner.LocalScale = new Vector3(BaseScale * factor, BaseScale * factor, 1);
-    }
+    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale);
+
+    void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale);
 
     void Hover(bool hovered)
     {
