@@ -111,6 +111,26 @@ public sealed class ResultTests
         Assert.Same(played.Game, Game.Instance);
     }
 
+    [Fact]
+    public void ALevelFromANewerGameAsksForAnUpdateInsteadOfStartingAndLeadsBack()
+    {
+        var level = new LevelBuilder();
+        level.Model.GeneralModel.Version.V = Game.ActualVersion + 1;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step(2);
+
+        Assert.True(played.Host.IsShown("UpdateRequiredScreen"));
+        Assert.False(played.Host.IsShown("VictoryScreen"));
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        Assert.Contains("需要更新", played.Host.ShownTexts());
+        Assert.Contains(played.Host.Errors, error => error.Contains("version 2", StringComparison.Ordinal));
+        Pictures.Save(played.Host, "update-required");
+        Assert.Empty(played.Host.TextFaults());
+
+        played.Host.Click("UpdateRequiredScreen/Panel/Buttons/Back");
+        Assert.True(CommomTip.Instance.ClickMask.IsActive);
+    }
+
     [Theory]
     [InlineData(false, 0, 50, 2, "0:02")]
     [InlineData(true, 0, 50_000, 2_000, "￥2\u00a0000")]

@@ -26,10 +26,11 @@ public static class GameCanvasLayout
         var (results, _) = ResultsLayout.Victory();
         var defeat = ResultsLayout.Defeat();
         var colourBar = ColourLayout.Bar();
+        var updateRequired = ResultsLayout.UpdateRequired();
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, updateRequired, popups, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,
@@ -40,6 +41,7 @@ public static class GameCanvasLayout
             TooltipVC = tooltip,
             Depot = bar,
             VictoryScreenVC = results,
+            UpdateRequiredScreen = updateRequired,
         });
     }
 

@@ -123,6 +123,22 @@ public static class ResultsLayout
         return vc;
     }
 
+    /// <summary>A level from a newer game: what is wrong, what to do, and the way back.</summary>
+    public static SceneObject UpdateRequired()
+    {
+        var message = Skin.Text(TextStyle.Body);
+        message.Align = Alignment.Center;
+        var back = Keyed(Skin.PrimaryButton("Back", Skin.Text(TextStyle.Body)), "MainMenu", Icons.Back);
+        var panel = Skin.Panel("Panel", Skin.Icon("Update", Icons.Download, 96, Skin.Ink), Title("Title", "UpdateRequired"),
+            Skin.Label("Message", message).With(new Localized { Key = "UpdateRequiredText" }), Skin.Row("Buttons", back));
+        panel.Element.Width = 720;
+        panel.Get<FlowLayout>()!.Align = Alignment.Center;
+        Wire(back, static () => VictoryScreenVC.DoQuit(LevelLoader.CurrentParameters.WorkshopId));
+        var screen = Veil("UpdateRequiredScreen", panel);
+        Skin.Stretched(screen);
+        return screen;
+    }
+
     static SceneObject Veil(string name, SceneObject panel)
     {
         var screen = Skin.Veiled(name, panel);
