@@ -21,6 +21,7 @@ public sealed class HintBubbleTests
     public void OneBubbleShowsItsTextAndCloses()
     {
         using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         MessageBoxVC.Show(null, default, "NotEnoughFunds");
         played.Host.Step(2);
 
@@ -36,6 +37,7 @@ public sealed class HintBubbleTests
     public void ABubbleWithButtonsKeepsThemBelowItsTextAndOnlyThemCloseIt()
     {
         using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         MessageBoxVC.Show(null, default, "Tutorial0");
         MessageBoxVC.ShowButtons(true);
         played.Host.Step(2);

@@ -76,6 +76,8 @@ public sealed class ResultTests
     public void AFiveStarWinWithWorldRatingsOffersTheirTabAndTheRatingsScreenClosesWithEscape()
     {
         using var played = Play(out var screen);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        FundsChangeVC.ShowAt(new Vector3(Display.Size / 2, 0), 2_000, screenSpace: true);
         var general = played.Model.GeneralModel;
         screen.Show(VictoryScreenVC.Mode.Victory, "Test", 3, general.ChallengeA, true, general.ChallengeB, true, 300, 200, 100,
             Ratings.Histograms, new(150, 80_000, 200), new(120, 90_000, 180), 0);

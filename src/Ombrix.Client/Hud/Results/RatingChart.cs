@@ -29,6 +29,9 @@ public sealed class RatingChart
 
     public required Label[] MarkerLabels { get; init; }
 
+    /// <summary>The keys to the two markers, each shown while its value is.</summary>
+    public SceneObject[] Legends { get; init; } = [];
+
     /// <summary>The value that a row holds before anything was played: no time yet, or no money.</summary>
     public int NoResult => IsMoney ? 0 : 59999;
 
@@ -46,6 +49,8 @@ public sealed class RatingChart
 
         Labels[10].Text = showsCurrent ? Format(current) : "";
         Labels[11].Text = best == NoResult ? "" : Format(best);
+        for (var i = 0; i < Legends.Length; i++)
+            Legends[i].IsActive = Labels[10 + i].Text.Length > 0;
 
         var marked = !noData && best != NoResult;
         Place(0, current, min, max, marked);

@@ -227,7 +227,8 @@ public static class ResultsLayout
             .Containing([bucketColumn, noData, .. markers.Select(marker => marker.Node)]);
         chart.Element.Size = new Vector2(ValueWidth + 8 + RatingChart.BarRoom + 44, RatingChart.ChartHeight);
 
-        var legend = Skin.Column("Legend", Legend("ThisRun", "ThisRun", Skin.Ink, labels[10]), Legend("Best", "YourBest", Skin.Go, labels[11]));
+        var legends = new[] { Legend("ThisRun", "ThisRun", Skin.Ink, labels[10]), Legend("Best", "YourBest", Skin.Go, labels[11]) };
+        var legend = Skin.Column("Legend", legends);
         var column = Skin.Column(name, title, chart, legend);
         column.Get<FlowLayout>()!.Align = Alignment.Start;
         return (column, new RatingChart
@@ -238,6 +239,7 @@ public static class ResultsLayout
             NoData = noData,
             Markers = [.. markers.Select(marker => marker.Node.Element)],
             MarkerLabels = [.. markers.Select(marker => marker.Label)],
+            Legends = legends,
         });
     }
 
