@@ -21,6 +21,7 @@ public sealed class TestPlayTests
             editor.Host.StepUntil(() => LevelLoader.CurrentParameters.IsPreview && GameCanvasVC.Current is not null && editor.Host.IsShown("BackToEditor"));
             editor.Host.Step(2);
             Assert.True(editor.Host.IsShown("HudPanel"));
+            Assert.True(editor.Host.IsShown("Depot/Depot"));
             Assert.True(editor.Host.IsShown("BackToEditor"));
             Assert.False(editor.Host.IsShown("VictoryScreen"));
             Assert.Equal((420, 320, 220), (Game.Model.GeneralModel.Time1Star.V, Game.Model.GeneralModel.Time2Stars.V, Game.Model.GeneralModel.Time3Stars.V));

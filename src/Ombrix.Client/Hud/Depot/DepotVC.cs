@@ -90,6 +90,10 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
         OnScreenSizeChange();
         ShowButton.IsActive = false;
+
+        // The editor has no trains to dispatch; its test play loads the level again, with the depot.
+        if (LevelLoader.IsEditing)
+            Bar.IsActive = false;
     }
 
     protected override void OnDestroy() => SettingsVC.OnSettingsChange -= OnScreenSizeChange;
