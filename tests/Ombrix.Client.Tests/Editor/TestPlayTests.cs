@@ -23,6 +23,7 @@ public sealed class TestPlayTests
             Assert.True(editor.Host.IsShown("HudPanel"));
             Assert.True(editor.Host.IsShown("Depot/Depot"));
             Assert.True(editor.Host.IsShown("BackToEditor"));
+            Assert.False(editor.Host.Find("BackToEditor").Element.ScreenRect.Overlaps(editor.Host.Find("GameInterface/TopRight").Element.ScreenRect));
             Assert.False(editor.Host.IsShown("VictoryScreen"));
             Assert.Equal((420, 320, 220), (Game.Model.GeneralModel.Time1Star.V, Game.Model.GeneralModel.Time2Stars.V, Game.Model.GeneralModel.Time3Stars.V));
 
