@@ -96,5 +96,19 @@ public sealed class ProductionPanelTests
         Assert.Equal(1f, WorldPanelScale.ZoomFactor(3), 4);
     }
 
+    [Fact]
+    public void APanelTakenAgainForAStationWithoutAProductShowsNoIconOfItsLastOwner()
+    {
+        var (level, camp) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Panel(camp);
+        Assert.NotNull(panel.ResourceIcon.Sprite);
+
+        panel.ResourceType = Shared.Model.ResourceType.None;
+        Assert.Null(panel.ResourceIcon.Sprite);
+        panel.ResourceType = Shared.Model.ResourceType.Coal;
+        Assert.NotNull(panel.ResourceIcon.Sprite);
+    }
+
     static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);
 }
