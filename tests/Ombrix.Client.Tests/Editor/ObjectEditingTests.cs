@@ -84,6 +84,19 @@ public sealed class ObjectEditingTests
     }
 
     [Fact]
+    public void A_placed_production_starts_with_the_figures_of_its_kind()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Objects);
+        editor.Runtime.PlacingLevelObject = TestKit.Sawmill.Sample;
+        Game.Runtime.CursorRuntime.CursorPoint = new Vector3(30.5f, 0, 30.5f);
+        Assert.True(Scenes.Find<LevelEditorObjectVC>()!.OnPointerUp(new PointerEvent(null, default, Key.Mouse0), used: false));
+
+        var production = Assert.Single(editor.Model.LevelObjectsModel.Productions).Value;
+        Assert.Equal((8, 12, 0), (production.StoreSize.V, production.TimeToProduce.V, production.BuildPrice.V));
+    }
+
+    [Fact]
     public void A_city_shows_its_quests_and_a_row_edit_sets_that_quest()
     {
         var level = new LevelBuilder();
