@@ -164,6 +164,11 @@ public sealed class ResultTests
         Assert.Equal("", time.Labels[4].Text);
         Assert.False(time.Markers[1].Owner.IsActive);
         Assert.Equal("1:40", time.Labels[10].Text);
+
+        money.Show([1, 0, 0, 0, 0, 0, 0, 0, 0, 4], 0, 100, 75, 75, false);
+        Assert.False(money.Markers[0].Owner.IsActive);
+        Assert.True(money.Markers[1].Owner.IsActive);
+        Assert.Equal("", money.Labels[10].Text);
     }
 
     static RatingChart Chart(bool money) => new()

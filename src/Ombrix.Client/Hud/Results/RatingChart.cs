@@ -52,10 +52,11 @@ public sealed class RatingChart
         for (var i = 0; i < Legends.Length; i++)
             Legends[i].IsActive = Labels[10 + i].Text.Length > 0;
 
+        // Outside a victory this run is the best, and its own marker would only repeat the best's.
         var marked = !noData && best != NoResult;
-        Place(0, current, min, max, marked);
+        Place(0, current, min, max, marked && showsCurrent);
         Place(1, best, min, max, marked);
-        if (marked)
+        if (marked && showsCurrent)
             KeepSharesApart();
     }
 

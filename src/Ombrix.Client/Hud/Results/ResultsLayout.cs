@@ -49,7 +49,7 @@ public static class ResultsLayout
         var userTab = Tab("User", "Summary", Icons.Star);
         var worldTab = Tab("World", "WorldRatings", Icons.Chart);
         var tabs = Skin.Row("Tabs", userTab, worldTab);
-        var userPanel = Skin.Column("UserPanel", starRow, timeRow, Skin.Label("MissionTimes", missionLabel), rowA, rowB, bestLine);
+        var userPanel = Skin.Column("UserPanel", starRow, timeRow, Skin.Label("MissionTimes", missionLabel), rowA, rowB);
         userPanel.Get<FlowLayout>()!.Align = Alignment.Stretch;
         var charts = new[] { Chart("Time", "GameTime", Icons.Stopwatch, false), Chart("Funds", "Funds", Icons.Money, true),
             Chart("Realtime", "RealTime", Icons.Clock, false) };
@@ -57,7 +57,7 @@ public static class ResultsLayout
         (worldPanel.Get<FlowLayout>()!.Align, worldPanel.Get<FlowLayout>()!.Spacing) = (Alignment.Start, Skin.SmallGap);
 
         var panel = Skin.Panel("Panel", objectivesTitle, victoryTitle, resultsTitle, Skin.Label("Name", name), tabs, userPanel, worldPanel,
-            buttons);
+            bestLine, buttons);
         panel.Element.Width = Width;
         var screen = Veil("VictoryScreen", panel);
 

@@ -84,6 +84,12 @@ public sealed class VictoryScreenVC : Component
             BestLine.IsActive = best.Time != NoTime && mode == Mode.Victory;
             BestTime.Text = Localized.Localize("YourBestTimeIs", InterfaceVC.FormatTime(best.Time));
         }
+        else
+        {
+            ShowBest(best);
+        }
+
+        ChallengeA.Root.IsActive = ChallengeB.Root.IsActive = MissionTimeLabel.Owner.IsActive = mode != Mode.Ratings;
 
         LayOut(mode, run, histograms is not null && StarRule.Total(timeStars, passedA, passedB) == 5);
         ShowRatings(mode, histograms ?? new LevelHisto(), result, best);
@@ -98,6 +104,18 @@ public sealed class VictoryScreenVC : Component
         WorldButton.IsInteractive = user;
         UserPanel.IsActive = user;
         WorldPanel.IsActive = !user;
+    }
+
+    /// <summary>
+    /// The ratings of a level carry no stars or challenges of a run: the card shows the player's best time, or how to get ranked.
+    /// </summary>
+    void ShowBest(HighScores.LevelResult best)
+    {
+        foreach (var star in FilledStars.Concat(MissionFilledStars))
+            star.IsActive = false;
+        MissionTime.Text = best.Time == NoTime ? "-:--" : InterfaceVC.FormatTime(best.Time);
+        BestLine.IsActive = true;
+        BestTime.Text = best.Time == NoTime ? Localized.Localize("Earn5StartToGetRanked") : Localized.Localize("YourBestTimeIs", InterfaceVC.FormatTime(best.Time));
     }
 
     public void Hide()
