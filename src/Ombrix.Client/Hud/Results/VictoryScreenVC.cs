@@ -232,6 +232,8 @@ public sealed class VictoryScreenVC : Component
 
     void LayOut(Mode mode, GameRunParameters run, bool ranked)
     {
+        if (mode == Mode.Victory)
+            GameCanvasVC.Current?.InterfaceVC.HideToggle?.Retire();
         UserPanel.IsActive = mode != Mode.Ratings;
         WorldPanel.IsActive = mode == Mode.Ratings;
         TabBar.IsActive = mode == Mode.Victory && ranked;
