@@ -644,6 +644,15 @@ static class FactoryModels
             for (var i = 0; i < high; i++)
                 f.Cylinder(Gold, x, i * 0.06f, z, 0.22f, 0.055f, sides: 12, top: Gold.Lighter(0.2f));
         }
+
+        // A great coin turns slowly over the roof while the bank works.
+        f.Box(Iron, 1, 0.72f, -0.5f, 0.04f, 0.12f, 0.04f);
+        f.Part("Coin", 1, 1.06f, -0.5f, coin =>
+        {
+            using var _ = coin.At(0, 0, 0, pitch: -90);
+            coin.Cylinder(Gold, 0, -0.025f, 0, 0.22f, 0.05f, sides: 14, top: Gold.Lighter(0.25f));
+        });
+        f.Loop(4, Motion.Spin("Coin", Vector3.Up, 90));
     }
 
     static void StockExchange(Site s)
