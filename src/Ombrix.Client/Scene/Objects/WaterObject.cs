@@ -9,6 +9,9 @@ public sealed class WaterObject : Component
 {
     static readonly Color DefaultColor = new(0.3272059f, 0.57317436f, 0.6544118f);
 
+    /// <summary>Water on level ground is lifted this much clear of it, or the two would flicker through each other from afar.</summary>
+    const float FlushLift = 0.03f;
+
     /// <summary>Levels whose water shows what lies under it.</summary>
     static readonly (string Bundle, int Index)[] ClearWaterLevels = [("dlc4s1", 8), ("dlc4s2", 8), ("dlc4s2", 1), ("dlc4s3", 3)];
 
@@ -32,10 +35,11 @@ public sealed class WaterObject : Component
         var color = (Color32)(ParseHtmlColor(metaData) ?? DefaultColor) with { A = 255 };
 
         var vertices = new Vector3[(w + 1) * (h + 1)];
+        var lift = IsFlush ? FlushLift : 0;
         for (var row = 0; row <= h; row++)
         {
             for (var col = 0; col <= w; col++)
-                vertices[row * (w + 1) + col] = new Vector3(col - w / 2f, 0, row - h / 2f);
+                vertices[row * (w + 1) + col] = new Vector3(col - w / 2f, lift, row - h / 2f);
         }
 
         var triangles = new int[6 * w * h];
