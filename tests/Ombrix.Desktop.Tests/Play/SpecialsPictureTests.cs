@@ -34,6 +34,8 @@ public sealed class SpecialsPictureTests
             studio.StepUntil(() => played.Model.GeneralModel.LevelTime >= 6, 30);
 
             var camera = Game.Camera!.Owner;
+            if (camera.Get<CameraVC>() is { } game)
+                game.IsEnabled = false;
             camera.Position = new Vector3(29, 1, 36) - camera.Forward * 26;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "specials.png"));
