@@ -19,7 +19,7 @@ public sealed class GroundCover : Component
     /// <summary>The cells that objects or track take, found once a frame for every chunk.</summary>
     static readonly HashSet<int> Taken = [];
     static int takenFrame = -1;
-    static (int Objects, int Rails, long Cells) takenBy;
+    static (KxModel? Level, int Objects, int Rails, long Cells) takenBy;
     static int version;
 
     int _builtVersion = -1;
@@ -64,7 +64,7 @@ public sealed class GroundCover : Component
                 (count, sum) = (count + 1, sum + i);
         }
 
-        var now = (model.LevelObjectsModel.Objects.Count, count, sum);
+        var now = ((KxModel?)model, model.LevelObjectsModel.Objects.Count, count, sum);
         if (now == takenBy && version > 0)
             return;
         takenBy = now;
