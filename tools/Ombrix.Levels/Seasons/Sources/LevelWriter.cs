@@ -49,8 +49,12 @@ public sealed partial class LevelWriter(string file)
         SettleWater();
         foreach (var station in source.Stations)
             Place(station);
+        Borderlands(source);
         foreach (var city in source.Cities)
             City(city);
+        foreach (var item in source.Objects)
+            Place(item);
+        PlaceSpecials(source);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
@@ -194,6 +198,8 @@ public sealed partial class LevelWriter(string file)
             CheckExit(placed, entry.Object, production);
         if (placed.Stock != 0)
             Stock(placed);
+        if (placed.Incomplete)
+            Site(placed);
         return id;
     }
 
@@ -202,6 +208,13 @@ public sealed partial class LevelWriter(string file)
         Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production), placed.Line, $"{placed.Name} is no station, so it holds no stock: remove stock");
         Require(placed.Stock > 0, placed.Line, $"{placed.Name}: stock counts loads, from 1 up");
         production!.ProducedResources.V = placed.Stock;
+    }
+
+    void Site(PlacedSource placed)
+    {
+        Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production) && production!.BuildPrice.V > 0, placed.Line,
+            $"{placed.Name} cannot stand as a building site, for it has no price to build it: remove incomplete");
+        production!.Incomplete.V = true;
     }
 
     static IEnumerable<Vector2I> Footprint(Vector2I cell, float rotation, LevelObjectParameters footprint)
@@ -265,7 +278,7 @@ public sealed partial class LevelWriter(string file)
     {
         var objects = model.LevelObjectsModel;
         var productions = objects.Productions.Select(pair => (Needs: pair.Value.ProducedResources.V > 0 ? [] : pair.Value.RequiredResources.ToList(),
-            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource))).ToList();
+            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource).Append(pair.Value.ProducingResource.V))).ToList();
         var supplied = new HashSet<ResourceType>();
         for (var grew = true; grew;)
         {
