@@ -279,12 +279,6 @@ static class StationModels
             f.Taper(White, 0, 0, 0.14f, 0.3f, 0.02f, 0.16f, 0.02f, 0.02f);
         }
 
-        foreach (var i in (ReadOnlySpan<int>)[0, 1, 2])
-        {
-            using var _ = f.At(-0.5f, 0.02f, -0.7f + i * 0.7f);
-            f.Taper(White, 0, 0, 0.06f, 0.22f, 0.005f, 0.12f, 0.01f, 0.01f);
-        }
-
         f.Box(Iron, 0.55f, 0, -0.6f, 0.05f, 0.8f, 0.05f);
         using (f.At(0.55f, 0.8f, -0.63f, pitch: -90))
         {
