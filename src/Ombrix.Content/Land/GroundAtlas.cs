@@ -94,9 +94,9 @@ public static class GroundAtlas
     [
         .. Enum.GetValues<Ground>().Select(ground => Swatches[ground].Grain switch
         {
-            Grain.Tufts when ground is not Ground.Frost => ((Color Tuft, float PerCell, bool Flowers)?)(ColorOf(ground), 2.2f, false),
-            Grain.Flowers => (ColorOf(ground), 2.2f, true),
-            Grain.Specks when ground is Ground.ForestFloor or Ground.Moss => (ColorOf(ground), 1.2f, false),
+            Grain.Tufts when ground is not Ground.Frost => ((Color Tuft, float PerCell, bool Flowers)?)(ColorOf(ground), 1.8f, false),
+            Grain.Flowers => (ColorOf(ground), 1.8f, true),
+            Grain.Specks when ground is Ground.ForestFloor or Ground.Moss => (ColorOf(ground), 1f, false),
             _ => null,
         }),
     ];

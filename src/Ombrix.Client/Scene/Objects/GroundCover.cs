@@ -23,6 +23,7 @@ public sealed class GroundCover : Component
     static int version;
 
     int _builtVersion = -1;
+    long _builtTaken = -1;
     (int X, int Y, int Width, int Height) _chunk;
     TerrainModel? _terrain;
 
@@ -33,6 +34,15 @@ public sealed class GroundCover : Component
 
     public void Rebuild(TerrainModel terrain, int x, int y, int width, int height)
     {
+        // The editor's brushes rebuild the ground at every stroke, and its designer needs the bare ground more than the grass.
+        if (LevelLoader.IsEditing)
+        {
+            _terrain = null;
+            if (View is { } view)
+                view.Mesh = null;
+            return;
+        }
+
         (_terrain, _chunk) = (terrain, (x, y, width, height));
         Refresh(terrain);
         Build();
@@ -40,12 +50,33 @@ public sealed class GroundCover : Component
 
     protected override void OnFrame()
     {
-        if (_terrain is not null && LevelState.IsRunning)
+        if (_terrain is null || !LevelState.IsRunning)
+            return;
+        Refresh(_terrain);
+        if (_builtVersion == version)
+            return;
+
+        // Only the chunks whose own cells were taken or freed grow again, so that laying track costs a chunk or two.
+        _builtVersion = version;
+        if (TakenHere(_terrain) != _builtTaken)
+            Build();
+    }
+
+    long TakenHere(TerrainModel terrain)
+    {
+        var (x0, y0, width, height) = _chunk;
+        var sum = 0L;
+        for (var y = y0; y < y0 + height; y++)
         {
-            Refresh(_terrain);
-            if (_builtVersion != version)
-                Build();
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var index = TerrainModelUtils.GetCellIndex(terrain, x, y);
+                if (Taken.Contains(index))
+                    sum += index * 2_654_435_761L % 1_000_003 + 1;
+            }
         }
+
+        return sum;
     }
 
     /// <summary>Finds the taken cells again when the objects or the track have changed since the last look.</summary>
@@ -88,7 +119,7 @@ public sealed class GroundCover : Component
     {
         if (_terrain is not { } terrain || View is not { } view)
             return;
-        _builtVersion = version;
+        (_builtVersion, _builtTaken) = (version, TakenHere(terrain));
 
         var blades = new Blades();
         var (x0, y0, width, height) = _chunk;
@@ -125,9 +156,9 @@ public sealed class GroundCover : Component
     /// <summary>Flat-shaded triangles, each with its own three vertices.</summary>
     sealed class Blades
     {
-        readonly List<Vector3> points = [];
-        readonly List<Vector3> normals = [];
-        readonly List<Color32> colors = [];
+        readonly List<Vector3> points = new(4_096);
+        readonly List<Vector3> normals = new(4_096);
+        readonly List<Color32> colors = new(4_096);
 
         /// <summary>A low clump of grass: a squat, uneven pyramid with its tip leaning over, lit like the ground round it.</summary>
         public void Tuft(Color color, Vector3 foot, float tall, float turn)
