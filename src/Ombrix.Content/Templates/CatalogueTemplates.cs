@@ -110,6 +110,7 @@ public static class CatalogueTemplates
         WithReverse = activation.WithReverse,
         Instant = activation.Instant,
         AnimationClips = figure?.Clips ?? [],
+        Icon = activation.Effect == "Icon" ? IconSets.Countdown : null,
         HelperPrefab = activation.Effect switch
         {
             "BreakGround" => Effect("explosion"),

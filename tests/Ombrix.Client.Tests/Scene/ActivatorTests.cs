@@ -175,20 +175,32 @@ public sealed class ActivatorTests
         Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
     }
 
-    // A decoration hides until it is set off, and a station waits behind its building site; hiding must not cost them their effect.
     [Fact]
-    public void A_decoration_that_waits_hidden_is_built_when_it_is_set_off()
+    public void A_pavilion_appears_when_set_off_and_a_countdown_shows_its_icon_over_its_marker()
     {
-        var level = new LevelBuilder();
-        var folly = level.Object(TestActivables.Folly, 30, 30);
-        using var played = PlayedLevel.Start(level.Model);
-        played.Host.Step(2);
-        var shown = Scenes.FindAll<LevelObjectReplica>().Select(replica => replica.LevelObject).Single(levelObject => levelObject?.Id == "folly")!.Owner;
-        Assert.False(shown.IsActive);
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            var prefabs = CatalogueTemplates.Prefabs();
+            var level = new LevelBuilder();
+            var pavilion = level.Object(prefabs.FindLevelObject("pavilion")!, 30, 30);
+            var countdown = level.Object(prefabs.FindLevelObject("countdown")!, 34, 30, args: "25");
+            using var played = PlayedLevel.Start(level.Model);
+            var body = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.Id == "pavilion").LevelObject!.Owner;
+            Assert.False(body.IsActive);
 
-        Trigger(folly);
-        played.Host.Step(2);
-        Assert.True(shown.IsActive);
+            Trigger(pavilion);
+            Trigger(countdown);
+            played.Host.Step(3);
+
+            Assert.True(body.IsActive);
+            var icon = Assert.Single(Scenes.FindAll<UI.ActivityIconVC>());
+            Assert.Same(IconSets.Countdown, icon.Image.Sprite);
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
     }
 
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)
