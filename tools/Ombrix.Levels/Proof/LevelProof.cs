@@ -127,17 +127,31 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
         BuildTrack();
-        Act(() => host.Press(Key.C));
-        if (general.IsPaused.V)
-            Act(() => host.Press(Key.Space));
-        var limit = general.Time1Star.V + SpareSeconds;
-        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
-        {
-            Act(Dispatch);
-        }
+        PlayOn(general.Time1Star.V + SpareSeconds);
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+    }
+
+    /// <summary>Opens the level, builds its track and plays its solution until the level's clock reaches the time, or the level is over.</summary>
+    public void PlayUntil(string season, int index, float levelSeconds)
+    {
+        Start(season, index);
+        BuildTrack();
+        PlayOn(levelSeconds);
+    }
+
+    /// <summary>Closes the tools, lets the clock run and dispatches the solution's trains until the time or the level's end.</summary>
+    void PlayOn(float levelSeconds)
+    {
+        var general = Game.Model.GeneralModel;
+        Act(() => host.Press(Key.C));
+        if (general.IsPaused.V)
+            Act(() => host.Press(Key.Space));
+        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < levelSeconds)
+        {
+            Act(Dispatch);
+        }
     }
 
     /// <summary>What was left to do when the proof gave up, for the designer.</summary>
