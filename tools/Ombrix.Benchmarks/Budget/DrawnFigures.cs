@@ -26,6 +26,7 @@ static class DrawnFigures
         studio.DrawsEveryFrame = false;
         var drawn = Timing.Median(Timing.Each(Frames / 2, studio.DrawFrame));
         var yardstick = Timing.Median(Timing.Each(Frames / 2, studio.DrawYardstick));
+        var world = WorldAlone(studio);
         studio.DrawsEveryFrame = true;
 
         Display.Quality = Display.DefaultQuality;
@@ -33,7 +34,7 @@ static class DrawnFigures
         var defaultWorld = studio.Statistics;
 
         figures.Add(new Figure("Drawn frame at the lowest quality, against the plain yardstick", drawn / yardstick, 1.3, "×",
-            Note: $"{drawn:0.0} ms against {yardstick:0.0} ms for {lowestWorld.Triangles:N0} triangles from one buffer"));
+            Note: $"{drawn:0.0} ms, {world:0.0} ms of it without the interface, against {yardstick:0.0} ms for {lowestWorld.Triangles:N0} triangles from one buffer"));
         figures.Add(new Figure("Frames a second at 1280 × 720, software, lowest quality", 1000 / lowest, 30, "fps", IsLeast: true,
             Note: $"median frame {lowest:0.0} ms"));
         figures.Add(new Figure("Frames a second at 1280 × 720, software, default quality", 1000 / median, 20, "fps", IsLeast: true,
@@ -42,8 +43,9 @@ static class DrawnFigures
             Note: $"{lowestWorld.DrawCalls} at the lowest quality, {defaultWorld.DrawCalls} at the default"));
 
         var (slowest, what) = SlowestWhileBuilding(studio, level);
+        var (again, whatAgain) = SlowestWhileBuilding(studio, level);
         figures.Add(new Figure("Slowest frame dragging track, accepting it or saving, against the median", slowest / median, 2, "×",
-            Note: $"{slowest:0.0} ms {what}, the median {median:0.0} ms"));
+            Note: $"{slowest:0.0} ms {what}, the median {median:0.0} ms; the second time {again:0.0} ms {whatAgain}"));
 
         process.Refresh();
         var inLevel = process.WorkingSet64 / 1048576.0;
@@ -64,6 +66,16 @@ static class DrawnFigures
         figures.Add(new Figure($"Memory growth after {Loads} level loads", growth, 5, "%",
             Note: $"the working set after a full collection, from {memoryAfterFirst:0} MB after the first load"));
         return figures;
+    }
+
+    /// <summary>The frame drawn with every canvas of the interface put away for the while.</summary>
+    static double WorldAlone(Studio studio)
+    {
+        var canvases = Scenes.FindAll<Canvas>().Select(static canvas => canvas.Owner).ToList();
+        canvases.ForEach(static canvas => canvas.IsActive = false);
+        var world = Timing.Median(Timing.Each(Frames / 2, studio.DrawFrame));
+        canvases.ForEach(static canvas => canvas.IsActive = true);
+        return world;
     }
 
     static double FrameTimes(Studio studio)
