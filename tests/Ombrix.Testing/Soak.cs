@@ -1,12 +1,12 @@
 using System.Globalization;
 
-namespace Ombrix.Client.Tests.Robustness;
+namespace Ombrix.Testing;
 
 /// <summary>
 /// How long the robustness runs are. The tests run a short seeded form of each; OMBRIX_SOAK=N runs N cases of each instead, and
 /// OMBRIX_SOAK_SEED picks another seed, so that a long run, or a case that it found, can be repeated.
 /// </summary>
-static class Soak
+public static class Soak
 {
     public static int Cases(int quick) =>
         int.TryParse(Environment.GetEnvironmentVariable("OMBRIX_SOAK"), NumberStyles.None, CultureInfo.InvariantCulture, out var cases) ? cases : quick;
