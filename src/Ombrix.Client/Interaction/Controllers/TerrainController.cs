@@ -43,11 +43,7 @@ public sealed class TerrainController : Component, IScrollHandler
             Instance = null;
     }
 
-    public void OnScroll(PointerEvent pointer)
-    {
-        Log.Error("OnScroll2");
-        CameraVC.Instance?.OnScroll(pointer);
-    }
+    public void OnScroll(PointerEvent pointer) => CameraVC.Instance?.OnScroll(pointer);
 
     public void Click()
     {
