@@ -1,6 +1,5 @@
 using Client;
 using Ombrix.Content;
-using Ombrix.Desktop.Tests.Editor;
 using Ombrix.Testing;
 using UI;
 
@@ -64,6 +63,9 @@ public sealed class RandomHandsTests
                 for (var frame = random.Next(1, 12); frame > 0 && !host.Device.QuitRequested; frame--, played++)
                 {
                     host.Step();
+
+                    // The headless clock runs as fast as the frames do, and the account's server would find it wrong.
+                    host.Device.StartedAt = DateTimeOffset.UtcNow - (host.Device.UtcNow - host.Device.StartedAt);
                     covered = IsCovered() ? covered + host.FrameSeconds : 0;
                     Assert.True(covered < LongestCover, $"The click mask or the loading tip has stood for {LongestCover} s.");
                     Assert.Empty(host.Errors);
@@ -78,33 +80,25 @@ public sealed class RandomHandsTests
         return Math.Max(played, 1);
     }
 
+    /// <summary>A new player's way in: the menu, then a login and the road, then a level of the campaign or the editor.</summary>
     static void Open(HeadlessHost host, Start start, Random random)
     {
-        switch (start)
-        {
-            case Start.Level:
-                // A level is only reached by a player who has logged in.
-                PersistentData.CurrentUid = "player1";
-                var level = random.Next(10);
-                LevelLoader.LoadGame(new GameRunParameters { Bundle = "s1", LevelIndex = level, Level = LevelPackages.ReadLevel("s1", level), SuppressStars = true });
-                Scenes.Define(GameScenes.All);
-                host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
-                break;
-            case Start.Editor:
-                PersistentData.CurrentUid = "player1";
-                Scenes.Define([EditorStart.Definition, .. GameScenes.All]);
-                Scenes.Load(0);
-                host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
-                break;
-            default:
-                Scenes.Define(GameScenes.All);
-                Scenes.Load(0);
-                host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null, 60);
-                host.StepSeconds(2.5f);
-                if (start == Start.Road)
-                    WalkToTheRoad(host);
-                break;
-        }
+        Scenes.Define(GameScenes.All);
+        Scenes.Load(0);
+        host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null, 60);
+        host.StepSeconds(2.5f);
+        if (start == Start.Menu)
+            return;
+
+        WalkToTheRoad(host);
+        if (start == Start.Road)
+            return;
+
+        var level = random.Next(10);
+        LevelLoader.LoadGame(start == Start.Editor
+            ? new GameRunParameters { IsEditor = true }
+            : new GameRunParameters { Bundle = "s1", LevelIndex = level, Level = LevelPackages.ReadLevel("s1", level) });
+        host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
     }
 
     /// <summary>The notice, the agreement's tick, the login and the menu's play button, where a new player finds them.</summary>
