@@ -110,6 +110,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
     public void BuildTrack()
     {
+        ClearAndBuild();
         foreach (var cell in solution.Bridges)
             Span(Key.B, cell, "bridge");
         foreach (var cell in solution.Tunnels)
@@ -161,7 +162,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
-        return $"; {string.Join("; ", quests)}; {track} cells of track";
+        var stations = objects.Productions.Select(static pair => $"{pair.Key} holds {pair.Value.StoredProducedResources.Count + pair.Value.ProducedResources.V}"
+            + (pair.Value.RequiredResources.Count > 0 ? $" and has {string.Join(", ", pair.Value.StoredResources.Select(static item => item.ToString()))} of {string.Join(", ", pair.Value.RequiredResources)}" : ""));
+        return $"; {string.Join("; ", quests)}; {track} cells of track; {string.Join("; ", stations)}; {Game.Model.TrainsModel.Trains.Count} trains, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} out";
     }
 
     static int Stars(GeneralModel general)

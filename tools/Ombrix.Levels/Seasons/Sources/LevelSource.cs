@@ -51,7 +51,7 @@ public sealed class ChallengeSource : SourceItem
 /// <summary>
 /// A hill (centre, radius, height), a plateau (from, to, level) or a stretch of ground (from, to, ground). Shapes apply in order.
 /// </summary>
-public sealed class ShapeSource : SourceItem
+public sealed partial class ShapeSource : SourceItem
 {
     public string Kind { get; set; } = "";
     public int[] At { get; set; } = [];
@@ -85,6 +85,9 @@ public class PlacedSource : SourceItem
 
     /// <summary>For a station, the loads of its product that it holds at the start, ready to be sent before it has made any.</summary>
     public int Stock { get; set; }
+
+    /// <summary>For a station, that it stands as a building site until the player pays for it with its panel's build button.</summary>
+    public bool Incomplete { get; set; }
 }
 
 public sealed class CitySource : PlacedSource

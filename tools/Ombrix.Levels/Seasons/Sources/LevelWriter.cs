@@ -46,10 +46,13 @@ public sealed partial class LevelWriter(string file)
         (model.TrainsModel.InitialTrainCount.V, model.TrainsModel.MaximumTrainCount.V) = (source.Trains.Initial, source.Trains.Maximum);
         Terrain(source.Size);
         source.Land.ForEach(Shape);
+        SettleWater();
         foreach (var station in source.Stations)
             Place(station);
         foreach (var city in source.Cities)
             City(city);
+        foreach (var item in source.Objects)
+            Place(item);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
@@ -105,8 +108,17 @@ public sealed partial class LevelWriter(string file)
                 }
 
                 break;
+            case "river":
+                River(shape);
+                break;
+            case "lake":
+                Lake(shape);
+                break;
+            case "coast":
+                Coast(shape);
+                break;
             default:
-                throw Fault(shape.Line, $"\"{shape.Kind}\" is no shape of land: use hill, ridge, plateau or ground");
+                throw Fault(shape.Line, $"\"{shape.Kind}\" is no shape of land: use hill, ridge, plateau, ground, river, lake or coast");
         }
     }
 
@@ -184,6 +196,8 @@ public sealed partial class LevelWriter(string file)
             CheckExit(placed, entry.Object, production);
         if (placed.Stock != 0)
             Stock(placed);
+        if (placed.Incomplete)
+            Site(placed);
         return id;
     }
 
@@ -192,6 +206,13 @@ public sealed partial class LevelWriter(string file)
         Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production), placed.Line, $"{placed.Name} is no station, so it holds no stock: remove stock");
         Require(placed.Stock > 0, placed.Line, $"{placed.Name}: stock counts loads, from 1 up");
         production!.ProducedResources.V = placed.Stock;
+    }
+
+    void Site(PlacedSource placed)
+    {
+        Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production) && production!.BuildPrice.V > 0, placed.Line,
+            $"{placed.Name} cannot stand as a building site, for it has no price to build it: remove incomplete");
+        production!.Incomplete.V = true;
     }
 
     static IEnumerable<Vector2I> Footprint(Vector2I cell, float rotation, LevelObjectParameters footprint)
