@@ -2,6 +2,7 @@ using System.Text.Json;
 using Client;
 using Ombrix.Content;
 using Ombrix.Desktop.Tests.Window;
+using Ombrix.Testing;
 using Shared.Model.Utils;
 using UI;
 
@@ -29,10 +30,11 @@ public sealed class WholeRoadTests : IDisposable
             WalkToTheRoad(game, isNew: true);
             game.Click(1143, 593);
             game.WaitForSetting("gLastLevel\": \"-1\"");
-            using var guide = new HeadlessHost();
+            using var guide = new MirroredHost(game, Height);
             Guide(guide);
             Thread.Sleep(3000);
-            PlayTheLesson(game, guide);
+            PlayTheLesson(guide);
+            Finish(game, guide);
             Shoot("victory");
             Assert.Equal(0, game.Close());
         }
@@ -88,68 +90,51 @@ public sealed class WholeRoadTests : IDisposable
 
     const string PlayedLevelStart = "VictoryScreen/Panel/Buttons/Start";
 
-    static void PlayTheLesson(ShowcaseProcess game, HeadlessHost guide)
+    /// <summary>The lesson, played by the lesson player on the guide, whose pointer the window's shares from the objectives' start on.</summary>
+    static void PlayTheLesson(MirroredHost guide)
     {
-        var general = Game.Model.GeneralModel;
-        Both(game, guide, () => Centre(guide.Find(PlayedLevelStart)));
-        Both(game, guide, () => Centre(guide.Find("ContinueTutorial")));
-        Both(game, guide, () => Centre(Scenes.FindAll<CityVC>().Last(panel => panel.CityId == CityOfTheLesson).Owner));
-        Both(game, guide, () => Centre(guide.Find("Rails")));
-        Shoot("lesson-rails");
-
-        // The lesson's line, drawn from the camp's exit to the halt's, cell by cell.
-        var cells = Enumerable.Range(35, 13).Select(static x => Cell(x, 31)).ToList();
-        guide.Send(new InputEvent.PointerMoved(cells[0]), new InputEvent.Pressed(Key.Mouse0));
-        foreach (var cell in cells.Skip(1))
-            guide.MovePointer(cell);
-        guide.Send(new InputEvent.Released(Key.Mouse0));
-        game.Drag([.. cells.Select(Window)]);
-        Settle(guide);
-        Shoot("lesson-drawn");
-        Both(game, guide, () => Centre(guide.Find("Accept")));
-
-        // The lesson lets two seconds pass before it points at the camp's dispatch button.
-        guide.StepSeconds(2.5f);
-        Thread.Sleep(2500);
-        Both(game, guide, () => Centre(Scenes.FindAll<ProductionVC>().Single(static panel => panel.ProductionId == "camp").Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!));
-        guide.StepSeconds(4.5f);
-        Thread.Sleep(4500);
-        Both(game, guide, () => Centre(guide.Find("ContinueTutorial")));
+        guide.IsMirroring = true;
+        guide.Click(PlayedLevelStart);
+        guide.Step();
+        var lesson = Scenes.Find<TutorialController>()!;
+        var player = new LessonPlayer(guide);
+        var completed = player.Play(lesson, 300);
         Shoot("lesson-done");
+        Assert.True(completed, $"The lesson stalled at {lesson.CurrentStep?.GetType().Name}, after\n{string.Join("\n", player.Diary.TakeLast(20))}");
+    }
 
-        Both(game, guide, () => Centre(guide.Find("Time/Speed")));
-
-        // One train carries two of the three logs; the camp's next logs go as soon as the train is home, until the village has them
-        // all. The window's game keeps its own pace, so from here on the guide only says where the camp's dispatch button is.
-        var dispatch = Window(Centre(Scenes.FindAll<ProductionVC>().Single(static panel => panel.ProductionId == "camp").Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!));
+    /// <summary>
+    /// The rest of the level, as its solution plays it, with the mouse alone: the woodsmen's train takes workers to the camp and the
+    /// camp's train takes logs to the town, which the lesson's junction points at, until the window's game has stored its stars. The
+    /// two games no longer keep step once trains come and go on their own, so the guide only says where the buttons are.
+    /// </summary>
+    static void Finish(ShowcaseProcess game, MirroredHost guide)
+    {
+        guide.IsMirroring = false;
+        var speed = Window(Centre(guide.Find("Time/Speed")));
+        game.Click(speed.X, speed.Y);
+        Thread.Sleep(300);
+        game.Click(speed.X, speed.Y);
+        string[] stations = ["woodsmen", "camp"];
+        var buttons = stations.Select(static station => Window(DispatchButton(station))).ToList();
         for (var tries = 0; !HasStars(game); tries++)
         {
-            Assert.True(tries < 60, "The level was not won.");
-            Thread.Sleep(2000);
-            if (!HasStars(game))
-                game.Click(dispatch.X, dispatch.Y);
+            Assert.True(tries < 120, "The window's game was not won.");
+            var (x, y) = buttons[tries % buttons.Count];
+            game.Click(x, y);
+            for (var wait = 0; wait < 40 && !HasStars(game); wait++)
+                Thread.Sleep(100);
         }
 
         Thread.Sleep(2000);
     }
 
+    static (int X, int Y) Window(Vector2 point) => ((int)MathF.Round(point.X), Height - (int)MathF.Round(point.Y));
+
+    static Vector2 DispatchButton(string station) =>
+        Centre(Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == station).Owner.FindChild(ProductionVC.DISPATCH_BUTTON)!);
+
     static bool HasStars(ShowcaseProcess game) => StarsOfTheFirstLevel(game.SettingsPath) > 0;
-
-    /// <summary>Clicks in the guide where the thing is, and in the window at the same place, and lets both take it in.</summary>
-    static void Both(ShowcaseProcess game, HeadlessHost guide, Func<Vector2> where)
-    {
-        var point = where();
-        guide.Click(point);
-        var (x, y) = Window(point);
-        game.Click(x, y);
-        Settle(guide);
-    }
-
-    static void Settle(HeadlessHost guide)
-    {
-        guide.StepSeconds(0.8f);
-        Thread.Sleep(800);
-    }
 
     static Vector2 Centre(SceneObject shown) => shown.Element.ScreenRect.Center;
 
@@ -159,8 +144,6 @@ public sealed class WholeRoadTests : IDisposable
         var point = new Vector3(worldX, TerrainModelUtils.GetMeshHeight(Game.Model.TerrainModel, worldX, worldZ), worldZ);
         return CameraVC.Main!.WorldToScreen(point).XY;
     }
-
-    static (int X, int Y) Window(Vector2 point) => ((int)MathF.Round(point.X), Height - (int)MathF.Round(point.Y));
 
     int StarsOfTheFirstLevel() => StarsOfTheFirstLevel(Path.Combine(dataHome.FullName, "Ombrix", "settings.json"));
 

@@ -132,7 +132,7 @@ sealed partial class ShowcaseProcess : IDisposable
     static string VisibleGameWindow() =>
         Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
 
-    static string Xdotool(string arguments)
+    public static string Xdotool(string arguments)
     {
         var (exitCode, output, errors) = Run(arguments);
         Assert.True(exitCode == 0, $"xdotool {arguments} failed: {errors}");
