@@ -51,20 +51,21 @@ static class DrawnFigures
         var inLevel = process.WorkingSet64 / 1048576.0;
         figures.Add(new Figure("Memory in a level", inLevel, 500, "MB", Note: "the working set of the whole process, renderer included"));
 
-        var (slowestLoad, firstLoad, memoryAfterFirst) = (0.0, 0.0, 0.0);
+        var (slowestLoad, firstLoad, memoryAfterFirst, heapAfterFirst) = (0.0, 0.0, 0.0, 0L);
         for (var load = 0; load < Loads; load++)
         {
             var seconds = LoadSeconds(studio, level);
             (slowestLoad, firstLoad) = (Math.Max(slowestLoad, seconds), load == 0 ? seconds : firstLoad);
             if (load == 0)
-                memoryAfterFirst = SettledMemory(process);
+                (memoryAfterFirst, heapAfterFirst) = (SettledMemory(process), GC.GetTotalMemory(forceFullCollection: true));
         }
 
         var growth = (SettledMemory(process) / memoryAfterFirst - 1) * 100;
+        var heapGrowth = (GC.GetTotalMemory(forceFullCollection: true) / (double)heapAfterFirst - 1) * 100;
         figures.Add(new Figure("Plate's level starting to load, to its objectives screen", slowestLoad, 1, "s",
             Note: $"the slowest of {Loads}, drawn every frame; the first took {firstLoad:0.00} s"));
         figures.Add(new Figure($"Memory growth after {Loads} level loads", growth, 5, "%",
-            Note: $"the working set after a full collection, from {memoryAfterFirst:0} MB after the first load"));
+            Note: $"the working set after a full collection, from {memoryAfterFirst:0} MB after the first load; the managed heap grew {heapGrowth:0.0} % from {heapAfterFirst / 1048576.0:0} MB"));
         return figures;
     }
 
