@@ -101,9 +101,23 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             if (host.IsShown(SkipLesson))
                 host.Click(SkipLesson);
         });
+
+        // A lesson that offers no skip is followed as a newcomer follows it, by what the screen shows, until it lets the player be; the
+        // solution then goes on from what the lesson had built, and the rest of its texts are read as they come.
+        if (Engine.Scenes.Find<UI.TutorialController>() is { IsCompleted: false } lesson)
+        {
+            var player = new LessonPlayer(host);
+            if (!player.Play(lesson, LessonSeconds, untilFree: true))
+                throw new InvalidDataException($"its lesson cannot be followed by what the screen shows; it stalled after: {string.Join("; ", player.Diary.TakeLast(3))}");
+        }
     }
 
     const string SkipLesson = "SkipTutorial";
+
+    const string ContinueLesson = "ContinueTutorial";
+
+    /// <summary>How long a lesson may take before the proof gives it up.</summary>
+    const float LessonSeconds = 600;
 
     const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
 
@@ -118,6 +132,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
+        BuyEngines();
     }
 
     Result Play(string season, int index)
@@ -142,16 +157,20 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         PlayOn(levelSeconds);
     }
 
-    /// <summary>Closes the tools, lets the clock run and dispatches the solution's trains until the time or the level's end.</summary>
+    /// <summary>Lets the clock run and tends and dispatches the solution's trains, reading the lesson's texts, until the time or the level's end.</summary>
     void PlayOn(float levelSeconds)
     {
         var general = Game.Model.GeneralModel;
+        NoteStrokes();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < levelSeconds)
         {
-            Act(Dispatch);
+            if (host.IsShown(ContinueLesson))
+                Act(() => host.Click(ContinueLesson));
+            else if (!Tend())
+                Act(Dispatch);
         }
     }
 
@@ -177,6 +196,10 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>One stroke of the rails tool: the pointer goes down on the first cell, moves cell by cell through every turn, and the accept button builds it.</summary>
     void Draw(int[][] stroke)
     {
+        // A stroke that a lesson has drawn already is not drawn again.
+        var rails = Game.Model.RailsModel.Rails;
+        if (Cells(stroke).All(cell => !rails[TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell)].IsEmpty))
+            return;
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
         var cells = Cells(stroke).ToList();
@@ -238,9 +261,15 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// </summary>
     void Dispatch()
     {
+        if (solution.Orders.Count > 0)
+        {
+            DispatchOrders();
+            return;
+        }
+
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
-        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
+        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
         var delivery = solution.Deliveries.Count > 0
             ? solution.Deliveries[deliveries % solution.Deliveries.Count]
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
@@ -261,6 +290,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }
+
+        if (!IsWayOpen(delivery))
+            return;
 
         Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
         deliveries++;

@@ -19,7 +19,7 @@ public static partial class Lessons
 
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
-    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows)];
+    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows), .. ThirdSeason(arrows), .. FourthSeason(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
         [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows)];
@@ -33,16 +33,16 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor0_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(35, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 22), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(35, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor0_5", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TrainArriveStep { Key = "Tutor0_6", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
             new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
-            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(40, 31), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(47, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(40, 27), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(47, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
             new ResourcesProducedStep { Key = "Tutor0_9", ResourceType = ResourceType.Logs, Count = 1, Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickProductionVCStep { Key = "Tutor0_10", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -89,10 +89,16 @@ public static partial class Lessons
 
             // The train is let run clear of the camp first, or a reverse would bring it straight home.
             new TimeStep { Time = 5, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
-            new PauseTrainStep { Key = "Tutor1_16", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
-            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantReversTrain },
+
+            // A reversed train runs at once, so each turn of the steering begins with a stop.
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = Steering | Restrictes.CantReversTrain },
+            new TimeStep { Time = 2, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = Steering | Restrictes.CantResumeTrain },
+            new TimeStep { Time = 1.5f, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = Steering | Restrictes.CantResumeTrain },
             new PauseStep { Key = "Tutor1_20", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -108,6 +114,8 @@ public static partial class Lessons
 
     static readonly Vector2I Boulder = new(41, 23);
     static readonly Vector2I Fork = new(41, 26);
+
+    const Restrictes Steering = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain;
 
     const Restrictes Clearing = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 

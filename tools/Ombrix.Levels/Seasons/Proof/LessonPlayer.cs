@@ -3,7 +3,7 @@ using Client.Runtime;
 using Shared.Model.Utils;
 using UI;
 
-namespace Ombrix.Testing;
+namespace Ombrix.Levels;
 
 /// <summary>
 /// Plays a level's lesson as a newcomer does, with the pointer and the wheel alone, going only by what the screen shows: the lesson's
@@ -15,22 +15,40 @@ public sealed class LessonPlayer(HeadlessHost host)
     /// <summary>What was done, one line a gesture, with the lesson's text at the time; the first thing to read when a lesson stalls.</summary>
     public List<string> Diary { get; } = [];
 
+    /// <summary>Two gestures a second at most, as a player makes them.</summary>
+    const float ActionSeconds = 0.5f;
+
     bool holding;
     Vector2 pointer;
 
-    /// <summary>Follows the lesson until it ends, or gives up after so many seconds of real time.</summary>
-    public bool Play(TutorialController lesson, float seconds = 900)
+    /// <summary>
+    /// Follows the lesson until it ends, or gives up after so many seconds of real time. Until free, it stops as soon as the lesson
+    /// waits for something to happen without holding the player back, as a player then plays on.
+    /// </summary>
+    public bool Play(TutorialController lesson, float seconds = 900, bool untilFree = false)
     {
-        for (var left = seconds; left > 0 && !lesson.IsCompleted; left -= 0.25f)
+        for (var left = seconds; left > 0 && !lesson.IsCompleted; left -= ActionSeconds)
         {
-            Act();
-            host.StepSeconds(0.25f);
+            var acted = Act();
+            if (untilFree && !acted && !holding && TutorialController.Restrictes == Restrictes.None)
+                return true;
+            host.StepSeconds(ActionSeconds);
         }
 
         return lesson.IsCompleted;
     }
 
-    void Act()
+    int notes;
+
+    /// <returns>Whether the screen asked for something and the player did it.</returns>
+    bool Act()
+    {
+        var before = notes;
+        Follow();
+        return notes != before;
+    }
+
+    void Follow()
     {
         var text = host.IsShown("TutorialBox") ? string.Join(" ", host.Find("TutorialBox").GetAllBelow<Label>().Select(static label => label.ShownText)) : "";
         var arrows = Arrows().ToList();
@@ -113,7 +131,11 @@ public sealed class LessonPlayer(HeadlessHost host)
         Note(what, "");
     }
 
-    void Note(string what, string text) => Diary.Add(text.Length > 0 ? $"{what}: {text}" : what);
+    void Note(string what, string text)
+    {
+        notes++;
+        Diary.Add(text.Length > 0 ? $"{what}: {text}" : what);
+    }
 
     sealed record ShownArrow(Vector2 Tip, Vector2 Target, bool IsCell);
 
@@ -139,7 +161,11 @@ public sealed class LessonPlayer(HeadlessHost host)
             var rect = node.Element.ScreenRect;
             var down = picture.Sprite == Icons.ArrowDown;
             var tip = new Vector2(rect.Center.X, down ? rect.Min.Y : rect.Max.Y);
-            yield return new ShownArrow(tip, Beyond(tip, new Vector2(0, down ? -1 : 1)), IsCell: false);
+            // An arrow that hangs on a button points at that button; another points at what lies beyond its tip.
+            var target = node.Parent?.GetAbove<IClickHandler>() is Component { IsRunning: true } owner && (owner is not Control control || control.IsUsable)
+                ? owner.Owner.Element.ScreenRect.Center
+                : Beyond(tip, new Vector2(0, down ? -1 : 1));
+            yield return new ShownArrow(tip, target, IsCell: false);
         }
     }
 
