@@ -2,7 +2,7 @@ using System.Text.Json;
 using Client;
 using Ombrix.Content;
 using Ombrix.Desktop.Tests.Window;
-using Ombrix.Testing;
+using Ombrix.Levels;
 using Shared.Model.Utils;
 using UI;
 
