@@ -155,6 +155,7 @@ public sealed class LessonsTests
         var table = Locale.Translation[Locale.Current];
 
         Assert.Equal([0, 1, 2, 3, 4, 5], lessons.Where(static lesson => lesson.LevelNum < 6).Select(static lesson => lesson.LevelNum));
+        Assert.Equal([0, 4, 6, 9], all.Where(static lesson => lesson.Season == "s3").Select(static lesson => lesson.LevelNum));
         Assert.Equal(all.Count, all.DistinctBy(static lesson => (lesson.Season, lesson.LevelNum)).Count());
         var keys = all.SelectMany(lesson => lesson.Steps).Select(step => step.Key).Where(key => key.Length > 0).ToList();
         Assert.All(keys, key => Assert.True(table.ContainsKey(key), key));
