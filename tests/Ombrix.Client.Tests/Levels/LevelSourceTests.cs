@@ -75,6 +75,8 @@ public sealed class LevelSourceTests : IDisposable
     [Fact]
     public void Water_lies_flat_at_one_level_below_its_shore_and_a_river_that_meets_the_sea_takes_its_level()
     {
+        // Heights are read through the ground caches, which a level played by an earlier test may still hold for a map of this size.
+        using var host = new HeadlessHost();
         var file = Path.Combine(folder, "00-first.yaml");
         File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
               - { kind: hill, at: [12, 60], radius: 8, height: 4 }

@@ -174,6 +174,34 @@ public sealed class ActivatorTests
         Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
     }
 
+    [Fact]
+    public void A_pavilion_appears_when_set_off_and_a_countdown_shows_its_icon_over_its_marker()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            var prefabs = CatalogueTemplates.Prefabs();
+            var level = new LevelBuilder();
+            var pavilion = level.Object(prefabs.FindLevelObject("pavilion")!, 30, 30);
+            var countdown = level.Object(prefabs.FindLevelObject("countdown")!, 34, 30, args: "25");
+            using var played = PlayedLevel.Start(level.Model);
+            var body = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.Id == "pavilion").LevelObject!.Owner;
+            Assert.False(body.IsActive);
+
+            Trigger(pavilion);
+            Trigger(countdown);
+            played.Host.Step(3);
+
+            Assert.True(body.IsActive);
+            var icon = Assert.Single(Scenes.FindAll<UI.ActivityIconVC>());
+            Assert.Same(IconSets.Countdown, icon.Image.Sprite);
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
+    }
+
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)
     {
         var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });

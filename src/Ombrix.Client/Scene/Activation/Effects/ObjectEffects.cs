@@ -240,13 +240,13 @@ sealed class BuildDecorationEffect(LevelObjectActivator activator) : ActivatorEf
             (_replacerObject.Position, _replacerObject.Angles, _replacerObject.LocalScale) = (owner.Position, owner.Angles, owner.LocalScale);
         }
 
-        owner.IsActive = false;
+        Activator.HideUntilSetOff();
     }
 
     public override void Activate()
     {
         var owner = Activator.Owner;
-        owner.IsActive = true;
+        Activator.ShowAgain();
         var levelObject = owner.Get<LevelObject>();
         if (Activator.Instant || _replacerObject is null || levelObject is null)
         {
