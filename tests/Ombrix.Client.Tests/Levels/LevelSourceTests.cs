@@ -62,6 +62,30 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
     }
 
+    /// <summary>A level whose crust gives way after a minute.</summary>
+    const string SetOff = Sound + """
+
+        specials:
+          - { name: crust, kind: sinkhole, at: [50, 50], number: 1 }
+        mechanic: { type: Activators, parameters: "60" }
+        """;
+
+    [Theory]
+    [InlineData("parameters: \"60\"", "parameters: \"60;x\"", ":14: mechanic: \"60;x\" does not read as seconds for each number in turn")]
+    [InlineData("parameters: \"60\"", "parameters: \"60;90\"", ":14: mechanic: the time 90 sets off number 2, which no special has")]
+    [InlineData("kind: sinkhole", "kind: sink_hole", ":13: \"sink_hole\" is no template")]
+    [InlineData("name: crust, kind: sinkhole, at: [50, 50]", "name: hamlet", ":13: hamlet is neither placed above nor given a kind")]
+    [InlineData("mechanic: { type: Activators, parameters: \"60\" }", "", ":13: crust has number 1, but no mechanic sets it off")]
+    [InlineData("kind: halt_timber", "kind: risen_station", ":9: halt waits under the ground until the mechanic sets it off")]
+    public void A_bad_mechanic_or_special_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
+    {
+        Read(SetOff);
+        Assert.Contains(sound, SetOff);
+        var error = Assert.Throws<InvalidDataException>(() => Read(SetOff.Replace(sound, bad)));
+
+        Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
+    }
+
     [Fact]
     public void A_gap_in_the_numbering_of_levels_is_refused()
     {

@@ -166,6 +166,7 @@ public sealed class ActivatorTests
         level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
         using var played = PlayedLevel.Start(level.Model);
         var objects = played.Model.LevelObjectsModel.Objects;
+        played.Host.Step(2);
         Assert.Equal(-10, objects[halt].Offset.V.Y);
 
         Trigger(halt);

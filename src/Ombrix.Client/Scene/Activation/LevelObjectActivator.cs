@@ -268,12 +268,17 @@ public sealed class LevelObjectActivator : Component
         _effect?.Frame();
     }
 
-    // A demolished or recycled object lets go of whatever it holds in the level.
+    // A demolished or recycled object lets go of whatever it holds in the level. One that is only hidden while it waits, as a
+    // decoration that hides itself or a station behind its building site, keeps its effect for the trigger to come.
     protected override void OnDisable()
     {
-        if (!_hidesItself)
-            Release();
+        if (_hidesItself || (_effect is { WaitsHidden: true } && IsStillPlaced))
+            return;
+        Release();
     }
+
+    bool IsStillPlaced => Model is { } model && Game.Instance is not null
+        && Game.Model.LevelObjectsModel.Objects.TryGetValue(model.Id.V, out var placed) && ReferenceEquals(placed, model);
 
     static IEnumerable<Wait> Tween(float duration, TweenerUpdate step)
     {

@@ -94,6 +94,8 @@ sealed class BuildStationEffect(LevelObjectActivator activator) : ActivatorEffec
 {
     const float Depth = 10;
 
+    public override bool WaitsHidden => true;
+
     public override void Init()
     {
         if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
