@@ -154,6 +154,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     public void PlayUntil(string season, int index, float levelSeconds)
     {
         Start(season, index);
+        ApplySettings();
         BuildTrack();
         PlayOn(levelSeconds);
     }
