@@ -8,6 +8,10 @@ if (args is ["showcase", .. var rest])
 if (args is ["game", .. var flags])
     return DesktopHost.Play(Ombrix.Content.GameScenes.All, flags);
 
+// "keep-saving" writes a save and progress without end, for the tests that kill it.
+if (args is [Ombrix.Desktop.Tests.Robustness.KilledWritesTests.Command, var folder])
+    return Ombrix.Desktop.Tests.Robustness.KilledWritesTests.KeepWriting(folder);
+
 // "editor" starts the game straight in the level editor, as its workshop button does.
 if (args is ["editor", .. var editorArguments])
     return DesktopHost.Play([Ombrix.Desktop.Tests.Editor.EditorStart.Definition, .. Ombrix.Content.GameScenes.All], editorArguments);

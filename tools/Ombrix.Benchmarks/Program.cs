@@ -1,4 +1,9 @@
 using BenchmarkDotNet.Running;
+using Ombrix.Benchmarks.Budget;
 
-// Every benchmark of the game, chosen by name on the command line.
+// "budget" measures the game against its speed budget; any other command line chooses benchmarks by name.
+if (args is ["budget", .. var rest])
+    return Budget.Run(rest);
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -598,6 +598,8 @@ public sealed class Game : Component
         catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
         {
             Log.Error($"The level could not be saved: {error.Message}");
+            if (UI.CommomTip.Exists)
+                UI.CommomTip.Instance.TellSaveFailed();
         }
     }
 

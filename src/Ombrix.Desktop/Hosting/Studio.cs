@@ -23,6 +23,12 @@ public sealed class Studio : HeadlessHost
     /// <summary>Of the last frame or picture that was drawn.</summary>
     public FrameStatistics Statistics => renderer.Statistics;
 
+    /// <summary>What the last frame's triangles cost alone: as many, from one static buffer, with the plain shader.</summary>
+    public void DrawYardstick() => renderer.DrawYardstick(renderer.Statistics.Triangles);
+
+    /// <summary>Draws one whole frame off the screen, as <see cref="DrawsEveryFrame"/> does after each step.</summary>
+    public void DrawFrame() => renderer.DrawUnseen();
+
     /// <summary>Writes the whole picture, interface included, as a PNG file of <see cref="Display.Size"/>.</summary>
     public void SaveScreenshot(string path) => SafeFile.Write(path, renderer.Screenshot().EncodePng());
 

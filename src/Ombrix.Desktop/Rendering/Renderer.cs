@@ -20,6 +20,7 @@ sealed class Renderer : IRenderer, IDisposable
     // Photographs have a painter of their own, so that taking one does not cost the window its kept shadows.
     readonly WorldPainter windowPainter;
     readonly WorldPainter photographPainter;
+    PlainYardstick? yardstick;
 
     /// <summary>The context must be current, now and at every call.</summary>
     public Renderer(Func<string, nint> findFunction)
@@ -45,6 +46,17 @@ sealed class Renderer : IRenderer, IDisposable
         gpu.Gl.Finish();
     }
 
+    /// <summary>Draws as many triangles as the last frame did, off the screen, from one static buffer with the plain shader, and waits.</summary>
+    public void DrawYardstick(int triangles)
+    {
+        gpu.ResetState();
+        var frame = gpu.Statistics;
+        if (Camera.Main is { } camera)
+            (yardstick ??= new PlainYardstick(gpu, shaders)).Draw(camera, triangles, picture.Sized(Display.Width, Display.Height).Surface);
+        gpu.Gl.Finish();
+        gpu.Statistics = frame;
+    }
+
     public Texture Screenshot()
     {
         DrawUnseen();
@@ -67,6 +79,7 @@ sealed class Renderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        yardstick?.Dispose();
         foreach (var part in (ReadOnlySpan<IDisposable>)[interfaceLayer, windowPainter, photographPainter, picture, photograph, world, textures, shaders])
             part.Dispose();
     }

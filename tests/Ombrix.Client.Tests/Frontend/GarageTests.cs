@@ -27,6 +27,18 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(1, GarageUnlocks.Announce(availability, achieved));
         Assert.Equal(-1, GarageUnlocks.Announce(availability, achieved));
         Assert.Equal([0, 1], achieved.Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void AGarbledRecordIsLoggedAndLeavesOnlyTheFirstEngine()
+    {
+        PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, "1;x;0");
+
+        var achieved = GarageUnlocks.GetAchievedTrains(out var save);
+
+        Assert.False(save);
+        Assert.Equal([0], achieved.Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
         Assert.Equal("LevelSelectorGarage:GetAchievedTrains fail", Assert.Single(host.Errors));
     }
 

@@ -31,6 +31,7 @@ public sealed class MusicTests
     public void Music_waits_while_the_editor_is_open_and_plays_again_once_it_has_closed()
     {
         using var host = new HeadlessHost();
+        Mixer.ConnectSpeaker();
         Scenes.Define(new SceneDefinition(LevelLoader.GameSceneName, () => []));
         LevelLoader.CurrentParameters = new GameRunParameters { IsEditor = true };
         Scenes.Load(LevelLoader.GameSceneName, SceneLoadMode.Additive);
@@ -43,6 +44,19 @@ public sealed class MusicTests
         host.StepSeconds(3);
         Assert.NotEmpty(asked);
         Assert.NotNull(music);
+    }
+
+    [Fact]
+    public void Without_a_speaker_no_track_is_ever_made()
+    {
+        using var host = new HeadlessHost();
+        Player(out var asked);
+        host.StepSeconds(5);
+        Assert.Empty(asked);
+
+        Mixer.ConnectSpeaker();
+        host.StepSeconds(1);
+        Assert.NotEmpty(asked);
     }
 
     static Music Player(out List<string> asked)

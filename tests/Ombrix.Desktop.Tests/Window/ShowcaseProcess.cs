@@ -63,11 +63,23 @@ sealed partial class ShowcaseProcess : IDisposable
     /// <summary>A real click at a point of the window, in its pixels from the top left.</summary>
     public void Click(int x, int y) => Xdotool($"mousemove --window {Window} {x} {y} click 1");
 
+    /// <summary>A real drag through the points, in the window's pixels from the top left, with a pause at each as a hand makes.</summary>
+    public void Drag(IReadOnlyList<(int X, int Y)> points)
+    {
+        Xdotool($"mousemove --window {Window} {points[0].X} {points[0].Y} mousedown 1 sleep 0.3");
+        foreach (var (x, y) in points.Skip(1))
+            Xdotool($"mousemove --window {Window} {x} {y} sleep 0.05");
+        Xdotool("sleep 0.2 mouseup 1");
+    }
+
     /// <summary>Waits until the game's stored settings hold the text, as they do once the game has saved what it should.</summary>
     public void WaitForSetting(string text) =>
         WaitFor(() => File.Exists(SettingsPath) && File.ReadAllText(SettingsPath).Contains(text, StringComparison.Ordinal), $"The settings never held {text}");
 
     public string SettingsPath => Path.Combine(DataFolder, "settings.json");
+
+    /// <summary>Whether the game is still running.</summary>
+    public bool IsRunning => !process.HasExited;
 
     /// <summary>Runs the showcase where it cannot start, and returns what it said and its exit code.</summary>
     public static (string Errors, int ExitCode) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)
@@ -120,7 +132,7 @@ sealed partial class ShowcaseProcess : IDisposable
     static string VisibleGameWindow() =>
         Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
 
-    static string Xdotool(string arguments)
+    public static string Xdotool(string arguments)
     {
         var (exitCode, output, errors) = Run(arguments);
         Assert.True(exitCode == 0, $"xdotool {arguments} failed: {errors}");

@@ -21,14 +21,17 @@ public class TickBenchmark
     public int Trains { get; set; }
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => line = Lay(Trains);
+
+    /// <summary>The level with so many trains under way, every car on the track; the budget times its frames too.</summary>
+    internal static Railway Lay(int trains)
     {
-        line = new Railway();
+        var line = new Railway();
         line.AddEngine(Railway.SecondEngine, new EngineParameters { Generation = 12, Speed = 1.5f, Acceleration = 0.6f, Length = 0.8f });
         line.Model.TrainsModel.InitialTrainEpoch.V = 2;
-        line.Model.TrainsModel.InitialTrainCount.V = Trains;
+        line.Model.TrainsModel.InitialTrainCount.V = trains;
 
-        for (var i = 0; i < Trains; i++)
+        for (var i = 0; i < trains; i++)
         {
             var (x, y) = (1 + ColumnWidth * (i % Columns), 1 + RowHeight * (i / Columns));
 
@@ -39,7 +42,7 @@ public class TickBenchmark
         }
 
         line.Start();
-        for (var i = 0; i < Trains; i++)
+        for (var i = 0; i < trains; i++)
         {
             var (x, y) = (2 + ColumnWidth * (i % Columns), 1 + RowHeight * (i / Columns));
             line.Lay(from: new(x, y + 4), to: new(x, y + RowHeight - 8));
@@ -51,6 +54,7 @@ public class TickBenchmark
         line.Run(30);
         if (line.Model.TrainsModel.Trains.Values.Any(train => train.IsBroken.V || !train.Engine.IsDispatched.V))
             throw new InvalidOperationException("A train of the benchmark has stopped.");
+        return line;
     }
 
     [GlobalCleanup]

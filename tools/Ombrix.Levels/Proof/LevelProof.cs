@@ -144,21 +144,36 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         ApplySettings();
         BuildTrack();
+        PlayOn(general.Time1Star.V + SpareSeconds);
+
+        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+    }
+
+    /// <summary>Opens the level, builds its track and plays its solution until the level's clock reaches the time, or the level is over.</summary>
+    public void PlayUntil(string season, int index, float levelSeconds)
+    {
+        Start(season, index);
+        ApplySettings();
+        BuildTrack();
+        PlayOn(levelSeconds);
+    }
+
+    /// <summary>Lets the clock run and tends and dispatches the solution's trains, reading the lesson's texts, until the time or the level's end.</summary>
+    void PlayOn(float levelSeconds)
+    {
+        var general = Game.Model.GeneralModel;
         NoteStrokes();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
-        var limit = general.Time1Star.V + SpareSeconds;
-        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
+        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < levelSeconds)
         {
             if (host.IsShown(ContinueLesson))
                 Act(() => host.Click(ContinueLesson));
             else if (!Tend())
                 Act(Dispatch);
         }
-
-        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
-        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
     }
 
     /// <summary>What was left to do when the proof gave up, for the designer.</summary>

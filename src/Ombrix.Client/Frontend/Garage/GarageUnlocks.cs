@@ -76,6 +76,10 @@ public static class GarageUnlocks
 
     static bool[] Parse(string text)
     {
+        // A new player has no record yet, which is no fault.
+        if (text.Length == 0)
+            return Fallback();
+
         try
         {
             var entries = text.Split(';').Select(static part => int.Parse(part, CultureInfo.InvariantCulture) != 0).ToArray();
@@ -90,6 +94,11 @@ public static class GarageUnlocks
         }
 
         Log.Error("LevelSelectorGarage:GetAchievedTrains fail");
+        return Fallback();
+    }
+
+    static bool[] Fallback()
+    {
         var fallback = new bool[Slots];
         fallback[0] = true;
         return fallback;

@@ -10,6 +10,11 @@ public sealed class CommomTip : Component
     /// <summary>In canvas units for each UTF-16 unit of the toast's text.</summary>
     public const float ToastWidthPerCharacter = 40;
 
+    /// <summary>A full or read-only disk fails every write, and the player needs telling once in a while, not at each.</summary>
+    const float SecondsBetweenSaveFailures = 10;
+
+    float _saveFailureToldAt = float.NegativeInfinity;
+
     static CommomTip? _instance;
 
     static CommomTip() => ProcessState.OnReset(() => _instance = null);
@@ -51,6 +56,15 @@ public sealed class CommomTip : Component
         ToastRT.Owner.IsActive = true;
     }
 
+    /// <summary>Tells the player that what they did could not be written to the disk; play goes on, and the next write tries again.</summary>
+    public void TellSaveFailed()
+    {
+        if (Clock.RealNow - _saveFailureToldAt < SecondsBetweenSaveFailures)
+            return;
+        _saveFailureToldAt = Clock.RealNow;
+        Toast(Localized.Localize("CommonTip_RestoreLevel_SaveFail"));
+    }
+
     public void ShowDialog(
         string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose) =>
         Dialog.Show(title, content, btnOKText, onOKCallback, btnCancelText, onCancelCallback, showClose);
@@ -69,11 +83,14 @@ public sealed class CommomTip : Component
 
         _instance = this;
         Owner.KeepAcrossScenes();
+        StoredSettings.SaveFailed += TellSaveFailed;
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (_instance != this)
+            return;
+        _instance = null;
+        StoredSettings.SaveFailed -= TellSaveFailed;
     }
 }

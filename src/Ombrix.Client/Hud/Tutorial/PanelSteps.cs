@@ -86,6 +86,11 @@ public sealed class ResourcesProducedStep : BaseTutorialStep
     {
         base.Apply(tutorialController);
         AbstractProductionCounterVC.ResorcesChangeHandler += OnChanged;
+
+        // What a station made before the step began counts: a player who took their time would otherwise wait for a count that
+        // never comes, with the dispatch that would empty the store forbidden.
+        if (Scenes.FindAll<ProductionVC>().Any(panel => panel.ResourceType == ResourceType && panel.Value >= Count))
+            Next();
     }
 
     public override void FinishStep(TutorialController tutorialController)

@@ -43,12 +43,9 @@ public sealed class TerrainController : Component, IScrollHandler
             Instance = null;
     }
 
-    // Turning the wheel over the ground is ordinary input, so it is noted as such and not as an error.
-    public void OnScroll(PointerEvent pointer)
-    {
-        Log.Info("OnScroll2");
-        CameraVC.Instance?.OnScroll(pointer);
-    }
+    // Turning the wheel over the ground is ordinary input, and leaves no line in the log: a log line at every notch would fill the
+    // file up to its cap and keep later errors out of it.
+    public void OnScroll(PointerEvent pointer) => CameraVC.Instance?.OnScroll(pointer);
 
     public void Click()
     {

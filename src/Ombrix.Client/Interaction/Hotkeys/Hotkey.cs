@@ -36,7 +36,17 @@ public sealed class Hotkey : Component
     public static event Action<bool>? SuspendChanged;
 
     /// <summary>Whether an enabled hotkey of the interface answers to the name.</summary>
-    public static bool IsBound(string name) => Running.Any(hotkey => hotkey.Name == name);
+    public static bool IsBound(string name)
+    {
+        // Asked for every level key in every frame, so it makes no garbage.
+        foreach (var hotkey in Running)
+        {
+            if (hotkey.Name == name)
+                return true;
+        }
+
+        return false;
+    }
 
     protected override void OnEnable() => Running.Add(this);
 

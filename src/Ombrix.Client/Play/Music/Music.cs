@@ -49,7 +49,8 @@ public sealed class Music : Component
 
     protected override void OnFrame()
     {
-        if (_isPause || IsInEditor() || MusicAudioSource.IsPlaying || Mixer.MasterVolume <= 0 || _retrievingMusicClip is { IsOver: false })
+        // Without a speaker nothing ever plays, and each track would be made again and again in the background for nobody.
+        if (!Mixer.HasSpeaker || _isPause || IsInEditor() || MusicAudioSource.IsPlaying || Mixer.MasterVolume <= 0 || _retrievingMusicClip is { IsOver: false })
             return;
         if (Playlist.Count > 0)
             _retrievingMusicClip = Run(NextTrack());

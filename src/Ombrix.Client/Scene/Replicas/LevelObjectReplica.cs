@@ -242,7 +242,7 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         if (template is null)
             return;
         var panelObject = Pool.Instantiate(template);
-        if (panelObject.Components.OfType<ILevelObjectPanel>().FirstOrDefault() is not { } panel)
+        if (panelObject.Get<ILevelObjectPanel>() is not { } panel)
         {
             Pool.Destroy(panelObject);
             return;

@@ -11,6 +11,6 @@ public static class ScreenPlacement
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
         // A screen canvas's world space is its pixels, whatever the scale of the canvas.
         panel.Position = new Vector3(screen.X, screen.Y, panel.Position.Z);
-        panel.IsActive = screen.Z > 0 && panel.Components.OfType<ILevelObjectPanel>().FirstOrDefault() is not { Hide: true };
+        panel.IsActive = screen.Z > 0 && panel.Get<ILevelObjectPanel>() is not { Hide: true };
     }
 }

@@ -10,17 +10,18 @@ sealed class FrameUniforms(GL gl) : IDisposable
 
     readonly uint buffer = gl.GenBuffer();
 
-    public void Upload(Viewpoint viewpoint, ShadowMap shadows, Surface surface)
+    /// <summary>Without shadows, what the shaders know of them is empty.</summary>
+    public void Upload(Viewpoint viewpoint, ShadowMap? shadows, Surface surface)
     {
         var (light, lens) = (viewpoint.Light, viewpoint.Projection);
         var block = new Block(
             viewpoint.WorldToClip,
-            shadows.WorldToClip,
+            shadows?.WorldToClip ?? Matrix4x4.Identity,
             new Vector4(viewpoint.Eye, 0),
             new Vector4(-light.Direction, 0),
             new Vector4(light.Sun, 0),
             new Vector4(light.Sky, 0),
-            new Vector4(1f / shadows.Side, shadows.TexelInWorld, 0, 0),
+            shadows is null ? default : new Vector4(1f / shadows.Side, shadows.TexelInWorld, 0, 0),
             new Vector4(lens.M11, lens.M22, lens.M33, lens.M43),
             new Vector4(surface.Width, surface.Height, 1f / surface.Width, 1f / surface.Height),
             new Vector4(Clock.Now, Clock.RealNow, 0, 0));

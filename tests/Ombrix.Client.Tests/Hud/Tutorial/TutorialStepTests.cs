@@ -110,6 +110,22 @@ public sealed class TutorialStepTests
         Assert.False(TutorialController.IsDestroyStep);
         Assert.True(TutorialController.AvailableCells is []);
     }
+
+    [Fact]
+    public void TheCountStepEndsAtOnceWhenTheStationHasMadeItBeforeTheStepBegan()
+    {
+        using var played = TutorialControllerTests.Play("s2", 3);
+        var waiting = new TextStep { Key = "Tutor0_2" };
+        var produced = new ResourcesProducedStep { ResourceType = ResourceType.Logs, Count = 1 };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, waiting, produced, new CountingStep()));
+        played.Host.Step();
+        LessonStart.Press();
+        Scenes.FindAll<ProductionVC>().First(panel => panel.ResourceType == ResourceType.Logs).Value = 2;
+        Assert.True(ReferenceEquals(waiting, lesson.CurrentStep));
+
+        lesson.NextStep(waiting);
+        Assert.True(lesson.CurrentStep is CountingStep);
+    }
 }
 
 public sealed class CameraStepTests
