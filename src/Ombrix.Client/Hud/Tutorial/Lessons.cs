@@ -19,7 +19,7 @@ public static partial class Lessons
     public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
-        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows)];
+        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
     // One line from the logging camp to the village: draw it, build it, send the logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()

@@ -50,6 +50,7 @@ public sealed partial class LevelWriter(string file)
             Place(station);
         foreach (var city in source.Cities)
             City(city);
+        PlaceSpecials(source);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
