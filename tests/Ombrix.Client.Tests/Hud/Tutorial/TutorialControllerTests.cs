@@ -153,7 +153,7 @@ public sealed class LessonsTests
         var lessons = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow));
         var table = Locale.Translation[Locale.Current];
 
-        Assert.Equal([0, 1, 2, 3, 4, 5], lessons.Select(lesson => lesson.LevelNum));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 10], lessons.Select(lesson => lesson.LevelNum));
         Assert.All(lessons, lesson => Assert.Equal("s1", lesson.Season));
         var keys = lessons.SelectMany(lesson => lesson.Steps).Select(step => step.Key).Where(key => key.Length > 0).ToList();
         Assert.All(keys, key => Assert.True(table.ContainsKey(key), key));
