@@ -1,4 +1,5 @@
 using Ombrix.Levels;
+using Shared.Model;
 
 namespace Ombrix.Client.Tests.Levels;
 
@@ -43,6 +44,9 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("cargo: Logs", "cargo: Boards", ":11: village asks for Boards, which nothing on the level can supply: add one of sawmill")]
     [InlineData("at: [43, 30], quests", "at: [50, 20], quests", ":11: village has no halt within two cells")]
     [InlineData("kind: plateau", "kind: plateu", ":6: \"plateu\" is no shape of land")]
+    [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: lake, at: [32, 31], radius: 3", ":8: camp overlaps lake-")]
+    [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: river, path: [[10, 10]], width: 3", ":6: river: give its path")]
+    [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: coast, side: up, width: 6", ":6: coast: \"up\" is no side")]
     public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);
@@ -59,6 +63,35 @@ public sealed class LevelSourceTests : IDisposable
 
         var error = Assert.Throws<InvalidDataException>(() => SeasonBuilder.Read(folder));
         Assert.Contains("00 comes next", error.Message);
+    }
+
+    [Fact]
+    public void Water_lies_flat_at_one_level_below_its_shore_and_a_river_that_meets_the_sea_takes_its_level()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
+              - { kind: hill, at: [12, 60], radius: 8, height: 4 }
+              - { kind: coast, side: north, width: 6 }
+              - { kind: river, path: [[12, 50], [14, 71]], width: 4, depth: 2 }
+              - { kind: lake, from: [50, 50], to: [57, 55] }
+            """));
+        var model = LevelWriter.Model(file, SeasonBuilder.Level(file));
+        var terrain = model.TerrainModel;
+        var surfaces = model.LevelObjectsModel.Objects.Values.Where(static item => item.PrefabId.V is "lake" or "long_lake" or "pond" or "pool").ToList();
+        float Surface(LevelObjectModel item, string kind) =>
+            Shared.Model.Utils.LevelObjectModelUtils.GetPosition(terrain, Ombrix.Content.Catalogue.Catalogue.Find(kind)!.Object, item.Cell.V, 0, item.Offset.V).Y;
+        int Level(int x, int y) => terrain.Levels[Shared.Model.Utils.TerrainModelUtils.GetVertexIndex(terrain, x, y)];
+
+        var heights = surfaces.GroupBy(item => item.Cell.V.Y >= 50 && item.Cell.V.X < 40 ? "sea" : "lake")
+            .ToDictionary(static group => group.Key, group => group.Select(item => Surface(item, item.PrefabId.V)).Distinct().ToList());
+        Assert.Equal(-0.5f, Assert.Single(heights["sea"]), 3);
+        Assert.Equal(-0.5f, Assert.Single(heights["lake"]), 3);
+
+        // The lake's edge lies at its water's level, its bed below, its shore above; under the river the bed is dug two levels deep.
+        Assert.Equal(-1, Level(50, 50));
+        Assert.Equal(-2, Level(53, 52));
+        Assert.Equal(0, Level(49, 49));
+        Assert.Equal(-3, Level(13, 60));
     }
 
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)

@@ -19,7 +19,7 @@ public static partial class Lessons
     public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
-        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
+        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
     // One line from the logging camp to the village: draw it, build it, send the logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()
@@ -92,16 +92,16 @@ public static partial class Lessons
     };
 
     // Many works on one screen: the filter hides the icons of a cargo and shows them again.
-    static TutorialConfig TwoCamps() => new()
+    static TutorialConfig TwoCamps(LessonArrows arrows) => new()
     {
         Season = "s1",
         LevelNum = 3,
         Steps =
         [
             new TextStep { Key = "Tutor3_0", Restrictes = Everything },
-            new SiftStep { Key = "Tutor3_1", Restrictes = NoTools | Restrictes.CantHideSiftView },
+            new SiftStep { Key = "Tutor3_1", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantHideSiftView },
             new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
-            new SiftStep { Key = "Tutor3_3", Restrictes = NoTools | Restrictes.CantOpenSiftView },
+            new SiftStep { Key = "Tutor3_3", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantOpenSiftView },
         ],
     };
 

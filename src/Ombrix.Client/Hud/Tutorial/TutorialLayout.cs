@@ -60,7 +60,8 @@ public static class TutorialLayout
             ToolArrow(hud.DestroyToggle.Owner),
             ToolArrow(hud.BridgeToggle.Owner),
             ToolArrow(hud.TunnelToggle.Owner),
-            ToolArrow(hud.PauseToggle.Owner));
+            ToolArrow(hud.PauseToggle.Owner),
+            canvas.GetBelow<UISorter>(includeInactive: true) is { } sorter ? ArrowUnder(sorter.BtnSift.Owner) : null);
 
         return new TutorialController
         {
@@ -95,10 +96,21 @@ public static class TutorialLayout
         button.Containing(arrow);
         return arrow;
     }
+
+    // The filter stands at the top of the screen, so its arrow points up at it from below.
+    static SceneObject ArrowUnder(SceneObject button)
+    {
+        var arrow = Skin.Icon("TutorialArrow", Icons.ArrowUp, ArrowSize * 0.8f, Skin.Accent);
+        Skin.Pinned(arrow, new Vector2(0.5f, 0), new Vector2(0, -(ArrowSize * 0.8f + 8)));
+        arrow.Add(new Bob());
+        arrow.IsActive = false;
+        button.Containing(arrow);
+        return arrow;
+    }
 }
 
 /// <summary>The arrows over the HUD's tools that a lesson's steps may show.</summary>
-public sealed record LessonArrows(SceneObject Rails, SceneObject Destroy, SceneObject Bridge, SceneObject Tunnel, SceneObject Pause);
+public sealed record LessonArrows(SceneObject Rails, SceneObject Destroy, SceneObject Bridge, SceneObject Tunnel, SceneObject Pause, SceneObject? Filter);
 
 /// <summary>Moves an arrow up and down on the real clock, so that it catches the eye while the level is paused too.</summary>
 public sealed class Bob : Component

@@ -51,7 +51,7 @@ public sealed class ChallengeSource : SourceItem
 /// <summary>
 /// A hill (centre, radius, height), a plateau (from, to, level) or a stretch of ground (from, to, ground). Shapes apply in order.
 /// </summary>
-public sealed class ShapeSource : SourceItem
+public sealed partial class ShapeSource : SourceItem
 {
     public string Kind { get; set; } = "";
     public int[] At { get; set; } = [];

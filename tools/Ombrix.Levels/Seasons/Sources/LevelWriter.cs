@@ -46,6 +46,7 @@ public sealed partial class LevelWriter(string file)
         (model.TrainsModel.InitialTrainCount.V, model.TrainsModel.MaximumTrainCount.V) = (source.Trains.Initial, source.Trains.Maximum);
         Terrain(source.Size);
         source.Land.ForEach(Shape);
+        SettleWater();
         foreach (var station in source.Stations)
             Place(station);
         foreach (var city in source.Cities)
@@ -106,8 +107,17 @@ public sealed partial class LevelWriter(string file)
                 }
 
                 break;
+            case "river":
+                River(shape);
+                break;
+            case "lake":
+                Lake(shape);
+                break;
+            case "coast":
+                Coast(shape);
+                break;
             default:
-                throw Fault(shape.Line, $"\"{shape.Kind}\" is no shape of land: use hill, ridge, plateau or ground");
+                throw Fault(shape.Line, $"\"{shape.Kind}\" is no shape of land: use hill, ridge, plateau, ground, river, lake or coast");
         }
     }
 
