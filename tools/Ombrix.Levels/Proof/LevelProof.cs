@@ -181,7 +181,13 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>
     void Span(Key tool, int[] at, string what)
     {
-        Act(() => host.Press(tool));
+        // Building a span puts its tool down, so the next span picks the tool up afresh rather than toggling it.
+        bool Chosen() => tool == Key.B ? Game.Runtime.InterfaceRuntime.IsBuildingBridge : Game.Runtime.InterfaceRuntime.IsBuildingTunnel;
+        Act(() =>
+        {
+            if (!Chosen())
+                host.Press(tool);
+        });
         var cell = new Vector2I(at[0], at[1]);
         Act(() => host.Click(Screen(cell)));
         Act(() =>
@@ -190,7 +196,11 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
             host.Click("Accept");
         });
-        Act(() => host.Press(tool));
+        Act(() =>
+        {
+            if (Chosen())
+                host.Press(tool);
+        });
     }
 
     static IEnumerable<Vector2I> Cells(int[][] stroke)
