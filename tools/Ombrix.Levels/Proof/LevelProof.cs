@@ -255,7 +255,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
         }
 
-        Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
+        Send(delivery.From);
         deliveries++;
     }
 

@@ -29,3 +29,9 @@ public sealed class EventsSource : SourceItem
     public int Delay { get; set; }
     public int Period { get; set; }
 }
+
+public partial class PlacedSource
+{
+    /// <summary>What a market, warehouse or other station whose product may be chosen deals in; its template's own unless said.</summary>
+    public string Product { get; set; } = "";
+}

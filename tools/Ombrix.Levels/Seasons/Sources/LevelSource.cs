@@ -72,7 +72,7 @@ public sealed class ClumpSource : SourceItem
     public int Count { get; set; } = 1;
 }
 
-public class PlacedSource : SourceItem
+public partial class PlacedSource : SourceItem
 {
     /// <summary>The object's id in the level.</summary>
     public string Name { get; set; } = "";
