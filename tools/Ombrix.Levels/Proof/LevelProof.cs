@@ -101,6 +101,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             if (host.IsShown(SkipLesson))
                 host.Click(SkipLesson);
         });
+        Act(ReadLesson);
     }
 
     const string SkipLesson = "SkipTutorial";
@@ -165,6 +166,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var cells = Cells(stroke).ToList();
         Act(() =>
         {
+            Reveal(() => Screen(cells[0]));
             host.Send(new InputEvent.PointerMoved(Screen(cells[0])), new InputEvent.Pressed(Key.Mouse0));
             foreach (var cell in cells.Skip(1))
                 host.MovePointer(Screen(cell));
@@ -189,7 +191,11 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 host.Press(tool);
         });
         var cell = new Vector2I(at[0], at[1]);
-        Act(() => host.Click(Screen(cell)));
+        Act(() =>
+        {
+            Reveal(() => Screen(cell));
+            host.Click(Screen(cell));
+        });
         Act(() =>
         {
             if (!host.IsShown("Accept"))
@@ -251,6 +257,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             // A junction is thrown only while no train is out, or one on its way would be turned off it.
             if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
                 return;
+            Reveal(() => Screen(new Vector2I(wrong[0], wrong[1])));
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }

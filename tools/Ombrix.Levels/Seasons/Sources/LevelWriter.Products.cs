@@ -1,5 +1,7 @@
+using Brask.Types;
 using Ombrix.Content.Catalogue;
 using Shared.Model;
+using Shared.Model.Utils;
 
 namespace Ombrix.Levels;
 
@@ -7,15 +9,18 @@ public sealed partial class LevelWriter
 {
     /// <summary>
     /// A station whose product may be chosen keeps the one that its level stores, so every such station is given one: the source's,
-    /// or else its template's. A warehouse takes in what it gives out.
+    /// or else its template's. A warehouse takes in what it gives out. Scenery keeps off the lane through a passage, whose ends lie
+    /// beyond its footprint.
     /// </summary>
-    void ChooseProducts(LevelSource source)
+    void FinishStations(LevelSource source)
     {
         foreach (var station in source.Stations.Concat(source.Cities))
         {
-            var parameters = Catalogue.Find(station.Kind)?.Production;
-            if (parameters is null || !model.LevelObjectsModel.Productions.TryGetValue(station.Name, out var production))
+            var entry = Catalogue.Find(station.Kind);
+            if (entry?.Production is not { } parameters || !model.LevelObjectsModel.Productions.TryGetValue(station.Name, out var production))
                 continue;
+            if (parameters.IsDrivethrough)
+                KeepLaneClear(station, entry.Object, parameters);
             if (!parameters.AllowChangeProducingResources)
             {
                 Require(station.Product.Length == 0, station.Line, $"{station.Name}: a {station.Kind} makes what it makes: remove product");
@@ -32,5 +37,12 @@ public sealed partial class LevelWriter
                 production.RequiredResources.Add(product);
             }
         }
+    }
+
+    void KeepLaneClear(PlacedSource passage, LevelObjectParameters footprint, ProductionObjectParameters parameters)
+    {
+        var (cell, inwards) = ProductionModelUtils.GetDispatchPosition(new Vector2I(passage.At[0], passage.At[1]), passage.Rotation, footprint, parameters);
+        for (var i = 0; i <= parameters.ExitLength; i++, cell += inwards.Negative.Delta)
+            taken.TryAdd(cell, passage.Name);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class LevelWriter(string file)
         foreach (var city in source.Cities)
             City(city);
         PlaceSpecials(source);
-        ChooseProducts(source);
+        FinishStations(source);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));
