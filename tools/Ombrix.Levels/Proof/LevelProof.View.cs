@@ -53,7 +53,7 @@ public sealed partial class LevelProof
         }
 
         if (!InSight())
-            throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface");
+            throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface, which has {Ombrix.Engine.Pointers.HitTop(point())} there");
     }
 
     /// <summary>A lesson that offers no skip opens with a text that holds the tools until the player reads it and goes on.</summary>

@@ -237,6 +237,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// </summary>
     void Dispatch()
     {
+        if (NextStage())
+            return;
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
