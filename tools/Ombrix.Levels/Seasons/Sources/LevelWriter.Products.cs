@@ -45,4 +45,12 @@ public sealed partial class LevelWriter
         for (var i = 0; i <= parameters.ExitLength; i++, cell += inwards.Negative.Delta)
             taken.TryAdd(cell, passage.Name);
     }
+
+    /// <summary>What a station whose product may be chosen was given; any other's own product.</summary>
+    ResourceType Chosen(string id)
+    {
+        var production = model.LevelObjectsModel.Productions[id];
+        var parameters = Catalogue.Find(model.LevelObjectsModel.Objects[id].PrefabId.V)!.Production!;
+        return parameters.AllowChangeProducingResources ? production.ProducingResource.V : parameters.ProducingResource;
+    }
 }

@@ -267,7 +267,7 @@ public sealed partial class LevelWriter(string file)
     {
         var objects = model.LevelObjectsModel;
         var productions = objects.Productions.Select(pair => (Needs: pair.Value.ProducedResources.V > 0 ? [] : pair.Value.RequiredResources.ToList(),
-            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource))).ToList();
+            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource).Append(Chosen(pair.Key)))).ToList();
         var supplied = new HashSet<ResourceType>();
         for (var grew = true; grew;)
         {
