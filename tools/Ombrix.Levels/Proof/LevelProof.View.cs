@@ -43,6 +43,14 @@ public sealed partial class LevelProof
     {
         reachable ??= static hit => hit is null;
         bool InSight() => reachable(Ombrix.Engine.Pointers.HitTop(point()));
+
+        // A depot of many engines stands up over the tools; a player slides it away with its tab.
+        if (!InSight() && Ombrix.Engine.Pointers.HitTop(point())?.GetAbove<DepotVC>() is not null && host.IsShown(HideDepot))
+        {
+            host.Click(HideDepot);
+            Advance(1);
+        }
+
         for (var drag = 0; drag < 8 && !InSight(); drag++)
         {
             var middle = Display.Size / 2;
@@ -53,7 +61,7 @@ public sealed partial class LevelProof
         }
 
         if (!InSight())
-            throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface, which has {Ombrix.Engine.Pointers.HitTop(point())} there");
+            throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface, which has {Ombrix.Engine.Pointers.HitTop(point())} there at {Ombrix.Engine.Pointers.HitTop(point())?.Element.ScreenRect}");
     }
 
     /// <summary>A lesson that offers no skip opens with a text that holds the tools until the player reads it and goes on.</summary>
@@ -64,4 +72,6 @@ public sealed partial class LevelProof
     }
 
     const string ContinueLesson = "ContinueTutorial";
+
+    const string HideDepot = "Depot/Hide";
 }
