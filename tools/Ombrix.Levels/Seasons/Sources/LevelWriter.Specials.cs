@@ -28,6 +28,12 @@ public sealed partial class LevelWriter
                     $"{special.Name}: a countdown's args is its lead in whole seconds, 10 or more, as in args: \"30\"");
         }
 
+        foreach (var stage in source.Solution.Stages)
+        {
+            Require(model.LevelObjectsModel.Objects.ContainsKey(stage.After), stage.Line,
+                $"a stage waits for \"{stage.After}\" to go, which is nothing on the level: name a station such as a blasting hill in after");
+        }
+
         if (source.Events is not { } events)
         {
             Require(source.Specials.Count == 0, source.Specials.FirstOrDefault()?.Line ?? 0, "specials need events: add events: { times: [30] } to set them off");
