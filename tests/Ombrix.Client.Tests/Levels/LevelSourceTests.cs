@@ -47,6 +47,13 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: lake, at: [32, 31], radius: 3", ":8: camp overlaps lake-")]
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: river, path: [[10, 10]], width: 3", ":6: river: give its path")]
     [InlineData("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: coast, side: up, width: 6", ":6: coast: \"up\" is no side")]
+    [InlineData("stations:", "mechanic: { type: Storms, parameters: \"60\" }\nstations:", ":7: mechanic: \"Storms\" is no special mechanic")]
+    [InlineData("stations:", "mechanic: { type: TeslaCoils, parameters: \"soon\" }\nstations:", ":7: mechanic: \"soon\" does not read as the seconds between two storms")]
+    [InlineData("stations:", "mechanic: { type: Dam, parameters: \"1;40\" }\nstations:", ":7: mechanic: \"1;40\" does not read as number:seconds groups")]
+    [InlineData("stations:", "specials:\n  - { name: coil, kind: tesla_coil, at: [20, 20], number: 1 }\nstations:", ":8: coil has number 1, but no mechanic sets it off")]
+    [InlineData("stations:", "mechanic: { type: Activators, parameters: \"30\" }\nspecials:\n  - { name: coil, kind: log_yard, at: [20, 20], number: 1 }\nstations:",
+        ":9: coil: \"log_yard\" is not an object that a mechanic sets off")]
+    [InlineData("stations:", "timetables:\n  - { station: camp, first: 0, period: 60 }\nstations:", ":8: timetables: \"camp\" is no station that sends trains of its own")]
     public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);
@@ -77,6 +84,7 @@ public sealed class LevelSourceTests : IDisposable
             """));
         var model = LevelWriter.Model(file, SeasonBuilder.Level(file));
         var terrain = model.TerrainModel;
+        global::Client.GameCaches.ResetSurface();
         var surfaces = model.LevelObjectsModel.Objects.Values.Where(static item => item.PrefabId.V is "lake" or "long_lake" or "pond" or "pool").ToList();
         float Surface(LevelObjectModel item, string kind) =>
             Shared.Model.Utils.LevelObjectModelUtils.GetPosition(terrain, Ombrix.Content.Catalogue.Catalogue.Find(kind)!.Object, item.Cell.V, 0, item.Offset.V).Y;

@@ -64,14 +64,5 @@ public sealed partial class LevelProof
             throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface, which has {Ombrix.Engine.Pointers.HitTop(point())} there at {Ombrix.Engine.Pointers.HitTop(point())?.Element.ScreenRect}");
     }
 
-    /// <summary>A lesson that offers no skip opens with a text that holds the tools until the player reads it and goes on.</summary>
-    void ReadLesson()
-    {
-        if (host.IsShown(ContinueLesson))
-            host.Click(ContinueLesson);
-    }
-
-    const string ContinueLesson = "ContinueTutorial";
-
     const string HideDepot = "Depot/Hide";
 }

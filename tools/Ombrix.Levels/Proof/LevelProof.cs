@@ -101,16 +101,30 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             if (host.IsShown(SkipLesson))
                 host.Click(SkipLesson);
         });
-        Act(ReadLesson);
+
+        // A lesson that offers no skip is followed as a newcomer follows it, by what the screen shows, until it lets the player be; the
+        // solution then goes on from what the lesson had built, and the rest of its texts are read as they come.
+        if (Engine.Scenes.Find<UI.TutorialController>() is { IsCompleted: false } lesson)
+        {
+            var player = new LessonPlayer(host);
+            if (!player.Play(lesson, LessonSeconds, untilFree: true))
+                throw new InvalidDataException($"its lesson cannot be followed by what the screen shows; it stalled after: {string.Join("; ", player.Diary.TakeLast(3))}");
+        }
     }
 
     const string SkipLesson = "SkipTutorial";
+
+    const string ContinueLesson = "ContinueTutorial";
+
+    /// <summary>How long a lesson may take before the proof gives it up.</summary>
+    const float LessonSeconds = 600;
 
     const string ObjectivesStart = "VictoryScreen/Panel/Buttons/Start";
 
     /// <summary>Draws every stroke of the solution with the rails tool, and puts the tool down.</summary>
     public void BuildTrack()
     {
+        ClearAndBuild();
         foreach (var cell in solution.Bridges)
             Span(Key.B, cell, "bridge");
         foreach (var cell in solution.Tunnels)
@@ -128,13 +142,17 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
         BuildTrack();
+        NoteStrokes();
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
         var limit = general.Time1Star.V + SpareSeconds;
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < limit)
         {
-            Act(Dispatch);
+            if (host.IsShown(ContinueLesson))
+                Act(() => host.Click(ContinueLesson));
+            else if (!Tend())
+                Act(Dispatch);
         }
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
@@ -148,7 +166,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var quests = objects.Cities.Where(static city => city.Value.Quests.Count > 0)
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
-        return $"; {string.Join("; ", quests)}; {track} cells of track";
+        var stations = objects.Productions.Select(static pair => $"{pair.Key} holds {pair.Value.StoredProducedResources.Count + pair.Value.ProducedResources.V}"
+            + (pair.Value.RequiredResources.Count > 0 ? $" and has {string.Join(", ", pair.Value.StoredResources.Select(static item => item.ToString()))} of {string.Join(", ", pair.Value.RequiredResources)}" : ""));
+        return $"; {string.Join("; ", quests)}; {track} cells of track; {string.Join("; ", stations)}; {Game.Model.TrainsModel.Trains.Count} trains, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} out";
     }
 
     static int Stars(GeneralModel general)
@@ -161,6 +181,10 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>One stroke of the rails tool: the pointer goes down on the first cell, moves cell by cell through every turn, and the accept button builds it.</summary>
     void Draw(int[][] stroke)
     {
+        // A stroke that a lesson has drawn already is not drawn again.
+        var rails = Game.Model.RailsModel.Rails;
+        if (Cells(stroke).All(cell => !rails[TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell)].IsEmpty))
+            return;
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
         var cells = Cells(stroke).ToList();
@@ -241,7 +265,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
-        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V;
+        bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
         var delivery = solution.Deliveries.Count > 0
             ? solution.Deliveries[deliveries % solution.Deliveries.Count]
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();

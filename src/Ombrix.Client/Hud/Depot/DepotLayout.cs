@@ -63,7 +63,7 @@ public static class DepotLayout
     static SceneObject LessonArrow(SceneObject button)
     {
         var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 64));
-        arrow.IsActive = false;
+        (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
         button.Containing(arrow);
         return arrow;
     }

@@ -77,6 +77,7 @@ public static class ProductionLayout
         var arrow = Skin.Pinned(Skin.Icon("Arrow", Icons.ArrowDown, 64, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 70));
         var downArrow = Skin.Pinned(Skin.Icon("DownArrow", Icons.ArrowUp, 64, Skin.Accent), new Vector2(0.5f, 0), new Vector2(0, -70));
         (arrow.IsActive, downArrow.IsActive) = (false, false);
+        (arrow.Element.BlocksPointer, downArrow.Element.BlocksPointer) = (false, false);
 
         var panel = new SceneObject("ProductionVC")
             .With(new Plate { Color = Skin.Paper.WithAlpha(0.94f), Radius = Skin.PanelRadius, Shadow = 14 },

@@ -272,9 +272,16 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         cover?.IsActive = active;
     }
 
+    /// <summary>Points a lesson's arrow at what it wants clicked: the build button while the works stand unbuilt, else the dispatch button.</summary>
     public void ShowArrow(bool down)
     {
-        (down ? TutorialDownArrow : TutorialArrow)?.IsActive = true;
+        if ((down ? TutorialDownArrow : TutorialArrow) is not { } arrow)
+            return;
+        var target = BuildButton.IsActive ? BuildButton
+            : Owner.GetAllBelow<Button>(includeInactive: true).FirstOrDefault(static button => button.Owner.Name == DISPATCH_BUTTON)?.Owner;
+        if (target is not null && arrow.Parent != target)
+            arrow.SetParent(target, keepWorldPlacement: false);
+        arrow.IsActive = true;
     }
 
     public void HideArrow()

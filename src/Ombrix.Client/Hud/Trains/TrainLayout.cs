@@ -27,6 +27,15 @@ public static class TrainLayout
         var reverse = Skin.IconButton("Reverse", Icons.Reverse);
         (resume.IsActive, reverse.IsActive) = (false, false);
 
+        // The arrows that a lesson shows over the marker (to stop), over resume and over reverse, in that order.
+        var arrows = new[] { marker, resume, reverse }.Select(static button =>
+        {
+            var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 60));
+            (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
+            button.Containing(arrow);
+            return arrow;
+        }).ToList();
+
         var root = new SceneObject("TrainVC").With(new FlowLayout { Spacing = 6, Align = Alignment.Center })
             .Containing(Skin.Column("Main", marker, rewardTag), resume, reverse);
         var frame = root.Element;
@@ -42,6 +51,7 @@ public static class TrainLayout
             ReverseButton = reverse.Require<Button>(),
             Reward = reward,
             Letter = letter,
+            Arrows = arrows,
         };
         marker.Require<Button>().Clicked += vc.OnMarkerButtonClick;
         resume.Require<Button>().Clicked += vc.OnResumeButtonClick;

@@ -14,14 +14,17 @@ public static partial class Lessons
         | Restrictes.CantBuildProduction | Restrictes.CantReversTrain | Restrictes.CantResumeTrain | Restrictes.CantBuyTrain
         | Restrictes.CantChangeMode;
 
+    /// <summary>Where the camera stands when a level of the usual size opens.</summary>
+    static readonly Vector3 OpeningView = new(56.78f, 34.2f, 15.22f);
+
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
-    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows)];
+    public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) => [.. FirstSeason(arrows), .. ThirdSeason(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
         [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
-    // One line from the logging camp to the village: draw it, build it, send the logs.
+    // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()
     {
         Season = "s1",
@@ -29,20 +32,28 @@ public static partial class Lessons
         Steps =
         [
             new TextStep { Key = "Tutor0_1", Restrictes = Everything },
-            new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(35, 31), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 22), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(35, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
-            new TimeStep { Key = "Tutor0_9", Time = 2, IgnoreTimeScale = true, Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickProductionVCStep { Key = "Tutor0_5", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
+            new TrainArriveStep { Key = "Tutor0_6", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
+            new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(40, 27), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(47, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ResourcesProducedStep { Key = "Tutor0_9", ResourceType = ResourceType.Logs, Count = 1, Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickProductionVCStep { Key = "Tutor0_10", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
-            new TimeStep { Key = "Tutor0_6", Time = 4, IgnoreTimeScale = true },
             new TextStep { Key = "Tutor0_11" },
+            new TextStep { Key = "Tutor0_0_1" },
+            new TextStep { Key = "Tutor0_0_2" },
         ],
     };
 
-    // The camp's line to the sawmill, how to steer a running train, and the branch from that line down to the town's halt.
+    // A boulder cleared from the woodsmen's way, their line and train, the sawmill built and joined by a branch, how to steer a
+    // running train and to pause, and the branch down to the town's halt.
     static TutorialConfig Sawmill(LessonArrows arrows) => new()
     {
         Season = "s1",
@@ -52,28 +63,61 @@ public static partial class Lessons
             new TextStep { Key = "Tutor1_1", Restrictes = Everything },
             new CameraZoomMaxStep { Key = "Tutor1_2", Restrictes = NoTools | Restrictes.CantSendTrain },
             new CameraMoveStep { Key = "Tutor1_3", IsAutoMove = false, Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ChangeMode { Key = "Tutor1_12_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(31, 23), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_12_1", Cell = new Vector2I(43, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
+
+            // Back to the opening view, where the cells and panels that the lesson points at are on the screen.
+            new CameraMoveStep { CameraPosition = OpeningView, Restrictes = Everything },
+            new ChangeMode { Key = "Tutor1_4", Mode = Mode.Destroying, Arrow = arrows.Destroy, Restrictes = Restrictes.CantSendTrain | Restrictes.CantBuildRails },
+            new ClickCellStep { Key = "Tutor1_5", Cell = Boulder, Restrictes = Clearing },
+            new DestroyCellStep { Key = "Tutor1_6", PrefabID = "boulder", CellPositions = [Boulder], ArrowPosition = Boulder, Restrictes = Clearing },
+            new ChangeMode { Key = "Tutor1_7", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
+            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(41, 20), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_8", Cell = Fork, BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(36, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_9", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
+            new ClickProductionVCStep { Key = "Tutor1_10", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
+            new TrainArriveStep { Key = "Tutor1_10-1", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
+            new ResourcesProducedStep { Key = "Tutor1_10-2", ResourceType = ResourceType.Logs, Count = 1, Restrictes = NoTools | Restrictes.CantSendTrain },
+            new BuildProductionVCStep { Key = "Tutor1_11", Resource = ResourceType.Boards, Restrictes = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildRails },
+            new TextStep { Key = "Tutor1_12_1", Restrictes = Everything },
+            new ClickCellStep { Key = "Tutor1_12_2", Cell = Fork, Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(52, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor1_12_4", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new TextStep { Key = "Tutor1_13", Restrictes = Everything },
+            new TextStep { Key = "Tutor1_14", Restrictes = Everything },
             new ClickProductionVCStep { Key = "Tutor1_15", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
-            new PauseTrainStep { Key = "Tutor1_16", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
-            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantResumeTrain },
-            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantReversTrain },
+
+            // The train is let run clear of the camp first, or a reverse would bring it straight home.
+            new TimeStep { Time = 5, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
+
+            // A reversed train runs at once, so each turn of the steering begins with a stop.
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ResumeTrainStep { Key = "Tutor1_19", Restrictes = Steering | Restrictes.CantReversTrain },
+            new TimeStep { Time = 2, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_17", Restrictes = Steering | Restrictes.CantResumeTrain },
+            new TimeStep { Time = 1.5f, Restrictes = Steering | Restrictes.CantStopTrain },
+            new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new ReverseTrainStep { Key = "Tutor1_18", Restrictes = Steering | Restrictes.CantResumeTrain },
             new PauseStep { Key = "Tutor1_20", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_23", Restrictes = Everything },
-            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(40, 23), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(37, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new AcceptBuildingStep { Key = "Tutor1_12_4", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(49, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 29), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 33), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
-            new TextStep { Key = "Tutor1_13" },
             new TextStep { Key = "Tutor1_24" },
         ],
     };
+
+    static readonly Vector2I Boulder = new(41, 23);
+    static readonly Vector2I Fork = new(41, 26);
+
+    const Restrictes Steering = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain;
+
+    const Restrictes Clearing = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
     // A second engine, and what two trains on one track can do to each other.
     static TutorialConfig TwoEngines() => new()
@@ -101,7 +145,7 @@ public static partial class Lessons
             new TextStep { Key = "Tutor3_0", Restrictes = Everything },
             new SiftStep { Key = "Tutor3_1", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantHideSiftView },
             new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
-            new SiftStep { Key = "Tutor3_3", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantOpenSiftView },
+            new SiftStep { Key = "Tutor3_3", Arrow = arrows.FilterClose, Restrictes = NoTools | Restrictes.CantOpenSiftView },
         ],
     };
 
@@ -117,7 +161,12 @@ public static partial class Lessons
             new PlaneBridgeStep { Key = "Tutor4_3", IsBridge = true, BuildRailsButtons = BuildRailsButtons.Cancel, Restrictes = Restrictes.CantSendTrain },
             new AcceptBuildingStep { Key = "Tutor4_4", Restrictes = Restrictes.CantSendTrain | Restrictes.CantChangeMode },
             new ChangeMode { Key = "Tutor4_5", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new AcceptBuildingStep { Key = "Tutor4_6" },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(29, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(37, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(51, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(44, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutor4_7" },
         ],

@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Shared.Model.Utils;
 using Utilities;
 
 namespace UI;
@@ -183,7 +184,10 @@ public sealed class TutorialController : Component
 
     public void HideArrowOnCell() => Arrow?.Owner.IsActive = false;
 
-    static Vector3 CellPoint(Vector2I cell) => new(cell.X + 0.5f, 0, cell.Y + 0.5f);
+    /// <summary>The middle of the cell on the ground, so that an arrow on raised land stands on the cell and not below it.</summary>
+    static Vector3 CellPoint(Vector2I cell) => Game.Instance is not null
+        ? TerrainModelUtils.GetPointOnSurface(Game.Model.TerrainModel, cell.X + 0.5f, cell.Y + 0.5f)
+        : new(cell.X + 0.5f, 0, cell.Y + 0.5f);
 
     void OnLevelStarted()
     {

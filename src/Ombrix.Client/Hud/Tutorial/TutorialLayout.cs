@@ -61,7 +61,9 @@ public static class TutorialLayout
             ToolArrow(hud.BridgeToggle.Owner),
             ToolArrow(hud.TunnelToggle.Owner),
             ToolArrow(hud.PauseToggle.Owner),
-            canvas.GetBelow<UISorter>(includeInactive: true) is { } sorter ? ArrowUnder(sorter.BtnSift.Owner) : null);
+            canvas.GetBelow<UISorter>(includeInactive: true) is { } sorter ? ArrowUnder(sorter.BtnSift.Owner) : null,
+            canvas.GetBelow<UISorter>(includeInactive: true)?.SiftView.GetAllBelow<Ombrix.Engine.Button>(includeInactive: true)
+                .FirstOrDefault(static button => button.Owner.Name == "Close") is { } close ? ArrowUnder(close.Owner) : null);
 
         return new TutorialController
         {
@@ -83,6 +85,9 @@ public static class TutorialLayout
         glyph.Add(new Bob());
         var arrow = new SceneObject("TutorialArrow").With(new RailsCellArrow()).Containing(glyph);
         arrow.Element.Size = new Vector2(ArrowSize);
+
+        // The arrow stands on the cell it points at, and a press on it must reach that cell.
+        (arrow.Element.BlocksPointer, glyph.Element.BlocksPointer) = (false, false);
         arrow.Element.Pivot = new Vector2(0.5f, 0);
         return arrow;
     }
@@ -92,17 +97,19 @@ public static class TutorialLayout
         var arrow = Skin.Icon("TutorialArrow", Icons.ArrowDown, ArrowSize * 0.8f, Skin.Accent);
         Skin.Pinned(arrow, new Vector2(0.5f, 1), new Vector2(0, ArrowSize * 0.8f + 8));
         arrow.Add(new Bob());
+        arrow.Element.BlocksPointer = false;
         arrow.IsActive = false;
         button.Containing(arrow);
         return arrow;
     }
 
-    // The filter stands at the top of the screen, so its arrow points up at it from below.
+    // The filter and its card stand at the top of the screen, so their arrows point up at them from below.
     static SceneObject ArrowUnder(SceneObject button)
     {
         var arrow = Skin.Icon("TutorialArrow", Icons.ArrowUp, ArrowSize * 0.8f, Skin.Accent);
         Skin.Pinned(arrow, new Vector2(0.5f, 0), new Vector2(0, -(ArrowSize * 0.8f + 8)));
         arrow.Add(new Bob());
+        arrow.Element.BlocksPointer = false;
         arrow.IsActive = false;
         button.Containing(arrow);
         return arrow;
@@ -110,7 +117,7 @@ public static class TutorialLayout
 }
 
 /// <summary>The arrows over the HUD's tools that a lesson's steps may show.</summary>
-public sealed record LessonArrows(SceneObject Rails, SceneObject Destroy, SceneObject Bridge, SceneObject Tunnel, SceneObject Pause, SceneObject? Filter);
+public sealed record LessonArrows(SceneObject Rails, SceneObject Destroy, SceneObject Bridge, SceneObject Tunnel, SceneObject Pause, SceneObject? Filter = null, SceneObject? FilterClose = null);
 
 /// <summary>Moves an arrow up and down on the real clock, so that it catches the eye while the level is paused too.</summary>
 public sealed class Bob : Component

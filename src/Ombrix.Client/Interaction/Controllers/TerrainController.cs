@@ -43,9 +43,10 @@ public sealed class TerrainController : Component, IScrollHandler
             Instance = null;
     }
 
+    // Turning the wheel over the ground is ordinary input, so it is noted as such and not as an error.
     public void OnScroll(PointerEvent pointer)
     {
-        Log.Error("OnScroll2");
+        Log.Info("OnScroll2");
         CameraVC.Instance?.OnScroll(pointer);
     }
 

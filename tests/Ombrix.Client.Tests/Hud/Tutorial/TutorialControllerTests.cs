@@ -147,17 +147,17 @@ static class LessonStart
 public sealed class LessonsTests
 {
     [Fact]
-    public void EveryLessonOfTheFirstSeasonNamesTextsThatTheCatalogueHoldsAndStartsWithAStepThatWaits()
+    public void EveryLessonBelongsToOneLevelNamesTextsThatTheCatalogueHoldsAndStartsWithAStepThatWaits()
     {
         var arrow = new SceneObject("Arrow");
-        var lessons = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow));
+        var lessons = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow));
         var table = Locale.Translation[Locale.Current];
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, 10], lessons.Select(lesson => lesson.LevelNum));
-        Assert.All(lessons, lesson => Assert.Equal("s1", lesson.Season));
+        Assert.Equal([0, 1, 2, 3, 4, 5], lessons.Where(static lesson => lesson.Season == "s1" && lesson.LevelNum < 6).Select(static lesson => lesson.LevelNum));
+        Assert.Equal(lessons.Count, lessons.DistinctBy(static lesson => (lesson.Season, lesson.LevelNum)).Count());
         var keys = lessons.SelectMany(lesson => lesson.Steps).Select(step => step.Key).Where(key => key.Length > 0).ToList();
         Assert.All(keys, key => Assert.True(table.ContainsKey(key), key));
         Assert.All(lessons, lesson => Assert.False(lesson.Steps[0] is SetGamePauseStep or SceneEventStep or SendColorTrainStep));
-        Assert.NotSame(Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow))[0].Steps[0], lessons[0].Steps[0]);
+        Assert.NotSame(Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow))[0].Steps[0], lessons[0].Steps[0]);
     }
 }

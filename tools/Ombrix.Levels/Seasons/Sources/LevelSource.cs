@@ -85,6 +85,9 @@ public partial class PlacedSource : SourceItem
 
     /// <summary>For a station, the loads of its product that it holds at the start, ready to be sent before it has made any.</summary>
     public int Stock { get; set; }
+
+    /// <summary>For a station, that it stands as a building site until the player pays for it with its panel's build button.</summary>
+    public bool Incomplete { get; set; }
 }
 
 public sealed class CitySource : PlacedSource

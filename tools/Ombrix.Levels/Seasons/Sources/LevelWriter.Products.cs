@@ -14,6 +14,12 @@ public sealed partial class LevelWriter
     /// </summary>
     void FinishStations(LevelSource source)
     {
+        foreach (var stage in source.Solution.Stages)
+        {
+            Require(model.LevelObjectsModel.Objects.ContainsKey(stage.After), stage.Line,
+                $"a stage waits for \"{stage.After}\" to go, which is nothing on the level: name a station such as a blasting hill in after");
+        }
+
         foreach (var station in source.Stations.Concat(source.Cities))
         {
             var entry = Catalogue.Find(station.Kind);

@@ -51,6 +51,8 @@ public sealed partial class LevelWriter(string file)
             Place(station);
         foreach (var city in source.Cities)
             City(city);
+        foreach (var item in source.Objects)
+            Place(item);
         PlaceSpecials(source);
         FinishStations(source);
         CheckSupplies(source);
@@ -196,6 +198,8 @@ public sealed partial class LevelWriter(string file)
             CheckExit(placed, entry.Object, production);
         if (placed.Stock != 0)
             Stock(placed);
+        if (placed.Incomplete)
+            Site(placed);
         return id;
     }
 
@@ -204,6 +208,13 @@ public sealed partial class LevelWriter(string file)
         Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production), placed.Line, $"{placed.Name} is no station, so it holds no stock: remove stock");
         Require(placed.Stock > 0, placed.Line, $"{placed.Name}: stock counts loads, from 1 up");
         production!.ProducedResources.V = placed.Stock;
+    }
+
+    void Site(PlacedSource placed)
+    {
+        Require(model.LevelObjectsModel.Productions.TryGetValue(placed.Name, out var production) && production!.BuildPrice.V > 0, placed.Line,
+            $"{placed.Name} cannot stand as a building site, for it has no price to build it: remove incomplete");
+        production!.Incomplete.V = true;
     }
 
     static IEnumerable<Vector2I> Footprint(Vector2I cell, float rotation, LevelObjectParameters footprint)
