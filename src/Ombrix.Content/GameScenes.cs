@@ -20,6 +20,7 @@ public static class GameScenes
         new(LevelSelector.SceneName, RoadScene.Build),
         new(Credits, StartScenes.CreditsScene),
         new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
+        new(WorkshopPreloader.SceneName, WorkshopPreloaderScene),
         new(LevelLoader.GameSceneName, LevelScene),
         new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),
     ];
@@ -47,6 +48,22 @@ public static class GameScenes
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
         var music = new SoundSource { Group = Mixer.Music };
         return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop], MusicPlayer)];
+    }
+
+    /// <summary>Before a workshop level: a spinner and the count of the level's custom objects installed so far.</summary>
+    static IEnumerable<SceneObject> WorkshopPreloaderScene()
+    {
+        var count = Skin.Text(TextStyle.Heading);
+        count.Align = Alignment.Center;
+        var spinner = WorkshopLayout.Spinner();
+        var column = Skin.Column("Preloading", spinner, Skin.Label("Count", count));
+        Skin.Pinned(column, new Vector2(0.5f), Vector2.Zero);
+        var screen = new SceneObject(nameof(WorkshopPreloader)).With(new Canvas(), new Plate { Color = Skin.Paper }).Containing(column);
+        return
+        [
+            new SceneObject("Camera").With(new Camera { Background = Skin.Paper }),
+            screen.With(new WorkshopPreloader { _label = count }),
+        ];
     }
 
     static SceneObject MusicPlayer()

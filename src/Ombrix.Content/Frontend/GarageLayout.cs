@@ -126,8 +126,11 @@ public static class GarageLayout
         var badges = new List<SceneObject>();
         var values = new List<Label>();
         var selectors = new List<SceneObject>();
-        var strip = Skin.Row("Variants");
-        strip.Require<FlowLayout>().Spacing = 6;
+        // The strip stands out beside its engine on a sheet of its own, so that the column of engines keeps its width.
+        var strip = Skin.Row("Variants").With(new Plate { Color = Skin.Paper, Radius = Skin.ButtonRadius, Shadow = 10 });
+        (strip.Require<FlowLayout>().Spacing, strip.Require<FlowLayout>().Padding) = (6, new Insets(10, 8));
+        var stripFrame = strip.Element;
+        (stripFrame.IsFloating, stripFrame.AnchorMin, stripFrame.AnchorMax, stripFrame.Pivot, stripFrame.Offset) = (true, new(1, 0.5f), new(1, 0.5f), new(0, 0.5f), new(40, 0));
         for (var variant = 0; variant < GarageUnlocks.variants; variant++)
         {
             var button = EngineButton("Variant" + variant, Color.Lerp(color, Color.White, variant * 0.08f), 52, Picture(engine * GarageUnlocks.totalVariants + variant));

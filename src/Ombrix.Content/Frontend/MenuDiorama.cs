@@ -102,16 +102,20 @@ public static class MenuDiorama
         }
     }
 
-    /// <summary>Poles with red lanterns by the town, for the days around New Year only.</summary>
+    /// <summary>Posts with red lanterns hanging from their arms by the town, for the days around New Year only.</summary>
     static SceneObject Lanterns()
     {
-        var lanterns = Figure.Of(poles =>
+        var lanterns = Figure.Of(posts =>
         {
             foreach (var x in new[] { -1.5f, 0.5f, 2.5f, 4.5f })
             {
-                poles.Cylinder(Palette.Bark, x, 0, -3.2f, 0.05f, 1.6f);
-                poles.Ball(Lantern, x, 1.45f, -3.05f, 0.22f);
-                poles.Cylinder(Palette.Straw, x, 1.18f, -3.05f, 0.05f, 0.1f);
+                posts.Cylinder(Palette.Bark, x, 0, -3.2f, 0.05f, 1.7f);
+                posts.Beam(Palette.Bark, new Vector3(x, 1.62f, -3.2f), new Vector3(x, 1.62f, -2.8f), 0.05f);
+                posts.Cylinder(Palette.Gold, x, 1.5f, -2.85f, 0.01f, 0.12f);
+                posts.Lathe(Lantern, x, 1.14f, -2.85f, 10, (0.09f, 0), (0.17f, 0.09f), (0.19f, 0.2f), (0.17f, 0.31f), (0.09f, 0.4f));
+                posts.Cylinder(Palette.Gold, x, 1.52f, -2.85f, 0.1f, 0.04f);
+                posts.Cylinder(Palette.Gold, x, 1.1f, -2.85f, 0.1f, 0.04f);
+                posts.Cylinder(Palette.Gold, x, 0.94f, -2.85f, 0.02f, 0.16f);
             }
         }).Build();
         return lanterns.With(new MenuDecoration());
@@ -120,20 +124,29 @@ public static class MenuDiorama
     static IEnumerable<SceneObject> Train()
     {
         var cars = new List<SceneObject> { Registry.EngineObjects[0]!.Build(), Registry.VagonObjects[1].Build(), Registry.VagonObjects[2].Build(), Registry.VagonObjects[3].Build() };
-        var runner = new SceneObject("MenuTrain").With(new MenuTrain { Cars = cars });
+        var train = new MenuTrain { Cars = cars };
+        var chuff = new SoundSource { Sound = EngineSounds.EarlySteam, Loops = true, Volume = 0.3f };
+        var runner = new SceneObject("MenuTrain").With(train, chuff, new SoundAnimationSynchronizer { _animation = train, _audioSource = chuff });
         return [runner, .. cars];
     }
 }
 
-/// <summary>Runs the menu's train round its oval at a steady pace, each car a fixed distance behind the one before.</summary>
-public sealed class MenuTrain : Component
+/// <summary>
+/// Runs the menu's train round its oval at a steady pace, each car a fixed distance behind the one before. A lap lasts a whole
+/// number of the engine's chuffing loops, so the sound that starts again with each lap never skips a beat.
+/// </summary>
+public sealed class MenuTrain : Component, ILoopingAnimation
 {
-    const float LapSeconds = 28;
+    public static readonly float LapSeconds = EngineSounds.EarlySteam.Length * 12;
     const float Gap = 0.021f;
 
     public required IReadOnlyList<SceneObject> Cars { get; init; }
 
     float lap;
+
+    public bool IsPlaying => IsEnabled;
+
+    public float NormalizedTime => lap;
 
     protected override void OnFrame()
     {

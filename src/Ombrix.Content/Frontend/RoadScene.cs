@@ -14,14 +14,17 @@ public static class RoadScene
     /// <summary>In world units, how far each plate stands above the last.</summary>
     public const float Step = 2;
 
-    /// <summary>Across the road: the plate's quads run from −12 to 3.5.</summary>
-    const float PlateMiddle = -4.25f;
-    const float PlateWidth = 15.5f;
+    /// <summary>A plate's card, across the road and up it.</summary>
+    public const float CardWidth = 5.0f;
+    public const float CardHeight = Step * 0.7f;
+
+    /// <summary>The plate's quads run from −12 to 3.5 across; the card holds them all.</summary>
+    const float QuadsWidth = 15.5f;
+    const float CardLift = 0.9f;
+    const float StopSize = 0.82f;
     const float UnitsPerWorld = 100;
 
     static readonly Color Sky = Color.Hex(0xE8E0CC);
-    static readonly Color Rail = Color.Hex(0x5B6470);
-    static readonly Color Tie = Color.Hex(0x8A6A4A);
 
     /// <summary>Local −x of the rails runs up the road, local +y faces the viewer and local z runs across.</summary>
     public static Quaternion RailsTurn { get; } = Quaternion.CreateFromRotationMatrix(new Matrix4x4(0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1));
@@ -31,17 +34,25 @@ public static class RoadScene
 
     public static Template<LevelPanel> PlateTemplate { get; } = new(BuildPlate);
 
-    /// <summary>Beyond the last plate the road goes on as bare track over a paler strip, towards what is still to come.</summary>
-    static Template EndOfRoad { get; } = new(() =>
+    /// <summary>
+    /// Past the last plate the track runs on without rails into country still to come; beside each of its steps lies a stack of
+    /// sleepers and rails waiting to be laid.
+    /// </summary>
+    static Template EndOfRoad { get; } = new(static () =>
     {
-        var piece = Figure.Of(rails =>
+        var stack = Figure.Of(pile =>
         {
-            rails.Material = Material.Unlit;
-            rails.Box(Color.Hex(0xEDE8D8), 0, -0.03f, -7, Step, 0.01f, 10);
-            RailsPiece(rails, 1);
+            for (var layer = 0; layer < 3; layer++)
+            {
+                for (var i = 0; i < 3 - layer; i++)
+                    pile.Box(Palette.Bark, (i - (2 - layer) / 2f) * 0.16f, layer * 0.05f, 0, 0.12f, 0.05f, 0.62f);
+            }
+
+            foreach (var side in new[] { -0.08f, 0.08f })
+                pile.Box(Palette.Iron, side, 0.15f, 0, 0.045f, 0.04f, 0.9f);
         }).Build();
-        piece.LocalRotation = RailsTurn;
-        return new SceneObject("EndOfRoad").Containing(piece);
+        (stack.LocalRotation, stack.LocalPosition) = (RoadLandscape.MapTurn, new Vector3(0.01f, 0, RoadLandscape.Middle + 1.1f));
+        return new SceneObject("EndOfRoad").Containing(stack);
     });
 
     static Template Star { get; } = Mark(Icons.Star, Skin.Accent);
@@ -54,7 +65,7 @@ public static class RoadScene
     public static IEnumerable<SceneObject> Build()
     {
         var camera = new SceneObject("RoadCamera").With(new Camera { Background = Sky, Near = 10, Far = 400 });
-        camera.Position = new Vector3(78, 3.4f, PlateMiddle);
+        camera.Position = new Vector3(78, 3.6f, RoadLandscape.Middle);
         camera.Rotation = Rotations.Looking(-Vector3.UnitX);
         camera.Add(new LevelSelectorCamera { _camera = camera.Require<Camera>() });
 
@@ -65,9 +76,10 @@ public static class RoadScene
         return
         [
             camera,
-            new SceneObject("Sun") { Angles = Sun.AnglesFor(-90) }.With(new Sun()),
+            new SceneObject("Sun") { Rotation = Rotations.Looking(new Vector3(-1, -0.55f, 0.5f)) }.With(new Sun()),
             input,
             ui.With(selector),
+            new SceneObject("Landscape").With(new RoadLandscape { Road = selector, SeasonName = static key => Localized.Localize(key) }),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
         ];
     }
@@ -79,7 +91,7 @@ public static class RoadScene
 
         var epochs = Skin.Column("Epochs");
         epochs.Require<FlowLayout>().Spacing = Skin.SmallGap;
-        Corner(epochs, new(1, 0.5f), new(-36, 0));
+        Corner(epochs, new(1, 0.5f), new(-16, 0));
 
         var uploading = Tag("Uploading", Icons.CloudUp, "CommonTip_Uploading", Skin.Paper);
         var uploaded = Tag("Uploaded", Icons.Check, "CommonTip_UploadSuccess", Skin.Go.Lighter(0.7f));
@@ -132,14 +144,14 @@ public static class RoadScene
     {
         var icon = new Picture { Color = Color.Black, KeepsAspect = true };
         var glyph = new SceneObject("Icon").With(icon);
-        glyph.Element.Size = new Vector2(44);
+        glyph.Element.Size = new Vector2(48);
         var label = Skin.Text(TextStyle.Body);
-        label.Wraps = false;
+        (label.Wraps, label.Align, label.Size, label.MinSize) = (false, Alignment.Center, 22, 21);
         var face = new Plate { Color = Skin.Paper, Radius = Skin.ButtonRadius, Shadow = 10 };
         var button = new SceneObject("Epoch")
-            .With(face, new Button(), new FlowLayout { Spacing = Skin.SmallGap, Padding = new Insets(20, 10), Align = Alignment.Center })
+            .With(face, new Button(), new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(8, 10), Align = Alignment.Center })
             .Containing(glyph, Skin.Label("Label", label));
-        (button.Element.Width, button.Element.Height) = (260, Skin.ButtonHeight);
+        button.Element.Width = 134;
         var localized = new Localized { Label = label };
         return button.With(localized, new EpochItem { _button = button.Require<Button>(), _label = label, _localized = localized, _icon = icon, _face = face });
     });
@@ -153,12 +165,20 @@ public static class RoadScene
         var icon = source is null ? null : new Template(() =>
         {
             var model = source.Build();
-            model.LocalScale = new Vector3(0.42f);
+            model.LocalScale = new Vector3(IconScale(model));
             return new SceneObject("Icon").Containing(model);
         });
         if (icon is null)
             Log.Error($"No model is called \"{id}\", so its plate stands without one.");
         return Icons3D[id] = icon;
+    }
+
+    /// <summary>Small things stand at a fixed size; a large building shrinks until its footprint fits the card's square for it.</summary>
+    static float IconScale(SceneObject model)
+    {
+        const float Room = 1.05f;
+        var footprint = model.Get<World.LevelObject>()?.Parameters is { } parameters ? Math.Max(parameters.Width, parameters.Height) : 1;
+        return MathF.Min(0.42f, Room / Math.Max(1, footprint));
     }
 
     /// <summary>A season names its icon by the icon's name in the interface's set.</summary>
@@ -167,39 +187,43 @@ public static class RoadScene
     static Template Mark(Sprite sprite, Color color) => new(() =>
     {
         var mark = new SceneObject("Star").With(new Picture { Sprite = sprite, Color = color, KeepsAspect = true });
-        mark.Element.Size = new Vector2(46);
+        mark.Element.Size = new Vector2(34);
         return mark;
     });
 
-    static LevelPanel BuildPlateComponent(SceneObject root, SceneObject rails, SceneObject background, SceneObject icon, SceneObject canvas)
+    static LevelPanel BuildPlateComponent(SceneObject rails, SceneObject background, SceneObject icon, SceneObject canvas, SceneObject stop)
     {
         var caption = Skin.Text(TextStyle.Heading);
-        (caption.Size, caption.MinSize, caption.Wraps, caption.Align) = (54, 34, false, Alignment.Center);
+        (caption.Size, caption.MinSize, caption.Wraps, caption.Align) = (40, 26, false, Alignment.Start);
         var captionNode = Skin.Label("Caption", caption);
-        Place(captionNode, -2, 0.35f, 0, 1.2f);
+        Place(captionNode, 1.3f, 3.3f, 0.22f, 0.5f);
         var localized = new Localized { Label = caption };
         captionNode.Add(localized);
 
-        var number = Skin.Text(TextStyle.Title);
-        (number.Size, number.Align, number.Color) = (60, Alignment.Center, Skin.Paper);
-        var digits = Skin.Label("Digits", number);
-        Skin.Stretched(digits);
-        var badge = new SceneObject("Number").With(new Plate { Color = Skin.Ink, Radius = Plate.Round }).Containing(digits);
-        Place(badge, -11.6f, -10.4f, 0, 1.2f);
-
-        var stars = new SceneObject("Stars").With(new FlowLayout { Spacing = 4, Justify = Alignment.Center, Align = Alignment.Center });
-        Place(stars, 0.45f, 2.6f, 0.3f, 0.6f);
+        var stars = new SceneObject("Stars").With(new FlowLayout { Spacing = 2, Justify = Alignment.Start, Align = Alignment.Center });
+        Place(stars, 1.3f, 3.3f, -0.27f, 0.4f);
 
         var arrow = new Picture { Sprite = UI.Icons.Play, Color = Skin.Ink, KeepsAspect = true };
         var arrowNode = new SceneObject("Arrow").With(arrow);
-        Place(arrowNode, 2.7f, 3.4f, 0, 0.7f);
+        Place(arrowNode, Across(0.35f) + 0.2f, Across(3.5f) - 0.2f, 0, 0.6f);
 
         var chart = new SceneObject("Icon").With(new Picture { Sprite = UI.Icons.Chart, Color = Skin.Ink, KeepsAspect = true });
-        Skin.Stretched(chart, 12);
+        Skin.Stretched(chart, 9);
         var ratings = new SceneObject("Ratings").With(new Plate { Color = Skin.Paper, Radius = Plate.Round, Shadow = 6 }, new Button()).Containing(chart);
-        Place(ratings, 2.95f, 3.45f, 0.62f, 0.5f);
+        var middle = (Across(-2) + Across(0.35f)) / 2;
+        Place(ratings, middle - 0.24f, middle + 0.24f, 0, 0.48f);
+        var padlock = new SceneObject("Lock").With(new Picture { Sprite = UI.Icons.Padlock, Color = Skin.Ink.WithAlpha(0.45f), KeepsAspect = true });
+        Place(padlock, Across(0.35f) + 0.3f, Across(3.5f) - 0.3f, 0, 0.45f);
+        canvas.Containing(captionNode, stars, arrowNode, padlock, ratings);
 
-        canvas.Containing(captionNode, badge, stars, arrowNode, ratings);
+        var number = Skin.Text(TextStyle.Title);
+        (number.Size, number.Align, number.Color) = (44, Alignment.Center, Skin.Paper);
+        var digits = Skin.Label("Digits", number);
+        Skin.Stretched(digits);
+        var badge = new SceneObject("Number").With(new Plate { Color = Skin.Ink, Radius = Plate.Round, Shadow = 6 }).Containing(digits);
+        Skin.Stretched(badge);
+        stop.Containing(badge);
+
         var panel = new LevelPanel
         {
             _railsCollider = rails.Require<BoxCollider>(),
@@ -212,44 +236,51 @@ public static class RoadScene
             _backgroundTransform = background,
             _replaySprite = UI.Icons.Restart,
             _arrowImage = arrow,
+            _lockImage = padlock,
         };
         ratings.Require<Button>().Clicked += panel.OnTopClick;
         return panel;
     }
 
-    /// <summary>Lays a label over the part of the plate from <paramref name="left"/> to <paramref name="right"/>, <paramref name="up"/> above its middle.</summary>
+    /// <summary>Where a place across the plate's quads, from −12 to 3.5, lies on the card, from its left edge.</summary>
+    static float Across(float quad) => (quad + 12) * CardWidth / QuadsWidth;
+
+    /// <summary>Lays a label over the card from <paramref name="left"/> to <paramref name="right"/>, <paramref name="up"/> above its middle.</summary>
     static void Place(SceneObject node, float left, float right, float up, float height)
     {
         var frame = node.Element;
         (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Pivot) = (true, new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f));
         frame.Size = new Vector2((right - left) * UnitsPerWorld, height * UnitsPerWorld);
-        frame.Offset = new Vector2(((left + right) / 2 + 12) * UnitsPerWorld, up * UnitsPerWorld);
+        frame.Offset = new Vector2((left + right) / 2 * UnitsPerWorld, up * UnitsPerWorld);
     }
 
+    /// <summary>
+    /// A plate is a card beside the track and the numbered disc of its stop on it; the road's landscape sets each to its side. The card
+    /// lies a little above the land, so that no tree pokes through it.
+    /// </summary>
     static SceneObject BuildPlate()
     {
-        var rails = Figure.Of(piece => RailsPiece(piece, 1)).Build();
-        rails.Name = "Rails";
-        rails.LocalRotation = RailsTurn;
-        rails.Add(new BoxCollider { Size = new Vector3(Step, 0.2f, PlateWidth), Center = new Vector3(0, 0, PlateMiddle) });
-        var background = new SceneObject("Backgrounds") { LocalRotation = RailsTurn };
-        var icon = new SceneObject("Icon") { LocalPosition = new Vector3(0.9f, -0.62f, -9.6f), LocalAngles = new Vector3(0, -60, 0) };
+        var rails = new SceneObject("Rails") { LocalRotation = RailsTurn };
+        rails.Add(new BoxCollider { Size = new Vector3(Step, 0.2f, CardWidth), Center = new Vector3(0, CardLift, CardWidth / 2) });
+        var background = new SceneObject("Backgrounds")
+        {
+            LocalRotation = RailsTurn,
+            LocalScale = new Vector3(CardHeight / Step, 1, CardWidth / QuadsWidth),
+            LocalPosition = new Vector3(CardLift, 0, 12 * CardWidth / QuadsWidth),
+        };
+        var icon = new SceneObject("Icon") { LocalPosition = new Vector3(CardLift + 0.02f, -0.05f, 0.65f), LocalRotation = RoadLandscape.MapTurn };
         var canvas = new SceneObject("Labels").With(new Canvas { InWorld = true });
-        (canvas.LocalRotation, canvas.LocalScale, canvas.LocalPosition) = (CanvasTurn, new Vector3(1 / UnitsPerWorld), new Vector3(0.06f, 0, -12));
-        canvas.Element.Size = new Vector2(PlateWidth * UnitsPerWorld, Step * UnitsPerWorld);
+        (canvas.LocalRotation, canvas.LocalScale, canvas.LocalPosition) = (CanvasTurn, new Vector3(1 / UnitsPerWorld), new Vector3(CardLift + 0.03f, 0, 0));
+        canvas.Element.Size = new Vector2(CardWidth * UnitsPerWorld, CardHeight * UnitsPerWorld);
         canvas.Element.Pivot = new Vector2(0, 0.5f);
-        var root = new SceneObject("LevelPanel").Containing(rails, background, icon, canvas);
-        return root.With(BuildPlateComponent(root, rails, background, icon, canvas));
-    }
+        var card = new SceneObject("Card").Containing(rails, background, icon, canvas);
 
-    /// <summary>In the rails' frame: a stretch of track up the road piece, <paramref name="length"/> of a step long, on the left part of the plate.</summary>
-    static void RailsPiece(Figure piece, float length)
-    {
-        const float Across = -6.2f;
-        var half = Step / 2 * length;
-        foreach (var side in new[] { -0.22f, 0.22f })
-            piece.Box(Rail, 0, 0.04f, Across + side, Step * length, 0.05f, 0.06f);
-        for (var tie = -half + 0.2f; tie < half; tie += 0.4f)
-            piece.Box(Tie, tie, 0.02f, Across, 0.14f, 0.03f, 0.75f);
+        var stop = new SceneObject("Stop").With(new Canvas { InWorld = true });
+        (stop.LocalRotation, stop.LocalScale) = (CanvasTurn, new Vector3(1 / UnitsPerWorld));
+        stop.Element.Size = new Vector2(StopSize * UnitsPerWorld);
+        var disc = new SceneObject("Disc");
+        disc.LocalPosition = new Vector3(CardLift, 0, 0);
+        var root = new SceneObject("LevelPanel").Containing(card, disc.Containing(stop));
+        return root.With(BuildPlateComponent(rails, background, icon, canvas, stop));
     }
 }

@@ -13,6 +13,8 @@ public static class StartScenes
     public static IEnumerable<SceneObject> BootScene()
     {
         var card = TitleCard("Title");
+        var tagline = card.Children[1];
+        tagline.IsActive = false;
         var engine = new SceneObject("Engine").With(new Picture { Sprite = Icons.Engine, Color = Skin.Accent, KeepsAspect = true });
         var engineFrame = engine.Element;
         (engineFrame.IsFloating, engineFrame.AnchorMin, engineFrame.AnchorMax, engineFrame.Size) = (true, new(0, 0.32f), new(0, 0.32f), new(96));
@@ -30,7 +32,7 @@ public static class StartScenes
         };
         intro.At(0.5f, () => driver!.AskPermission()).At(1.6f, () => driver!.LoadNextScene());
         driver = new PrivacyPolicy { _animator = intro };
-        return [Backdrop(), canvas.With(intro, driver)];
+        return [Backdrop(), canvas.With(intro, driver, new VersionSelector { _chinaEvent = () => tagline.IsActive = true })];
     }
 
     public static IEnumerable<SceneObject> LoaderScene()

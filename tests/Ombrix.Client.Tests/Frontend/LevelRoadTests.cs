@@ -39,7 +39,7 @@ public sealed class LevelRoadTests : IDisposable
         Host.Click(PlateOnScreen(panel));
     }
 
-    static Vector2 PlateOnScreen(LevelPanel panel) => Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(new Vector3(0, 0, -1))).XY;
+    static Vector2 PlateOnScreen(LevelPanel panel) => Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(panel._railsCollider.Center)).XY;
 
     [Fact]
     public void ANewPlayerCanPlayOnlyTheFirstPlateAndItOpensItsLevel()
@@ -225,5 +225,26 @@ public sealed class LevelRoadTests : IDisposable
         epoch.OnClick();
         Host.StepSeconds(1);
         Assert.Equal(0, camera.TargetPosition, 3);
+    }
+
+    [Fact]
+    public void TheRoadWindsThroughALandForEachSeasonWithCardsOnAlternateSides()
+    {
+        seasons.Add("s1", levels: 3, index: 1).Add("s2", levels: 2, index: 2);
+        var road = Open();
+        var land = Scenes.Find<RoadLandscape>()!.Land!;
+
+        Assert.Equal(2, land.Children.Count(static child => child.Name == "Country"));
+        Assert.Single(land.Children, static child => child.Name == "Sign");
+        foreach (var (position, panel) in road.Panels.Index())
+        {
+            var side = RoadLandscape.SideOf(position);
+            Assert.Equal(RoadLandscape.CardLeft(side), panel.Owner.FindChild("Card")!.LocalPosition.Z);
+            var stop = panel.Owner.FindChild("Stop")!.Position.Z;
+            var card = (RoadLandscape.CardLeft(side), RoadLandscape.CardLeft(side) + RoadScene.CardWidth);
+            Assert.True(stop < card.Item1 || stop > card.Item2, $"plate {position} stops on its own card");
+        }
+
+        Assert.NotEqual(RoadLandscape.SideOf(0), RoadLandscape.SideOf(1));
     }
 }

@@ -106,4 +106,20 @@ public sealed class MenuTests : IDisposable
         host.Click(Display.Size / 2);
         host.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null);
     }
+
+    [Fact]
+    public void ClickingThePlayerIdCopiesIt()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        Assert.Contains(host.ShownTexts(), text => text.Contains(PersistentData.CurrentUid, StringComparison.Ordinal));
+
+        host.Click("PlayerId");
+        Assert.Equal(PersistentData.CurrentUid, host.Device.Clipboard);
+        var text = host.Find("PlayerId/Text").Require<Label>();
+        Assert.True(text.Color.A < 0.3f);
+        host.StepSeconds(1);
+        Assert.Equal(128 / 255f, text.Color.A, 0.01f);
+    }
 }

@@ -30,7 +30,7 @@ public sealed class StationSourceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_station_whose_product_may_be_chosen_keeps_the_one_it_is_given_or_its_templates_and_supplies_it()
+    public void A_station_whose_product_may_be_chosen_deals_in_the_one_it_is_given_or_else_in_its_templates()
     {
         var productions = Model(Sound).LevelObjectsModel.Productions;
 
@@ -44,10 +44,8 @@ public sealed class StationSourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("rotation: 90, stock: 3 }", "rotation: 90, stock: 3, product: Boards }", ":6: camp: a log_yard makes what it makes: remove product")]
-    [InlineData("product: Cars", "product: Carts", ":8: market: \"Carts\" is no cargo")]
     [InlineData("after: plug", "after: plugg", ":16: a stage waits for \"plugg\" to go, which is nothing on the level")]
-    public void A_bad_product_or_stage_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
+    public void A_stage_that_waits_for_nothing_on_the_level_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);
         var error = Assert.Throws<InvalidDataException>(() => Model(Sound.Replace(sound, bad)));

@@ -132,6 +132,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         foreach (var stroke in solution.Track)
             Draw(stroke);
         Act(() => host.Press(Key.Q));
+        BuyEngines();
     }
 
     Result Play(string season, int index)
@@ -263,6 +264,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     {
         if (NextStage())
             return;
+        if (solution.Orders.Count > 0)
+        {
+            DispatchOrders();
+            return;
+        }
+
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
@@ -287,6 +294,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }
+
+        if (!IsWayOpen(delivery))
+            return;
 
         Send(delivery.From);
         deliveries++;

@@ -5,12 +5,15 @@ using ZerdaSDK;
 namespace Client;
 
 /// <summary>
-/// The developers' panel in a level: save and restore the level, add funds, and pass the level with a chosen number of stars. It is
-/// in no player's scene.
+/// The developers' panel in a level: save and restore the level, zoom, add funds, and pass the level with a chosen number of stars.
+/// It is in no player's scene.
 /// </summary>
 public sealed class GM : Component
 {
     public const string PassedSuffix = "【GM一键通关】";
+
+    /// <summary>The level's camera; without one the zoom button does nothing.</summary>
+    public CameraVC? CameraVC { get; init; }
 
     /// <summary>Shows the results of a level passed by this panel: the level's name, the time stars and the two challenges' results.</summary>
     public Action<string, int, bool, bool>? ShowVictory { get; init; }
@@ -28,6 +31,10 @@ public sealed class GM : Component
         if (LevelLoader.CurrentParameters.IsRestoreGame && Game.Instance is { } game)
             Run(game.RestoreLevel());
     }
+
+    /// <summary>Zooms the level's camera ten times the delta towards the ground under the pointer.</summary>
+    public void CameraZoom(float zoomDelta) =>
+        (CameraVC ?? Client.CameraVC.Instance)?.Zoom(zoomDelta * 10, new Vector3(InputController.GetCursorPosition(), 0), false);
 
     public static void AddCoin()
     {

@@ -40,6 +40,9 @@ public sealed class MainManu : Component
     /// <summary>Makes the music player when the scenes hold none.</summary>
     public Func<SceneObject>? _musicPrefab { get; init; }
 
+    /// <summary>The line under the entries that shows the player's id, which a click copies.</summary>
+    public Label? _playerId { get; init; }
+
     public bool _isSettingOpened { get; set; }
     public bool _isFirstEnter { get; private set; }
     public bool _loadingGame { get; private set; }
@@ -96,6 +99,29 @@ public sealed class MainManu : Component
         SDKManager.Instance.Logout();
     }
 
+    /// <summary>
+    /// Copies the player's id to the clipboard, and lets the text fade back in to show that it was. The id is the workshop's when it
+    /// knows the player; without a workshop, as in this edition, it is the id of the account logged in.
+    /// </summary>
+    public void OnInfoClick(Label text)
+    {
+        var workshopId = Vendors.Workshop.CurrentUserId;
+        var id = workshopId != 0 ? workshopId.ToString(System.Globalization.CultureInfo.InvariantCulture) : PersistentData.CurrentUid;
+        if (id.Length == 0)
+            return;
+        Device.Current.Clipboard = id;
+        Run(Copied(text));
+    }
+
+    static IEnumerable<Wait> Copied(Label text)
+    {
+        yield return new Brask.Scene.Animation.Tweener(0.5f, p =>
+        {
+            var shade = Maths.Clamp01(p);
+            text.Color = new Color(50 / 255f * shade, 50 / 255f * shade, 50 / 255f * shade, 128 / 255f * shade);
+        });
+    }
+
     public void OnToggleClick(bool on)
     {
         StoredSettings.SetInt(AcceptAgreementKey, on ? 1 : 0);
@@ -118,6 +144,7 @@ public sealed class MainManu : Component
     public void SetLoginState(bool loggedIn)
     {
         _allreadyLoginPannel.IsActive = loggedIn;
+        _playerId?.Text = Localized.Localize("CommonTip_PlayerId") + PersistentData.CurrentUid;
         if (loggedIn)
         {
             foreach (var item in Scenes.FindAll<MainMenuItem>().ToList())

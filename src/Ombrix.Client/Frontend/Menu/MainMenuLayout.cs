@@ -30,7 +30,11 @@ public static class MainMenuLayout
         var promo = Menu.PromoLayout.Build();
         var promoFrame = promo.Element;
         (promoFrame.IsFloating, promoFrame.AnchorMin, promoFrame.AnchorMax, promoFrame.Pivot, promoFrame.Offset) = (true, new(1, 0), new(1, 0), new(1, 0), new(-36, 36));
-        var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true }).Containing(column);
+        var idText = Skin.Text(TextStyle.Caption);
+        (idText.Color, idText.Wraps) = (new Color(50 / 255f, 50 / 255f, 50 / 255f, 128 / 255f), false);
+        var idLine = new SceneObject("PlayerId").With(new Plate { Color = Skin.Paper.WithAlpha(0.8f), Radius = Plate.Round }, new FlowLayout { Padding = new Insets(16, 6) }, new Button())
+            .Containing(Skin.Label("Text", idText));
+        var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Align = Alignment.Start }).Containing(column, idLine);
         loggedIn.Containing(promo, WorkshopLayout.BestStrip(promo.Require<Menu.PromoBanner>()));
         var loggedInFrame = loggedIn.Element;
         (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(90, -40));
@@ -64,7 +68,9 @@ public static class MainMenuLayout
             _musicPrefab = music,
             _settingsVCPrefab = SettingsLayout.Window,
             _settingsParent = settingsParent,
+            _playerId = idText,
         };
+        idLine.Require<Button>().Clicked += () => menu.OnInfoClick(idText);
         foreach (var (entry, row) in rows)
             row.Require<Button>().Clicked += () => entry.Pressed(menu);
 

@@ -25,6 +25,9 @@ public sealed class LevelPanel : Component
     public Sprite? _replaySprite { get; init; }
     public required Picture _arrowImage { get; init; }
 
+    /// <summary>Stands where the arrow would, on a plate that cannot be played yet.</summary>
+    public SceneObject? _lockImage { get; init; }
+
     public SceneObject? _background1 { get; private set; }
     public SceneObject? _background2 { get; private set; }
     public SceneObject? _background3 { get; private set; }
@@ -248,6 +251,7 @@ public sealed class LevelPanel : Component
     void ShowActiveParts()
     {
         _arrowImage.Owner.IsActive = _active;
+        _lockImage?.IsActive = !_active;
         if (_levelBackground is not null)
             _levelBackground.IsActive = _active;
         if (_selector is not null && !_active)

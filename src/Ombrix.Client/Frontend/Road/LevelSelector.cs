@@ -70,6 +70,9 @@ public sealed class LevelSelector : Component
 
     LevelSelectorCamera? _camera;
 
+    /// <summary>Raised in the road's first frame, once every plate stands in its place; the scenery is laid around them.</summary>
+    public event Action? Built;
+
     public static bool HasNextLevel() => NextPosition() < _levelInfos.Count;
 
     public static LevelInfo? GetNextLevel() => NextPosition() is var next && next < _levelInfos.Count ? _levelInfos[next] : null;
@@ -230,6 +233,8 @@ public sealed class LevelSelector : Component
             ScrollToUp();
             Run(PauseBeforeScrollToLastLevel(last));
         }
+
+        Built?.Invoke();
 
         yield return Wait.Frame;
         Debug.Log("Unload");

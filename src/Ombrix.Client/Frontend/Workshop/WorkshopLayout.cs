@@ -11,13 +11,65 @@ public static class WorkshopLayout
 
     static Template<WorkshopListItem> Row { get; } = new(() =>
     {
-        var (title, author) = (Skin.Text(TextStyle.Body), Skin.Text(TextStyle.Caption));
-        (title.Wraps, author.Wraps) = (false, false);
-        var face = new Plate { Color = Skin.Paper, Radius = Skin.ButtonRadius };
-        var row = new SceneObject("Row").With(face, new FlowLayout { IsVertical = true, Padding = new Insets(18, 8) })
-            .Containing(Skin.Label("Title", title), Skin.Label("Author", author));
-        return row.With(new WorkshopListItem { _title = title, _author = author, _face = face });
+        var (title, author, time) = (Skin.Text(TextStyle.Body), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
+        (title.Wraps, author.Wraps, title.Color, author.Color, time.Color) = (false, false, Skin.Paper, Skin.Paper, Skin.Paper);
+        var (previewNode, preview) = Preview(96, 60);
+        var (rating, score) = (StarRow("Rating", 20), StarRow("Score", 20));
+        var face = new Plate { Color = Skin.Ink, Radius = Skin.ButtonRadius };
+        var promoted = Skin.Icon("Promoted", Icons.Star, 26, Skin.Accent);
+        var text = Skin.Column("Text", Skin.Label("Title", title), Skin.Label("Author", author), Skin.Row("Stars", rating, score, Skin.Label("Time", time)));
+        var row = new SceneObject("Row").With(face, new FlowLayout { Spacing = Skin.SmallGap, Padding = new Insets(12, 8), Align = Alignment.Center })
+            .Containing(previewNode, text, promoted);
+        return row.With(new WorkshopListItem
+        {
+            _title = title,
+            _author = author,
+            _face = face,
+            _preview = preview,
+            _starsContainer = rating,
+            _scoreStarsContainer = score,
+            _scoreValue = time,
+            _promoButton = promoted,
+        });
     });
+
+    /// <summary>A level's preview picture on a dark frame, which stays when the picture has not come.</summary>
+    static (SceneObject Node, Picture Picture) Preview(float width, float height)
+    {
+        var picture = new Picture { Color = Color.White, KeepsAspect = true };
+        var node = new SceneObject("Preview").With(new Plate { Color = Skin.Ink, Radius = 8 }).Containing(new SceneObject("Picture").With(picture));
+        Skin.Stretched(node.Children[0]);
+        (node.Element.Width, node.Element.Height) = (width, height);
+        return (node, picture);
+    }
+
+    /// <summary>The workshop's spinner: five dots that light one by one.</summary>
+    public static SceneObject Spinner()
+    {
+        var spinner = new SceneObject("Loader");
+        spinner.Element.Size = new Vector2(56);
+        for (var index = 0; index < WorkshopLoader.Marks; index++)
+        {
+            var dot = Skin.Icon("Mark" + index, Icons.Dot, 14, Skin.Accent);
+            var angle = index * MathF.Tau / WorkshopLoader.Marks;
+            var frame = dot.Element;
+            (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Offset) = (true, new(0.5f), new(0.5f), new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 20);
+            dot.IsActive = false;
+            spinner.Containing(dot);
+        }
+
+        return spinner.With(new WorkshopLoader());
+    }
+
+    /// <summary>Ten stars in a row, five full and five empty, of which the list shows as many as a level has.</summary>
+    static SceneObject StarRow(string name, float size)
+    {
+        var stars = Enumerable.Range(0, 10).Select(index => Skin.Icon("Star" + index, Icons.Star, size, index < 5 ? Skin.Accent : Skin.Muted));
+        var row = new SceneObject(name).With(new FlowLayout { Spacing = 2, Align = Alignment.Center }).Containing(stars);
+        foreach (var star in row.Children)
+            star.IsActive = false;
+        return row;
+    }
 
     /// <summary>The menu's strip of three workshop levels, with its fetching bar; it hides itself without a workshop.</summary>
     public static SceneObject BestStrip(Menu.PromoBanner? banner)
@@ -57,8 +109,11 @@ public static class WorkshopLayout
         var searchField = new TextField { Label = searchText };
         search.Add(searchField);
         var tick = new SceneObject("Tick").With(new Picture { Sprite = Icons.Check, Color = Skin.Go, KeepsAspect = true });
-        tick.Element.Size = new Vector2(32);
-        var hideRow = Skin.Row("HidePlayed", tick, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new HitArea());
+        tick.Element.Size = new Vector2(28);
+        var box = new SceneObject("Box").With(new Plate { Color = Skin.Paper, Radius = 8, BorderWidth = 3, BorderColor = Skin.Ink }, new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center }).Containing(tick);
+        box.Element.Size = new Vector2(38);
+        var searchButton = Skin.IconButton("SearchButton", Icons.Search);
+        var hideRow = Skin.Row("HidePlayed", box, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new HitArea());
         var hidePlayed = hideRow.Add(new Toggle { Mark = tick });
 
         var list = Skin.Column("Levels");
@@ -72,19 +127,32 @@ public static class WorkshopLayout
             "Next" => Icons.ChevronRight,
             _ => Icons.ChevronDown,
         }));
-        var foot = Skin.Row("Paging", paging["First"], paging["Prev"], Skin.Label("Info", info), paging["Next"], paging["Last"]);
+        var pageText = Skin.Text(TextStyle.Body, "1");
+        pageText.Align = Alignment.Center;
+        var pageBox = new SceneObject("Page").With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.ButtonRadius, BorderWidth = 2, BorderColor = Skin.Muted })
+            .Containing(Skin.Label("Text", pageText));
+        Skin.Stretched(pageBox.Children[0], 8);
+        (pageBox.Element.Width, pageBox.Element.Height) = (72, 48);
+        var pageField = pageBox.Add(new TextField { Label = pageText, MaxLength = 4, Accepts = char.IsAsciiDigit });
+        var foot = Skin.Row("Paging", paging["First"], paging["Prev"], pageBox, Skin.Label("Info", info), paging["Next"], paging["Last"]);
 
         var (mapName, author, description) = (Skin.Text(TextStyle.Heading), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Body));
         var play = Skin.GoButton("Play", Skin.Text(TextStyle.Body, Localized.Localize("Play")));
         var subscribe = Skin.PrimaryButton("Subscribe", Skin.Text(TextStyle.Body, "订阅"));
         var unsubscribe = Skin.Button("Unsubscribe", Skin.Text(TextStyle.Body, "取消订阅"));
         var downloading = Skin.Label("Downloading", Skin.Text(TextStyle.Caption, "下载中……"));
-        var details = Skin.Column("Details", Skin.Label("Name", mapName), Skin.Label("Author", author), Skin.Label("Description", description), play, unsubscribe, subscribe, downloading);
+        var (previewNode, preview) = Preview(380, 200);
+        var (rating, score, scoreTime, advanced) = (StarRow("Rating", 28), StarRow("Score", 24), Skin.Text(TextStyle.Caption), Skin.Text(TextStyle.Caption));
+        var (voteUp, voteDown) = (Skin.IconButton("VoteUp", Icons.ThumbUp), Skin.IconButton("VoteDown", Icons.ThumbDown));
+        var charts = Skin.IconButton("WorldCharts", Icons.Chart);
+        var comments = Skin.IconButton("Comments", Icons.Notice);
+        var details = Skin.Column("Details", previewNode, Skin.Label("Name", mapName), Skin.Label("Author", author), Skin.Row("Rating", rating, voteUp, voteDown),
+            Skin.Row("Score", score, Skin.Label("Time", scoreTime)), Skin.Label("Description", description), Skin.Label("Advanced", advanced),
+            Skin.Row("Pages", charts, comments), play, unsubscribe, subscribe, downloading);
         details.Element.Width = 380;
         details.IsActive = false;
 
-        var spinner = new SceneObject("Loader").With(new Picture { Sprite = Icons.Spinner, Color = Skin.Accent, KeepsAspect = true }, new Spin());
-        spinner.Element.Size = new Vector2(56);
+        var spinner = Spinner();
         spinner.IsActive = false;
 
         var title = Skin.Text(TextStyle.Title, Localized.Localize("WorkshopTitle"));
@@ -93,9 +161,10 @@ public static class WorkshopLayout
         var closeFrame = close.Element;
         (closeFrame.IsFloating, closeFrame.AnchorMin, closeFrame.AnchorMax, closeFrame.Offset) = (true, Vector2.One, Vector2.One, new(-18, -18));
 
-        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, hideRow), list, spinner, foot);
+        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, searchButton, hideRow), list, spinner, foot);
         var panel = Skin.Panel("Panel", Skin.Row("Head", Skin.Label("Title", title), editor), Skin.Row("Body", listColumn, details), close);
-        var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel);
+        var (ratings, _) = ResultsLayout.Victory();
+        var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel, ratings.Owner);
         Skin.Stretched(window);
         window.IsActive = false;
 
@@ -122,10 +191,25 @@ public static class WorkshopLayout
             _subscribedButtons = [play, unsubscribe],
             _downloadingButtons = [downloading],
             _loader = spinner,
+            _preview = preview,
+            _advancedDescription = advanced,
+            _starsContainer = rating,
+            _scoreStarsContainer = score,
+            _scoreValue = scoreTime,
+            _voteUp = voteUp.Require<Button>(),
+            _voteDown = voteDown.Require<Button>(),
+            _worldChartsButton = charts,
+            _currentPageField = pageField,
+            _victoryScreenVC = ratings,
         };
+        voteUp.Require<Button>().Clicked += menu.OnUpvoteClick;
+        voteDown.Require<Button>().Clicked += menu.OnDownvoteClick;
+        charts.Require<Button>().Clicked += menu.OnWorldChartsClick;
+        comments.Require<Button>().Clicked += menu.OnCommentClick;
         editor.Require<Button>().Clicked += menu.OnLevelEditorClick;
         close.Require<Button>().Clicked += menu.OnCloseClick;
         play.Require<Button>().Clicked += menu.OnPlayClick;
+        searchButton.Require<Button>().Clicked += menu.OnSearchButtonClick;
         subscribe.Require<Button>().Clicked += menu.OnSubscribeClick;
         unsubscribe.Require<Button>().Clicked += menu.OnUnsubscribeClick;
         return window.With(menu);

@@ -44,8 +44,25 @@ public sealed class WorkshopMenu : Component
     public required IReadOnlyList<SceneObject> _subscribedButtons { get; init; }
     public required IReadOnlyList<SceneObject> _downloadingButtons { get; init; }
     public required SceneObject _loader { get; init; }
+    public required Picture _preview { get; init; }
+    public required Label _advancedDescription { get; init; }
+    public required SceneObject _starsContainer { get; init; }
+    public required SceneObject _scoreStarsContainer { get; init; }
+    public required Label _scoreValue { get; init; }
+    public required Button _voteUp { get; init; }
+    public required Button _voteDown { get; init; }
+    public required SceneObject _worldChartsButton { get; init; }
+
+    /// <summary>The page number, which the player may type; Enter goes there.</summary>
+    public TextField? _currentPageField { get; init; }
+
+    /// <summary>The menu's results screen, which shows a level's world chart.</summary>
+    public VictoryScreenVC? _victoryScreenVC { get; init; }
 
     public IWorkshopObject? _currentWorkshopItem { get; private set; }
+
+    /// <summary>A level file that could not be read, so that it is not read again every frame.</summary>
+    string? unreadableFile;
     public int _lastPage { get; private set; }
     public WorkshopQuery.Result? Shown { get; private set; }
 
@@ -71,6 +88,13 @@ public sealed class WorkshopMenu : Component
 
     public void OnLastClick() => Change(_viewParameters.SetPage(_lastPage));
 
+    /// <summary>A typed page outside the list shows an empty page, from which the first-page and previous buttons lead back.</summary>
+    public void OnPageEntered(string text)
+    {
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, CultureInfo.InvariantCulture, out var page) && page != _viewParameters.Page)
+            Change(_viewParameters.SetPage(page));
+    }
+
     /// <summary>Without a workshop nothing would ever answer, so the browser shows its empty list rather than a spinner for ever.</summary>
     public void ShowList()
     {
@@ -92,16 +116,105 @@ public sealed class WorkshopMenu : Component
 
     public void OnListItemClick(WorkshopListItem row)
     {
-        var item = row.Item;
+        if (row.Item is { } item)
+            ShowDetails(item);
+    }
+
+    /// <summary>The details column: preview, title, author, rating, the player's own stars and time, votes and the advanced description.</summary>
+    public void ShowDetails(IWorkshopObject item)
+    {
         foreach (var shown in _levelList.GetAllBelow<WorkshopListItem>())
             shown.Selected = shown.Item == item;
         _currentWorkshopItem = item;
         _levelInfoPanel.IsActive = true;
-        (_mapName.Text, _description.Text, _author.Text) = (item?.Title ?? "", item?.Description ?? "", "");
-        item?.Author?.GetName(name =>
+        _preview.Texture = null;
+        item.Preview?.GetTexture(texture =>
+        {
+            if (_currentWorkshopItem == item)
+                _preview.Texture = texture;
+        });
+        (_mapName.Text, _description.Text, _author.Text) = (item.Title ?? "", item.Description ?? "", "");
+        item.Author?.GetName(name =>
         {
             if (_currentWorkshopItem == item)
                 _author.Text = name;
+        });
+        WorkshopListItem.FillStars(_starsContainer, (int)MathF.Round(item.Rating * 5, MidpointRounding.ToEven), false);
+        _voteUp.IsInteractive = _voteDown.IsInteractive = true;
+        item.UserVote?.GetVote(vote =>
+        {
+            if (_currentWorkshopItem == item)
+                ApplyVote(vote);
+        });
+        WorkshopListItem.ShowScore(item.UserScore, _scoreStarsContainer, _scoreValue);
+        _worldChartsButton.IsActive = HighScores.GetHistogram(item.Id.ToString(CultureInfo.InvariantCulture)) is not null;
+        UpdateAdvancedDescription(item);
+    }
+
+    /// <summary>The level's star times and its two challenges, read from its file once it is installed.</summary>
+    public void UpdateAdvancedDescription(IWorkshopObject item)
+    {
+        if (!item.Installed)
+        {
+            _advancedDescription.Text = "";
+            return;
+        }
+
+        var file = Path.Combine(item.DataPath ?? "", "kx2level.bytes");
+        if (!File.Exists(file) || file == unreadableFile)
+            return;
+        if (Readable(file) is not { } bytes)
+        {
+            unreadableFile = file;
+            return;
+        }
+
+        var general = ModelSerializer.Load(bytes).GeneralModel;
+        _advancedDescription.Text = string.Join("\n",
+            Localized.Localize("MissionTime", InterfaceVC.FormatTime(general.Time1Star.V), InterfaceVC.FormatTime(general.Time2Stars.V), InterfaceVC.FormatTime(general.Time3Stars.V)),
+            Challenge(general.ChallengeA), Challenge(general.ChallengeB), " ");
+    }
+
+    static string Challenge(Shared.Model.ChallengeInfoProperty challenge)
+    {
+        var kind = challenge.Type.V;
+        object argument = ChallengeDisplay.MoneyChallenges.Contains(kind) ? Utilities.MoneyUtils.FormatCurrency(challenge.Argument.V, false) : challenge.Argument.V;
+        return Localized.Localize(kind.ToString(), argument, 0);
+    }
+
+    /// <summary>A button stays pressable unless it is the vote in force.</summary>
+    public void ApplyVote(Vote vote)
+    {
+        _voteUp.IsInteractive = vote != Vote.Positive;
+        _voteDown.IsInteractive = vote != Vote.Negative;
+    }
+
+    public void OnUpvoteClick() => SetVote(_voteUp, Vote.Positive);
+
+    public void OnDownvoteClick() => SetVote(_voteDown, Vote.Negative);
+
+    public void OnCommentClick() => _currentWorkshopItem?.ShowObjectPage();
+
+    /// <summary>The level's world chart and the player's result on it, on the results screen, with nothing counting as running.</summary>
+    public void OnWorldChartsClick()
+    {
+        if (_currentWorkshopItem is not { } item || _victoryScreenVC is null)
+            return;
+        var result = item.UserScore?.Result ?? new HighScores.LevelResult(HighScores.NoTime, 0, HighScores.NoTime);
+        LevelLoader.CurrentParameters = new GameRunParameters();
+        var none = new Shared.Model.ChallengeInfoProperty();
+        _victoryScreenVC.Show(VictoryScreenVC.Mode.Ratings, _mapName.Text, 3, none, true, none, true, 0, 0, 0, result, result, 0);
+    }
+
+    void SetVote(Button button, Vote vote)
+    {
+        if (_currentWorkshopItem is not { } item)
+            return;
+        button.IsInteractive = false;
+        item.UserVote?.SetVote(vote, answer =>
+        {
+            if (_currentWorkshopItem == item)
+                ApplyVote(answer);
         });
     }
 
@@ -158,6 +271,7 @@ public sealed class WorkshopMenu : Component
         _prevPageButton.Clicked += OnPrevClick;
         _nextPageButton.Clicked += OnNextClick;
         _lastPageButton.Clicked += OnLastClick;
+        _currentPageField?.Submitted += OnPageEntered;
     }
 
     protected override void OnEnable()
@@ -185,6 +299,8 @@ public sealed class WorkshopMenu : Component
         Show(_downloadingButtons, downloading);
         Show(_subscribedButtons, item.IsSubscribed && !downloading);
         Show(_unsubscribedButtons, !item.IsSubscribed);
+        if (item.IsSubscribed && !downloading && _advancedDescription.Text.Length == 0)
+            UpdateAdvancedDescription(item);
     }
 
     /// <summary>The level file's bytes, or null with a line in the log when they are not a level, so that nothing starts from them.</summary>
@@ -246,6 +362,8 @@ public sealed class WorkshopMenu : Component
         _nextPageButton.IsInteractive = _lastPageButton.IsInteractive = result.HasNext(_viewParameters);
         _lastPage = result.LastPage;
         _hidePlayed.SetSilently(_viewParameters.HidePlayed);
+        _currentPageField?.SetSilently(_viewParameters.Page.ToString(CultureInfo.InvariantCulture));
+        _searchField.SetSilently(_viewParameters.SearchQuery);
         foreach (var (filter, tab) in _tabs.Index())
             tab.IsInteractive = filter != (int)_viewParameters.ContentFilter;
         _levelList.RemoveAllChildren();
@@ -268,18 +386,32 @@ public sealed class WorkshopMenu : Component
             if (error is not null)
                 Log.Error(error);
             _loader.IsActive = false;
+            if (_currentWorkshopItem is { } current)
+                ShowDetails(current);
         });
     }
 }
 
-/// <summary>One row of the browser: the level's title and author; it answers a click with itself.</summary>
+/// <summary>
+/// One row of a workshop list: the level's preview, title and author, its rating and the player's own stars and time. It answers a
+/// click with itself. Answers that come after the row was reused for another level are dropped.
+/// </summary>
 public sealed class WorkshopListItem : Component, IClickHandler
 {
+    static readonly Color SelectedColor = new(44 / 255f, 88 / 255f, 138 / 255f);
+    static readonly Color PromotedColor = new(107 / 255f, 35 / 255f, 62 / 255f);
+    static readonly Color PlainColor = new(40 / 255f, 40 / 255f, 40 / 255f, 178 / 255f);
+
     Action<WorkshopListItem>? clicked;
 
     public required Label _title { get; init; }
     public required Label _author { get; init; }
     public required Plate _face { get; init; }
+    public required Picture _preview { get; init; }
+    public required SceneObject _starsContainer { get; init; }
+    public required SceneObject _scoreStarsContainer { get; init; }
+    public required Label _scoreValue { get; init; }
+    public SceneObject? _promoButton { get; init; }
 
     public IWorkshopObject? Item { get; private set; }
 
@@ -291,20 +423,45 @@ public sealed class WorkshopListItem : Component, IClickHandler
         set
         {
             field = value;
-            _face.Color = value ? Skin.Accent : Skin.Paper;
+            _face.Color = value ? SelectedColor : Promoted ? PromotedColor : PlainColor;
+            _promoButton?.IsActive = Promoted;
         }
     }
 
-    /// <summary>An author's name that comes after the row was reused for another level is dropped.</summary>
     public void Show(IWorkshopObject item, Action<WorkshopListItem> onClick)
     {
-        (Item, clicked, _title.Text, _author.Text) = (item, onClick, item.Title ?? "", "");
+        (Item, clicked, _title.Text, _author.Text) = (item, onClick, item.Title ?? "", "?");
         item.Author?.GetName(name =>
         {
             if (Item == item)
                 _author.Text = name;
         });
+        _preview.Texture = null;
+        item.Preview?.GetTexture(texture =>
+        {
+            if (Item == item)
+                _preview.Texture = texture;
+        });
+        FillStars(_starsContainer, (int)MathF.Round(item.Rating * 5, MidpointRounding.ToEven), false);
+        ShowScore(item.UserScore, _scoreStarsContainer, _scoreValue);
+    }
+
+    /// <summary>A row of ten stars: the first five full, the last five empty; <paramref name="filled"/> full ones show, and the rest empty.</summary>
+    public static void FillStars(SceneObject stars, int filled, bool empty)
+    {
+        for (var i = 0; i < Math.Min(10, stars.Children.Count); i++)
+            stars.Children[i].IsActive = !empty && (i <= 4 ? i < filled : i - 5 < 5 - filled);
+    }
+
+    /// <summary>The player's stars on the level, and the time beside them once all five are won.</summary>
+    public static void ShowScore(IWorkshopUserScore? score, SceneObject stars, Label time)
+    {
+        var total = score?.TotalStars ?? 0;
+        FillStars(stars, total, total == 0);
+        time.Text = total == 5 && score is not null ? InterfaceVC.FormatTime(score.Result.Time) : "";
     }
 
     public void OnPointerClick(PointerEvent pointer) => clicked?.Invoke(this);
+
+    public void OnButtonClick() => clicked?.Invoke(this);
 }

@@ -15,6 +15,11 @@ public sealed class DrawbridgeVC : Component, ILevelObjectPanel, IDrawbridgePane
     /// <summary>The gate it opens; empty over a timed drawbridge, which nobody opens by hand.</summary>
     public string ProductionId { get; set; } = "";
 
+    /// <summary>Hears the id of every shut gate that a click opens, for the lesson that teaches it.</summary>
+    public static event Action<string>? GateOpened;
+
+    static DrawbridgeVC() => ProcessState.OnReset(() => GateOpened = null);
+
     public bool WarningVisible { get => false; set { } }
 
     public bool Hide { get; set; }
@@ -56,6 +61,7 @@ public sealed class DrawbridgeVC : Component, ILevelObjectPanel, IDrawbridgePane
             return;
         Game.PlaySound(Game.Prefabs.Sound.DrawBridge);
         Game.ActionSender.SendAction(new OpenGateAction(ProductionId));
+        GateOpened?.Invoke(ProductionId);
     }
 
     protected override void OnEnable() => PlaceInLayer();

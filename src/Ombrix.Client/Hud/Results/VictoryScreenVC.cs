@@ -76,9 +76,27 @@ public sealed class VictoryScreenVC : Component
             BestLine.IsActive = best.Time != NoTime && mode == Mode.Victory;
             BestTime.Text = Localized.Localize("YourBestTimeIs", InterfaceVC.FormatTime(best.Time));
         }
+        else
+        {
+            ShowRatings(best);
+        }
+
+        ChallengeA.Root.IsActive = ChallengeB.Root.IsActive = MissionTimeLabel.Owner.IsActive = mode != Mode.Ratings;
 
         LayOut(mode, run);
         Hotkey.Suspend = true;
+    }
+
+    /// <summary>
+    /// The ratings of a level carry no stars or challenges of a run: the card shows the player's best time, or how to get ranked.
+    /// </summary>
+    void ShowRatings(HighScores.LevelResult best)
+    {
+        foreach (var star in FilledStars.Concat(MissionFilledStars))
+            star.IsActive = false;
+        MissionTime.Text = best.Time == NoTime ? "-:--" : InterfaceVC.FormatTime(best.Time);
+        BestLine.IsActive = true;
+        BestTime.Text = best.Time == NoTime ? Localized.Localize("Earn5StartToGetRanked") : Localized.Localize("YourBestTimeIs", InterfaceVC.FormatTime(best.Time));
     }
 
     public void Hide()

@@ -1,5 +1,4 @@
 using Brask.Types;
-using Shared.Model;
 using Mode = Client.InterfaceMode;
 
 namespace UI;
@@ -9,7 +8,7 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still.
+    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
@@ -19,14 +18,13 @@ public static partial class Lessons
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
             new TextStep { Key = "Tutorial30", Restrictes = Everything },
             new ChangeMode { Key = "Tutor21_3", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(34, 32), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(47, 32), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(36, 30), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(49, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(40, 35), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(40, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(42, 33), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(42, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
-            new ClickProductionVCStep { Key = "Tutor21_3", Resource = ResourceType.Coal, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutorial31" },
         ],
     };

@@ -8,7 +8,7 @@ namespace Client;
 public sealed class HighScores : Component
 {
     const string PlayerIdKey = "PlayerId";
-    const int NoTime = 59999;
+    public const int NoTime = 59999;
     const int BackendPort = 8080;
     const float RetrySeconds = 60;
 

@@ -150,14 +150,16 @@ public sealed class LessonsTests
     public void EveryLessonBelongsToOneLevelNamesTextsThatTheCatalogueHoldsAndStartsWithAStepThatWaits()
     {
         var arrow = new SceneObject("Arrow");
-        var lessons = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow));
+        var all = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow));
+        var lessons = all.Where(static lesson => lesson.Season == "s1").ToList();
         var table = Locale.Translation[Locale.Current];
 
-        Assert.Equal([0, 1, 2, 3, 4, 5], lessons.Where(static lesson => lesson.Season == "s1" && lesson.LevelNum < 6).Select(static lesson => lesson.LevelNum));
-        Assert.Equal(lessons.Count, lessons.DistinctBy(static lesson => (lesson.Season, lesson.LevelNum)).Count());
-        var keys = lessons.SelectMany(lesson => lesson.Steps).Select(step => step.Key).Where(key => key.Length > 0).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 5], lessons.Where(static lesson => lesson.LevelNum < 6).Select(static lesson => lesson.LevelNum));
+        Assert.Equal([0, 4, 6, 9], all.Where(static lesson => lesson.Season == "s3").Select(static lesson => lesson.LevelNum));
+        Assert.Equal(all.Count, all.DistinctBy(static lesson => (lesson.Season, lesson.LevelNum)).Count());
+        var keys = all.SelectMany(lesson => lesson.Steps).Select(step => step.Key).Where(key => key.Length > 0).ToList();
         Assert.All(keys, key => Assert.True(table.ContainsKey(key), key));
-        Assert.All(lessons, lesson => Assert.False(lesson.Steps[0] is SetGamePauseStep or SceneEventStep or SendColorTrainStep));
+        Assert.All(all, lesson => Assert.False(lesson.Steps[0] is SetGamePauseStep or SceneEventStep or SendColorTrainStep));
         Assert.NotSame(Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow))[0].Steps[0], lessons[0].Steps[0]);
     }
 }

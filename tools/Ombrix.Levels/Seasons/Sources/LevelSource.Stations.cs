@@ -1,11 +1,5 @@
 namespace Ombrix.Levels;
 
-public partial class PlacedSource
-{
-    /// <summary>What a market, warehouse or other station whose product may be chosen deals in; its template's own unless said.</summary>
-    public string Product { get; set; } = "";
-}
-
 public sealed partial class SolutionSource
 {
     /// <summary>What the player builds and sends once an object has gone, such as a blasting hill that its dynamite has blown up.</summary>

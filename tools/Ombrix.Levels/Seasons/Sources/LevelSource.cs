@@ -126,7 +126,7 @@ public sealed partial class SolutionSource : SourceItem
 /// One train sent from a station, once every junction on its way points there: [x, y, to x, to y] points the junction at (x, y)
 /// towards the neighbouring cell.
 /// </summary>
-public sealed class DeliverySource : SourceItem
+public sealed partial class DeliverySource : SourceItem
 {
     public string From { get; set; } = "";
     public List<int[]> Via { get; set; } = [];

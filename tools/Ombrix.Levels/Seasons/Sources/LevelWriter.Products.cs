@@ -1,16 +1,14 @@
-using Brask.Types;
 using Ombrix.Content.Catalogue;
 using Shared.Model;
-using Shared.Model.Utils;
 
 namespace Ombrix.Levels;
 
 public sealed partial class LevelWriter
 {
     /// <summary>
-    /// A station whose product may be chosen keeps the one that its level stores, so every such station is given one: the source's,
-    /// or else its template's. A warehouse takes in what it gives out. Scenery keeps off the lane through a passage, whose ends lie
-    /// beyond its footprint.
+    /// A station keeps the product that its level stores when its product may be chosen, so a station that names none is given its
+    /// template's, as every other station is; a warehouse takes in what it gives out. A stage of the solution waits for an object
+    /// of the level.
     /// </summary>
     void FinishStations(LevelSource source)
     {
@@ -20,43 +18,14 @@ public sealed partial class LevelWriter
                 $"a stage waits for \"{stage.After}\" to go, which is nothing on the level: name a station such as a blasting hill in after");
         }
 
-        foreach (var station in source.Stations.Concat(source.Cities))
+        foreach (var station in source.Stations)
         {
-            var entry = Catalogue.Find(station.Kind);
-            if (entry?.Production is not { } parameters || !model.LevelObjectsModel.Productions.TryGetValue(station.Name, out var production))
+            if (Catalogue.Find(station.Kind)?.Production is not { } parameters || !model.LevelObjectsModel.Productions.TryGetValue(station.Name, out var production))
                 continue;
-            if (parameters.IsDrivethrough)
-                KeepLaneClear(station, entry.Object, parameters);
-            if (!parameters.AllowChangeProducingResources)
-            {
-                Require(station.Product.Length == 0, station.Line, $"{station.Name}: a {station.Kind} makes what it makes: remove product");
-                continue;
-            }
-
-            var product = parameters.ProducingResource;
-            Require(station.Product.Length == 0 || Enum.TryParse(station.Product, out product), station.Line,
-                $"{station.Name}: \"{station.Product}\" is no cargo: use one such as Goods, Boards or Coal");
-            production.ProducingResource.V = product;
+            if (station.Product.Length == 0 && parameters.ProducingResource != ResourceType.None)
+                production.ProducingResource.V = parameters.ProducingResource;
             if (parameters.SpecialMechanics == ProductionObjectSpecialMechanics.Warehouse)
-            {
-                production.RequiredResources.Clear();
-                production.RequiredResources.Add(product);
-            }
+                production.RequiredResources.Value = [production.ProducingResource.V];
         }
-    }
-
-    void KeepLaneClear(PlacedSource passage, LevelObjectParameters footprint, ProductionObjectParameters parameters)
-    {
-        var (cell, inwards) = ProductionModelUtils.GetDispatchPosition(new Vector2I(passage.At[0], passage.At[1]), passage.Rotation, footprint, parameters);
-        for (var i = 0; i <= parameters.ExitLength; i++, cell += inwards.Negative.Delta)
-            taken.TryAdd(cell, passage.Name);
-    }
-
-    /// <summary>What a station whose product may be chosen was given; any other's own product.</summary>
-    ResourceType Chosen(string id)
-    {
-        var production = model.LevelObjectsModel.Productions[id];
-        var parameters = Catalogue.Find(model.LevelObjectsModel.Objects[id].PrefabId.V)!.Production!;
-        return parameters.AllowChangeProducingResources ? production.ProducingResource.V : parameters.ProducingResource;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class LevelWriter
                 $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
             Require(special.Number > 0, special.Line, $"{special.Name}: give the number that the mechanic sets it off by, from 1 up");
             Require(source.Mechanic is not null, special.Line, $"{special.Name} has number {special.Number}, but no mechanic sets it off: add mechanic: {{ type: Activators, parameters: \"30\" }}");
-            var id = Place(special);
+            var id = Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special);
             var placed = model.LevelObjectsModel.Objects[id];
             placed.SpecialObjectId.V = special.Number;
             if (special.Argument.Length > 0)
@@ -45,6 +45,14 @@ public sealed partial class LevelWriter
             var production = model.LevelObjectsModel.Productions[timetable.Station];
             (production.StoreSize.V, production.TimeToProduce.V) = (timetable.First, timetable.Period);
         }
+    }
+
+    /// <summary>Ground that rises from a lake stands hidden under its water, where nothing else may.</summary>
+    string Island(SpecialSource special)
+    {
+        var cell = Cell(special.At, special.Line, special.Name + ": at");
+        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
+        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
     }
 
     static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;

@@ -49,6 +49,7 @@ public sealed partial class LevelWriter(string file)
         SettleWater();
         foreach (var station in source.Stations)
             Place(station);
+        Borderlands(source);
         foreach (var city in source.Cities)
             City(city);
         foreach (var item in source.Objects)
@@ -278,7 +279,7 @@ public sealed partial class LevelWriter(string file)
     {
         var objects = model.LevelObjectsModel;
         var productions = objects.Productions.Select(pair => (Needs: pair.Value.ProducedResources.V > 0 ? [] : pair.Value.RequiredResources.ToList(),
-            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource).Append(Chosen(pair.Key)))).ToList();
+            Products: pair.Value.ProducingResources.Append(Catalogue.Find(objects.Objects[pair.Key].PrefabId.V)!.Production!.ProducingResource).Append(pair.Value.ProducingResource.V))).ToList();
         var supplied = new HashSet<ResourceType>();
         for (var grew = true; grew;)
         {
