@@ -37,11 +37,12 @@ public sealed partial class LevelProof
 
     /// <summary>
     /// Drags the view with the right button, as a player does, until what the pointer would hit at the point is right: for a point
-    /// of the land, nothing of the interface, so that no panel or card covers it. The land reaches past the screen's edge.
+    /// of the land, nothing of the interface, so that no card covers it. The land reaches past the screen's edge.
     /// </summary>
     void Reveal(Func<Vector2> point, Func<SceneObject?, bool>? reachable = null)
     {
-        reachable ??= static hit => hit is null;
+        // The objectives' screen is the lesson's and the proof's to close, not the view's to drag away.
+        reachable ??= static hit => hit is null || hit.GetAbove<VictoryScreenVC>() is not null;
         bool InSight() => reachable(Ombrix.Engine.Pointers.HitTop(point()));
 
         // A depot of many engines stands up over the tools; a player slides it away with its tab.
