@@ -1,6 +1,8 @@
+using Brask.Types;
 using Client;
 using Ombrix.Content.Catalogue;
 using Shared.Model;
+using Shared.Model.Utils;
 using Ombrix.Engine;
 using Shared.Actions;
 using UI;
@@ -33,9 +35,25 @@ public sealed partial class LevelProof
             if (wrong is null)
                 Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
             else
-                host.Click(Screen(new Brask.Types.Vector2I(wrong[0], wrong[1])));
+                host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
 
             return;
+        }
+    }
+
+    /// <summary>
+    /// Every cell of a straight stroke holds rails once it is built: a cell that the pointer could not reach, under a panel, would
+    /// leave a gap that trains run into. A stroke that turns is not checked, since the rails tool rounds its turns its own way.
+    /// </summary>
+    static void CheckStroke(int[][] stroke, List<Vector2I> cells)
+    {
+        var model = Game.Model;
+        if (stroke.Length != 2)
+            return;
+        if (cells.Where(cell => RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell).IsEmpty).Cast<Vector2I?>().FirstOrDefault() is { } gap)
+        {
+            throw new InvalidDataException(
+                $"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) left ({gap.X}, {gap.Y}) without rails: a panel may hide it, so draw the stroke from its other end or in two");
         }
     }
 

@@ -203,6 +203,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built");
             host.Click("Accept");
         });
+        Act(() => CheckStroke(stroke, cells));
     }
 
     /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>

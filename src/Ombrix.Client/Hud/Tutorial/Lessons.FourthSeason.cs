@@ -1,19 +1,28 @@
+using Brask.Types;
+using Shared.Model;
+using Mode = Client.InterfaceMode;
+
 namespace UI;
 
 /// <summary>The lessons of the borderlands, written against the levels of <c>levels/s4</c>.</summary>
 public static partial class Lessons
 {
-    static IEnumerable<TutorialConfig> FourthSeason(LessonArrows arrows) => [CustomsPass(), EmbargoRoad(), TownGates(), ThreeColours()];
+    static IEnumerable<TutorialConfig> FourthSeason(LessonArrows arrows) => [CustomsPass(arrows), EmbargoRoad(), TownGates(), ThreeColours()];
 
-    // The customs post that shuts the pass: what it asks for, and that it then stands open for a while.
-    static TutorialConfig CustomsPass() => new()
+    // The customs post that shuts the pass: a short line from the post to the log yard, and the logs it asks for, which open it.
+    static TutorialConfig CustomsPass(LessonArrows arrows) => new()
     {
         Season = "s4",
         LevelNum = 1,
         Steps =
         [
             new TextStep { Key = "Tutor32_1", Restrictes = Everything },
-            new TextStep { Key = "Tutor32_2", Restrictes = Everything },
+            new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
+            new SetGamePauseStep { IsPause = false },
+            new ClickProductionVCStep { Key = "Tutor32_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
         ],
     };
 
