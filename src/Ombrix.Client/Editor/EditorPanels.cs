@@ -27,7 +27,8 @@ public static class EditorPanels
     public static SceneObject Scrolling(string name, float height, out SceneObject content, params IEnumerable<SceneObject> children)
     {
         content = new SceneObject("Content").With(new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Align = Alignment.Stretch }).Containing(children);
-        var view = new SceneObject(name).With(new ScrollView { Content = content.Element }).Containing(content);
+        // The whole window takes the wheel, gaps between its rows included, or the wheel would stop over a gap.
+        var view = new SceneObject(name).With(new HitArea(), new ScrollView { Content = content.Element }).Containing(content);
         view.Element.Height = height;
         view.Element.Clips = true;
         return view;

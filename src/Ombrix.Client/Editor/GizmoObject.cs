@@ -147,7 +147,8 @@ public abstract class GizmoAxis : Component
     {
         if (Game.Camera is null || GizmoObject is null)
             return;
-        if (Controls.WasPressed(Key.Mouse0) && Collider.Cast(PointerRay, out _))
+        // A press on the editor's panels is theirs, even where a handle lies behind them.
+        if (Controls.WasPressed(Key.Mouse0) && Pointers.HitTop(Controls.Pointer) is null && Collider.Cast(PointerRay, out _))
             BeginDrag();
         if (!_dragging)
             return;

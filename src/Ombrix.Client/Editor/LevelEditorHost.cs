@@ -39,7 +39,8 @@ public static class TestPlayLayout
     {
         var back = Skin.PrimaryButton("BackToEditor", new Label { Text = "Back to editor" });
         var frame = back.Element;
-        (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Pivot, frame.Offset) = (true, new(1, 1), new(1, 1), new(1, 1), new(-24, -24));
+        // At the top's middle, which the HUD leaves free: its corners hold the money, the challenges and the menu.
+        (frame.IsFloating, frame.AnchorMin, frame.AnchorMax, frame.Pivot, frame.Offset) = (true, new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -24));
         back.Require<Button>().Clicked += LevelEditorController.SwitchToEditor;
         return new SceneObject("TestPlayCanvas").With(new Canvas { SortOrder = 100 }).Containing(back);
     });

@@ -318,6 +318,26 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
     static int IndexOf(ResourceType resource) => Math.Max(0, Array.IndexOf(ResourceValues, resource));
 
     /// <summary>Places the chosen template, or selects what is under the pointer. True when the release was taken.</summary>
+    // A production placed here starts with the figures its kind gives a level that names none: a halt waits and makes nothing, a
+    // market has its price, a toll its fee. The rules alone would give every kind the same ten.
+    static void StartAsItsKindSays(World.LevelObject placing, HashSet<string> before)
+    {
+        if (placing.Owner.Get<ProductionObject>()?.Start is not { } start)
+            return;
+        foreach (var (id, production) in Game.Model.LevelObjectsModel.Productions.Where(entry => !before.Contains(entry.Key)).ToList())
+        {
+            Send(production.StoreSize.Name, start.StoreSize);
+            Send(production.TimeToProduce.Name, start.TimeToProduce);
+            Send(production.BuildPrice.Name, start.BuildPrice);
+        }
+
+        static void Send(string? property, int value)
+        {
+            if (property is { Length: > 0 })
+                Game.ActionSender.SendAction(new UpdateBindedFieldValueAction(property, value.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
+    }
+
     public bool OnPointerUp(PointerEvent pointer, bool used)
     {
         var runtime = Runtime;
@@ -327,7 +347,11 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         if (runtime.PlacingLevelObject is { } placing)
         {
             if (Game.Runtime.CursorRuntime.CursorPoint is { } point)
+            {
+                var before = Game.Model.LevelObjectsModel.Productions.Keys.ToHashSet();
                 Game.ActionSender.SendAction(new AddLevelObjectAction(placing.PrefabId, TerrainReplica.GetPointOnSurface(Game.Model.TerrainModel, point)));
+                StartAsItsKindSays(placing, before);
+            }
             if (!Controls.Shift)
             {
                 runtime.PlacingLevelObject = null;

@@ -191,6 +191,11 @@ public sealed class Game : Component
     /// <summary>The objectives screen is to close: a save is about to be applied.</summary>
     public static event Action? ObjectivesHidden;
 
+    /// <summary>The level was written by a newer game than this one, which may not play it as its maker meant.</summary>
+    public static event Action? UpdateRequired;
+
+    public static bool NeedsNewerGame(KxModel model) => model.GeneralModel.Version.V > ActualVersion;
+
     /// <summary>Asks the tools to drop whatever the player was doing: a plan, a demolition queue.</summary>
     public static event Action? Restarting;
 
@@ -361,7 +366,14 @@ public sealed class Game : Component
         });
         _controller!.SendModelChange();
 
-        if (!run.IsEditor)
+        if (!run.IsEditor && NeedsNewerGame(model))
+        {
+            Log.Error($"The level is of version {model.GeneralModel.Version.V}; this game plays up to version {ActualVersion}.");
+            Restart();
+            ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
+            UpdateRequired?.Invoke();
+        }
+        else if (!run.IsEditor)
         {
             Restart();
             ShowObjectives();

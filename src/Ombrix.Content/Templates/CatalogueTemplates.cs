@@ -75,7 +75,13 @@ public static class CatalogueTemplates
         if (figure is { Clips.Count: > 0 })
             body.Add(new ClipPlayer([.. figure.Clips]) { PlaysWhenEnabled = activation is null });
         if (entry.Production is { } production)
-            body.Add(new ProductionObject { Parameters = production, Clips = figure?.Clips ?? [], ConstructionPrefab = SiteOf(entry.Id) });
+            body.Add(new ProductionObject
+            {
+                Parameters = production,
+                Clips = figure?.Clips ?? [],
+                ConstructionPrefab = SiteOf(entry.Id),
+                Start = entry.Defaults is { } start ? new ProductionStart(start.StoreSize, start.TimeToProduce, start.BuildPrice) : null,
+            });
         if (entry.City is { } city)
             body.Add(new CityObject { Parameters = city, Upgrade = entry.GrowsInto is { } next ? templates[next] : null });
         if (activation is not null)

@@ -11,6 +11,7 @@ public sealed class EditorOpensTests
         Assert.Equal(LevelEditorStateMode.Objects, editor.Runtime.Mode);
         Assert.True(editor.Host.IsShown("ModeBar"));
         Assert.True(editor.Host.IsShown("ObjectsPanel"));
+        Assert.False(editor.Host.IsShown("Depot/Depot"));
         editor.Host.SaveScreenshot("/tmp/editor-objects.png");
     }
 }

@@ -84,6 +84,19 @@ public sealed class ObjectEditingTests
     }
 
     [Fact]
+    public void A_placed_production_starts_with_the_figures_of_its_kind()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Objects);
+        editor.Runtime.PlacingLevelObject = TestKit.Sawmill.Sample;
+        Game.Runtime.CursorRuntime.CursorPoint = new Vector3(30.5f, 0, 30.5f);
+        Assert.True(Scenes.Find<LevelEditorObjectVC>()!.OnPointerUp(new PointerEvent(null, default, Key.Mouse0), used: false));
+
+        var production = Assert.Single(editor.Model.LevelObjectsModel.Productions).Value;
+        Assert.Equal((8, 12, 0), (production.StoreSize.V, production.TimeToProduce.V, production.BuildPrice.V));
+    }
+
+    [Fact]
     public void A_city_shows_its_quests_and_a_row_edit_sets_that_quest()
     {
         var level = new LevelBuilder();
@@ -134,5 +147,67 @@ public sealed class ObjectEditingTests
         Assert.True(editor.Runtime.DraggingGizmo);
         Assert.True(GizmoController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0)));
         Assert.False(editor.Runtime.DraggingGizmo);
+    }
+
+    [Fact]
+    public void Dragging_the_scale_block_away_from_the_middle_grows_the_object_within_its_bounds()
+    {
+        var level = new LevelBuilder();
+        var oak = level.Object(TestKit.Oak, 30, 30);
+        using var editor = EditedLevel.Open(level);
+        editor.Mode(LevelEditorStateMode.Objects);
+        var placed = Select(editor, oak);
+        Assert.True(GizmoAxis.Meet(Game.Camera!.ScreenRay(Display.Size / 2), new Plane(Vector3.UnitY, 0), out var middle));
+        GizmoController.GizmoTransformChanged(middle, 0, Vector3.One, false);
+        GizmoController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0));
+        var cell = editor.Model.LevelObjectsModel.Objects[oak].Cell.V;
+        editor.Host.Step(2);
+        var gizmo = GizmoObject.Instance;
+        var block = gizmo.ScaleGizmo.Owner;
+        var centre = gizmo.Owner.Position;
+        var camera = Game.Camera!;
+        var size = gizmo.Owner.LocalScale.X;
+        var from = camera.WorldToScreen(centre + size * new Vector3(1.2f, 0.4f, 1.2f)).XY;
+        var to = camera.WorldToScreen(centre + size * new Vector3(2.6f, 0.4f, 2.6f)).XY;
+
+        editor.Host.Drag(from, to);
+        editor.Host.Step(2);
+
+        var scale = editor.Model.LevelObjectsModel.Objects[oak].Scale.V;
+        var parameters = placed.Parameters;
+        Assert.True(scale > 1.2f, $"the oak's scale is {scale}");
+        Assert.True(scale <= 1 / (1 - parameters.PlacementTolerance) + 1e-4f);
+        Assert.Equal(Vector3.One, block.LocalScale);
+        Assert.False(editor.Runtime.DraggingGizmo);
+        Assert.Equal(cell, editor.Model.LevelObjectsModel.Objects[oak].Cell.V);
+    }
+
+    [Fact]
+    public void A_press_on_the_editors_panels_over_a_handle_works_the_panel_and_not_the_handle()
+    {
+        var level = new LevelBuilder();
+        var oak = level.Object(TestKit.Oak, 30, 30);
+        using var editor = EditedLevel.Open(level);
+        editor.Mode(LevelEditorStateMode.Objects);
+        Select(editor, oak);
+        var bar = editor.Host.Find("LevelEditorCanvas/ModeBar").Element.ScreenRect;
+        Assert.True(GizmoAxis.Meet(Game.Camera!.ScreenRay(bar.Center), new Plane(Vector3.UnitY, 0), out var under));
+        GizmoController.GizmoTransformChanged(under, 0, Vector3.One, false);
+        GizmoController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0));
+        editor.Host.Step(2);
+
+        var gizmo = GizmoObject.Instance;
+        var covered = Enumerable.Range(0, 40).SelectMany(i => Enumerable.Range(0, 6).Select(j =>
+                new Vector2(bar.Min.X + bar.Width * (i + 0.5f) / 40, bar.Min.Y + bar.Height * (j + 0.5f) / 6)))
+            .Where(point => Ombrix.Engine.Pointers.HitTop(point) is not null)
+            .Select(point => (Point: point, Axis: gizmo.Axes.FirstOrDefault(axis => axis.Owner.Require<MeshCollider>().Cast(Game.Camera.ScreenRay(point), out _))))
+            .FirstOrDefault(hit => hit.Axis is not null);
+        Assert.NotNull(covered.Axis);
+
+        editor.Host.Send(new InputEvent.PointerMoved(covered.Point), new InputEvent.Pressed(Key.Mouse0));
+        Assert.False(covered.Axis.IsDragging);
+        editor.Host.Send(new InputEvent.PointerMoved(covered.Point + new Vector2(60, -200)), new InputEvent.Released(Key.Mouse0));
+        Assert.False(editor.Runtime.DraggingGizmo);
+        Assert.Equal(1f, editor.Model.LevelObjectsModel.Objects[oak].Scale.V);
     }
 }

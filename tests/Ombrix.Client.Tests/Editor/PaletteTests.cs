@@ -82,4 +82,28 @@ public sealed class PaletteTests
         var positions = labels.Select(label => LevelObject.Groups.ToList().IndexOf(label)).ToList();
         Assert.Equal(positions.Order(), positions);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_the_palette_to_the_last_tile_of_an_open_group()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Objects);
+        var group = Largest();
+        group.OnClick();
+        editor.Host.StepUntil(() => !group.IsPending);
+        editor.Host.Step(2);
+
+        var palette = editor.Host.Find("Palette").Require<ScrollView>();
+        for (var notch = 0; notch < 40 && palette.Fraction < 1; notch++)
+        {
+            editor.Host.TurnWheel(palette.Element.ScreenRect.Center, -1);
+            editor.Host.Step(3);
+        }
+
+        editor.Host.StepSeconds(1);
+        Assert.True(palette.Fraction > 0.99f, $"the wheel stopped at {palette.Position} of {palette.Range}");
+        var last = group.Tiles.Last().Owner.Element.ScreenRect;
+        var view = palette.Element.ScreenRect;
+        Assert.True(last.Y >= view.Y - 1 && last.YMax <= view.YMax + 1, $"the last tile {last} lies outside the palette {view}, range {palette.Range}");
+    }
 }

@@ -73,4 +73,28 @@ public sealed class DepotTests
             model.EndUpdate();
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AHiddenDepotLeavesTheScreenWhollyAndComesBackWhereItWas(int width, int height)
+    {
+        var (level, _) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        Display.Size = new Vector2(width, height);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        played.Host.Step(2);
+        var bar = GameCanvasVC.Current!.Depot!.Bar;
+        var shown = bar.Element.ScreenRect;
+
+        played.Host.Click("Depot/Depot/Hide");
+        played.Host.Step(2);
+        Assert.True(bar.Element.ScreenRect.Max.X < 0, $"the bar reaches {bar.Element.ScreenRect.Max.X}");
+        Assert.True(played.Host.IsShown("Depot/Show"));
+
+        played.Host.Click("Depot/Show");
+        played.Host.Step(2);
+        Assert.Equal(shown, bar.Element.ScreenRect);
+        Assert.False(played.Host.IsShown("Depot/Show"));
+    }
 }

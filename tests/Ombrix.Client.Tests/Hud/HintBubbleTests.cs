@@ -21,14 +21,31 @@ public sealed class HintBubbleTests
     public void OneBubbleShowsItsTextAndCloses()
     {
         using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
         MessageBoxVC.Show(null, default, "NotEnoughFunds");
         played.Host.Step(2);
 
         Assert.True(MessageBoxVC.IsVisible);
         Assert.Contains("资金不足", played.Host.ShownTexts());
-        MessageBoxVC.Close();
+        played.Host.Click("MessageBoxVC/Panel4");
         played.Host.Step();
         Assert.False(MessageBoxVC.IsVisible);
         Assert.DoesNotContain("资金不足", played.Host.ShownTexts());
+    }
+
+    [Fact]
+    public void ABubbleWithButtonsKeepsThemBelowItsTextAndOnlyThemCloseIt()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        MessageBoxVC.Show(null, default, "Tutorial0");
+        MessageBoxVC.ShowButtons(true);
+        played.Host.Step(2);
+        Assert.Empty(played.Host.TextFaults());
+
+        played.Host.Click("MessageBoxVC/Panel4/Text");
+        Assert.True(MessageBoxVC.IsVisible);
+        played.Host.Click("MessageBoxVC/Panel4/Buttons/Close");
+        Assert.False(MessageBoxVC.IsVisible);
     }
 }

@@ -31,6 +31,28 @@ public sealed class InterfaceTests
         Assert.Empty(played.Host.TextFaults());
     }
 
+    [Fact]
+    public void TheHideToggleClearsTheHudAwayBringsItBackAndGoesWithTheVictory()
+    {
+        var (level, _) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+
+        played.Host.Click("HideToggle/HideInterface");
+        Assert.False(played.Host.IsShown("HudPanel"));
+        played.Host.Click("HideToggle/HideInterface");
+        Assert.True(played.Host.IsShown("HudPanel/GameInterface/Tools"));
+
+        played.Host.Click("HideToggle/HideInterface");
+        played.Model.BeginUpdate();
+        (played.Model.GeneralModel.Won.V, played.Model.GeneralModel.IsPaused.V) = (true, true);
+        played.Model.EndUpdate();
+        Game.Controller!.SendModelChange();
+        played.Host.Step(2);
+        Assert.False(played.Host.IsShown("HideToggle/HideInterface"));
+        Assert.True(played.Host.IsShown("HudPanel"));
+    }
+
     // The game camera holds the view inside the level's start frame; the showcase's objects are looked at from above them.
     static void LookAtShowcase()
     {

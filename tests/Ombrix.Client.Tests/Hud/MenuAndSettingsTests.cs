@@ -23,6 +23,10 @@ public sealed class MenuAndSettingsTests
         Assert.True(played.Host.IsShown("SettingsWindow"));
         Pictures.Save(played.Host, "settings");
         Assert.Empty(played.Host.TextFaults());
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Reset");
+        Assert.True(played.Host.IsShown("SettingsWindow/Panel/Footer/ResetRow/DeleteAccount"));
+        Pictures.Save(played.Host, "settings-reset");
+        Assert.Empty(played.Host.TextFaults());
         played.Host.Click("SettingsWindow/Panel/Footer/Close");
         Assert.True(played.Host.IsShown("MenuScreen"));
 
@@ -86,6 +90,37 @@ public sealed class MenuAndSettingsTests
     }
 
     [Fact]
+    public void ABindingChangedInTheSettingsHoldsAfterTheGameStartsAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory("ombrix-bindings-").FullName;
+        try
+        {
+            using (var played = Start(new HeadlessHost(new HeadlessOptions { DataFolder = folder })))
+            {
+                KeyBindings.SetDefaultHotkeys();
+                played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+                played.Host.Click("MenuScreen/Panel/Settings");
+                played.Host.Click("SettingsWindow/Panel/Columns/Bindings/Destroy/Primary");
+                played.Host.Press(Key.K);
+                played.Host.Step();
+                played.Host.Click("SettingsWindow/Panel/Footer/Close");
+            }
+
+            using var again = Start(new HeadlessHost(new HeadlessOptions { DataFolder = folder }));
+            again.Host.Press(Key.K);
+            again.Host.Step();
+            Assert.True(Game.Runtime.InterfaceRuntime.IsDestroying);
+            again.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+            again.Host.Click("MenuScreen/Panel/Settings");
+            Assert.Equal("K", Scenes.FindAll<BindingSettingsVC>().Single(row => row.Key == "Destroy").PrimaryText.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ResettingProgressForgetsTheBestsOfEveryPackAndIndex()
     {
         using var played = Start();
@@ -105,11 +140,11 @@ public sealed class MenuAndSettingsTests
         Assert.Equal(0, PersistentData.GetInt("Options:PauseOnBuild", 1));
     }
 
-    static PlayedLevel Start()
+    static PlayedLevel Start(HeadlessHost? host = null)
     {
         var level = new LevelBuilder();
         (level.Model.GeneralModel.ChallengeA.Type.V, level.Model.GeneralModel.ChallengeA.Argument.V) = (ChallengeType.DoNotPause, 1);
-        var played = PlayedLevel.Start(level.Model);
+        var played = PlayedLevel.Start(level.Model, host: host);
         PersistentData.CurrentUid = "player1";
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();

@@ -73,5 +73,42 @@ public sealed class ProductionPanelTests
         Assert.False(panel.DispatchableIcon.IsActive);
     }
 
+    [Fact]
+    public void PanelsOverTheWorldGrowAsTheCameraComesCloser()
+    {
+        var (level, camp) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        var panel = Panel(camp);
+        var camera = CameraVC.Instance!;
+        var far = panel.Owner.LocalScale.X;
+        Assert.Equal(WorldPanelScale.Of(0.7f), far, 3);
+
+        for (var i = 0; i < 200 && camera.ZoomProgress() > 0.001f; i++)
+        {
+            camera.Zoom(4, new Vector3(Display.Size / 2, 0), ignorePlatformReverse: true);
+            played.Host.Step();
+        }
+
+        played.Host.StepSeconds(2);
+        Assert.Equal(0.7f * SettingsVC.ScreenSizeFactor * 1.3f, panel.Owner.LocalScale.X, 2);
+        Assert.True(panel.Owner.LocalScale.X > far);
+        Assert.Equal(1f, WorldPanelScale.ZoomFactor(3), 4);
+    }
+
+    [Fact]
+    public void APanelTakenAgainForAStationWithoutAProductShowsNoIconOfItsLastOwner()
+    {
+        var (level, camp) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Panel(camp);
+        Assert.NotNull(panel.ResourceIcon.Sprite);
+
+        panel.ResourceType = Shared.Model.ResourceType.None;
+        Assert.Null(panel.ResourceIcon.Sprite);
+        panel.ResourceType = Shared.Model.ResourceType.Coal;
+        Assert.NotNull(panel.ResourceIcon.Sprite);
+    }
+
     static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);
 }

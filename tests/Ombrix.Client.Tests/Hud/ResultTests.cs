@@ -72,6 +72,122 @@ public sealed class ResultTests
         Assert.Same(played.Game, Game.Instance);
     }
 
+    [Fact]
+    public void AFiveStarWinWithWorldRatingsOffersTheirTabAndTheRatingsScreenClosesWithEscape()
+    {
+        using var played = Play(out var screen);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        FundsChangeVC.ShowAt(new Vector3(Display.Size / 2, 0), 2_000, screenSpace: true);
+        var general = played.Model.GeneralModel;
+        screen.Show(VictoryScreenVC.Mode.Victory, "Test", 3, general.ChallengeA, true, general.ChallengeB, true, 300, 200, 100,
+            Ratings.Histograms, new(150, 80_000, 200), new(120, 90_000, 180), 0);
+        Assert.True(played.Host.IsShown("VictoryScreen/Panel/Tabs"));
+        Assert.True(played.Host.IsShown("VictoryScreen/Panel/UserPanel"));
+        played.Host.Click("VictoryScreen/Panel/Tabs/World");
+        Assert.True(played.Host.IsShown("VictoryScreen/Panel/WorldPanel"));
+        Assert.False(played.Host.IsShown("VictoryScreen/Panel/UserPanel"));
+        Assert.Contains("2:30", played.Host.ShownTexts());
+        Assert.DoesNotContain("暂无数据", played.Host.ShownTexts());
+        Pictures.Save(played.Host, "victory-world");
+        Assert.Equal("", string.Join("\n", played.Host.TextFaults()));
+        played.Host.Click("VictoryScreen/Panel/Tabs/User");
+        Assert.True(played.Host.IsShown("VictoryScreen/Panel/UserPanel"));
+
+        screen.Show(VictoryScreenVC.Mode.Victory, "Test", 3, general.ChallengeA, true, general.ChallengeB, true, 300, 200, 100,
+            null, new(150, 80_000, 200), new(120, 90_000, 180), 0);
+        Assert.False(played.Host.IsShown("VictoryScreen/Panel/Tabs"));
+        screen.Show(VictoryScreenVC.Mode.Victory, "Test", 2, general.ChallengeA, true, general.ChallengeB, true, 300, 200, 100,
+            Ratings.Histograms, new(150, 80_000, 200), new(120, 90_000, 180), 0);
+        Assert.False(played.Host.IsShown("VictoryScreen/Panel/Tabs"));
+
+        screen.Show(VictoryScreenVC.Mode.Ratings, "Test", 0, general.ChallengeA, false, general.ChallengeB, false, 0, 0, 0,
+            null, new(59999, 0, 59999), new(59999, 0, 59999), 0);
+        played.Host.Step();
+        Assert.True(played.Host.IsShown("VictoryScreen/Panel/WorldPanel"));
+        Assert.False(played.Host.IsShown("VictoryScreen/Panel/Tabs"));
+        Assert.Equal(3, played.Host.ShownTexts().Count(text => text == "暂无数据"));
+        Assert.False(played.Host.IsShown("VictoryScreen/Panel/WorldPanel/Time/Chart/BestMarker"));
+        played.Host.Press(Key.Escape);
+        played.Host.Step(2);
+        Assert.False(screen.IsShown);
+        Assert.Same(played.Game, Game.Instance);
+    }
+
+    [Fact]
+    public void ALevelFromANewerGameAsksForAnUpdateInsteadOfStartingAndLeadsBack()
+    {
+        var level = new LevelBuilder();
+        level.Model.GeneralModel.Version.V = Game.ActualVersion + 1;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step(2);
+
+        Assert.True(played.Host.IsShown("UpdateRequiredScreen"));
+        Assert.False(played.Host.IsShown("VictoryScreen"));
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        Assert.Contains("需要更新", played.Host.ShownTexts());
+        Assert.Contains(played.Host.Errors, error => error.Contains("version 2", StringComparison.Ordinal));
+        Pictures.Save(played.Host, "update-required");
+        Assert.Empty(played.Host.TextFaults());
+
+        played.Host.Click("UpdateRequiredScreen/Panel/Buttons/Back");
+        Assert.True(CommomTip.Instance.ClickMask.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 50, 2, "0:02")]
+    [InlineData(true, 0, 50_000, 2_000, "￥2\u00a0000")]
+    [InlineData(true, 1_000, 51_000, 4_000, "￥4\u00a0000")]
+    public void ABucketIsLabelledWithItsMiddleRoundedHalfToEven(bool money, long min, long max, int middle, string label)
+    {
+        var chart = Chart(money);
+        chart.Show(new long[10], min, max, 0, chart.NoResult, false);
+        Assert.Equal(middle, chart.BucketValue(min, (max - min) / 10.0, 0));
+        Assert.Equal(label, chart.Labels[0].Text);
+    }
+
+    [Fact]
+    public void MoreMoneySitsHigherAndATinyRangeCountsAsNoData()
+    {
+        var money = Chart(true);
+        money.Show([1, 0, 0, 0, 0, 0, 0, 0, 0, 4], 0, 100, 50, 75, true);
+        Assert.Equal(0.25f, money.Depth(75, 0, 100), 4);
+        Assert.Equal(-0.25f * RatingChart.ChartHeight, money.Markers[1].Offset.Y, 2);
+        Assert.Equal("75%", money.MarkerLabels[1].Text);
+        Assert.Equal(RatingChart.BarRoom * 0.9f, money.Bars[9].Width!.Value, 2);
+        Assert.Equal(RatingChart.BarRoom * 0.9f / 4, money.Bars[0].Width!.Value, 2);
+        Assert.False(money.NoData.IsActive);
+
+        var time = Chart(false);
+        time.Show([3, 3, 3, 3, 3, 3, 3, 3, 3, 3], 100, 101, 100, 100, true);
+        Assert.True(time.NoData.IsActive);
+        Assert.All(time.Bars, bar => Assert.Equal(0, bar.Width));
+        Assert.Equal("", time.Labels[4].Text);
+        Assert.False(time.Markers[1].Owner.IsActive);
+        Assert.Equal("1:40", time.Labels[10].Text);
+
+        money.Show([1, 0, 0, 0, 0, 0, 0, 0, 0, 4], 0, 100, 75, 75, false);
+        Assert.False(money.Markers[0].Owner.IsActive);
+        Assert.True(money.Markers[1].Owner.IsActive);
+        Assert.Equal("", money.Labels[10].Text);
+    }
+
+    static RatingChart Chart(bool money) => new()
+    {
+        IsMoney = money,
+        Bars = [.. Enumerable.Range(0, 10).Select(_ => new SceneObject("Bar").Element)],
+        Labels = [.. Enumerable.Range(0, 12).Select(_ => Placed())],
+        NoData = new SceneObject("NoData"),
+        Markers = [new SceneObject("Run").Element, new SceneObject("Best").Element],
+        MarkerLabels = [Placed(), Placed()],
+    };
+
+    static Label Placed()
+    {
+        var label = new Label();
+        new SceneObject("Label").Add(label);
+        return label;
+    }
+
     static PlayedLevel Play(out VictoryScreenVC screen)
     {
         var level = new LevelBuilder().Limits(300, 200, 100, 50_000);

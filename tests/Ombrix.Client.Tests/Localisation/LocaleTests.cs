@@ -18,7 +18,7 @@ public sealed class LocaleTests
     [Fact]
     public void EachEnglishKeyHasAReadOnlyAccessorInTheSameOrder()
     {
-        Assert.Equal(1212, Properties.Length);
+        Assert.Equal(1216, Properties.Length);
         Assert.Equal(LanguageTables.Build(Locales.English).Keys, Properties.Select(property => property.Name));
         Assert.DoesNotContain(Properties, property => property.CanWrite);
     }

@@ -112,10 +112,13 @@ public sealed class PlayThroughTests
             studio.Click("Filter/SiftView/Buttons/Close");
             var general = played.Model.GeneralModel;
             GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Victory, "Test", 2, general.ChallengeA, true, general.ChallengeB, false,
-                300, 200, 100, new(150, 12_000, 170), new(150, 12_000, 170), 0);
+                300, 200, 100, null, new(150, 12_000, 170), new(150, 12_000, 170), 0);
             Check(studio, $"victory-{width}x{height}-{size}");
+            GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Ratings, "Test", 0, general.ChallengeA, true, general.ChallengeB,
+                true, 0, 0, 0, Ratings.Histograms, new(150, 122_000, 170), new(150, 122_000, 170), 0);
+            Check(studio, $"ratings-{width}x{height}-{size}");
             GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Objectives, "Test", 0, played.Model.GeneralModel.ChallengeA, false,
-                played.Model.GeneralModel.ChallengeB, false, 300, 200, 100, new(59999, 0, 59999), new(59999, 0, 59999), 0);
+                played.Model.GeneralModel.ChallengeB, false, 300, 200, 100, null, new(59999, 0, 59999), new(59999, 0, 59999), 0);
         }
     }
 

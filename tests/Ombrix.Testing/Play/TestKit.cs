@@ -187,7 +187,7 @@ public static class TestKit
         var production = new ProductionObjectParameters { ExitLength = 2, ProducingResource = produces, RequiredResources = needs };
         return new Template<LevelObject>(() => figure.Build().With(
             new LevelObject { Id = id, Parameters = parameters, Group = "Productions" },
-            new ProductionObject { Parameters = production, ConstructionPrefab = BuildingSite }));
+            new ProductionObject { Parameters = production, ConstructionPrefab = BuildingSite, Start = new ProductionStart(8, 12, 0) }));
     }
 
     static Template<BridgeObject> Span(string id, bool isTunnel)

@@ -175,10 +175,11 @@ public sealed class LevelPanel : Component
     {
         if (VictoryScreenVC is null)
             return;
-        var best = HighScores.GetBest(HighScores.GetLevelId(SeasonBundle, LevelIndex));
+        var levelId = HighScores.GetLevelId(SeasonBundle, LevelIndex);
+        var best = HighScores.GetBest(levelId);
         LevelLoader.CurrentParameters = new GameRunParameters();
         var none = new Shared.Model.ChallengeInfoProperty();
-        VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, Caption, 3, none, true, none, true, 0, 0, 0, best, best, 0);
+        VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, Caption, 3, none, true, none, true, 0, 0, 0, HighScores.GetHistogram(levelId), best, best, 0);
     }
 
     public void Build()

@@ -203,7 +203,8 @@ public sealed class WorkshopMenu : Component
         var result = item.UserScore?.Result ?? new HighScores.LevelResult(HighScores.NoTime, 0, HighScores.NoTime);
         LevelLoader.CurrentParameters = new GameRunParameters();
         var none = new Shared.Model.ChallengeInfoProperty();
-        _victoryScreenVC.Show(VictoryScreenVC.Mode.Ratings, _mapName.Text, 3, none, true, none, true, 0, 0, 0, result, result, 0);
+        _victoryScreenVC.Show(VictoryScreenVC.Mode.Ratings, _mapName.Text, 3, none, true, none, true, 0, 0, 0,
+            HighScores.GetHistogram(item.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)), result, result, 0);
     }
 
     void SetVote(Button button, Vote vote)

@@ -4,8 +4,9 @@ using Utilities;
 namespace UI;
 
 /// <summary>
-/// The level's interface canvas: the world panels at the back, then train markers, the depot, the HUD at the edges, the in-game menu,
-/// popups and the tooltip in front. The world stays the picture: everything of the HUD keeps to the corners and the bottom edge.
+/// The level's interface canvas: the world panels at the back, then train markers, the depot, the HUD at the edges, the popups of
+/// play, and in front of them the in-game menu, the result screens and the tooltip. The world stays the picture: everything of the HUD
+/// keeps to the corners and the bottom edge.
 /// </summary>
 public static class GameCanvasLayout
 {
@@ -26,10 +27,12 @@ public static class GameCanvasLayout
         var (results, _) = ResultsLayout.Victory();
         var defeat = ResultsLayout.Defeat();
         var colourBar = ColourLayout.Bar();
+        var updateRequired = ResultsLayout.UpdateRequired();
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, menu.MenuScreen, menu.SettingsParent, results.Owner, defeat.Owner, popups, tooltip.Owner);
+            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, popups, menu.MenuScreen, menu.SettingsParent,
+                results.Owner, defeat.Owner, updateRequired, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {
             ProductionsLayer = productions,
@@ -40,6 +43,7 @@ public static class GameCanvasLayout
             TooltipVC = tooltip,
             Depot = bar,
             VictoryScreenVC = results,
+            UpdateRequiredScreen = updateRequired,
         });
     }
 

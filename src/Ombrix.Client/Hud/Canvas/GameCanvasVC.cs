@@ -30,6 +30,18 @@ public sealed class GameCanvasVC : Component
     public VictoryScreenVC? VictoryScreenVC { get; init; }
     public TipVC? TipVC { get; init; }
 
+    /// <summary>Tells the player that this level needs a newer game, and leads back out of it.</summary>
+    public SceneObject? UpdateRequiredScreen { get; init; }
+
+    public void ShowUpdateRequiredScreen()
+    {
+        if (UpdateRequiredScreen is null)
+            return;
+        VictoryScreenVC?.Hide();
+        UpdateRequiredScreen.IsActive = true;
+        Hotkey.Suspend = true;
+    }
+
     protected override void OnEnable()
     {
         Rescale();
@@ -37,6 +49,7 @@ public sealed class GameCanvasVC : Component
         MoneyUtils.FundsChangeShown += ShowChange;
         MoneyUtils.TextShown += ShowText;
         Game.FundsShown += ShowFunds;
+        Game.UpdateRequired += ShowUpdateRequiredScreen;
         Game.NotEnoughMoneyShown += ShowNotEnoughMoney;
         InterfaceSignals.IdleCountdownRestarted += InterfaceVC.DelayAutoSwithModeOff;
         InterfaceSignals.ProductionPanelsDisabled += ProductionVC.SetAllProductionVCDisable;
@@ -54,6 +67,7 @@ public sealed class GameCanvasVC : Component
         MoneyUtils.FundsChangeShown -= ShowChange;
         MoneyUtils.TextShown -= ShowText;
         Game.FundsShown -= ShowFunds;
+        Game.UpdateRequired -= ShowUpdateRequiredScreen;
         Game.NotEnoughMoneyShown -= ShowNotEnoughMoney;
         InterfaceSignals.IdleCountdownRestarted -= InterfaceVC.DelayAutoSwithModeOff;
         InterfaceSignals.ProductionPanelsDisabled -= ProductionVC.SetAllProductionVCDisable;

@@ -56,6 +56,18 @@ public sealed class ColorStationVC : Component, ILevelObjectPanel
         set => OutsideOfSafeAreaWarning.IsActive = value;
     }
 
+    protected override void OnEnable()
+    {
+        SettingsVC.OnSettingsChange += Rescale;
+        CameraVC.OnZoom += OnCameraZoom;
+    }
+
+    protected override void OnDisable()
+    {
+        SettingsVC.OnSettingsChange -= Rescale;
+        CameraVC.OnZoom -= OnCameraZoom;
+    }
+
     public void Attach(string id, LevelObject levelObject)
     {
         if (id != ProductionId)
@@ -68,8 +80,12 @@ public sealed class ColorStationVC : Component, ILevelObjectPanel
         (ProductionId, LevelObject) = (id, levelObject);
         if (GameCanvasVC.Current?.ProductionsLayer is { } layer && Owner.Parent != layer)
             Owner.SetParent(layer, keepWorldPlacement: false);
-        Owner.LocalScale = new Vector3(BaseScale * SettingsVC.ScreenSizeFactor, BaseScale * SettingsVC.ScreenSizeFactor, 1);
+        WorldPanelScale.Apply(Owner, BaseScale);
     }
+
+    void Rescale() => WorldPanelScale.Apply(Owner, BaseScale);
+
+    void OnCameraZoom(float zoomProgress) => Rescale();
 
     public void UpdateUI(ProductionModel station, ProductionObject? productionObject)
     {

@@ -11,7 +11,8 @@ namespace UI;
 /// <summary>The depot bar along the bottom edge: a card for every engine the player owns, and the button that buys one more.</summary>
 public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
 {
-    const float HiddenOffset = -1000;
+    // A hidden bar waits wholly beyond the left edge, whatever the width of the window.
+    const float HiddenMargin = 40;
 
     int _trainPrice;
     bool _priceKnown;
@@ -58,16 +59,18 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
             Game.ActionSender.SendAction(new SetNextTrainAction(next));
     }
 
+    public bool IsHidden { get; private set; }
+
     public void OnBtnHideClick()
     {
-        Bar.Element.Offset = Bar.Element.Offset with { X = HiddenOffset };
+        IsHidden = true;
         ShowButton.IsActive = true;
     }
 
     public void OnBtnShowClick()
     {
+        IsHidden = false;
         ShowButton.IsActive = false;
-        Bar.Element.Offset = Bar.Element.Offset with { X = 0 };
     }
 
     protected override void OnWake()
@@ -87,6 +90,10 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
         OnScreenSizeChange();
         ShowButton.IsActive = false;
+
+        // The editor has no trains to dispatch; its test play loads the level again, with the depot.
+        if (LevelLoader.IsEditing)
+            Bar.IsActive = false;
     }
 
     protected override void OnDestroy() => SettingsVC.OnSettingsChange -= OnScreenSizeChange;
@@ -97,10 +104,11 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         if (Owner.GetAbove<Canvas>() is not { } canvas)
             return;
         var half = Display.Size.X / canvas.PixelsPerUnit / 2;
-        var fits = half - Bar.Element.Size.X * Bar.LocalScale.X / 2 >= SideRoom;
-        var lift = fits ? Lifts.Low : Lifts.High;
-        if (Bar.Element.Offset.Y != lift)
-            Bar.Element.Offset = Bar.Element.Offset with { Y = lift };
+        var width = Bar.Element.Size.X * Bar.LocalScale.X;
+        var fits = half - width / 2 >= SideRoom;
+        var place = new Vector2(IsHidden ? -(half + width) - HiddenMargin : 0, fits ? Lifts.Low : Lifts.High);
+        if (Bar.Element.Offset != place)
+            Bar.Element.Offset = place;
     }
 
     protected override void PropertyChanged(TrainsModel depot, KxModel model)

@@ -63,10 +63,18 @@ public static class HudLayout
         Skin.Stretched(gameInterface);
         var panel = new SceneObject("HudPanel").Containing(gameInterface);
         Skin.Stretched(panel);
-        var root = new SceneObject("Interface").Containing(panel);
+        // Beside the HUD rather than in it, so that it stays to bring the HUD back.
+        var hide = Skin.ToolToggle("HideInterface", Icons.EyeOff, Icons.Eye);
+        hide.Element.Size = new Vector2(60);
+        foreach (var glyph in (SceneObject?[])[hide.FindChild("Glyph"), hide.FindChild("On")?.FindChild("Glyph")])
+            glyph?.Element.Margin = new Insets(12);
+        Skin.Pinned(hide, new Vector2(1, 1), new Vector2(-Edge, -Edge - Skin.ToolSize - Skin.SmallGap));
+        var hideHolder = new SceneObject("HideToggle").Containing(hide);
+        Skin.Stretched(hideHolder);
+        var root = new SceneObject("Interface").Containing(panel, hideHolder);
         Skin.Stretched(root);
 
-        return root.Add(new InterfaceVC
+        var hud = root.Add(new InterfaceVC
         {
             HudPanel = panel,
             GameInterface = gameInterface,
@@ -88,6 +96,8 @@ public static class HudLayout
             ChallengeB = badgeB,
             Menu = menu,
         });
+        hud.HideToggle = hide.Add(new HideInterfaceToggle { InterfaceVC = hud });
+        return hud;
     }
 
     static SceneObject Row(string name, params SceneObject[] content)

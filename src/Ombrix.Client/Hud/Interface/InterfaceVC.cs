@@ -33,6 +33,9 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     public static event Action<bool>? PauseSwitchHandler;
 
     public required SceneObject HudPanel { get; init; }
+
+    /// <summary>The player's toggle that hides the HUD; the result screens take it away.</summary>
+    public HideInterfaceToggle? HideToggle { get; set; }
     public required SceneObject GameInterface { get; init; }
     public required Label FundsText { get; init; }
     public required Label TimeLabel { get; init; }

@@ -41,8 +41,8 @@ public abstract class AbstractProductionCounterVC : Component
             if (value == _resourceType)
                 return;
             _resourceType = value;
-            if (value != ResourceType.None)
-                ResourceIcon.Sprite = IconOf((int)value);
+            // None clears the icon, or a pooled counter would go on showing its last owner's resource.
+            ResourceIcon.Sprite = value == ResourceType.None ? null : IconOf((int)value);
             var shown = _value;
             _value = -1;
             Value = shown;

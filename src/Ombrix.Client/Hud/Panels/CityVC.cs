@@ -130,6 +130,7 @@ public sealed class CityVC : Component, ILevelObjectPanel, IClickHandler
     {
         Localized.LocaleChanged += OnLocaleChange;
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
+        CameraVC.OnZoom += OnCameraZoom;
         OnScreenSizeChange();
         for (var i = 0; i < Bubbles; i++)
             _initialPositions[i] = QuestBackgrounds[i].LocalPosition;
@@ -139,13 +140,12 @@ public sealed class CityVC : Component, ILevelObjectPanel, IClickHandler
     {
         Localized.LocaleChanged -= OnLocaleChange;
         SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+        CameraVC.OnZoom -= OnCameraZoom;
     }
 
-    void OnScreenSizeChange()
-    {
-        var factor = SettingsVC.ScreenSizeFactor;
-        Owner.LocalScale = new Vector3(BaseScale * factor, BaseScale * factor, 1);
-    }
+    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale);
+
+    void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale);
 
     IEnumerable<Wait> Expand()
     {

@@ -395,6 +395,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged += UpdateTooltip;
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
+        CameraVC.OnZoom += OnCameraZoom;
         OnScreenSizeChange();
         IsDisable = false;
     }
@@ -403,13 +404,12 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged -= UpdateTooltip;
         SettingsVC.OnSettingsChange -= OnScreenSizeChange;
+        CameraVC.OnZoom -= OnCameraZoom;
     }
 
-    void OnScreenSizeChange()
-    {
-        var factor = SettingsVC.ScreenSizeFactor;
-        Owner.LocalScale = new Vector3(BaseScale * factor, BaseScale * factor, 1);
-    }
+    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale);
+
+    void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale);
 
     void Hover(bool hovered)
     {

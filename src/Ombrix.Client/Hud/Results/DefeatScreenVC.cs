@@ -46,6 +46,7 @@ public sealed class DefeatScreenVC : TypedBindedComponent<KxModel, ModelProperty
         if (!lost)
             return;
         Server.UserStat.Add(Server.UserStat.Stat.Bankrupt, 1);
+        GameCanvasVC.Current?.InterfaceVC.HideToggle?.Retire();
         Hotkey.Suspend = true;
     }
 }

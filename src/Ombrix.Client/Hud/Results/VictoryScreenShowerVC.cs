@@ -43,21 +43,21 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
         var realtime = (int)MathF.Floor(Clock.RealNow - (Game.Instance?.LevelStartTime ?? Clock.RealNow));
         var result = new HighScores.LevelResult(whole, general.Money, realtime);
 
-        var best = run switch
+        var (best, histograms) = run switch
         {
-            { IsEditor: true, IsPreview: true } => result,
-            { WorkshopId: not 0 } => Vnd.Vendors.Workshop.WorkshopObjects.FirstOrDefault(item => item.Id == run.WorkshopId)?.UserScore?
-                .Update(timeStars, challengeA, challengeB, result) ?? result,
+            { IsEditor: true, IsPreview: true } => (result, null),
+            { WorkshopId: not 0 } => (Vnd.Vendors.Workshop.WorkshopObjects.FirstOrDefault(item => item.Id == run.WorkshopId)?.UserScore?
+                .Update(timeStars, challengeA, challengeB, result) ?? result, HighScores.GetHistogram($"{run.WorkshopId}")),
             _ => StoreCampaignResult(run, timeStars, challengeA, challengeB, total, result),
         };
 
         Screen.Show(VictoryScreenVC.Mode.Victory, run.Name ?? "", timeStars, general.ChallengeA, challengeA, general.ChallengeB, challengeB,
-            general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, result, best, run.WorkshopId);
+            general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, histograms, result, best, run.WorkshopId);
         GameCanvasVC.Current?.TooltipVC?.Hide(null, force: true);
         CheckAchievements(model, total == 5);
     }
 
-    static HighScores.LevelResult StoreCampaignResult(
+    static (HighScores.LevelResult Best, LevelHisto? Histograms) StoreCampaignResult(
         GameRunParameters run, int timeStars, bool challengeA, bool challengeB, int total, HighScores.LevelResult result)
     {
         var bundle = run.Bundle ?? "";
@@ -70,7 +70,10 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
         CloudArchiveManager.Instance.UploadArchive(progress.ToJson(), "auto", null);
         LevelSelector.NeedShowUploadArchiveState = true;
         Game.Instance?.DeleteLevelSave();
-        return total == 5 ? HighScores.SendResult(result, SavedData.BuildStarsMask(timeStars, challengeA, challengeB)) : result;
+        if (total < 5)
+            return (result, null);
+        var best = HighScores.SendResult(result, SavedData.BuildStarsMask(timeStars, challengeA, challengeB));
+        return (best, HighScores.GetHistogram(HighScores.GetLevelId(bundle, run.LevelIndex)));
     }
 
     static void CheckAchievements(KxModel model, bool fiveStars)

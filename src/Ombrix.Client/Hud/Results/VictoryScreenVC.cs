@@ -44,14 +44,22 @@ public sealed class VictoryScreenVC : Component
     public required SceneObject CloseButton { get; init; }
     public required SceneObject BestLine { get; init; }
     public required Label BestTime { get; init; }
+    public required SceneObject TabBar { get; init; }
+    public required Button UserButton { get; init; }
+    public required Button WorldButton { get; init; }
+    public required SceneObject UserPanel { get; init; }
+    public required SceneObject WorldPanel { get; init; }
+
+    /// <summary>The level time, the money at the end and the real time.</summary>
+    public required RatingChart[] Charts { get; init; }
 
     public Mode Shown { get; private set; }
 
     public bool IsShown => Screen.IsActive;
 
     public void Show(Mode mode, string levelNameOrAuthor, int timeStars, ChallengeInfoProperty challengeA, bool passedA,
-        ChallengeInfoProperty challengeB, bool passedB, int time1, int time2, int time3, HighScores.LevelResult result,
-        HighScores.LevelResult best, ulong workshopLevelId)
+        ChallengeInfoProperty challengeB, bool passedB, int time1, int time2, int time3, LevelHisto? histograms,
+        HighScores.LevelResult result, HighScores.LevelResult best, ulong workshopLevelId)
     {
         Shown = mode;
         Screen.IsActive = true;
@@ -78,19 +86,30 @@ public sealed class VictoryScreenVC : Component
         }
         else
         {
-            ShowRatings(best);
+            ShowBest(best);
         }
 
         ChallengeA.Root.IsActive = ChallengeB.Root.IsActive = MissionTimeLabel.Owner.IsActive = mode != Mode.Ratings;
 
-        LayOut(mode, run);
+        LayOut(mode, run, histograms is not null && StarRule.Total(timeStars, passedA, passedB) == 5);
+        ShowRatings(mode, histograms ?? new LevelHisto(), result, best);
         Hotkey.Suspend = true;
+    }
+
+    /// <summary>The player's own result, or how the world did; the tab that is open cannot be pressed.</summary>
+    public void OnTabButtonClick(Button button)
+    {
+        var user = button == UserButton;
+        UserButton.IsInteractive = !user;
+        WorldButton.IsInteractive = user;
+        UserPanel.IsActive = user;
+        WorldPanel.IsActive = !user;
     }
 
     /// <summary>
     /// The ratings of a level carry no stars or challenges of a run: the card shows the player's best time, or how to get ranked.
     /// </summary>
-    void ShowRatings(HighScores.LevelResult best)
+    void ShowBest(HighScores.LevelResult best)
     {
         foreach (var star in FilledStars.Concat(MissionFilledStars))
             star.IsActive = false;
@@ -200,11 +219,25 @@ public sealed class VictoryScreenVC : Component
 
     void ShowObjectives(LevelObjectives objectives) =>
         Show(Mode.Objectives, objectives.LevelNameOrAuthor, objectives.TimeStars, objectives.ChallengeA, objectives.ChallengeAPassed,
-            objectives.ChallengeB, objectives.ChallengeBPassed, objectives.Time1, objectives.Time2, objectives.Time3, objectives.Best,
+            objectives.ChallengeB, objectives.ChallengeBPassed, objectives.Time1, objectives.Time2, objectives.Time3, null, objectives.Best,
             objectives.Best, objectives.WorkshopLevelId);
 
-    void LayOut(Mode mode, GameRunParameters run)
+    void ShowRatings(Mode mode, LevelHisto histograms, HighScores.LevelResult result, HighScores.LevelResult best)
     {
+        var victory = mode == Mode.Victory;
+        Charts[0].Show(histograms.TimeHisto, histograms.Mintime, histograms.Maxtime, result.Time, best.Time, victory);
+        Charts[1].Show(histograms.FundsHisto, histograms.Minfunds, histograms.Maxfunds, result.Funds, best.Funds, victory);
+        Charts[2].Show(histograms.RealtimeHisto, histograms.Minrealtime, histograms.Maxrealtime, result.Realtime, best.Realtime, victory);
+    }
+
+    void LayOut(Mode mode, GameRunParameters run, bool ranked)
+    {
+        if (mode == Mode.Victory)
+            GameCanvasVC.Current?.InterfaceVC.HideToggle?.Retire();
+        UserPanel.IsActive = mode != Mode.Ratings;
+        WorldPanel.IsActive = mode == Mode.Ratings;
+        TabBar.IsActive = mode == Mode.Victory && ranked;
+        (UserButton.IsInteractive, WorldButton.IsInteractive) = (false, true);
         var testPlay = run is { IsEditor: true, IsPreview: true };
         StartButton.IsActive = BackButton.IsActive = ObjectivesLabel.IsActive = mode == Mode.Objectives;
         ContinueButton.IsActive = RestartButton.IsActive = VictoryLabel.IsActive = mode == Mode.Victory;

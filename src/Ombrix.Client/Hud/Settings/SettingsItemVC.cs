@@ -8,7 +8,7 @@ public sealed class SettingsItemVC : Component
     public Plate? Fill { get; init; }
     public Slider? Slider { get; init; }
     public Button? Button { get; init; }
-    public Toggle? Toggle { get; init; }
+    public Ombrix.Engine.Toggle? Check { get; init; }
     public ChoiceRow? Choice { get; init; }
     public bool HideForConsole { get; init; }
 
@@ -18,16 +18,16 @@ public sealed class SettingsItemVC : Component
         set
         {
             _selected = value;
-            Fill?.Color = value ? Skin.Accent.WithAlpha(0.35f) : Color.Clear;
+            Fill?.Color = value ? Skin.Accent.WithAlpha(0.45f) : Color.Clear;
         }
     }
 
-    public void Press()
+    public void Toggle()
     {
         if (Button is not null)
             Button.RaiseClicked();
-        else if (Toggle is not null)
-            Toggle.IsOn = !Toggle.IsOn;
+        else if (Check is not null)
+            Check.IsOn = !Check.IsOn;
         else
             Choice?.Step(1);
     }
@@ -40,8 +40,8 @@ public sealed class SettingsItemVC : Component
     {
         if (Slider is not null)
             Slider.Value += direction * (Slider.WholeNumbers ? 1 : 0.05f * (Slider.Max - Slider.Min));
-        else if (Toggle is not null)
-            Toggle.IsOn = !Toggle.IsOn;
+        else if (Check is not null)
+            Check.IsOn = !Check.IsOn;
         else
             Choice?.Step(direction);
     }

@@ -40,7 +40,10 @@ public static class SettingsLayout
         var confirm = Button("Confirm", "Delete", Icons.Check, Skin.PrimaryButton);
         confirm.Require<Plate>().Color = Skin.Stop;
         var cancel = Button("Cancel", "Cancel", Icons.Close, Skin.Button);
-        var resetRow = Skin.Row("ResetRow", reset, confirm, cancel);
+        var deleteAccount = Button("DeleteAccount", "DeleteAccount", Icons.Account, Skin.Button);
+        deleteAccount.FindChild("Caption")!.Require<Label>().Color = Skin.Stop;
+        var resetRow = Skin.Row("ResetRow", reset, confirm, deleteAccount, cancel);
+        var signOut = Button("SignOut", "SignOut", Icons.Logout, Skin.Button);
         var close = Button("Close", "Continue", Icons.Check, Skin.PrimaryButton);
 
         var options = Column("Options", Heading("SoundSettings"), soundRow, musicRow, Heading("GameSettings"), rateRow, sizeRow, speedRow,
@@ -51,7 +54,7 @@ public static class SettingsLayout
         var title = Skin.Text(TextStyle.Title);
         title.Align = Alignment.Center;
         var panel = Skin.Panel("Panel", Skin.Label("Title", title).With(new Localized { Key = "Settings" }), columns,
-            Skin.Row("Footer", resetRow, close));
+            Skin.Row("Footer", resetRow, signOut, close));
         panel.Element.Width = Width;
         panel.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
 
@@ -69,6 +72,10 @@ public static class SettingsLayout
             ResetProgressButton = reset,
             ConfirmResetButton = confirm,
             CancelResetButton = cancel,
+            LogoutButton = deleteAccount,
+            ExitAccountButton = signOut,
+            SettingsItems = [.. new[] { soundRow, musicRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow }
+                .Select(row => row.Require<SettingsItemVC>())],
         };
         sound.Changed += vc.OnSoundChange;
         music.Changed += vc.OnMusicChange;
@@ -81,6 +88,8 @@ public static class SettingsLayout
         reset.Require<Button>().Clicked += vc.OnResetProgressButtonClick;
         confirm.Require<Button>().Clicked += vc.OnConfirmResetButtonClick;
         cancel.Require<Button>().Clicked += vc.OnCancelResetButtonClick;
+        deleteAccount.Require<Button>().Clicked += vc.OnLogoutButtonClick;
+        signOut.Require<Button>().Clicked += vc.OnExitAccountClick;
         close.Require<Button>().Clicked += vc.OnCLoseButtonClick;
         return window.With(vc);
     }
@@ -99,16 +108,18 @@ public static class SettingsLayout
         return Skin.Label("Heading", text).With(new Localized { Key = key });
     }
 
-    static SceneObject Row(string name, string key, Sprite glyph, SceneObject control)
+    // The row's plate lights up while the keys have it selected.
+    static SceneObject Row(string name, string key, Sprite glyph, SceneObject control, Func<Plate, SettingsItemVC> item)
     {
         var caption = Skin.Text(TextStyle.Body);
         caption.Wraps = false;
         caption.MinSize = Skin.SizeOf(TextStyle.Caption);
+        var fill = new Plate { Color = Color.Clear, Radius = Skin.ButtonRadius };
         var row = new SceneObject(name)
-            .With(new Plate { Color = Color.Clear, Radius = Skin.ButtonRadius }, new FlowLayout { Spacing = Skin.SmallGap, Padding = new Insets(8, 2), Align = Alignment.Center })
+            .With(fill, new FlowLayout { Spacing = Skin.SmallGap, Padding = new Insets(8, 2), Align = Alignment.Center })
             .Containing(Skin.Icon("Glyph", glyph, 36, Skin.Ink), Skin.Grown(Skin.Label("Caption", caption).With(new Localized { Key = key })), control);
         row.Element.MinHeight = RowHeight;
-        return row;
+        return row.With(item(fill));
     }
 
     static (SceneObject Row, Slider Slider) SliderRow(string name, string key, Sprite glyph)
@@ -121,8 +132,7 @@ public static class SettingsLayout
         var slider = new Slider { Track = track.Element, Fill = fill.Element, Handle = handle.Element };
         var control = new SceneObject("Slider").With(slider).Containing(track);
         control.Element.Size = new Vector2(260, 40);
-        control.Add(new SettingsItemVC { Slider = slider });
-        return (Row(name, key, glyph, control), slider);
+        return (Row(name, key, glyph, control, fill => new SettingsItemVC { Fill = fill, Slider = slider }), slider);
     }
 
     static (SceneObject Row, ChoiceRow Choice) Choices(string name, string key, Sprite glyph, SceneObject[] faces)
@@ -136,7 +146,7 @@ public static class SettingsLayout
         }).ToArray();
         var choice = new ChoiceRow { Choices = [.. buttons.Select(button => button.Require<Button>())] };
         var row = new SceneObject("Choices").With(new FlowLayout { Spacing = 6 }, choice).Containing(buttons);
-        return (Row(name, key, glyph, row.With(new SettingsItemVC { Choice = choice })), choice);
+        return (Row(name, key, glyph, row, fill => new SettingsItemVC { Fill = fill, Choice = choice }), choice);
     }
 
     static (SceneObject Row, Toggle Toggle) Check(string name, string key, Sprite glyph)
@@ -147,7 +157,7 @@ public static class SettingsLayout
         var control = new SceneObject("Check").With(box, toggle, new ButtonLook { Face = box }).Containing(mark);
         control.Element.Size = new Vector2(44);
         toggle.Mark = mark;
-        return (Row(name, key, glyph, control.With(new SettingsItemVC { Toggle = toggle })), toggle);
+        return (Row(name, key, glyph, control, fill => new SettingsItemVC { Fill = fill, Check = toggle }), toggle);
     }
 
     static SceneObject BindingRow(KeyBindings.HotkeyName name)

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Client;
 using Utilities;
+using ZerdaSDK;
 
 namespace UI;
 
@@ -36,6 +37,17 @@ public sealed partial class SettingsVC : Component
     public required SceneObject ResetProgressButton { get; init; }
     public required SceneObject ConfirmResetButton { get; init; }
     public required SceneObject CancelResetButton { get; init; }
+
+    /// <summary>Deletes the account's data, here and in the cloud; it shows only on the reset's second step.</summary>
+    public SceneObject? LogoutButton { get; init; }
+
+    /// <summary>Shown while an account is signed in.</summary>
+    public SceneObject? ExitAccountButton { get; init; }
+
+    /// <summary>The rows that the arrow keys step through, in order.</summary>
+    public IReadOnlyList<SettingsItemVC> SettingsItems { get; init; } = [];
+
+    int _selectedItem = -1;
 
     public static float FactorOf(int screenSizeType) => screenSizeType switch
     {
@@ -117,6 +129,40 @@ public sealed partial class SettingsVC : Component
         SceneLoader.Instance.Load("MainMenu", SceneLoadMode.Single);
     }
 
+    /// <summary>Asks first; the account's cloud saves go before anything here is cleared, so that a failure changes nothing.</summary>
+    public void OnLogoutButtonClick()
+    {
+        var tip = CommomTip.Instance;
+        tip.ShowDialog("", Localized.GetKey("CommonTip_Logout"), Localized.GetKey("CommonTip_Yes"), () =>
+        {
+            tip.ShowSmallLoadingTip(Localized.GetKey("CommonTip_Logouting"));
+            CloudArchiveManager.Instance.DeleteAllArchive(OnDeleteCloudArchiveCallback);
+        }, Localized.GetKey("CommonTip_No"), null, showClose: false);
+    }
+
+    public void OnDeleteCloudArchiveCallback(bool isSuccess)
+    {
+        var tip = CommomTip.Instance;
+        tip.HideSmallLoadingTip();
+        if (!isSuccess)
+        {
+            Log.Error("The account's cloud saves could not be deleted; the account stays as it was.");
+            tip.Toast(Localized.GetKey("CommonTip_BadNet1"));
+            return;
+        }
+
+        OnConfirmResetButtonClick();
+        if (SDKManager.Exists)
+            SDKManager.Instance.Logout();
+    }
+
+    /// <summary>The SDK's answer takes the player back to the main menu.</summary>
+    public void OnExitAccountClick()
+    {
+        if (SDKManager.Exists)
+            SDKManager.Instance.Logout();
+    }
+
     /// <summary>
     /// The campaign starts afresh: default progress, no chosen engines, no hint marks, and no best result of any level of any pack.
     /// Options, bindings and cloud saves stay.
@@ -169,10 +215,38 @@ public sealed partial class SettingsVC : Component
         StartPauseOnBuild.SetSilently(PersistentData.GetInt("Options:PauseOnBuild", 1) == 1);
         ReturnToSwitchModeAutomatically.SetSilently(PersistentData.GetInt("Options:ReturnToSwitchMode", 1) == 1);
         ShowResetStep(confirming: false);
+        ExitAccountButton?.IsActive = PersistentData.CurrentUid is { Length: > 0 };
+        foreach (var item in SettingsItems)
+            item.Selected = false;
+        _selectedItem = -1;
         Hotkey.Suspend = true;
     }
 
     protected override void OnDisable() => Hotkey.Suspend = false;
+
+    // The arrow keys pick a row and work it, Return or Space presses it; a key being bound takes every key.
+    protected override void OnFrame()
+    {
+        if (SettingsItems.Count == 0 || Scenes.FindAll<BindingSettingsVC>().Any(row => row.IsAwaiting))
+            return;
+        if (Controls.WasPressedOrRepeated(Key.DownArrow) || Controls.WasPressedOrRepeated(Key.UpArrow))
+        {
+            var step = Controls.WasPressedOrRepeated(Key.DownArrow) ? 1 : -1;
+            var from = _selectedItem >= 0 ? _selectedItem : step > 0 ? SettingsItems.Count - 1 : 0;
+            _selectedItem = SelectNext(SettingsItems, from, step);
+            return;
+        }
+
+        if (_selectedItem < 0 || !SettingsItems[_selectedItem].Selected)
+            return;
+        var selected = SettingsItems[_selectedItem];
+        if (Controls.WasPressedOrRepeated(Key.RightArrow))
+            selected.Increase();
+        else if (Controls.WasPressedOrRepeated(Key.LeftArrow))
+            selected.Decrease();
+        else if (Controls.WasPressed(Key.Return) || Controls.WasPressed(Key.KeypadEnter) || Controls.WasPressed(Key.Space))
+            selected.Toggle();
+    }
 
     static void StoreFlag(string key, bool on)
     {
@@ -184,6 +258,7 @@ public sealed partial class SettingsVC : Component
     {
         ResetProgressButton.IsActive = !confirming;
         ConfirmResetButton.IsActive = CancelResetButton.IsActive = confirming;
+        LogoutButton?.IsActive = confirming && PersistentData.CurrentUid is { Length: > 0 };
     }
 
     [GeneratedRegex(@"^[A-Za-z0-9_]+/\d+[FR]?$")]

@@ -20,7 +20,8 @@ public sealed class MessageBoxVC : Component
     /// <summary>One per quarter: right and bottom, left and bottom, right and top, left and top; and one for a fixed place.</summary>
     public required SceneObject[] Panels { get; init; }
     public required Label[] Labels { get; init; }
-    public required SceneObject Buttons { get; init; }
+    /// <summary>The skip and close buttons of each panel.</summary>
+    public required SceneObject[] Buttons { get; init; }
 
     public static bool IsVisible => _instance.IsAlive() && _isVisible;
 
@@ -42,7 +43,8 @@ public sealed class MessageBoxVC : Component
         bubble._targetTransform = target;
         bubble.Place();
         _isVisible = true;
-        bubble.Buttons.IsActive = false;
+        foreach (var row in bubble.Buttons)
+            row.IsActive = false;
     }
 
     public static void Close()
@@ -55,8 +57,10 @@ public sealed class MessageBoxVC : Component
 
     public static void ShowButtons(bool show)
     {
-        if (_instance.IsAlive())
-            _instance.Buttons.IsActive = show;
+        if (!_instance.IsAlive())
+            return;
+        foreach (var row in _instance.Buttons)
+            row.IsActive = show;
     }
 
     public void OnCloseButtonClick() => Close();

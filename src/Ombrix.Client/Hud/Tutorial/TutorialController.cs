@@ -130,6 +130,9 @@ public sealed class TutorialController : Component
         FinishTutor();
         GuidHandAnimation?.IsActive = false;
         HideArrowOnCell();
+
+        // Once pressed it has nothing left to skip.
+        FinishAllTutorButton?.IsActive = false;
     }
 
     /// <summary>A tap on a cell: passes everything once the lesson is over, else only the lesson's cells, which advance it.</summary>

@@ -10,11 +10,15 @@ public static class InputManager
     static readonly Dictionary<string, Key> _keyCache = [];
     static readonly Dictionary<string, Key> _keyCacheAlternative = [];
 
+    // Bindings belong to the account, so a cache filled before a login, or for another account, is thrown away.
+    static string _cachedAccount = "";
+
     static InputManager() => ProcessState.OnReset(ClearCaches);
 
     /// <summary>The key bound to the name, or the default when none is stored or the stored one names no key.</summary>
     public static Key GetKeyCode(string name, Key deflt, bool alternative)
     {
+        ForgetOtherAccounts();
         var cache = alternative ? _keyCacheAlternative : _keyCache;
         if (cache.TryGetValue(name, out var cached))
             return cached;
@@ -27,6 +31,7 @@ public static class InputManager
     /// <summary>As the other lookup, but a default given by name; without one, or when the text names no key, the answer is none and is not kept.</summary>
     public static Key GetKeyCode(string name, string? deflt, bool alternative)
     {
+        ForgetOtherAccounts();
         var cache = alternative ? _keyCacheAlternative : _keyCache;
         if (cache.TryGetValue(name, out var cached))
             return cached;
@@ -55,6 +60,13 @@ public static class InputManager
     {
         _keyCache.Clear();
         _keyCacheAlternative.Clear();
+        _cachedAccount = PersistentData.CurrentUid;
+    }
+
+    static void ForgetOtherAccounts()
+    {
+        if (_cachedAccount != PersistentData.CurrentUid)
+            ClearCaches();
     }
 
     static bool Test(Func<Key, bool> test, string name, Key deflt, Key alternative) =>

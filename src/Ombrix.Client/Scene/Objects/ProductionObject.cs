@@ -15,6 +15,9 @@ public sealed class ProductionObject : Component
 
     public ProductionObjectParameters Parameters { get; init; } = new();
 
+    /// <summary>The figures that a newly placed production of this kind starts with, or none to keep the model's own.</summary>
+    public ProductionStart? Start { get; init; }
+
     public IReadOnlyList<Clip> Clips { get; init; } = [];
 
     /// <summary>The building site shown in the production's place while it is incomplete.</summary>
@@ -109,3 +112,7 @@ public sealed class ProductionObject : Component
         _animationState = _animation?.Default;
     }
 }
+
+/// <summary>A production's first store size, time to produce and price to buy, each read by its kind in its own way.</summary>
+public sealed record ProductionStart(int StoreSize, int TimeToProduce, int BuildPrice);
+

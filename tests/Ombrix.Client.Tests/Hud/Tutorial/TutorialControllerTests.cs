@@ -119,7 +119,8 @@ public sealed class TutorialControllerTests
     public void TheCellGateClosesOnlyWhileALessonForbidsAndTheReturnOptionIsWrittenBack()
     {
         using var played = Play("s2", 3);
-        var (lesson, _, _, _) = Lesson(Config("s2", 3, new CountingStep { Restrictes = Restrictes.CantDestroy }));
+        var (lesson, _, _, finishAll) = Lesson(Config("s2", 3, new CountingStep { Restrictes = Restrictes.CantDestroy }));
+        finishAll.IsActive = true;
         PersistentData.SetInt("Options:ReturnToSwitchMode", 1);
         played.Host.Step();
         LessonStart.Press();
@@ -128,6 +129,7 @@ public sealed class TutorialControllerTests
         Assert.True(TutorialController.BlocksCell(lesson, new(1, 1), false));
         Assert.False(TutorialController.BlocksCell(lesson, new(1, 1), true));
         lesson.FinishAllTutor();
+        Assert.False(finishAll.IsActive);
         Assert.False(TutorialController.BlocksCell(lesson, new(1, 1), false));
         Assert.Equal(1, PersistentData.GetInt("Options:ReturnToSwitchMode", -1));
     }
