@@ -19,7 +19,7 @@ public static class GameScenes
         new(Splash.MenuScene, MenuScene),
         new(LevelSelector.SceneName, RoadScene.Build),
         new(Credits, StartScenes.CreditsScene),
-        new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader())]),
+        new(LevelLoader.SceneName, static () => [new SceneObject(nameof(LevelLoader)).With(new LevelLoader()), StartScenes.LevelCurtain()]),
         new(WorkshopPreloader.SceneName, WorkshopPreloaderScene),
         new(LevelLoader.GameSceneName, LevelScene),
         new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),

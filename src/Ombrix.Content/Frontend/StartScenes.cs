@@ -63,6 +63,23 @@ public static class StartScenes
         return [Backdrop(), canvas.With(view, new LoaderNotification { TextLabel = hint }, fade, new Splash { _sceneLoaderProgressView = view, _animator = fade })];
     }
 
+    /// <summary>
+    /// What the loader scene shows while a level is built behind it: the game's name and a word that it is loading, where there would
+    /// otherwise be a black window, since no camera draws until the level's own is there.
+    /// </summary>
+    public static SceneObject LevelCurtain()
+    {
+        var loading = Skin.Text(TextStyle.Heading, Localized.Localize("CommonTip_Loading") + "…");
+        (loading.Color, loading.Align) = (Skin.Paper, Alignment.Center);
+        var middle = Skin.Column("Middle", TitleCard("Title"), Skin.Label("Loading", loading));
+        middle.Element.BlocksPointer = false;
+        var sheet = Sheet();
+        sheet.Require<Plate>().CatchesPointer = false;
+        var canvas = new SceneObject("Curtain").With(new Canvas { SortOrder = 100 }).Containing(sheet, middle);
+        canvas.Element.BlocksPointer = false;
+        return canvas;
+    }
+
     public static IEnumerable<SceneObject> CreditsScene()
     {
         var lines = Skin.Column("Lines");

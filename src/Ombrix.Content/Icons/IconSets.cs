@@ -12,6 +12,9 @@ public static class IconSets
     /// <summary>Indexed by <see cref="ResourceType"/> and, after the last cargo, by <see cref="SpecialResourceType"/>.</summary>
     public static Sprite[] Resources { get; } = [.. Load<ResourceType>("Cargo"), .. Load<SpecialResourceType>("Status")];
 
+    /// <summary>Shown over a countdown marker as its moment comes near.</summary>
+    public static Sprite Countdown { get; } = EmbeddedSvg.Load(typeof(IconSets).Assembly, "Status", nameof(Countdown));
+
     /// <summary>For dark panels, indexed by <see cref="ChallengeType"/>.</summary>
     public static Sprite[] ChallengesLight { get; } = [.. Load<ChallengeType>("Challenges", Paper)];
 

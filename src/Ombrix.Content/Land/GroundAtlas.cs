@@ -86,6 +86,21 @@ public static class GroundAtlas
 
     public static Color ColorOf(Ground ground) => Color.Hex(Swatches[ground].Rgb);
 
+    /// <summary>
+    /// What grows on each ground, by its index: tufts of its own colour, so many to a cell, and flowers on a flower meadow and heath.
+    /// Fields, lawns, bare and built ground grow nothing, and woodland floor only a little.
+    /// </summary>
+    public static IReadOnlyList<(Color Tuft, float PerCell, bool Flowers)?> Growth { get; } =
+    [
+        .. Enum.GetValues<Ground>().Select(ground => Swatches[ground].Grain switch
+        {
+            Grain.Tufts when ground is not Ground.Frost => ((Color Tuft, float PerCell, bool Flowers)?)(ColorOf(ground), 1.8f, false),
+            Grain.Flowers => (ColorOf(ground), 1.8f, true),
+            Grain.Specks when ground is Ground.ForestFloor or Ground.Moss => (ColorOf(ground), 1f, false),
+            _ => null,
+        }),
+    ];
+
     static void Paint(SKCanvas canvas)
     {
         foreach (var (ground, (_, grain)) in Swatches)

@@ -11,6 +11,8 @@ static class FactoryModels
     static readonly Color Glue = Color.Hex(0xE8C34A);
     static readonly Color Cheese = Color.Hex(0xF2C94C);
     static readonly Color Gem = Glowing(Color.Hex(0x9FF3FF));
+    static readonly Color Latex = Color.Hex(0xF2EEDC);
+    static readonly Color Crepe = Color.Hex(0x8A5A34);
 
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
     [
@@ -111,15 +113,36 @@ static class FactoryModels
     static void RubberWorks(Site s)
     {
         var f = Begin(s, Concrete, Iron);
-        f.Box(Concrete, 1, 0, -0.3f, 0.8f, 0.55f, 1.9f);
-        f.SawtoothRoof(Iron, Concrete, 1, 0.55f, -0.3f, 0.8f, 0.2f, 1.9f, 3);
-        foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.3f, 0.4f, 1.05f])
+        // Latex is set in open vats and smoked into sheets, which hang to dry; what leaves the works are stacks of tyres.
+        foreach (var z in (ReadOnlySpan<float>)[-1.05f, -0.45f])
         {
-            using var _ = f.At(-1.0f, 0.12f, z, roll: 90);
-            f.Cylinder(Coal, 0, -0.18f, 0, 0.12f, 0.36f, sides: 10, top: Iron);
+            f.Cylinder(Timber, 1.0f, 0, z, 0.26f, 0.26f, sides: 10, top: Bark);
+            f.Disc(Latex, 1.0f, 0.265f, z, 0.22f, 10);
         }
 
-        Smoking(f, Iron, 1.2f, 0.55f, 0.9f, 0.07f, 0.5f);
+        f.Box(Bark, 1.0f, 0, 0.55f, 0.6f, 0.55f, 0.7f);
+        f.GableRoof(Iron, Bark, 1.0f, 0.55f, 0.55f, 0.6f, 0.22f, 0.7f);
+        f.Box(Iron, 1.0f, 0.77f, 0.55f, 0.16f, 0.12f, 0.5f);
+        f.Vent(1.0f, 0.9f, 0.55f);
+        f.Pane(Fire, 1.0f, 0.02f, 0.194f, 0.2f, 0.16f);
+
+        // The drying frame, sheets hung over its rails.
+        f.Box(Timber, -1.0f, 0.5f, -0.9f, 0.04f, 0.04f, 1.0f);
+        foreach (var z in (ReadOnlySpan<float>)[-1.38f, -0.42f])
+            f.Box(Timber, -1.0f, 0, z, 0.04f, 0.52f, 0.04f);
+        for (var i = 0; i < 5; i++)
+            f.Sheet(Crepe.Darker(i % 2 * 0.12f), new(-1.0f, 0.5f, -1.32f + i * 0.2f), new(-1.0f, 0.18f, -1.32f + i * 0.2f),
+                new(-1.0f, 0.18f, -1.16f + i * 0.2f), new(-1.0f, 0.5f, -1.16f + i * 0.2f));
+        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.15f, 0.25f, 4), (-0.8f, 0.45f, 3), (-1.1f, 0.95f, 2)])
+            Tyres(f, x, z, high);
+    }
+
+    /// <summary>Tyres lying one on another, each a black ring round its hub's hole.</summary>
+    static void Tyres(MeshBuilder f, float x, float z, int high)
+    {
+        for (var i = 0; i < high; i++)
+            f.Cylinder(Coal, x, i * 0.09f, z, 0.15f, 0.085f, sides: 10, top: Coal.Lighter(0.12f));
+        f.Disc(Iron.Darker(0.4f), x, high * 0.09f - 0.004f, z, 0.07f, 8);
     }
 
     static void Steelworks(Site s)
@@ -194,18 +217,37 @@ static class FactoryModels
 
     static void RollingMill(Site s)
     {
-        var f = Begin(s, Slate, Iron);
-        f.Box(Slate, 1, 0, -0.2f, 1.8f, 0.6f, 2.3f);
-        f.SawtoothRoof(Iron, Slate, 1, 0.6f, -0.2f, 1.8f, 0.28f, 2.3f, 4);
-        foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.3f, 0.4f, 1.1f])
+        var f = Begin(s, Slate, Rust);
+        // A long mill hall with a glazed lantern along its ridge; a glowing slab runs out of it, between the rolls of the stand, along
+        // the roller table to the front.
+        f.Box(Concrete, 1.0f, 0, 0.55f, 1.0f, 0.6f, 1.7f);
+        f.Windows(Window, 1.0f, 0, 0.55f, 1.0f, 0.6f, 1.7f, spacing: 0.3f);
+        f.GableRoof(Rust, Concrete, 1.0f, 0.6f, 0.55f, 1.0f, 0.22f, 1.7f);
+        f.Box(Glass, 1.0f, 0.8f, 0.55f, 0.3f, 0.12f, 1.5f);
+        f.GableRoof(Rust.Darker(0.15f), Concrete, 1.0f, 0.92f, 0.55f, 0.3f, 0.1f, 1.5f);
+        f.Pane(Fire, 1.0f, 0.02f, -0.306f, 0.34f, 0.36f);
+
+        f.Box(Iron, 1.0f, 0, -0.85f, 0.34f, 0.1f, 1.1f);
+        for (var i = 0; i < 6; i++)
+            f.Rod(Steel, new(0.85f, 0.11f, -0.4f - i * 0.19f), new(1.15f, 0.11f, -0.4f - i * 0.19f), 0.025f, sides: 5);
+        foreach (var x in (ReadOnlySpan<float>)[0.7f, 1.3f])
+            f.Box(Red, x, 0, -0.6f, 0.12f, 0.6f, 0.2f);
+        f.Box(Red.Darker(0.15f), 1.0f, 0.6f, -0.6f, 0.74f, 0.1f, 0.22f);
+        foreach (var y in (ReadOnlySpan<float>)[0.24f, 0.42f])
+            f.Rod(Steel.Lighter(0.1f), new(0.76f, y, -0.6f), new(1.24f, y, -0.6f), 0.08f, sides: 8);
+        f.Part("Slab", 1.0f, 0.13f, -0.45f, slab => slab.Box(Fire, 0, 0, 0, 0.24f, 0.05f, 0.4f));
+        f.Loop(4, Motion.Shuttle("Slab", default, new(0, 0, -0.9f), 4));
+
+        // What it makes: plates stacked flat and coils standing on end.
+        for (var i = 0; i < 5; i++)
+            f.Box(Steel.Darker(i % 2 * 0.1f), -1.5f, i * 0.05f, -0.95f, 0.7f, 0.045f, 0.5f);
+        foreach (var (z, x) in (ReadOnlySpan<(float, float)>)[(-0.2f, -1.68f), (-0.2f, -1.32f), (0.3f, -1.5f), (0.85f, -1.5f)])
         {
-            using var _ = f.At(-1.5f, 0.15f, z, roll: 90);
-            f.Cylinder(Steel, 0, -0.12f, 0, 0.15f, 0.24f, sides: 10, top: Iron);
+            f.Cylinder(Steel, x, 0, z, 0.16f, 0.22f, sides: 10, top: Steel.Lighter(0.15f));
+            f.Disc(Iron, x, 0.224f, z, 0.06f, 8);
         }
 
-        f.Box(Steel, 1, 0, 1.3f, 1.2f, 0.05f, 0.3f);
-        f.Box(Steel.Darker(0.1f), 1, 0.05f, 1.3f, 1.1f, 0.05f, 0.28f);
-        Smoking(f, Brick, 1.7f, 0.6f, 0.8f, 0.07f, 0.6f);
+        Smoking(f, Brick, 1.75f, 0, 1.2f, 0.08f, 1.3f);
     }
 
     static void PaperMill(Site s)
@@ -469,14 +511,26 @@ static class FactoryModels
     static void CarFactory(Site s)
     {
         var f = Begin(s, White, Red);
-        f.Box(White, 1, 0, -0.9f, 1.8f, 0.7f, 2.0f);
-        f.SawtoothRoof(Slate, White, 1, 0.7f, -0.9f, 1.8f, 0.25f, 2.0f, 4);
-        Color[] paints = [Red, Blue, Yellow, Green];
-        for (var i = 0; i < 3; i++)
-            Car(f, 0.4f + i * 0.6f, 0.65f, paints[i], 0, 1.6f);
-        f.Box(Concrete, -1.5f, 0, 0.4f, 0.7f, 0.12f, 0.5f);
-        Car(f, -1.5f, 0.4f, Red, 0.12f, 1.4f);
-        Smoking(f, Brick, 1.7f, 0.7f, -1.7f, 0.07f, 0.6f);
+        // The assembly hall under its saw-tooth roof, the only works that has one, and the new cars lined up on the lot in front.
+        f.Box(White, 1, 0, -1.1f, 1.8f, 0.6f, 1.6f);
+        f.SawtoothRoof(Slate, White, 1, 0.6f, -1.1f, 1.8f, 0.25f, 1.6f, 4);
+        f.Box(Red, 1, 0.6f, -1.91f, 1.82f, 0.08f, 0.02f);
+        f.Patch(Asphalt, 1, 0.016f, 1.05f, 1.85f, 1.8f);
+        Color[] paints = [Red, Blue, Yellow, Green, White, Orange, Teal, Red];
+        for (var i = 0; i < 8; i++)
+        {
+            var (x, z) = (0.3f + i % 4 * 0.46f, 0.55f + i / 4 * 0.85f);
+            f.Patch(White, x + 0.23f, 0.02f, z, 0.02f, 0.6f);
+            Car(f, x, z, paints[i], 0, 1.3f);
+        }
+
+        // A car rides up the loading ramp of the transporter by the lot.
+        f.Box(Iron, -1.5f, 0, 0.9f, 0.36f, 0.2f, 1.4f);
+        f.Box(Red, -1.5f, 0, 1.7f, 0.36f, 0.38f, 0.26f);
+        f.Beam(Iron, new(-1.5f, 0.4f, 0.3f), new(-1.5f, 0.4f, 1.5f), 0.04f, 0.34f);
+        Car(f, -1.5f, 0.55f, Blue, 0.2f, 1.3f);
+        Car(f, -1.5f, 1.1f, Yellow, 0.42f, 1.3f);
+        Smoking(f, Brick, 1.75f, 0.6f, -1.7f, 0.07f, 0.6f);
     }
 
     public static void Car(MeshBuilder f, float x, float z, Color paint, float y = 0, float size = 1)
@@ -567,19 +621,38 @@ static class FactoryModels
     static void Bank(Site s)
     {
         var f = Begin(s, Stone, Slate, Stone);
-        f.Box(Stone, 1, 0, -0.3f, 0.8f, 0.55f, 1.3f);
-        f.Portico(Plaster, 1, -1.05f, 0.8f, 0.5f, 4);
-        f.FlatRoof(Stone, Slate, 1, 0.55f, -0.3f, 0.8f, 1.3f);
-        foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-0.9f, 8), (0.4f, 5)])
+        // A squat strongroom with a great round vault door in its face, gold bars piled behind it and coins stacked in the yard.
+        f.Box(Stone, 1, 0, -0.5f, 0.85f, 0.5f, 1.2f);
+        f.Box(Stone.Darker(0.1f), 1, 0.5f, -0.5f, 0.95f, 0.1f, 1.3f);
+        f.Taper(Slate, 1, 0.6f, -0.5f, 0.85f, 0.12f, 1.2f, 0.45f, 0.8f);
+        using (f.At(1, 0.25f, -1.1f, pitch: -90))
         {
-            for (var i = 0; i < high; i++)
-                f.Cylinder(Gold, -1.0f, i * 0.08f, z, 0.3f, 0.07f, sides: 12, top: Gold.Lighter(0.2f));
+            f.Cylinder(Steel, 0, 0, 0, 0.23f, 0.05f, sides: 14, top: Steel.Lighter(0.2f));
+            f.Cylinder(Steel.Darker(0.3f), 0, 0.05f, 0, 0.06f, 0.05f, sides: 8);
+            for (var i = 0; i < 3; i++)
+                f.Box(Steel.Darker(0.3f), 0, 0.06f, 0, 0.34f, 0.03f, 0.03f);
         }
 
-        using (f.At(1.0f, 1.0f, -0.4f, pitch: -90))
-            f.Cylinder(Gold, 0, -0.04f, 0, 0.3f, 0.08f, sides: 12, top: Gold.Lighter(0.25f));
-        f.Vent(1.25f, 0.62f, 0.2f);
-        f.Chimney(Stone, Slate, 1.25f, 0.55f, 0.2f, 0.05f, 0.07f);
+        foreach (var (row, count) in (ReadOnlySpan<(int, int)>)[(0, 3), (1, 2), (2, 1)])
+        {
+            for (var i = 0; i < count; i++)
+                f.Taper(Gold, 1 + (i - (count - 1) / 2f) * 0.24f, row * 0.08f, 0.95f, 0.22f, 0.08f, 0.4f, 0.16f, 0.34f, Gold.Lighter(0.2f));
+        }
+
+        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.0f, -0.9f, 8), (-0.85f, 0.2f, 5), (-1.1f, 0.9f, 3)])
+        {
+            for (var i = 0; i < high; i++)
+                f.Cylinder(Gold, x, i * 0.06f, z, 0.22f, 0.055f, sides: 12, top: Gold.Lighter(0.2f));
+        }
+
+        // A great coin turns slowly over the roof while the bank works.
+        f.Box(Iron, 1, 0.72f, -0.5f, 0.04f, 0.12f, 0.04f);
+        f.Part("Coin", 1, 1.06f, -0.5f, coin =>
+        {
+            using var _ = coin.At(0, 0, 0, pitch: -90);
+            coin.Cylinder(Gold, 0, -0.025f, 0, 0.22f, 0.05f, sides: 14, top: Gold.Lighter(0.25f));
+        });
+        f.Loop(4, Motion.Spin("Coin", Vector3.Up, 90));
     }
 
     static void StockExchange(Site s)
@@ -655,8 +728,24 @@ static class FactoryModels
     static void ToyFactory(Site s)
     {
         var f = Begin(s, Yellow, Blue);
-        f.Box(Yellow, 1, 0, -0.5f, 0.8f, 0.5f, 1.3f);
-        f.SawtoothRoof(Blue, Yellow, 1, 0.5f, -0.5f, 0.8f, 0.25f, 1.3f, 3);
+        // A toy castle of a works: round towers under red and blue cones, and a great wind-up key turning in its roof.
+        f.Box(Yellow, 1, 0, -0.5f, 0.7f, 0.5f, 1.2f);
+        f.Windows(Window, 1, 0, -0.5f, 0.7f, 0.5f, 1.2f, spacing: 0.3f);
+        f.GableRoof(Blue, Yellow, 1, 0.5f, -0.5f, 0.7f, 0.3f, 1.2f);
+        foreach (var (z, cap) in (ReadOnlySpan<(float, Color)>)[(-1.15f, Red), (0.15f, Green)])
+        {
+            f.Cylinder(Plaster, 1, 0, z, 0.2f, 0.75f, sides: 10);
+            f.Cone(cap, 1, 0.75f, z, 0.25f, 0.4f, sides: 10);
+        }
+
+        f.Part("Key", 1, 0.92f, -0.5f, key =>
+        {
+            key.Rod(Gold, new(0, -0.15f, 0), new(0, 0.12f, 0), 0.03f, sides: 6);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                key.Cylinder(Gold, side * 0.13f, 0.2f, 0, 0.11f, 0.04f, sides: 8);
+        });
+        f.Loop(3, Motion.Spin("Key", Vector3.Up, 120));
+
         Color[] blocks = [Red, Blue, Green, Yellow, Orange, Violet];
         for (var i = 0; i < 6; i++)
             f.Box(blocks[i], -1.15f + i % 3 * 0.22f - i / 3 * 0.1f + (i / 5) * 0.1f, i / 3 * 0.2f + (i / 5) * 0.2f, -0.6f, 0.2f, 0.2f, 0.2f);
@@ -664,7 +753,8 @@ static class FactoryModels
         f.Ball(Timber, -1.0f, 0.45f, 0.6f, 0.12f);
         f.Ball(Timber, -1.1f, 0.56f, 0.6f, 0.05f);
         f.Ball(Timber, -0.9f, 0.56f, 0.6f, 0.05f);
-        Smoking(f, Red, 1.2f, 0.5f, -0.9f, 0.05f, 0.45f);
+        f.Cone(Red, -1.0f, 0.1f, 1.2f, 0.16f, 0.15f, sides: 8);
+        f.Cone(Red.Lighter(0.2f), -1.0f, 0.1f, 1.2f, 0.16f, -0.1f, sides: 8);
     }
 
     static void GiftWorkshop(Site s)

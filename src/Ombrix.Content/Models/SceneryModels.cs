@@ -18,7 +18,7 @@ static class SceneryModels
         ("poplar", Grown(f => Column(f, Leaf.Lighter(0.1f), 0.14f, 0.7f), Shrub)), ("willow", Grown(Willow)), ("apple_tree", Grown(AppleTree)), ("palm", Grown(Palm)),
         ("cypress", Grown(f => Column(f, Needle, 0.1f, 0.8f), f => Column(f, Needle.Lighter(0.1f), 0.08f, 0.5f))), ("autumn_maple", Grown(f => Broadleaf(f, Autumn, 0.3f, 0.25f), Shrub)), ("dead_tree", Grown(DeadTree)),
         ("bush", Grown(Shrub)), ("snowy_pine", Grown(SnowyPine)), ("bamboo", Grown(Bamboo)), ("cactus", Grown(Cactus)),
-        ("hedge", f => f.Box(Leaf.Darker(0.2f), 0, 0, 0, 1.8f, 0.22f, 0.22f)), ("tall_grass", f => Tussocks(f, [])),
+        ("hedge", Hedge), ("tall_grass", f => Tussocks(f, [])),
         ("wildflowers", f => Tussocks(f, [White, Yellow, Pink, Violet.Lighter(0.3f)])), ("ferns", Ferns),
 
         ("boulder", f => f.Lump(Rock, 0, 0.15f, 0, 0.3f, 0.22f, 0.2f)), ("rock_pile", RockPile), ("crag", Crag), ("standing_stone", StandingStone),
@@ -547,5 +547,13 @@ static class SceneryModels
         f.Cylinder(Red, 0, 0.75f, 0, 0.19f, 0.15f, sides: 8);
         f.Cylinder(Glowing(Color.Hex(0xFFE9A8)), 0, 1.1f, 0, 0.14f, 0.14f, sides: 8);
         f.Cone(Red, 0, 1.24f, 0, 0.18f, 0.16f, sides: 8);
+    }
+
+    /// <summary>A clipped hedgerow: a low bank of leaves with rounded bushes along its top, so that it reads as a hedge from any side.</summary>
+    static void Hedge(Figure f)
+    {
+        f.Box(Leaf.Darker(0.25f), 0, 0, 0, 1.8f, 0.16f, 0.26f);
+        for (var i = 0; i < 4; i++)
+            f.Lump(Leaf.Darker(0.12f + i % 2 * 0.08f), -0.68f + i * 0.45f, 0.18f, 0, 0.24f, 0.13f);
     }
 }

@@ -20,12 +20,12 @@ static class StationModels
 
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
     [
-        ("long_train_depot", s => LongShed(s, Red, withOffice: true)), ("long_train_yard", s => LongShed(s, Navy, withOffice: false)), ("customs_post", Customs),
+        ("long_train_depot", s => LongShed(s, Red, withOffice: true)), ("long_train_yard", LongYard), ("customs_post", Customs),
         ("market", Market), ("blasting_hill", BlastingHill), ("grand_terminus", GrandTerminus), ("academy", Academy),
         ("frontier_depot", s => Fort(s, withTower: true)), ("frontier_station", s => Fort(s, withTower: false)),
-        ("toll_station", s => Booth(s, Gold, TollSign)), ("one_way_passage", OneWay), ("embargo_post", s => Booth(s, Red, NoEntrySign)),
+        ("toll_station", TollStation), ("one_way_passage", OneWay), ("embargo_post", EmbargoPost),
         ("custom_depot", CustomDepot), ("dismantling_plant", DismantlingPlant), ("warehouse", Warehouse),
-        ("counted_passage", CountedPassage), ("accelerator", Accelerator), ("gate", Gate), ("rising_toll", s => Booth(s, Orange, RisingSign)),
+        ("counted_passage", CountedPassage), ("accelerator", Accelerator), ("gate", Gate), ("rising_toll", RisingToll),
         ("inhibitor", Inhibitor), ("catalyst", Catalyst), ("short_train_depot", ShortShed),
         .. Stations.Colours.Select((entry, i) => (entry.Id, (Action<Site>)(s => ColourStation(s, ColourPaints[i])))),
         .. Stations.Portals.Select((entry, i) => (entry.Id, (Action<Site>)(s => Portal(s, i)))),
@@ -33,6 +33,7 @@ static class StationModels
         ("risen_station", RisenStation),
     ];
 
+    /// <summary>The engine sheds of the depot that sends out the long trains, and its office with a clock.</summary>
     static void LongShed(Site s, Color trim, bool withOffice)
     {
         var f = s.Figure;
@@ -53,12 +54,35 @@ static class StationModels
             f.Disc(White, -1.5f, 0.7f, -0.255f, 0.14f, 10);
             f.HipRoof(trim, -1.5f, 0.9f, 0, 0.8f, 0.3f, 0.5f);
         }
-        else
+    }
+
+    /// <summary>The yard where the long trains end: open sidings of waiting wagons behind their buffers, and a water tower.</summary>
+    static void LongYard(Site s)
+    {
+        var f = s.Figure;
+        s.Plot(Color.Hex(0xA59C8C));
+        s.Shed(Brick, Navy);
+        Color[] wagons = [Navy, Red, Timber, Navy, Teal, Red];
+        for (var i = 0; i < 3; i++)
         {
-            f.Lattice(Iron, -1.5f, 0, -0.5f, 0.35f, 0.7f, 0.3f, storeys: 2);
-            f.Tank(trim, Iron, -1.5f, -0.5f, 0.2f, 0.3f);
-            f.Heap(Coal, -1.5f, 0, 0.7f, 0.35f, 0.3f);
+            var x = 0.35f + i * 0.62f;
+            for (var k = 0; k < 7; k++)
+                f.Box(Bark, x, 0.012f, -1.35f + k * 0.42f, 0.42f, 0.03f, 0.07f);
+            foreach (var side in (ReadOnlySpan<float>)[-0.1f, 0.1f])
+                f.Box(Steel, x + side, 0.04f, 0, 0.025f, 0.025f, 2.85f);
+            f.Box(Red, x, 0, 1.38f, 0.3f, 0.2f, 0.1f);
+            for (var k = 0; k < 2 - i % 2; k++)
+            {
+                var (body, z) = (wagons[i * 2 + k], 0.85f - k * 0.85f - i % 2 * 0.4f);
+                f.Box(body, x, 0.1f, z, 0.34f, 0.32f, 0.72f, body.Lighter(0.1f));
+                f.Box(Coal, x, 0.04f, z, 0.26f, 0.06f, 0.6f);
+            }
         }
+
+        f.Lattice(Iron, -1.5f, 0, -0.5f, 0.35f, 0.7f, 0.3f, storeys: 2);
+        f.Cylinder(Navy, -1.5f, 0.7f, -0.5f, 0.24f, 0.3f, sides: 10);
+        f.Cone(Iron, -1.5f, 1.0f, -0.5f, 0.26f, 0.12f, sides: 10);
+        f.Heap(Coal, -1.5f, 0, 0.7f, 0.35f, 0.3f);
     }
 
     static void Customs(Site s)
@@ -163,64 +187,107 @@ static class StationModels
         }
         else
         {
-            f.Hut(Timber, Bark, 1.0f, -0.6f, 0.6f, 0.4f, 0.6f);
+            // A trading post: a store with a tall false front on a boardwalk, goods piled before it.
+            f.Box(Pine.Darker(0.1f), 1.0f, 0, -0.6f, 0.75f, 0.05f, 0.7f);
+            f.Box(Timber, 1.0f, 0.05f, -0.45f, 0.6f, 0.45f, 0.5f);
+            f.GableRoof(Bark, Timber, 1.0f, 0.5f, -0.45f, 0.6f, 0.18f, 0.5f);
+            f.Box(Red, 1.0f, 0.05f, -0.72f, 0.66f, 0.78f, 0.04f);
+            f.Pane(White, 1.0f, 0.62f, -0.745f, 0.5f, 0.12f);
+            f.Pane(Window, 1.0f, 0.1f, -0.745f, 0.2f, 0.3f);
+            f.Barrels(Timber, 0.75f, -1.2f, 3);
+            f.Crates(Pine, 1.25f, -1.15f, 2, 0.18f);
         }
 
         f.Rod(Iron, new(-1.0f, 0, 0.7f), new(-1.0f, 1.0f, 0.7f), 0.02f, sides: 4);
         f.Sheet(Green, new(-0.98f, 1.0f, 0.7f), new(-0.98f, 0.8f, 0.7f), new(-0.7f, 0.8f, 0.7f), new(-0.7f, 1.0f, 0.7f));
     }
 
-    /// <summary>A booth beside the track under a canopy, with a barrier and its sign.</summary>
-    static void Booth(Site s, Color paint, Action<MeshBuilder, Color> sign)
+    /// <summary>The toll-keeper's booth beside the track, east of it, with its raised barrier.</summary>
+    static void Booth(MeshBuilder f, Color paint)
     {
-        var f = s.Figure;
-        f.Plot(Asphalt, 2, 2);
         f.Box(White, 0.5f, 0, -0.2f, 0.6f, 0.45f, 0.6f);
         f.Windows(Window, 0.5f, 0, -0.2f, 0.6f, 0.45f, 0.6f, spacing: 0.25f);
         f.FlatRoof(paint, White, 0.5f, 0.45f, -0.2f, 0.6f, 0.6f);
-        f.Box(paint, -0.05f, 0.8f, 0, 1.1f, 0.06f, 1.6f);
-        f.Box(Iron, 0.4f, 0, -0.75f, 0.05f, 0.8f, 0.05f);
-        f.Box(Iron, 0.4f, 0, 0.75f, 0.05f, 0.8f, 0.05f);
-        // The barrier stands raised beside the track.
         for (var i = 0; i < 4; i++)
             f.Box(i % 2 == 0 ? paint : White, 0.04f, 0.25f + i * 0.12f, -0.9f, 0.04f, 0.12f, 0.04f);
-        sign(f, paint);
     }
 
-    static void TollSign(MeshBuilder f, Color paint)
+    /// <summary>A plaza roof over the track on posts, a great gold coin standing on it.</summary>
+    static void TollStation(Site s)
     {
-        for (var i = 0; i < 3; i++)
-            f.Cylinder(Gold, 0.55f, 0.72f + i * 0.06f, 0.4f - i * 0.03f, 0.12f, 0.05f, sides: 10, top: Gold.Lighter(0.25f));
+        var f = s.Figure;
+        f.Plot(Asphalt, 2, 2);
+        Booth(f, Gold);
+        f.Box(Gold, -0.1f, 0.8f, 0, 1.24f, 0.06f, 1.34f);
+        f.Box(Navy, -0.1f, 0.86f, 0, 1.16f, 0.04f, 1.26f);
+        foreach (var z in (ReadOnlySpan<float>)[-0.55f, 0.55f])
+        {
+            f.Box(Iron, -0.93f, 0, z, 0.05f, 0.8f, 0.05f);
+            f.Box(Iron, 0.4f, 0, z, 0.05f, 0.8f, 0.05f);
+        }
+
+        using (f.At(-0.3f, 1.15f, 0, pitch: -90))
+        {
+            f.Cylinder(Gold, 0, -0.03f, 0, 0.25f, 0.06f, sides: 14, top: Gold.Lighter(0.25f));
+            f.Box(Gold.Darker(0.2f), 0, 0.03f, 0, 0.06f, 0.015f, 0.26f);
+        }
     }
 
-    static void NoEntrySign(MeshBuilder f, Color paint)
+    /// <summary>No canopy: a guard tower, a red and white block wall along the track, and a great no-entry sign above it.</summary>
+    static void EmbargoPost(Site s)
     {
-        using var _ = f.At(0.55f, 0.95f, 0.5f, pitch: -90);
-        f.Cylinder(Red, 0, -0.02f, 0, 0.22f, 0.04f, sides: 12);
-        f.Box(White, 0, -0.03f, 0, 0.3f, 0.06f, 0.07f);
+        var f = s.Figure;
+        f.Plot(Concrete.Darker(0.15f), 2, 2);
+        f.Box(Stone, 0.6f, 0, 0.3f, 0.45f, 1.0f, 0.45f);
+        f.Box(Window, 0.6f, 0.75f, 0.3f, 0.47f, 0.14f, 0.47f);
+        f.HipRoof(Red, 0.6f, 1.0f, 0.3f, 0.45f, 0.2f, 0.45f);
+        for (var i = 0; i < 5; i++)
+            f.Box(i % 2 == 0 ? Red : White, 0.08f, 0, -0.85f + i * 0.3f, 0.14f, 0.2f, 0.28f);
+        f.Box(Iron, 0.45f, 0, -0.55f, 0.05f, 1.25f, 0.05f);
+        using (f.At(0.45f, 1.25f, -0.6f, pitch: -90))
+        {
+            f.Cylinder(Red, 0, 0, 0, 0.3f, 0.04f, sides: 14);
+            f.Box(White, 0, 0.04f, 0, 0.4f, 0.01f, 0.1f);
+        }
     }
 
-    static void RisingSign(MeshBuilder f, Color paint)
+    /// <summary>The booth, and a steel gantry over the track whose board shows bars that climb.</summary>
+    static void RisingToll(Site s)
     {
-        for (var i = 0; i < 4; i++)
-            f.Box(i % 2 == 0 ? Gold : Orange, 0.35f + i * 0.12f, 0.68f, 0.4f, 0.1f, 0.1f + i * 0.1f, 0.1f);
+        var f = s.Figure;
+        f.Plot(Asphalt, 2, 2);
+        Booth(f, Orange);
+        foreach (var x in (ReadOnlySpan<float>)[-0.93f, 0.12f])
+            f.Box(Orange, x, 0, 0.45f, 0.08f, 1.0f, 0.08f);
+        f.Box(Orange, -0.4f, 1.0f, 0.45f, 1.15f, 0.08f, 0.1f);
+        f.Box(Navy, -0.4f, 1.0f, 0.38f, 0.9f, 0.5f, 0.04f);
+        for (var i = 0; i < 5; i++)
+            f.Box(i == 4 ? Red : Gold, -0.75f + i * 0.17f, 1.05f, 0.355f, 0.12f, 0.08f + i * 0.08f, 0.01f);
     }
 
     static void OneWay(Site s)
     {
         var f = s.Figure;
         f.Plot(Asphalt, 2, 2);
-        foreach (var x in (ReadOnlySpan<float>)[-0.95f, -0.05f])
-            f.Box(Stone, x, 0, 0, 0.12f, 0.8f, 0.4f);
-        f.Box(Stone, -0.5f, 0.8f, 0, 1.05f, 0.12f, 0.4f);
-        using (f.At(-0.5f, 0.92f, 0))
+        // A blue sign gantry over the track, a white arrow on it and on a great round sign that faces the way trains may come.
+        foreach (var x in (ReadOnlySpan<float>)[-0.93f, -0.05f])
+            f.Box(Steel, x, 0, 0, 0.08f, 0.85f, 0.08f);
+        f.Box(Blue, -0.5f, 0.85f, 0, 1.0f, 0.1f, 0.5f);
+        using (f.At(-0.5f, 0.95f, 0))
         {
-            f.Box(Blue, 0, 0, -0.1f, 0.12f, 0.03f, 0.5f);
-            f.Taper(White, 0, 0.03f, 0.22f, 0.24f, 0.02f, 0.16f, 0.02f, 0.02f);
-            f.Box(White, 0, 0.03f, -0.1f, 0.08f, 0.02f, 0.46f);
+            f.Box(White, 0, 0, -0.08f, 0.1f, 0.02f, 0.34f);
+            f.Taper(White, 0, 0, 0.14f, 0.3f, 0.02f, 0.16f, 0.02f, 0.02f);
         }
 
-        f.Hut(Plaster, Blue, 0.55f, 0.3f, 0.6f, 0.4f, 0.7f);
+        f.Box(Iron, 0.55f, 0, -0.6f, 0.05f, 0.8f, 0.05f);
+        using (f.At(0.55f, 0.8f, -0.63f, pitch: -90))
+        {
+            f.Cylinder(Blue, 0, 0, 0, 0.25f, 0.04f, sides: 14);
+            f.Box(White, 0, 0.04f, 0.03f, 0.06f, 0.01f, 0.26f);
+            f.Taper(White, 0, 0.04f, -0.12f, 0.2f, 0.01f, 0.1f, 0.01f, 0.01f);
+        }
+
+        f.Hut(Plaster, Blue, 0.55f, 0.45f, 0.55f, 0.4f, 0.6f);
     }
 
     static void CustomDepot(Site s)
@@ -228,12 +295,22 @@ static class StationModels
         var f = s.Figure;
         s.Plot(Platform);
         s.Shed(Teal, Slate);
-        f.Box(Teal, 1.0f, 0, -0.3f, 0.8f, 0.55f, 1.6f);
-        f.GableRoof(Slate, Teal, 1.0f, 0.55f, -0.3f, 0.8f, 0.3f, 1.6f);
-        f.Box(Concrete, -1.0f, 0, -0.3f, 0.8f, 0.15f, 1.8f);
-        f.Crates(Orange, -1.1f, -0.8f, 2, 0.2f);
-        f.Crates(Blue, -0.85f, -0.2f, 1, 0.2f);
-        f.Barrels(Red, -1.1f, 0.4f, 3);
+        // A merchant's house with a coin on its front, buying the goods that a yellow gantry crane stacks in the yard.
+        f.Box(Teal, 1.0f, 0, -0.3f, 0.8f, 0.8f, 1.2f);
+        f.Windows(Window, 1.0f, 0, -0.3f, 0.8f, 0.8f, 1.2f, storeys: 2, spacing: 0.27f);
+        f.HipRoof(Slate, 1.0f, 0.8f, -0.3f, 0.8f, 0.3f, 1.2f);
+        using (f.At(1.0f, 0.55f, -0.91f, pitch: -90))
+            f.Cylinder(Gold, 0, 0, 0, 0.2f, 0.04f, sides: 12, top: Gold.Lighter(0.2f));
+        f.Gantry(Yellow, -1.0f, -0.2f, 0.85f, 0.8f, 1.9f);
+        f.Part("Hook", -1.0f, 0.6f, -0.8f, hook =>
+        {
+            hook.Box(Iron, 0, 0, 0, 0.02f, 0.2f, 0.02f);
+            hook.Crates(Orange, 0, 0, 1, 0.18f);
+        });
+        f.Loop(6, Motion.Shuttle("Hook", default, new(0, 0, 1.2f), 6));
+        f.Crates(Blue, -1.2f, 0.5f, 2, 0.2f);
+        f.Crates(Orange, -0.85f, -1.1f, 2, 0.2f);
+        f.Barrels(Red, -1.15f, -0.3f, 3);
     }
 
     static void DismantlingPlant(Site s)
@@ -316,18 +393,25 @@ static class StationModels
     {
         var f = s.Figure;
         f.Plot(Stone, 2, 2);
-        f.Box(Stone, -0.95f, 0, 0, 0.2f, 1.0f, 0.5f);
-        f.Box(Stone, 0.2f, 0, 0, 0.5f, 1.1f, 0.6f);
-        f.Taper(Slate, 0.2f, 1.1f, 0, 0.6f, 0.3f, 0.7f, 0.05f, 0.05f);
-        f.Box(Stone, -0.95f, 1.0f, 0, 0.26f, 0.1f, 0.56f);
+        // A gatehouse: a slim tower on the west, a broad one on the east, crenellated, and a walk across the track between them.
+        f.Box(Stone, -0.93f, 0, 0, 0.14f, 1.0f, 0.5f);
+        f.Box(Stone.Darker(0.05f), 0.3f, 0, 0, 0.6f, 1.15f, 0.7f);
+        f.Windows(Window, 0.3f, 0.35f, 0, 0.6f, 0.5f, 0.7f, spacing: 0.3f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0.06f, -0.3f), (0.3f, -0.3f), (0.54f, -0.3f), (0.06f, 0.3f), (0.54f, 0.3f), (0.54f, 0)])
+            f.Box(Stone.Darker(0.05f), x, 1.15f, z, 0.12f, 0.14f, 0.12f);
+        f.Box(Stone, -0.45f, 0.8f, 0, 1.0f, 0.2f, 0.5f);
+        for (var i = 0; i < 4; i++)
+            f.Box(Stone, -0.86f + i * 0.27f, 1.0f, -0.2f, 0.12f, 0.12f, 0.1f);
+        f.Rod(Iron, new(0.3f, 1.15f, 0), new(0.3f, 1.6f, 0), 0.015f, sides: 4);
+        f.Sheet(Red, new(0.31f, 1.6f, 0), new(0.31f, 1.45f, 0), new(0.6f, 1.45f, 0), new(0.6f, 1.6f, 0));
         // The leaves stand open along the track, and swing across it to shut.
-        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("LeafWest", -0.86f), ("LeafEast", -0.14f)])
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("LeafWest", -0.86f), ("LeafEast", -0.04f)])
         {
-            f.Part(name, x, 0, -0.2f, leaf =>
+            f.Part(name, x, 0, -0.25f, leaf =>
             {
-                leaf.Box(Timber, 0, 0, -0.19f, 0.06f, 0.75f, 0.38f);
-                leaf.Box(Iron, 0.035f, 0.15f, -0.19f, 0.01f, 0.05f, 0.38f);
-                leaf.Box(Iron, 0.035f, 0.55f, -0.19f, 0.01f, 0.05f, 0.38f);
+                leaf.Box(Timber, 0, 0, -0.21f, 0.06f, 0.75f, 0.42f);
+                leaf.Box(Iron, 0.035f, 0.15f, -0.21f, 0.01f, 0.05f, 0.42f);
+                leaf.Box(Iron, 0.035f, 0.55f, -0.21f, 0.01f, 0.05f, 0.42f);
             });
         }
 

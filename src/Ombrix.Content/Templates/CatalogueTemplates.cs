@@ -110,9 +110,7 @@ public static class CatalogueTemplates
         WithReverse = activation.WithReverse,
         Instant = activation.Instant,
         AnimationClips = figure?.Clips ?? [],
-
-        // A countdown is nothing but its icon: without one it would warn of nothing.
-        Icon = activation.Effect == "Icon" ? UI.Icons.Hourglass : null,
+        Icon = activation.Effect == "Icon" ? IconSets.Countdown : null,
         HelperPrefab = activation.Effect switch
         {
             "BreakGround" => Effect("explosion"),

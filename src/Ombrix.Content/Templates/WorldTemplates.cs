@@ -12,7 +12,8 @@ public static class WorldTemplates
     public static Template<TerrainObject> TerrainChunk { get; } = new(() => new SceneObject("Terrain").With(
         new MeshView { Material = LandMaterials.Terrain },
         new MeshCollider(),
-        new TerrainObject()));
+        new TerrainObject()).Containing(
+            new SceneObject("Cover").With(new MeshView { Material = Material.LitTranslucent, CastsShadow = false }, new GroundCover { Growth = GroundAtlas.Growth })));
 
     public static Template<RailsPair> RailsPair { get; } = Pair(wired: false);
 

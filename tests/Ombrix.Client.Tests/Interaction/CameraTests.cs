@@ -21,6 +21,26 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void A_level_opens_lower_than_the_start_view_pushed_back_into_its_pyramid()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder());
+        var camera = CameraVC.Instance!;
+        var eye = CameraVC.Main!.Owner;
+
+        // Lowered straight down, the camera would look past the start view's bottom edge, so the clamp moves it back along its up.
+        Assert.Equal(0.75f * camera.Head.Y, eye.Position.Y, 2);
+        Assert.NotEqual(camera.GameHead.X, eye.Position.X, 1);
+        var middle = eye.Position + eye.Forward * (eye.Position.Y / -eye.Forward.Y);
+        Assert.Equal(new Vector2(42.8f, 29.2f), new Vector2(middle.X, middle.Z), new Vector2Comparer(0.3f));
+
+        // Its view is smaller than the buildable area and lies towards the bottom of it: the top strip is seen only by zooming out.
+        var topLeft = CameraVC.Main.ScreenRay(new Vector2(0, 720));
+        topLeft.Meets(new System.Numerics.Plane(Vector3.UnitY, 0), out var reach);
+        var corner = topLeft.At(reach);
+        Assert.Equal(new Vector2(16.9f, 23.7f), new Vector2(corner.X, corner.Z), new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
     public void The_editor_pulls_the_camera_back_and_outlines_the_start_view()
     {
         using var played = PlayedLevel.Start(new LevelBuilder().Model, new GameRunParameters { IsEditor = true, Name = "Test" });
@@ -84,5 +104,12 @@ public sealed class CameraTests
         hand.Host.Send(new InputEvent.Pressed(Key.Period), new InputEvent.Released(Key.Period));
         hand.Host.Send(new InputEvent.Released(Key.LeftAlt));
         Assert.False(camera.IsFlying);
+    }
+
+    sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
     }
 }

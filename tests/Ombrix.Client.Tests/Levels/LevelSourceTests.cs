@@ -62,6 +62,30 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
     }
 
+    /// <summary>A level whose crust gives way after a minute.</summary>
+    const string SetOff = Sound + """
+
+        specials:
+          - { name: crust, kind: sinkhole, at: [50, 50], number: 1 }
+        mechanic: { type: Activators, parameters: "60" }
+        """;
+
+    [Theory]
+    [InlineData("parameters: \"60\"", "parameters: \"60;x\"", ":14: mechanic: \"60;x\" does not read as seconds for each number in turn")]
+    [InlineData("parameters: \"60\"", "parameters: \"60;90\"", ":14: mechanic: the time 90 sets off number 2, which no special has")]
+    [InlineData("kind: sinkhole", "kind: sink_hole", ":13: \"sink_hole\" is no template")]
+    [InlineData("name: crust, kind: sinkhole, at: [50, 50]", "name: hamlet", ":13: hamlet is neither placed above nor given a kind")]
+    [InlineData("mechanic: { type: Activators, parameters: \"60\" }", "", ":13: crust has number 1, but no mechanic sets it off")]
+    [InlineData("kind: halt_timber", "kind: risen_station", ":9: halt waits under the ground until the mechanic sets it off")]
+    public void A_bad_mechanic_or_special_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
+    {
+        Read(SetOff);
+        Assert.Contains(sound, SetOff);
+        var error = Assert.Throws<InvalidDataException>(() => Read(SetOff.Replace(sound, bad)));
+
+        Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
+    }
+
     [Fact]
     public void A_gap_in_the_numbering_of_levels_is_refused()
     {
@@ -75,6 +99,8 @@ public sealed class LevelSourceTests : IDisposable
     [Fact]
     public void Water_lies_flat_at_one_level_below_its_shore_and_a_river_that_meets_the_sea_takes_its_level()
     {
+        // Heights are read through the ground caches, which a level played by an earlier test may still hold for a map of this size.
+        using var host = new HeadlessHost();
         var file = Path.Combine(folder, "00-first.yaml");
         File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
               - { kind: hill, at: [12, 60], radius: 8, height: 4 }

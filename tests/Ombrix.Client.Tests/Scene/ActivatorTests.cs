@@ -166,12 +166,41 @@ public sealed class ActivatorTests
         level.Model.LevelObjectsModel.Productions[halt].Incomplete.V = true;
         using var played = PlayedLevel.Start(level.Model);
         var objects = played.Model.LevelObjectsModel.Objects;
+        played.Host.Step(2);
         Assert.Equal(-10, objects[halt].Offset.V.Y);
 
         Trigger(halt);
         played.Host.Step(2);
         Assert.Equal(Vector3.Zero, objects[halt].Offset.V);
         Assert.False(played.Model.LevelObjectsModel.Productions[halt].Incomplete.V);
+    }
+
+    [Fact]
+    public void A_pavilion_appears_when_set_off_and_a_countdown_shows_its_icon_over_its_marker()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            var prefabs = CatalogueTemplates.Prefabs();
+            var level = new LevelBuilder();
+            var pavilion = level.Object(prefabs.FindLevelObject("pavilion")!, 30, 30);
+            var countdown = level.Object(prefabs.FindLevelObject("countdown")!, 34, 30, args: "25");
+            using var played = PlayedLevel.Start(level.Model);
+            var body = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.Id == "pavilion").LevelObject!.Owner;
+            Assert.False(body.IsActive);
+
+            Trigger(pavilion);
+            Trigger(countdown);
+            played.Host.Step(3);
+
+            Assert.True(body.IsActive);
+            var icon = Assert.Single(Scenes.FindAll<UI.ActivityIconVC>());
+            Assert.Same(IconSets.Countdown, icon.Image.Sprite);
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
     }
 
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)

@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Model.Utils;
 using Shared.Model;
@@ -73,4 +74,46 @@ public sealed class TerrainTests
         parameters.IsBridge = true;
         Assert.Equal(0.035f, LevelObject.GetPosition(terrain, parameters, new Vector2I(3, 4), angle, Vector3.Zero).Y, 0.0001f);
     }
+
+    [Fact]
+    public void Grass_grows_on_open_meadow_and_keeps_off_track_and_objects()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            var level = new LevelBuilder().Texture(20, 20, 40, 40, Ground.FlowerMeadow).Texture(10, 10, 14, 14, Ground.Wheat)
+                .Line(new(25, 30), new(35, 30));
+            level.Object(CatalogueTemplates.Prefabs().FindLevelObject("boulder")!, 30, 26);
+            using var played = PlayedLevel.Start(level.Model);
+            played.Host.Step(2);
+
+            var grown = TuftCells();
+            Assert.Contains(new Vector2I(30, 34), grown);
+            Assert.DoesNotContain(grown, cell => cell.Y == 30 && cell.X is >= 25 and <= 35);
+            Assert.DoesNotContain(new Vector2I(30, 26), grown);
+            Assert.DoesNotContain(grown, cell => cell.X is >= 10 and <= 14 && cell.Y is >= 10 and <= 14);
+
+            // Track laid later takes its cell; taken up again, the grass grows back.
+            var index = TerrainModelUtils.GetCellIndex(played.Model.TerrainModel, 30, 34);
+            Game.Controller!.Edit(model => model.RailsModel.Rails[index] = Direction.E | Direction.W);
+            played.Host.Step(2);
+            Assert.DoesNotContain(new Vector2I(30, 34), TuftCells());
+            Game.Controller!.Edit(model => model.RailsModel.Rails[index] = default);
+            played.Host.Step(2);
+            Assert.Contains(new Vector2I(30, 34), TuftCells());
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
+    }
+
+    // The cells under the tips of the tufts and flowers: every third corner of the cover's triangles.
+    static HashSet<Vector2I> TuftCells() =>
+    [
+        .. Scenes.FindAll<GroundCover>().SelectMany(cover => (cover.Owner.Get<MeshView>()?.Mesh?.Vertices ?? [])
+            .Where((_, i) => i % 3 == 2)
+            .Select(tip => tip + cover.Owner.Position)
+            .Select(tip => new Vector2I((int)MathF.Floor(tip.X), (int)MathF.Floor(tip.Z)))),
+    ];
 }

@@ -89,18 +89,20 @@ public sealed class DressedLevelPictureTests
                 Put(chance.Pick(["boulder", "rock_pile", "mossy_rock"]), x, y);
 
             using var played = PlayedLevel.Start(level.Model, host: studio);
-            Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+            played.Run();
             Game.ActionSender.SendAction(new DispatchTrainAction(mine));
             studio.StepUntil(() => played.Model.TrainsModel.Trains.Values.Any(train => train.Engine.Cell.V.Y >= 33), 60);
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "dressed-start.png"));
 
+            // The game's camera would put itself back at its target.
             var camera = Game.Camera!.Owner;
-            var start = camera.Position;
+            var game = camera.Require<CameraVC>();
+            game.IsEnabled = false;
             camera.Position = new Vector3(25, 0.5f, 27) - camera.Forward * 14;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "dressed-close.png"));
-            camera.Position = start;
+            game.IsEnabled = true;
 
             Assert.Contains(Scenes.FindAll<TrainReplica>(), replica => replica.Engine is not null);
             Assert.NotEmpty(Scenes.FindAll<Smoke>());

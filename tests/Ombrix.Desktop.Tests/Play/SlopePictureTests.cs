@@ -40,7 +40,8 @@ public sealed class SlopePictureTests
         if (camera.Get<CameraVC>() is { } game)
             game.IsEnabled = false;
         camera.Position = new Vector3(26, 2.5f, 36.5f) - camera.Forward * 30;
-        studio.Step(3);
+        // Long enough for the track's laying to end.
+        studio.Step(60);
         var path = Path.Combine(Folder, "slope-rails.png");
         studio.SaveScreenshot(path);
 

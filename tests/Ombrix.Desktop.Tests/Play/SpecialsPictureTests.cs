@@ -1,7 +1,6 @@
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
-using Shared.Actions;
 using Shared.Model.Utils;
 using Shared.Model;
 
@@ -31,10 +30,12 @@ public sealed class SpecialsPictureTests
             level.Line(new(32, 38), new(32, 42));
 
             using var played = PlayedLevel.Start(level.Model, host: studio);
-            Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+            played.Run();
             studio.StepUntil(() => played.Model.GeneralModel.LevelTime >= 6, 30);
 
             var camera = Game.Camera!.Owner;
+            if (camera.Get<CameraVC>() is { } game)
+                game.IsEnabled = false;
             camera.Position = new Vector3(29, 1, 36) - camera.Forward * 26;
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "specials.png"));
@@ -53,7 +54,8 @@ public sealed class SpecialsPictureTests
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
-            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 2);
+            // Broken ground spreads from the sinkhole over all the land at or below it, so it stands in a pit of its own.
+            var level = new LevelBuilder().Plateau(14, 28, 46, 46, 2).Plateau(29, 30, 33, 34, 0);
             level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
             level.Model.GeneralModel.SpecialMechanicParameters.V = "1";
             var ids = new Dictionary<string, string>();
@@ -63,7 +65,7 @@ public sealed class SpecialsPictureTests
                 ("meteor_shower", 38, 36), ("countdown", 18, 38), ("falling_rock", 22, 38), ("dam", 26, 37), ("monument", 31, 38),
                 ("pavilion", 35, 38), ("crumbling_rock", 18, 42), ("tesla_coil", 22, 42),
             })
-                ids[kind] = level.Object(prefabs.FindLevelObject(kind)!, x, y, specialId: 1);
+                ids[kind] = level.Object(prefabs.FindLevelObject(kind)!, x, y, args: kind == "countdown" ? "25" : null, specialId: 1);
 
             using var played = PlayedLevel.Start(level.Model, host: studio);
             played.Run();

@@ -100,7 +100,11 @@ public static class TestActivables
         }).Build();
         return body.With(
             new LevelObject { Id = "halt", Parameters = new LevelObjectParameters { Width = 3, Height = 3, IsPermanent = true }, Group = "Activable" },
-            new ProductionObject { Parameters = new ProductionObjectParameters { ExitLength = 2, ProducingResource = ResourceType.Workers } },
+            new ProductionObject
+            {
+                Parameters = new ProductionObjectParameters { ExitLength = 2, ProducingResource = ResourceType.Workers },
+                ConstructionPrefab = new Template(() => Figure.Of(site => site.Patch(Stone, 0, 0.02f, 0, 2.6f, 2.6f)).Build()),
+            },
             new LevelObjectActivator { Type = LevelObjectActivatorType.BuildStation });
     });
 

@@ -28,7 +28,7 @@ public static class IconSheet
 
         Directory.CreateDirectory(folder);
         Write(Path.Combine(folder, "icons-interface.png"), [.. interfaceIcons.Select(icon => new Entry(icon, icon))]);
-        Write(Path.Combine(folder, "icons-cargo.png"), [.. IconSets.Resources.Select(icon => new Entry(icon, icon))]);
+        Write(Path.Combine(folder, "icons-cargo.png"), [.. IconSets.Resources.Append(IconSets.Countdown).Select(icon => new Entry(icon, icon))]);
         Write(
             Path.Combine(folder, "icons-challenges.png"),
             [.. IconSets.ChallengesDark.Zip(IconSets.ChallengesLight, (dark, light) => new Entry(dark, light))]);

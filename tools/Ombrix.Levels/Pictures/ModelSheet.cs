@@ -1,3 +1,4 @@
+using Ombrix.Content;
 using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 using Ombrix.Content.Models;
@@ -57,6 +58,7 @@ public static class ModelSheet
         }
 
         var floor = Floor(bounds).Spawn();
+        StationTrack(id, floor);
         var radius = MathF.Max(bounds.Extents.Length(), 0.6f);
         var distance = radius / MathF.Sin(FieldOfView / 2 * Maths.DegreesToRadians) * 1.05f;
         var rotation = Rotations.FromAngles(Pitch, 0, 0);
@@ -77,6 +79,22 @@ public static class ModelSheet
         var ground = new MeshBuilder();
         ground.Patch(Palette.Meadow, bounds.Center.X, -0.002f, bounds.Center.Z, bounds.Size.X + 1.5f, bounds.Size.Z + 1.5f);
         return new SceneObject("Floor").With(new MeshView { Mesh = ground.ToMesh(), Material = Material.Lit });
+    }
+
+    /// <summary>A station's own track, up its exit column and through a passage, as the level lays it.</summary>
+    static void StationTrack(string id, SceneObject floor)
+    {
+        if (Catalogue.Find(id) is not { Production: { ExitLength: > 0 } production } entry || entry.Group != "Stations" && entry.Group != "Productions")
+            return;
+        var (width, depth) = (entry.Object.Width, entry.Object.Height);
+        var x = production.ExitOffset + 0.5f - width / 2f;
+        for (var k = 0; k < production.ExitLength; k++)
+        {
+            var rail = new SceneObject("Rail").With(new MeshView { Mesh = TrackMeshes.Rail(TrackShape.Straight), Material = Material.Lit });
+            rail.SetParent(floor, keepWorldPlacement: false);
+            rail.LocalPosition = new(x, 0.035f, depth / 2f - k - 0.5f);
+            rail.LocalAngles = TrackMeshes.Upright + new Vector3(0, 90, 0);
+        }
     }
 
     static void WriteSheet(string path, (string Id, SKImage Photo)[] photos)

@@ -142,6 +142,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (general.Won.V)
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
+        ApplySettings();
         BuildTrack();
         NoteStrokes();
         Act(() => host.Press(Key.C));
@@ -282,7 +283,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         // A station's train waits while its inputs are on their way to it, as a player waits: the two would meet on its line.
         var inputs = productions[delivery.From].RequiredResources;
-        if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && inputs.Contains(train.ResourceType.V)))
+        if (model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && inputs.Contains(train.ResourceType.V)) || !LineIsClear(model, delivery))
             return;
 
         var wrong = delivery.Via.FirstOrDefault(step => !PointsAt(model, step));

@@ -5,7 +5,7 @@ public static class MarkerLayout
 {
     public static Template<DrawbridgeVC> Drawbridge { get; } = new(() =>
     {
-        var open = Skin.Glyph("Open", Icons.Open, Skin.Go, 14);
+        var open = Skin.Glyph("Open", Icons.Unlock, Skin.Go, 14);
         var closed = Skin.Glyph("Closed", Icons.Lock, Skin.Stop, 14);
         var face = new SceneObject("Face").With(new Plate { Color = Skin.Paper, Radius = Plate.Round, Shadow = 10, BorderWidth = 3, BorderColor = Skin.Ink })
             .Containing(open, closed);

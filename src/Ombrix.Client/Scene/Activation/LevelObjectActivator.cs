@@ -19,6 +19,9 @@ public sealed class LevelObjectActivator : Component
     ActivatorEffect? _effect;
     float _pitch;
 
+    /// <summary>The effect keeps its own object hidden until it is set off, which is no reason to let go of the effect.</summary>
+    bool _hidesItself;
+
     public LevelObjectActivatorType Type { get; init; }
 
     /// <summary>The explosion of broken ground, the editor's marker of a falling rock, the placeholder of a decoration.</summary>
@@ -75,6 +78,7 @@ public sealed class LevelObjectActivator : Component
     {
         (Model, LevelObject, Replica) = (model, levelObject, replica);
         _effect?.Release();
+        _hidesItself = false;
         (CurrentDelta, CurrentDuration) = (Delta, Duration);
         _effect = ActivatorEffect.For(Type, this);
         _effect.Init();
@@ -100,6 +104,26 @@ public sealed class LevelObjectActivator : Component
 
     /// <summary>Edits the model in an update of its own and pushes it; during a push the edit waits for the push to end.</summary>
     internal static void Edit(Action<KxModel> edit) => Game.Controller?.Edit(edit);
+
+    /// <summary>Hides the object until its effect shows it again, keeping the effect.</summary>
+    internal void HideUntilSetOff()
+    {
+        _hidesItself = true;
+        Owner.IsActive = false;
+    }
+
+    internal void ShowAgain()
+    {
+        _hidesItself = false;
+        Owner.IsActive = true;
+    }
+
+    /// <summary>Lets go of what the effect holds: a panel, a span, slowed cells, a placeholder.</summary>
+    public void Release()
+    {
+        _effect?.Release();
+        (_effect, _hidesItself) = (null, false);
+    }
 
     internal void HideMesh()
     {
@@ -244,12 +268,17 @@ public sealed class LevelObjectActivator : Component
         _effect?.Frame();
     }
 
-    // A demolished or recycled object lets go of whatever it holds in the level.
+    // A demolished or recycled object lets go of whatever it holds in the level. One that is only hidden while it waits, as a
+    // decoration that hides itself or a station behind its building site, keeps its effect for the trigger to come.
     protected override void OnDisable()
     {
-        _effect?.Release();
-        _effect = null;
+        if (_hidesItself || (_effect is { WaitsHidden: true } && IsStillPlaced))
+            return;
+        Release();
     }
+
+    bool IsStillPlaced => Model is { } model && Game.Instance is not null
+        && Game.Model.LevelObjectsModel.Objects.TryGetValue(model.Id.V, out var placed) && ReferenceEquals(placed, model);
 
     static IEnumerable<Wait> Tween(float duration, TweenerUpdate step)
     {

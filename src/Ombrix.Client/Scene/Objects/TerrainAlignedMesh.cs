@@ -94,14 +94,45 @@ public sealed class TerrainAlignedMesh : CachedComponentsBehaviour
         var along = Math.Clamp(x + 0.5f, 0, 1);
         var diagonal = MathF.Min(MathF.Abs(x - y + 1) / 2, 1);
         var levels = SurfacePoints;
+        // A straight piece follows the slope of one edge of its cell and a diagonal runs from one corner's level to the other's, but
+        // the ground under them also rises to the other corners; where those lie higher the track would sink into it, so it is held on
+        // the ground.
         if (Mask == (Direction.N | Direction.S))
-            return levels.Z + along * (levels.X - levels.Z);
+            return MathF.Max(levels.Z + along * (levels.X - levels.Z), GroundUnder(-y, x));
         if (Mask == (Direction.E | Direction.W))
-            return levels.X + along * (levels.Y - levels.X);
+            return MathF.Max(levels.X + along * (levels.Y - levels.X), GroundUnder(x, y));
         if (Mask == (Direction.NE | Direction.SW))
-            return levels.X + diagonal * (levels.W - levels.X);
+            return MathF.Max(levels.X + diagonal * (levels.W - levels.X), GroundUnder(x, y));
         if (Mask == (Direction.NW | Direction.SE))
-            return levels.Z + diagonal * (levels.Y - levels.Z);
+            return MathF.Max(levels.Z + diagonal * (levels.Y - levels.Z), GroundUnder(-y, x));
         return levels.X;
+    }
+
+    /// <summary>
+    /// The highest that the cell's ground can lie at a point east and south of its middle, in levels: the cell is drawn as four
+    /// quarters between its corners, edge middles and middle point, each folded along one diagonal or the other.
+    /// </summary>
+    float GroundUnder(float east, float south)
+    {
+        var levels = SurfacePoints;
+        var (u, v) = (Math.Clamp(east + 0.5f, 0, 1), Math.Clamp(0.5f - south, 0, 1));
+        var middle = (Math.Min(Math.Min(levels.X, levels.Y), Math.Min(levels.Z, levels.W)) + Math.Max(Math.Max(levels.X, levels.Y), Math.Max(levels.Z, levels.W))) / 2f;
+
+        // The nine points of the cell, at u and v of 0, 0.5 and 1.
+        float Point(int i, int j) => (i, j) switch
+        {
+            (1, 1) => middle,
+            (1, _) => (Corner(0, j) + Corner(2, j)) / 2,
+            (_, 1) => (Corner(i, 0) + Corner(i, 2)) / 2,
+            _ => Corner(i, j),
+        };
+        float Corner(int i, int j) => (i, j) switch { (0, 0) => levels.X, (2, 0) => levels.Y, (0, _) => levels.Z, _ => levels.W };
+
+        var (i0, j0) = (u < 0.5f ? 0 : 1, v < 0.5f ? 0 : 1);
+        var (s, t) = ((u - i0 * 0.5f) * 2, (v - j0 * 0.5f) * 2);
+        var (a, b, c, d) = (Point(i0, j0), Point(i0 + 1, j0), Point(i0, j0 + 1), Point(i0 + 1, j0 + 1));
+        var alongOne = s >= t ? a + s * (b - a) + t * (d - b) : a + t * (c - a) + s * (d - c);
+        var alongOther = s + t <= 1 ? a + s * (b - a) + t * (c - a) : d + (1 - s) * (c - d) + (1 - t) * (b - d);
+        return MathF.Max(alongOne, alongOther);
     }
 }

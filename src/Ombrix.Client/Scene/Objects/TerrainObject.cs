@@ -73,6 +73,8 @@ public sealed class TerrainObject : CachedComponentsBehaviour
             _collider.Mesh = null;
             _collider.Mesh = _mesh;
         }
+
+        Owner.GetBelow<GroundCover>()?.Rebuild(terrainModel, ChunkX, ChunkY, ChunkWidth, ChunkHeigh);
     }
 
     protected override void OnWake()

@@ -121,7 +121,12 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         _panels.Clear();
 
         if (_levelObject is not null)
+        {
+            // A hidden object is disabled already, so giving it back would not tell its effect to let go.
+            _levelObject.Owner.Get<LevelObjectActivator>()?.Release();
             Pool.Destroy(_levelObject.Owner);
+        }
+
         if (_productionConstruction is not null)
             Pool.Destroy(_productionConstruction);
         (_levelObject, _productionObject, _cityObject, _productionConstruction) = (null, null, null, null);

@@ -6,18 +6,31 @@
 uniform vec4 Clarity; // x: how much of the deepest bed still shows
 
 VARYING vec3 place;
+VARYING vec2 within;
 flat VARYING vec4 color;
+flat VARYING vec2 halfSize;
 
 #ifdef VERTEX
 void main()
 {
     gl_Position = WorldToClip * vec4(Position, 1.0);
     place = Position;
+    within = Uv.xy;
+    halfSize = Uv.zw;
     color = Color * MaterialColor;
     shine(Position, vec3(0.0, 1.0, 0.0), vec3(1.0), 0.15);
 }
 #else
 uniform sampler2D SceneDepth;
+
+// How far inside the rounded pool that fills a footprint of that half size a point lies, in cells; the rim swings in and out a little.
+float intoBasin(vec2 point, vec2 size)
+{
+    float corner = min(size.x, size.y) * 0.85;
+    vec2 q = abs(point) - size + corner;
+    float outside = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - corner;
+    return -outside - 0.06 - 0.07 * patches(place.xz * 2.3, 0.0);
+}
 
 void main()
 {
@@ -25,6 +38,20 @@ void main()
     float depth = (Eye.y - place.y) * (bed * gl_FragCoord.w - 1.0);
     float drift = Time.y * 0.035;
     float broad = patches(place.xz * 1.3, drift);
+
+    // Water on level ground lies in a basin of its own, ringed by a rim of wet earth.
+    float rim = 0.0;
+    if (halfSize.x > 0.0)
+    {
+        float inside = intoBasin(within, halfSize);
+        depth = inside * 0.45;
+        rim = smoothstep(-0.13, -0.09, inside) * (1.0 - smoothstep(-0.005, 0.005, inside));
+        if (inside < 0.0)
+        {
+            Pixel = vec4(vec3(0.42, 0.40, 0.27) * daylight(), 1.0) * rim * 0.75 * color.a;
+            return;
+        }
+    }
 
     // The ripples are drawn out from south-west to north-east, which is level on the screen.
     float fine = patches(vec2(place.x + place.z, (place.x - place.z) * 3.4) * 3.2, drift * 2.0);

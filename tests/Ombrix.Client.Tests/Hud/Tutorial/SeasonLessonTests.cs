@@ -25,6 +25,7 @@ public sealed class SeasonLessonTests
     [InlineData("s4", 3)]
     [InlineData("s4", 4)]
     [InlineData("s4", 5)]
+    [InlineData("s5", 3)]
     public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();

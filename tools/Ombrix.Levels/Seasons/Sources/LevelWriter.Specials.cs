@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ombrix.Content.Catalogue;
 using Shared.Model;
 
@@ -5,33 +6,70 @@ namespace Ombrix.Levels;
 
 public sealed partial class LevelWriter
 {
-    /// <summary>Writes the level's mechanic and places the objects that it sets off.</summary>
+    const string RisenStation = "risen_station";
+
+    /// <summary>
+    /// Writes the level's mechanic and places the objects that it sets off. A special without a kind numbers a station or city placed
+    /// before it, as the city whose quests the mechanic watches or a halt that rises from the ground.
+    /// </summary>
     void PlaceSpecials(LevelSource source)
     {
         var general = model.GeneralModel;
+        SpecialMechanicType? type = null;
         if (source.Mechanic is { } mechanic)
         {
-            Require(Enum.TryParse<SpecialMechanicType>(mechanic.Type, out var type) && type != SpecialMechanicType.None, mechanic.Line,
+            Require(Enum.TryParse<SpecialMechanicType>(mechanic.Type, out var kind) && kind != SpecialMechanicType.None, mechanic.Line,
                 $"mechanic: \"{mechanic.Type}\" is no special mechanic: use one of {string.Join(", ", Enum.GetNames<SpecialMechanicType>().Skip(1))}");
-            Require(ReadsAsTimers(type, mechanic.Parameters), mechanic.Line, $"mechanic: \"{mechanic.Parameters}\" does not read as {Grammar(type)}");
-            (general.SpecialMechanic.V, general.SpecialMechanicParameters.V) = (type, mechanic.Parameters);
+            Require(ReadsAsTimers(kind, mechanic.Parameters), mechanic.Line, $"mechanic: \"{mechanic.Parameters}\" does not read as {Grammar(kind)}");
+            (general.SpecialMechanic.V, general.SpecialMechanicParameters.V, type) = (kind, mechanic.Parameters, kind);
         }
 
         Timetables(source);
+        var numbered = new Dictionary<string, int>();
         foreach (var special in source.Specials)
         {
-            Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
-                $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
             Require(special.Number > 0, special.Line, $"{special.Name}: give the number that the mechanic sets it off by, from 1 up");
             Require(source.Mechanic is not null, special.Line, $"{special.Name} has number {special.Number}, but no mechanic sets it off: add mechanic: {{ type: Activators, parameters: \"30\" }}");
-            var id = Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special);
-            var placed = model.LevelObjectsModel.Objects[id];
+            var placed = special.Kind.Length == 0 ? Numbered(special) : PlaceSpecial(special);
             placed.SpecialObjectId.V = special.Number;
             if (special.Argument.Length > 0)
                 placed.ActiveObjectArgs.V = special.Argument;
-            if (Effect(special.Kind) == "DamWaterfall")
-                LetTrackUnder(placed);
+            numbered[special.Name] = special.Number;
         }
+
+        foreach (var station in source.Stations.Where(static station => station.Kind == RisenStation))
+        {
+            Require(numbered.ContainsKey(station.Name), station.Line,
+                $"{station.Name} waits under the ground until the mechanic sets it off: give it a number under specials, as in {{ name: {station.Name}, number: 1 }}");
+            model.LevelObjectsModel.Productions[station.Name].Incomplete.V = true;
+        }
+
+        if (type is { } set)
+            CheckNumbers(set, source.Mechanic!, numbered, source);
+    }
+
+    LevelObjectModel PlaceSpecial(SpecialSource special)
+    {
+        Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
+            $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
+        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special)];
+        if (Effect(special.Kind) is "DamWaterfall" or "Meteorite" or "Fog")
+            LetTrackUnder(placed);
+        return placed;
+    }
+
+    LevelObjectModel Numbered(SpecialSource special)
+    {
+        Require(model.LevelObjectsModel.Objects.TryGetValue(special.Name, out var placed), special.Line,
+            $"{special.Name} is neither placed above nor given a kind: add kind: rocket, or name a station or city of the level");
+        return placed!;
+    }
+
+    string Island(SpecialSource special)
+    {
+        var cell = Cell(special.At, special.Line, special.Name + ": at");
+        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
+        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
     }
 
     void Timetables(LevelSource source)
@@ -48,17 +86,13 @@ public sealed partial class LevelWriter
     }
 
     /// <summary>Ground that rises from a lake stands hidden under its water, where nothing else may.</summary>
-    string Island(SpecialSource special)
-    {
-        var cell = Cell(special.At, special.Line, special.Name + ": at");
-        Require(water.ContainsKey(cell), special.Line, $"{special.Name} raises the ground of a basin, but ({cell.X}, {cell.Y}) lies under no water: put it in a lake");
-        return Add(special.Name, special.Kind, cell, special.Rotation, special.Line);
-    }
-
     static string? Effect(string kind) => Content.Catalogue.Specials.All.FirstOrDefault(entry => entry.Entry.Id == kind).Activation?.Effect;
 
-    /// <summary>Track may be laid along a dam's spillway, where its waterfall washes it away while it runs.</summary>
-    static void LetTrackUnder(LevelObjectModel dam) => (dam.CustomSettings.V, dam.IsPermanent.V, dam.DoNotBlockDeletion.V) = (true, true, true);
+    /// <summary>
+    /// Track may be laid along a dam's spillway, where its waterfall washes it away while it runs, and under a meteor shower or a fog,
+    /// which act on the track below them.
+    /// </summary>
+    static void LetTrackUnder(LevelObjectModel special) => (special.CustomSettings.V, special.IsPermanent.V, special.DoNotBlockDeletion.V) = (true, true, true);
 
     /// <summary>Reads the text as the mechanic will, so that a level whose mechanic would do nothing is refused here.</summary>
     static bool ReadsAsTimers(SpecialMechanicType type, string text)
@@ -70,6 +104,7 @@ public sealed partial class LevelWriter
             SpecialMechanicType.ActivatorsLoop => Numbers(text, 2),
             SpecialMechanicType.TeslaCoils => int.TryParse(text, out var seconds) && seconds > 0,
             SpecialMechanicType.Dam => text.Split('|').All(static group => group.Split(':') is [var number, var times] && int.TryParse(number, out _) && Numbers(times, 1)),
+            SpecialMechanicType.QuestCompletions => Numbers(text, 1),
             _ => true,
         };
     }
@@ -80,6 +115,38 @@ public sealed partial class LevelWriter
         SpecialMechanicType.ActivatorsLoop => "a delay, a loop and seconds into it, as \"30;60;5;40\"",
         SpecialMechanicType.TeslaCoils => "the seconds between two storms, as \"60\"",
         SpecialMechanicType.Dam => "number:seconds groups, as \"1:40|2:40;90\"",
+        SpecialMechanicType.QuestCompletions => "the numbers of the cities it watches, as \"7\"",
         _ => "its text",
     };
+
+    /// <summary>Each timer must set something off, and the cities that quest completions and quest links watch must be numbered.</summary>
+    void CheckNumbers(SpecialMechanicType type, MechanicSource mechanic, Dictionary<string, int> numbered, LevelSource source)
+    {
+        var figures = mechanic.Parameters.Split(';').Select(static figure => int.TryParse(figure, CultureInfo.InvariantCulture, out var number) ? number : 0).ToArray();
+        switch (type)
+        {
+            case SpecialMechanicType.Activators:
+                for (var number = 1; number <= figures.Length; number++)
+                {
+                    Require(numbered.ContainsValue(number), mechanic.Line,
+                        $"mechanic: the time {figures[number - 1]} sets off number {number}, which no special has: give one number: {number} or drop the time");
+                }
+
+                foreach (var (name, number) in numbered.Where(pair => pair.Value > figures.Length))
+                    throw Fault(source.Specials.First(special => special.Name == name).Line, $"{name} has number {number}, which no time of the mechanic sets off: add a time");
+                break;
+            case SpecialMechanicType.QuestCompletions:
+                foreach (var number in figures)
+                {
+                    Require(numbered.Any(pair => pair.Value == number && model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), mechanic.Line,
+                        $"mechanic: number {number} is no city of the specials: number a city, as in {{ name: town, number: {number} }}");
+                }
+
+                break;
+            case SpecialMechanicType.QuestLink:
+                Require(numbered.Any(pair => model.LevelObjectsModel.Cities.ContainsKey(pair.Key)), mechanic.Line,
+                    "mechanic: QuestLink needs a numbered city, whose completed quests set off the numbers after its own");
+                break;
+        }
+    }
 }

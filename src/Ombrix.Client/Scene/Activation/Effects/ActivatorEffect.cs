@@ -27,6 +27,9 @@ abstract class ActivatorEffect(LevelObjectActivator activator)
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There is no such kind of special object."),
     };
 
+    /// <summary>The object is kept hidden by others until it is set off, as a station behind its building site, so hiding must not end it.</summary>
+    public virtual bool WaitsHidden => false;
+
     public virtual void Init()
     {
     }

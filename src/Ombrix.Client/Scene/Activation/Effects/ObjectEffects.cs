@@ -94,6 +94,8 @@ sealed class BuildStationEffect(LevelObjectActivator activator) : ActivatorEffec
 {
     const float Depth = 10;
 
+    public override bool WaitsHidden => true;
+
     public override void Init()
     {
         if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
@@ -240,13 +242,13 @@ sealed class BuildDecorationEffect(LevelObjectActivator activator) : ActivatorEf
             (_replacerObject.Position, _replacerObject.Angles, _replacerObject.LocalScale) = (owner.Position, owner.Angles, owner.LocalScale);
         }
 
-        owner.IsActive = false;
+        Activator.HideUntilSetOff();
     }
 
     public override void Activate()
     {
         var owner = Activator.Owner;
-        owner.IsActive = true;
+        Activator.ShowAgain();
         var levelObject = owner.Get<LevelObject>();
         if (Activator.Instant || _replacerObject is null || levelObject is null)
         {

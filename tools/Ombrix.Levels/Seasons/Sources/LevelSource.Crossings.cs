@@ -1,0 +1,11 @@
+namespace Ombrix.Levels;
+
+/// <summary>Deliveries whose trains meet others on a shared line.</summary>
+public sealed partial class DeliverySource
+{
+    /// <summary>
+    /// Stations whose trains run over this delivery's line the other way: it waits, as a player would, until no load of theirs is
+    /// on its way.
+    /// </summary>
+    public List<string> Clear { get; set; } = [];
+}
