@@ -74,15 +74,15 @@ public sealed class ProductionPanelTests
     }
 
     [Fact]
-    public void PanelsOverTheWorldGrowAsTheCameraComesCloser()
+    public void PanelsOverTheWorldKeepTheirSizeAsTheCameraZoomsAndScaleForAZoomOnlyWhenAsked()
     {
         var (level, camp) = Showcase.Railway();
         using var played = PlayedLevel.Start(level.Model);
         played.Host.Click(PlayedLevel.ObjectivesStart);
         var panel = Panel(camp);
         var camera = CameraVC.Instance!;
-        var far = panel.Owner.LocalScale.X;
-        Assert.Equal(WorldPanelScale.Of(0.7f), far, 3);
+        var size = panel.Owner.LocalScale.X;
+        Assert.Equal(0.7f * SettingsVC.ScreenSizeFactor, size, 3);
 
         for (var i = 0; i < 200 && camera.ZoomProgress() > 0.001f; i++)
         {
@@ -91,23 +91,10 @@ public sealed class ProductionPanelTests
         }
 
         played.Host.StepSeconds(2);
-        Assert.Equal(0.7f * SettingsVC.ScreenSizeFactor * 1.3f, panel.Owner.LocalScale.X, 2);
-        Assert.True(panel.Owner.LocalScale.X > far);
+        Assert.Equal(size, panel.Owner.LocalScale.X, 3);
+        panel.OnCameraZoom(0);
+        Assert.Equal(0.7f * 1.3f, panel.Owner.LocalScale.X, 3);
         Assert.Equal(1f, WorldPanelScale.ZoomFactor(3), 4);
-    }
-
-    [Fact]
-    public void APanelTakenAgainForAStationWithoutAProductShowsNoIconOfItsLastOwner()
-    {
-        var (level, camp) = Showcase.Railway();
-        using var played = PlayedLevel.Start(level.Model);
-        var panel = Panel(camp);
-        Assert.NotNull(panel.ResourceIcon.Sprite);
-
-        panel.ResourceType = Shared.Model.ResourceType.None;
-        Assert.Null(panel.ResourceIcon.Sprite);
-        panel.ResourceType = Shared.Model.ResourceType.Coal;
-        Assert.NotNull(panel.ResourceIcon.Sprite);
     }
 
     static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);

@@ -201,10 +201,20 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         Act(() =>
         {
             if (!host.IsShown("Accept"))
-                throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built");
+                throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built"
+                    + (Ombrix.Engine.Pointers.HitTop(Screen(cells[0])) is { } cover ? $", where {Covering(cover)} covers its first cell on the screen" : ""));
             host.Click("Accept");
         });
         Act(() => CheckStroke(stroke, cells));
+    }
+
+    /// <summary>What a player would call the thing that the pointer hits: its object and the panel or bar it belongs to.</summary>
+    static string Covering(SceneObject hit)
+    {
+        var names = new List<string>();
+        for (var node = hit; node is not null && names.Count < 4; node = node.Parent)
+            names.Add(node.Name);
+        return string.Join(" in ", names);
     }
 
     /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>

@@ -59,13 +59,11 @@ public sealed class ColorStationVC : Component, ILevelObjectPanel
     protected override void OnEnable()
     {
         SettingsVC.OnSettingsChange += Rescale;
-        CameraVC.OnZoom += OnCameraZoom;
     }
 
     protected override void OnDisable()
     {
         SettingsVC.OnSettingsChange -= Rescale;
-        CameraVC.OnZoom -= OnCameraZoom;
     }
 
     public void Attach(string id, LevelObject levelObject)
@@ -80,12 +78,13 @@ public sealed class ColorStationVC : Component, ILevelObjectPanel
         (ProductionId, LevelObject) = (id, levelObject);
         if (GameCanvasVC.Current?.ProductionsLayer is { } layer && Owner.Parent != layer)
             Owner.SetParent(layer, keepWorldPlacement: false);
-        WorldPanelScale.Apply(Owner, BaseScale);
+        Rescale();
     }
 
-    void Rescale() => WorldPanelScale.Apply(Owner, BaseScale);
+    void Rescale() => WorldPanelScale.Apply(Owner, BaseScale, SettingsVC.ScreenSizeFactor);
 
-    void OnCameraZoom(float zoomProgress) => Rescale();
+    /// <summary>Scales the panel for a zoom; nothing in the game calls it.</summary>
+    public void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale, WorldPanelScale.ZoomFactor(zoomProgress));
 
     public void UpdateUI(ProductionModel station, ProductionObject? productionObject)
     {

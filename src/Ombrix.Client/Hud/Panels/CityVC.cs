@@ -130,7 +130,6 @@ public sealed class CityVC : Component, ILevelObjectPanel, IClickHandler
     {
         Localized.LocaleChanged += OnLocaleChange;
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
-        CameraVC.OnZoom += OnCameraZoom;
         OnScreenSizeChange();
         for (var i = 0; i < Bubbles; i++)
             _initialPositions[i] = QuestBackgrounds[i].LocalPosition;
@@ -140,12 +139,12 @@ public sealed class CityVC : Component, ILevelObjectPanel, IClickHandler
     {
         Localized.LocaleChanged -= OnLocaleChange;
         SettingsVC.OnSettingsChange -= OnScreenSizeChange;
-        CameraVC.OnZoom -= OnCameraZoom;
     }
 
-    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale);
+    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale, SettingsVC.ScreenSizeFactor);
 
-    void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale);
+    /// <summary>Scales the panel for a zoom; nothing in the game calls it, so panels keep the size that the interface size gives.</summary>
+    public void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale, WorldPanelScale.ZoomFactor(zoomProgress));
 
     IEnumerable<Wait> Expand()
     {

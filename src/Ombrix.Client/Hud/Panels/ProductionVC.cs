@@ -395,7 +395,6 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged += UpdateTooltip;
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
-        CameraVC.OnZoom += OnCameraZoom;
         OnScreenSizeChange();
         IsDisable = false;
     }
@@ -404,12 +403,12 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     {
         Localized.LocaleChanged -= UpdateTooltip;
         SettingsVC.OnSettingsChange -= OnScreenSizeChange;
-        CameraVC.OnZoom -= OnCameraZoom;
     }
 
-    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale);
+    void OnScreenSizeChange() => WorldPanelScale.Apply(Owner, BaseScale, SettingsVC.ScreenSizeFactor);
 
-    void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale);
+    /// <summary>Scales the panel for a zoom; nothing in the game calls it, so panels keep the size that the interface size gives.</summary>
+    public void OnCameraZoom(float zoomProgress) => WorldPanelScale.Apply(Owner, BaseScale, WorldPanelScale.ZoomFactor(zoomProgress));
 
     void Hover(bool hovered)
     {
