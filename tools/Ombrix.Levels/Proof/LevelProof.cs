@@ -207,6 +207,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var cells = Cells(stroke).ToList();
         Act(() =>
         {
+            Reveal(() => Screen(cells[0]));
             host.Send(new InputEvent.PointerMoved(Screen(cells[0])), new InputEvent.Pressed(Key.Mouse0));
             foreach (var cell in cells.Skip(1))
                 host.MovePointer(Screen(cell));
@@ -234,16 +235,30 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>The span tool plans from the cell that the pointer taps, and the accept button pays for it and builds it.</summary>
     void Span(Key tool, int[] at, string what)
     {
-        Act(() => host.Press(tool));
+        // Building a span puts its tool down, so the next span picks the tool up afresh rather than toggling it.
+        bool Chosen() => tool == Key.B ? Game.Runtime.InterfaceRuntime.IsBuildingBridge : Game.Runtime.InterfaceRuntime.IsBuildingTunnel;
+        Act(() =>
+        {
+            if (!Chosen())
+                host.Press(tool);
+        });
         var cell = new Vector2I(at[0], at[1]);
-        Act(() => host.Click(Screen(cell)));
+        Act(() =>
+        {
+            Reveal(() => Screen(cell));
+            host.Click(Screen(cell));
+        });
         Act(() =>
         {
             if (!host.IsShown("Accept"))
                 throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
             host.Click("Accept");
         });
-        Act(() => host.Press(tool));
+        Act(() =>
+        {
+            if (Chosen())
+                host.Press(tool);
+        });
     }
 
     static IEnumerable<Vector2I> Cells(int[][] stroke)
@@ -274,6 +289,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// </summary>
     void Dispatch()
     {
+        if (NextStage())
+            return;
         if (solution.Orders.Count > 0)
         {
             DispatchOrders();
@@ -300,6 +317,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             // A junction is thrown only while no train is out, or one on its way would be turned off it.
             if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
                 return;
+            Reveal(() => Screen(new Vector2I(wrong[0], wrong[1])));
             host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
             return;
         }
@@ -307,7 +325,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (!IsWayOpen(delivery))
             return;
 
-        Game.ActionSender.SendAction(new DispatchTrainAction(delivery.From));
+        Send(delivery.From);
         deliveries++;
     }
 

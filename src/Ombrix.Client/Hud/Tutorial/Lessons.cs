@@ -23,7 +23,7 @@ public static partial class Lessons
         [.. FirstSeason(arrows), .. ThirdSeason(arrows), .. FourthSeason(arrows), .. FifthSeason(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
-        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows)];
+        [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
     // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()

@@ -16,6 +16,7 @@ public sealed class SeasonLessonTests
     [InlineData("s1", 3)]
     [InlineData("s1", 4)]
     [InlineData("s1", 5)]
+    [InlineData("s1", 10)]
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 6)]

@@ -55,6 +55,7 @@ public sealed partial class LevelWriter(string file)
         foreach (var item in source.Objects)
             Place(item);
         PlaceSpecials(source);
+        FinishStations(source);
         CheckSupplies(source);
         CheckHalts(source);
         var random = new Random(StableSeed(source.Name));

@@ -1,0 +1,38 @@
+using Client;
+
+namespace Ombrix.Levels;
+
+public sealed partial class LevelProof
+{
+    int stage;
+
+    /// <summary>
+    /// Once the object that the next stage waits for has gone, draws the stage's track as a player would, and makes its deliveries
+    /// from then on in place of the earlier ones. Returns whether it acted.
+    /// </summary>
+    bool NextStage()
+    {
+        if (stage >= solution.Stages.Count)
+            return false;
+        var next = solution.Stages[stage];
+        if (Game.Model.LevelObjectsModel.Objects.ContainsKey(next.After))
+            return false;
+        if (next.Deliveries.Count > 0 && Game.Model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V && !train.IsSpecial.V))
+            return false;
+
+        stage++;
+        foreach (var stroke in next.Track)
+            Draw(stroke);
+        Act(() => host.Press(Key.Q));
+        if (Game.Model.GeneralModel.IsPaused.V)
+            Act(() => host.Press(Key.Space));
+        if (next.Deliveries.Count > 0)
+        {
+            solution.Deliveries.Clear();
+            solution.Deliveries.AddRange(next.Deliveries);
+            deliveries = 0;
+        }
+
+        return true;
+    }
+}
