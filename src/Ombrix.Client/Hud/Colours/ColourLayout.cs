@@ -25,8 +25,7 @@ public static class ColourLayout
         alert.IsActive = false;
         var warning = Skin.Icon("OutsideSafeArea", Icons.Warning, 36, Skin.Stop);
         warning.IsActive = false;
-        var arrow = Skin.Pinned(Skin.Icon("Arrow", Icons.ArrowDown, 64, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 80));
-        arrow.IsActive = false;
+        var arrow = Skin.LessonArrow(64, 80, name: "Arrow");
         var tooltip = new Tooltip();
         var root = new SceneObject("ColorStationVC").With(new Plate { Color = Skin.Paper.WithAlpha(0.94f), Radius = Skin.PanelRadius, Shadow = 14 },
                 new FlowLayout { Spacing = 8, Padding = new Insets(14, 10), Align = Alignment.Center }, tooltip)

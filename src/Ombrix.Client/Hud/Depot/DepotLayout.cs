@@ -62,8 +62,7 @@ public static class DepotLayout
     // The arrow that a lesson shows over a card's button.
     static SceneObject LessonArrow(SceneObject button)
     {
-        var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 64));
-        (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
+        var arrow = Skin.LessonArrow(56, 64);
         button.Containing(arrow);
         return arrow;
     }

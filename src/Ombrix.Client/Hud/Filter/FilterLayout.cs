@@ -71,8 +71,7 @@ public static class FilterLayout
         var plate = new Plate { Color = Skin.Paper.Darker(0.05f), Radius = 14 };
 
         // The arrow that a lesson shows over the item it asks for.
-        var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 48, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 52));
-        (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
+        var arrow = Skin.LessonArrow(48, 52);
         var node = new SceneObject("SiftItem").With(plate, new Button(), new ButtonLook { Face = plate }, new Tooltip()).Containing(icon, veil, arrow);
         node.Element.Size = new Vector2(ItemSize);
         return node.With(new SiftItem { Button = node.Require<Button>(), Image = image, HideTag = veil, IsTargetItem = isTarget, Arrow = arrow });

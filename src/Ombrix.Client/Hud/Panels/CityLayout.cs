@@ -38,8 +38,7 @@ public static class CityLayout
             part.Element.Alpha = 0;
         var warning = Skin.Pinned(Skin.Icon("OutsideSafeArea", Icons.Warning, 40, Skin.Stop), new Vector2(0, 1), new Vector2(-20, 20));
         warning.IsActive = false;
-        var arrow = Skin.Pinned(Skin.Icon("Arrow", Icons.ArrowDown, 64, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 80));
-        arrow.IsActive = false;
+        var arrow = Skin.LessonArrow(64, 80, name: "Arrow");
         var tooltip = new Tooltip().Keyed("TooltipRequires");
         var root = new SceneObject("CityVC").With(new Plate { Color = Color.Clear }, tooltip).Containing([.. bubbles.Reverse(), warning, arrow]);
         var rootFrame = root.Element;

@@ -74,10 +74,7 @@ public static class ProductionLayout
         (boostable.IsActive, boosted.IsActive) = (false, false);
         var warning = Skin.Icon("OutsideSafeArea", Icons.Warning, 36, Skin.Stop);
         warning.IsActive = false;
-        var arrow = Skin.Pinned(Skin.Icon("Arrow", Icons.ArrowDown, 64, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 70));
-        var downArrow = Skin.Pinned(Skin.Icon("DownArrow", Icons.ArrowUp, 64, Skin.Accent), new Vector2(0.5f, 0), new Vector2(0, -70));
-        (arrow.IsActive, downArrow.IsActive) = (false, false);
-        (arrow.Element.BlocksPointer, downArrow.Element.BlocksPointer) = (false, false);
+        var (arrow, downArrow) = (Skin.LessonArrow(64, 70, name: "Arrow"), Skin.LessonArrow(64, 70, fromBelow: true, name: "DownArrow"));
 
         var panel = new SceneObject("ProductionVC")
             .With(new Plate { Color = Skin.Paper.WithAlpha(0.94f), Radius = Skin.PanelRadius, Shadow = 14 },

@@ -124,6 +124,18 @@ public static class Skin
         return node;
     }
 
+    /// <summary>
+    /// The accent arrow that a lesson shows over what it asks for, pointing down at it from above, or up at it from below; hidden
+    /// until then, and letting the pointer through to what it points at.
+    /// </summary>
+    public static SceneObject LessonArrow(float size, float gap, bool fromBelow = false, string name = "TutorialArrow")
+    {
+        var arrow = Pinned(Icon(name, fromBelow ? Icons.ArrowUp : Icons.ArrowDown, size, Accent), new Vector2(0.5f, fromBelow ? 0 : 1),
+            new Vector2(0, fromBelow ? -gap : gap));
+        (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
+        return arrow;
+    }
+
     /// <summary>A picture of a fixed size, for rows of icons and text.</summary>
     public static SceneObject Icon(string name, Sprite? glyph, float size, Color? color = null)
     {

@@ -30,8 +30,7 @@ public static class TrainLayout
         // The arrows that a lesson shows over the marker (to stop), over resume and over reverse, in that order.
         var arrows = new[] { marker, resume, reverse }.Select(static button =>
         {
-            var arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, 56, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, 60));
-            (arrow.IsActive, arrow.Element.BlocksPointer) = (false, false);
+            var arrow = Skin.LessonArrow(56, 60);
             button.Containing(arrow);
             return arrow;
         }).ToList();

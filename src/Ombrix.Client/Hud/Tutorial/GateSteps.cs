@@ -14,8 +14,8 @@ public sealed class OpenGateStep : BaseTutorialStep
         if (Scenes.FindAll<DrawbridgeVC>().FirstOrDefault(static marker => marker.ProductionId.Length > 0 && marker.ClosedImage.IsActive) is not { } shut)
             return;
 
-        _arrow = Skin.Pinned(Skin.Icon("TutorialArrow", Icons.ArrowDown, ArrowSize, Skin.Accent), new Vector2(0.5f, 1), new Vector2(0, ArrowSize + 8));
-        _arrow.Element.BlocksPointer = false;
+        _arrow = Skin.LessonArrow(ArrowSize, ArrowSize + 8);
+        _arrow.IsActive = true;
         _arrow.Add(new Bob());
         shut.Owner.Containing(_arrow);
     }

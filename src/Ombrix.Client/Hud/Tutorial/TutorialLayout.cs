@@ -92,28 +92,16 @@ public static class TutorialLayout
         return arrow;
     }
 
-    static SceneObject ToolArrow(SceneObject button)
+    static SceneObject ToolArrow(SceneObject button, bool fromBelow = false)
     {
-        var arrow = Skin.Icon("TutorialArrow", Icons.ArrowDown, ArrowSize * 0.8f, Skin.Accent);
-        Skin.Pinned(arrow, new Vector2(0.5f, 1), new Vector2(0, ArrowSize * 0.8f + 8));
+        var arrow = Skin.LessonArrow(ArrowSize * 0.8f, ArrowSize * 0.8f + 8, fromBelow);
         arrow.Add(new Bob());
-        arrow.Element.BlocksPointer = false;
-        arrow.IsActive = false;
         button.Containing(arrow);
         return arrow;
     }
 
     // The filter and its card stand at the top of the screen, so their arrows point up at them from below.
-    static SceneObject ArrowUnder(SceneObject button)
-    {
-        var arrow = Skin.Icon("TutorialArrow", Icons.ArrowUp, ArrowSize * 0.8f, Skin.Accent);
-        Skin.Pinned(arrow, new Vector2(0.5f, 0), new Vector2(0, -(ArrowSize * 0.8f + 8)));
-        arrow.Add(new Bob());
-        arrow.Element.BlocksPointer = false;
-        arrow.IsActive = false;
-        button.Containing(arrow);
-        return arrow;
-    }
+    static SceneObject ArrowUnder(SceneObject button) => ToolArrow(button, fromBelow: true);
 }
 
 /// <summary>The arrows over the HUD's tools that a lesson's steps may show.</summary>
