@@ -446,10 +446,13 @@ static class SceneryModels
         f.Disc(Pink, 0, 0.03f, 0, 0.03f, 5);
     }
 
+    /// <summary>A rounded pool of lava in a ring of cooled crust, lying in a hollow of its own rather than as a square sheet.</summary>
     static void LavaField(Figure f, int width, int depth)
     {
-        f.Patch(Crust, 0, 0.004f, 0, width + 0.1f, depth + 0.1f);
-        f.Patch(Lava, 0, 0.02f, 0, width - 0.1f, depth - 0.1f);
+        var radius = Math.Min(width, depth) * 0.5f;
+        f.Disc(Crust, 0, 0.004f, 0, radius, 20);
+        f.Disc(Crust.Lighter(0.1f), 0, 0.012f, 0, radius * 0.9f, 20);
+        f.Disc(Lava, 0, 0.02f, 0, radius * 0.78f, 20);
         f.Lump(Crust, width * 0.2f, 0.03f, depth * 0.1f, 0.2f, 0.04f);
         f.Lump(Crust, -width * 0.25f, 0.03f, -depth * 0.2f, 0.15f, 0.03f);
     }
