@@ -147,33 +147,7 @@ public sealed class RepairTrainStep : BaseTutorialStep
     }
 }
 
-/// <summary>Waits for a train marker's stop button, pointing at the first marker there is.</summary>
-public sealed class PauseTrainStep : BaseTutorialStep
-{
-    TrainVC? _trainVC;
-
-    public override void Apply(TutorialController tutorialController)
-    {
-        base.Apply(tutorialController);
-        TrainVC.ClickPauseHandler += Next;
-        _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
-        if (_trainVC is null)
-            Log.Error("_trainVC is NULL");
-        _trainVC?.ShowArrow(0);
-    }
-
-    public override void FinishStep(TutorialController tutorialController)
-    {
-        base.FinishStep(tutorialController);
-        TrainVC.ClickPauseHandler -= Next;
-        if (_trainVC.IsAlive())
-            _trainVC.HideArrows();
-        else
-            Log.Error("_trainVC is NULL");
-    }
-}
-
-/// <summary>Waits for a stopped train's resume or reverse button, pointing at it on the first marker there is.</summary>
+/// <summary>Waits for a button of a train's marker, pointing at it on the first marker there is: stop, resume or reverse.</summary>
 public abstract class TrainButtonStep(int arrow) : EventStep
 {
     TrainVC? _trainVC;
@@ -182,6 +156,8 @@ public abstract class TrainButtonStep(int arrow) : EventStep
     {
         base.Apply(tutorialController);
         _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
+        if (_trainVC is null)
+            Log.Error("_trainVC is NULL");
         _trainVC?.ShowArrow(arrow);
     }
 
@@ -190,9 +166,21 @@ public abstract class TrainButtonStep(int arrow) : EventStep
         base.FinishStep(tutorialController);
         if (_trainVC.IsAlive())
             _trainVC.HideArrows();
+        else
+            Log.Error("_trainVC is NULL");
     }
+}
 
-    protected void Pressed() => Next();
+/// <summary>Waits for a train marker's stop button.</summary>
+public sealed class PauseTrainStep() : TrainButtonStep(0)
+{
+    protected override void Watch(bool subscribe)
+    {
+        if (subscribe)
+            TrainVC.ClickPauseHandler += Next;
+        else
+            TrainVC.ClickPauseHandler -= Next;
+    }
 }
 
 public sealed class ResumeTrainStep() : TrainButtonStep(1)
@@ -200,9 +188,9 @@ public sealed class ResumeTrainStep() : TrainButtonStep(1)
     protected override void Watch(bool subscribe)
     {
         if (subscribe)
-            TrainVC.ClickResumeHandler += Pressed;
+            TrainVC.ClickResumeHandler += Next;
         else
-            TrainVC.ClickResumeHandler -= Pressed;
+            TrainVC.ClickResumeHandler -= Next;
     }
 }
 
@@ -211,9 +199,9 @@ public sealed class ReverseTrainStep() : TrainButtonStep(2)
     protected override void Watch(bool subscribe)
     {
         if (subscribe)
-            TrainVC.ClickReverseHandler += Pressed;
+            TrainVC.ClickReverseHandler += Next;
         else
-            TrainVC.ClickReverseHandler -= Pressed;
+            TrainVC.ClickReverseHandler -= Next;
     }
 }
 
