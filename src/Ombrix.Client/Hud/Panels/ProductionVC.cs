@@ -241,27 +241,19 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     public void OnSwitchClick(ResourceType resource) =>
         Game.ActionSender.SendAction(new ChangeProducingResourceAction { ProductionId = ProductionId, Resource = resource });
 
-    public static void SetAllProductionVCDisable()
-    {
-        if (IsDisable)
-            return;
-        IsDisable = true;
-        foreach (var panel in Scenes.FindAll<ProductionVC>())
-        {
-            SetCoverImageActive(panel, DISPATCH_BUTTON, true);
-            SetCoverImageActive(panel, BUILD_BUTTON, true);
-        }
-    }
+    public static void SetAllProductionVCDisable() => SetAllCovered(true);
 
-    public static void ResetAllProductionVC()
+    public static void ResetAllProductionVC() => SetAllCovered(false);
+
+    static void SetAllCovered(bool covered)
     {
-        if (!IsDisable)
+        if (IsDisable == covered)
             return;
-        IsDisable = false;
+        IsDisable = covered;
         foreach (var panel in Scenes.FindAll<ProductionVC>())
         {
-            SetCoverImageActive(panel, DISPATCH_BUTTON, false);
-            SetCoverImageActive(panel, BUILD_BUTTON, false);
+            SetCoverImageActive(panel, DISPATCH_BUTTON, covered);
+            SetCoverImageActive(panel, BUILD_BUTTON, covered);
         }
     }
 
