@@ -23,9 +23,7 @@ public sealed partial class LevelProof
         stage++;
         foreach (var stroke in next.Track)
             Draw(stroke);
-        Act(() => host.Press(Key.Q));
-        if (Game.Model.GeneralModel.IsPaused.V)
-            Act(() => host.Press(Key.Space));
+        PutToolDown();
         if (next.Deliveries.Count > 0)
         {
             solution.Deliveries.Clear();

@@ -199,12 +199,11 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     void Draw(int[][] stroke)
     {
         // A stroke that a lesson has drawn already is not drawn again.
-        var rails = Game.Model.RailsModel.Rails;
-        if (Cells(stroke).All(cell => !rails[TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell)].IsEmpty))
+        var cells = Cells(stroke).ToList();
+        if (cells.All(Laid))
             return;
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
-        var cells = Cells(stroke).ToList();
         Act(() =>
         {
             Reveal(() => Screen(cells[0]));
