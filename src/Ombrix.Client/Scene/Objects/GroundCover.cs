@@ -45,7 +45,7 @@ public sealed class GroundCover : Component
 
         (_terrain, _chunk) = (terrain, (x, y, width, height));
         Refresh(terrain);
-        Build();
+        Build(TakenHere(terrain));
     }
 
     protected override void OnFrame()
@@ -58,8 +58,8 @@ public sealed class GroundCover : Component
 
         // Only the chunks whose own cells were taken or freed grow again, so that laying track costs a chunk or two.
         _builtVersion = version;
-        if (TakenHere(_terrain) != _builtTaken)
-            Build();
+        if (TakenHere(_terrain) is var taken && taken != _builtTaken)
+            Build(taken);
     }
 
     long TakenHere(TerrainModel terrain)
@@ -115,11 +115,12 @@ public sealed class GroundCover : Component
         }
     }
 
-    void Build()
+    /// <param name="taken">The mark of the chunk's taken cells that this build grows around.</param>
+    void Build(long taken)
     {
         if (_terrain is not { } terrain || View is not { } view)
             return;
-        (_builtVersion, _builtTaken) = (version, TakenHere(terrain));
+        (_builtVersion, _builtTaken) = (version, taken);
 
         var blades = new Blades();
         var (x0, y0, width, height) = _chunk;
@@ -134,7 +135,6 @@ public sealed class GroundCover : Component
         }
 
         view.Mesh = blades.ToMesh();
-        view.CastsShadow = false;
     }
 
     void Grow(Blades blades, TerrainModel terrain, int x, int y, (Color Tuft, float PerCell, bool Flowers) growth)
