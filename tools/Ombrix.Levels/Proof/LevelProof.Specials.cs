@@ -141,13 +141,14 @@ public sealed partial class LevelProof
     {
         var model = Game.Model;
         var waves = solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track);
+        List<Vector2I>? trains = null;
         foreach (var cell in waves.SelectMany(Cells).Distinct())
         {
             var (before, after) = strokeCells[cell];
             if (Laid(cell) || !(Laid(before) || Laid(after)) || Standing(cell))
                 continue;
-            var near = model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))
-                .Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
+            trains ??= [.. model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))];
+            var near = trains.Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
             if (!near)
                 return cell;
         }
