@@ -84,17 +84,15 @@ public sealed class WholeRoadTests : IDisposable
         PersistentData.CurrentUid = "guide";
         Scenes.Define(GameScenes.All);
         LevelLoader.LoadGame(new GameRunParameters { Bundle = "s1", LevelIndex = 0, Level = LevelPackages.ReadLevel("s1", 0) });
-        guide.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null && guide.IsShown(PlayedLevelStart), 60);
+        guide.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null && guide.IsShown(Ombrix.Testing.PlayedLevel.ObjectivesStart), 60);
         guide.StepSeconds(1);
     }
-
-    const string PlayedLevelStart = "VictoryScreen/Panel/Buttons/Start";
 
     /// <summary>The lesson, played by the lesson player on the guide, whose pointer the window's shares from the objectives' start on.</summary>
     static void PlayTheLesson(MirroredHost guide)
     {
         guide.IsMirroring = true;
-        guide.Click(PlayedLevelStart);
+        guide.Click(Ombrix.Testing.PlayedLevel.ObjectivesStart);
         guide.Step();
         var lesson = Scenes.Find<TutorialController>()!;
         var player = new LessonPlayer(guide);
