@@ -6,7 +6,11 @@ using Utilities;
 
 namespace UI;
 
-/// <summary>Waits for a tap on one cell, marked for the player; it may lay the painted track up to that cell.</summary>
+/// <summary>
+/// Waits for a tap on one cell, marked for the player; it may lay the painted track up to that cell. Consecutive cell steps mark the
+/// cells of one stroke: a path that the painter has walked through the cell ends the step as a tap on it would, and cancelling the
+/// path starts the stroke again at its first cell.
+/// </summary>
 public sealed class ClickCellStep : BaseTutorialStep
 {
     public Vector2I Cell { get; init; }
@@ -22,6 +26,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         TutorialController.AvailableCells.Add(Cell);
         PainterButtons.Current?.SetButtons((int)BuildRailsButtons);
         CursorController.CursorUpdateHandler += OnCursor;
+        PainterButton.AcceptHandler += OnPainterButton;
     }
 
     public override void FinishStep(TutorialController tutorialController)
@@ -31,11 +36,18 @@ public sealed class ClickCellStep : BaseTutorialStep
         tutorialController.RemoveCellCollider();
         PainterButtons.Current?.ResetButtons();
         CursorController.CursorUpdateHandler -= OnCursor;
+        PainterButton.AcceptHandler -= OnPainterButton;
+    }
+
+    void OnPainterButton(bool accepted)
+    {
+        if (!accepted)
+            _tutorialController?.RestartStroke();
     }
 
     void OnCursor(Vector2I cell)
     {
-        if (cell != Cell)
+        if (cell != Cell && !RailsPainter.GetPainter(false).Path.Contains(Cell))
             return;
         if (IsRailsPainterTarget && Game.Instance is not null)
         {

@@ -241,6 +241,25 @@ public sealed class TutorialController : Component
         }
     }
 
+    /// <summary>Goes back to the first cell of the stroke that the running cell step belongs to, where a cancelled path starts again.</summary>
+    public void RestartStroke()
+    {
+        if (_currentConfig is null || _isCompleted || _currentStep is not ClickCellStep running)
+            return;
+        var first = _index;
+        while (first > 0 && _currentConfig.Steps[first - 1] is ClickCellStep)
+            first--;
+        if (first == _index)
+            return;
+        HideArrowOnCell();
+        running.FinishStep(this);
+        _index = first;
+        _currentStep = _currentConfig.Steps[_index];
+        Debug.Log($"NextStep {_index}");
+        _currentStep.Apply(this);
+        ShowStepText();
+    }
+
     void AdvanceOrFinish()
     {
         if (_currentConfig is not null && _index >= _currentConfig.Steps.Count)

@@ -47,7 +47,7 @@ public sealed class SeasonLessonTests
     }
 
     /// <summary>The levels folder of the repository that the tests were built from.</summary>
-    static string Sources
+    internal static string Sources
     {
         get
         {
