@@ -63,6 +63,10 @@ public sealed class VictoryScreenVC : Component
     {
         Shown = mode;
         Screen.IsActive = true;
+
+        // A lesson that still has words to say ends with the level: its box would stand over the results.
+        if (mode == Mode.Victory)
+            Scenes.Find<TutorialController>()?.FinishAllTutor();
         var run = LevelLoader.CurrentParameters;
         LevelName.Text = workshopLevelId != 0
             ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
