@@ -165,7 +165,7 @@ public static class RoadScene
         var icon = source is null ? null : new Template(() =>
         {
             var model = source.Build();
-            model.LocalScale = new Vector3(IconScale(model));
+            Fit(model);
             return new SceneObject("Icon").Containing(model);
         });
         if (icon is null)
@@ -173,12 +173,27 @@ public static class RoadScene
         return Icons3D[id] = icon;
     }
 
-    /// <summary>Small things stand at a fixed size; a large building shrinks until its footprint fits the card's square for it.</summary>
-    static float IconScale(SceneObject model)
+    /// <summary>
+    /// The model grown or shrunk until its largest side fills the card's square for it, and stood on the square's middle, so that a
+    /// boulder reads as well as a works.
+    /// </summary>
+    static void Fit(SceneObject model)
     {
         const float Room = 1.05f;
-        var footprint = model.Get<World.LevelObject>()?.Parameters is { } parameters ? Math.Max(parameters.Width, parameters.Height) : 1;
-        return MathF.Min(0.42f, Room / Math.Max(1, footprint));
+        const float Largest = 1.6f;
+        model.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.75f, 0);
+        var boxes = model.GetAllBelow<MeshView>().Where(static view => view.Mesh is not null).Select(static view => view.WorldBounds).ToList();
+        if (boxes.Count == 0)
+        {
+            model.LocalScale = new Vector3(0.42f);
+            return;
+        }
+
+        var box = boxes.Aggregate(static (all, one) => all.Including(one));
+        var size = box.Size;
+        var scale = MathF.Min(Largest, Room / MathF.Max(0.01f, MathF.Max(size.Y, MathF.Max(size.X, size.Z))));
+        model.LocalScale = new Vector3(scale);
+        model.LocalPosition = new Vector3(-box.Center.X, -box.Min.Y, -box.Center.Z) * scale;
     }
 
     /// <summary>A season names its icon by the icon's name in the interface's set.</summary>
