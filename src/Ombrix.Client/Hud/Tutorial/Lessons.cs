@@ -73,7 +73,7 @@ public static partial class Lessons
             new DestroyCellStep { Key = "Tutor1_6", PrefabID = "boulder", CellPositions = [Boulder], ArrowPosition = Boulder, Restrictes = Clearing },
             new ChangeMode { Key = "Tutor1_7", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
             new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(41, 20), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_8", Cell = Fork, BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_8", Cell = Bend, BuildRailsButtons = BuildRailsButtons.Cancel },
             new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(36, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_9", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
@@ -83,6 +83,8 @@ public static partial class Lessons
             new BuildProductionVCStep { Key = "Tutor1_11", Resource = ResourceType.Boards, Restrictes = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_12_1", Restrictes = Everything },
             new ClickCellStep { Key = "Tutor1_12_2", Cell = Fork, Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(43, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
             new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(52, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_12_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new TextStep { Key = "Tutor1_13", Restrictes = Everything },
@@ -115,7 +117,10 @@ public static partial class Lessons
     };
 
     static readonly Vector2I Boulder = new(41, 23);
-    static readonly Vector2I Fork = new(41, 26);
+    // The woodsmen's line bends towards the camp one cell short of the way east, and the branch to the sawmill leaves it below the
+    // bend, where the line runs straight however it was drawn, dipping round the boulder's hollow before it runs east.
+    static readonly Vector2I Bend = new(41, 25);
+    static readonly Vector2I Fork = new(41, 24);
 
     const Restrictes Steering = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain;
 

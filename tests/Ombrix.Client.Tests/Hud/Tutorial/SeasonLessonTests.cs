@@ -26,7 +26,29 @@ public sealed class SeasonLessonTests
     [InlineData("s4", 4)]
     [InlineData("s4", 5)]
     [InlineData("s5", 3)]
-    public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index)
+    public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index) => Play(season, index, taps: false);
+
+    [Theory]
+    [InlineData("s1", 0)]
+    [InlineData("s1", 1)]
+    [InlineData("s1", 2)]
+    [InlineData("s1", 3)]
+    [InlineData("s1", 4)]
+    [InlineData("s1", 5)]
+    [InlineData("s1", 10)]
+    [InlineData("s3", 0)]
+    [InlineData("s3", 4)]
+    [InlineData("s3", 6)]
+    [InlineData("s3", 9)]
+    [InlineData("s4", 1)]
+    [InlineData("s4", 3)]
+    [InlineData("s4", 4)]
+    [InlineData("s4", 5)]
+    [InlineData("s5", 3)]
+    public void A_lesson_is_also_completed_by_tapping_the_arrowed_cells_where_it_says_to_drag(string season, int index) =>
+        Play(season, index, taps: true);
+
+    static void Play(string season, int index, bool taps)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
         var kit = PlayedLevel.Scenes;
@@ -37,7 +59,7 @@ public sealed class SeasonLessonTests
         var lesson = Scenes.Find<TutorialController>()!;
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();
-        var player = new LessonPlayer(played.Host);
+        var player = new LessonPlayer(played.Host) { Taps = taps };
 
         var completed = player.Play(lesson);
         Pictures.Save(played.Host, $"lesson-{season}-{index}");

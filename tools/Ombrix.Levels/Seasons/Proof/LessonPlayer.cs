@@ -18,6 +18,9 @@ public sealed class LessonPlayer(HeadlessHost host)
     /// <summary>Two gestures a second at most, as a player makes them.</summary>
     const float ActionSeconds = 0.5f;
 
+    /// <summary>Taps each arrowed cell in turn where the lesson's text says to drag, as a player who does not hold the button does.</summary>
+    public bool Taps { get; init; }
+
     bool holding;
     Vector2 pointer;
 
@@ -79,14 +82,14 @@ public sealed class LessonPlayer(HeadlessHost host)
             host.Click("Accept");
             Note("accept", text);
         }
-        else if (cell is not null && !text.Contains("点击", StringComparison.Ordinal))
+        else if (cell is not null && !Taps && !text.Contains("点击", StringComparison.Ordinal))
         {
             pointer = cell.Tip;
             host.Send(new InputEvent.PointerMoved(pointer), new InputEvent.Pressed(Key.Mouse0));
             holding = true;
             Note($"press on the arrowed cell at {pointer}, over {Pointers.HitTop(pointer)?.Name ?? "the world"}", text);
         }
-        else if (arrows.FirstOrDefault() is { } arrow)
+        else if (((Taps ? cell : null) ?? arrows.FirstOrDefault()) is { } arrow)
         {
             host.Click(arrow.Target);
             Note($"click {Pointers.HitTop(arrow.Target)?.Name ?? "nothing"}, which the arrow points at, at {arrow.Target}", text);
