@@ -94,14 +94,21 @@ public static partial class Lessons
             // The train is let run clear of the camp first, or a reverse would bring it straight home.
             new TimeStep { Time = 5, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
 
-            // A reversed train runs at once, so each turn of the steering begins with a stop.
+            // A reversed train runs at once, so each turn of the steering begins with a stop, made with the game held still, or a
+            // hand that reads the box first finds the train already home.
+            new SetGamePauseStep { IsPause = true, Restrictes = Steering },
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new SetGamePauseStep { IsPause = false, Restrictes = Steering },
             new ResumeTrainStep { Key = "Tutor1_19", Restrictes = Steering | Restrictes.CantReversTrain },
             new TimeStep { Time = 2, Restrictes = Steering | Restrictes.CantStopTrain },
+            new SetGamePauseStep { IsPause = true, Restrictes = Steering },
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new SetGamePauseStep { IsPause = false, Restrictes = Steering },
             new ReverseTrainStep { Key = "Tutor1_17", Restrictes = Steering | Restrictes.CantResumeTrain },
             new TimeStep { Time = 1.5f, Restrictes = Steering | Restrictes.CantStopTrain },
+            new SetGamePauseStep { IsPause = true, Restrictes = Steering },
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
+            new SetGamePauseStep { IsPause = false, Restrictes = Steering },
             new ReverseTrainStep { Key = "Tutor1_18", Restrictes = Steering | Restrictes.CantResumeTrain },
             new PauseStep { Key = "Tutor1_20", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
