@@ -137,8 +137,7 @@ public sealed class CameraMoveStep : BaseTutorialStep
         base.Apply(tutorialController);
         if (IsAutoMove)
         {
-            var narrow = 16f / 9 - Display.Size.X / Display.Size.Y > 0.0001f;
-            CameraVC.Instance?.MoveTo(IsAdaptScreen && narrow ? AdaptScreenCameraPosition : CameraPosition, Next);
+            tutorialController.Run(FlyOnceLetGo());
             return;
         }
 
@@ -147,6 +146,16 @@ public sealed class CameraMoveStep : BaseTutorialStep
             return;
         CameraPosition = _camera.Position;
         _camera.OnMove += OnMove;
+    }
+
+    // A hand still panning from the step before would carry the camera off again once it has arrived, so the flight waits for it.
+    IEnumerable<Wait> FlyOnceLetGo()
+    {
+        yield return Wait.While(static () => Controls.Touches.Count >= 2 || Controls.IsHeld(Ombrix.Engine.Key.Mouse1));
+        if (_tutorialController?.CurrentStep != this)
+            yield break;
+        var narrow = 16f / 9 - Display.Size.X / Display.Size.Y > 0.0001f;
+        CameraVC.Instance?.MoveTo(IsAdaptScreen && narrow ? AdaptScreenCameraPosition : CameraPosition, Next);
     }
 
     public override void FinishStep(TutorialController tutorialController)

@@ -15,7 +15,7 @@ public static partial class Lessons
         | Restrictes.CantChangeMode;
 
     /// <summary>Where the camera stands when a level of the usual size opens.</summary>
-    static readonly Vector3 OpeningView = new(56.78f, 34.2f, 15.22f);
+    public static readonly Vector3 OpeningView = new(56.78f, 34.2f, 15.22f);
 
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 

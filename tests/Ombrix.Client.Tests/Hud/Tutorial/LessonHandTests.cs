@@ -10,21 +10,40 @@ using Utilities;
 
 namespace Ombrix.Client.Tests.Hud.Tutorial;
 
-/// <summary>The first lesson's strokes under a hand that does not follow the arrows cell by cell.</summary>
-public sealed class LessonStrokeTests
+/// <summary>The first lessons under a hand that does not do exactly what the box says, when it says it.</summary>
+public sealed class LessonHandTests
 {
+    [Fact]
+    public void A_pan_that_goes_on_after_the_step_has_seen_it_still_leaves_the_camera_at_the_opening_view()
+    {
+        using var played = Start(1);
+        var (host, lesson) = (played.Host, Scenes.Find<TutorialController>()!);
+        host.Click("ContinueTutorial");
+        for (var notches = 0; notches < 40 && lesson.CurrentStep is not CameraMoveStep; notches++)
+        {
+            host.TurnWheel(Display.Size / 2, 1);
+            host.StepSeconds(0.2f);
+        }
+
+        Assert.IsType<CameraMoveStep>(lesson.CurrentStep);
+        var middle = Display.Size / 2;
+        host.Send(new InputEvent.PointerMoved(middle), new InputEvent.Pressed(Key.Mouse1));
+        for (var step = 1; step <= 40; step++)
+        {
+            host.MovePointer(middle + new Vector2(6 * step, 2 * step));
+            host.StepSeconds(0.05f);
+        }
+
+        host.Send(new InputEvent.Released(Key.Mouse1));
+        host.StepSeconds(3);
+        Assert.True(Vector3.Distance(Lessons.OpeningView, CameraVC.Instance!.Owner.Position) < 0.1f, $"The camera stands at {CameraVC.Instance.Owner.Position}.");
+    }
+
     [Fact]
     public void A_cancelled_stroke_starts_again_at_its_first_cell_and_taps_on_the_arrowed_cells_lay_both_strokes()
     {
-        var file = Directory.GetFiles(Path.Combine(SeasonLessonTests.Sources, "s1"), "00-*.yaml").Single();
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        using var played = PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
-            new GameRunParameters { Bundle = "s1", LevelIndex = 0, Name = Path.GetFileNameWithoutExtension(file) });
-        PlayedLevel.Scenes = kit;
+        using var played = Start(0);
         var (host, lesson, painter) = (played.Host, Scenes.Find<TutorialController>()!, RailsPainter.GetPainter(false));
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step();
         host.Click("ContinueTutorial");
         host.StepSeconds(0.5f);
         host.Press(Key.R);
@@ -53,6 +72,20 @@ public sealed class LessonStrokeTests
         Tap(host, (39, 24), (41, 23), (46, 26));
         Assert.IsType<AcceptBuildingStep>(lesson.CurrentStep);
         Assert.Equal([new Vector2I(39, 24), new Vector2I(46, 26)], new[] { painter.Path[0], painter.Path[^1] });
+    }
+
+    /// <summary>The first season's level of this index, with its lesson, at its objectives.</summary>
+    static PlayedLevel Start(int index)
+    {
+        var file = Directory.GetFiles(Path.Combine(SeasonLessonTests.Sources, "s1"), $"{index:00}-*.yaml").Single();
+        var kit = PlayedLevel.Scenes;
+        PlayedLevel.Scenes = GameScenes.All;
+        var played = PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
+            new GameRunParameters { Bundle = "s1", LevelIndex = index, Name = Path.GetFileNameWithoutExtension(file) });
+        PlayedLevel.Scenes = kit;
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        played.Host.Step();
+        return played;
     }
 
     static void Tap(HeadlessHost host, params (int X, int Y)[] cells)
