@@ -49,28 +49,27 @@ static class FactoryModels
     {
         var f = Begin(s, Color.Hex(0xB49A78));
         s.Legs(Bark, 0.8f, -0.6f, 0.6f);
-        f.Prism(Bark, -1.6f, 0.6f, [(-0.72f, 0.76f), (-0.72f, 0.82f), (0.72f, 1.3f), (0.72f, 1.24f)]);
+        f.Prism(Rust, -1.6f, 0.6f, [(-0.72f, 0.76f), (-0.72f, 0.82f), (0.72f, 1.3f), (0.72f, 1.24f)]);
         f.Box(Timber, 0, 0.4f, -1.45f, 1.2f, 0.4f, 0.05f);
         s.Way(0.8f);
-        f.Box(Timber, 1.05f, 0, -0.5f, 0.3f, 0.3f, 1.9f, Pine);
-        using (f.At(1.05f, 0.4f, 0.1f, pitch: 90))
-            f.Cylinder(Bark, 0, -0.55f, 0, 0.1f, 1.1f, sides: 8, top: Pine);
-        f.Box(Red, 1.05f, 0.3f, -1.05f, 0.34f, 0.3f, 0.2f);
-        f.Part("Saw", 1.05f, 0.62f, -0.75f, saw =>
+        f.Box(Timber, 1.1f, 0, -0.95f, 0.75f, 0.3f, 0.3f, Pine);
+        f.Rod(Bark, new(0.75f, 0.4f, -0.95f), new(1.45f, 0.4f, -0.95f), 0.1f, sides: 8, ends: Pine);
+        f.Box(Red, 1.08f, 0, -1.17f, 0.12f, 0.3f, 0.12f);
+        f.Part("Saw", 1.08f, 0.52f, -1.15f, saw =>
         {
-            using var _ = saw.At(0, 0, 0, roll: 90);
-            saw.Cylinder(Steel.Lighter(0.15f), 0, -0.01f, 0, 0.42f, 0.02f, sides: 14);
-            saw.Cylinder(Red, 0, -0.02f, 0, 0.08f, 0.04f, sides: 6);
+            using var _ = saw.At(0, 0, 0, pitch: -90);
+            saw.Cylinder(Steel.Lighter(0.15f), 0, -0.01f, 0, 0.36f, 0.02f, sides: 14);
+            saw.Cylinder(Red, 0, -0.02f, 0, 0.07f, 0.04f, sides: 6);
             for (var i = 0; i < 14; i++)
             {
                 var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 14);
-                saw.Box(Steel, sine * 0.43f, -0.01f, cosine * 0.43f, 0.05f, 0.02f, 0.05f);
+                saw.Box(Steel, sine * 0.37f, -0.01f, cosine * 0.37f, 0.05f, 0.02f, 0.05f);
             }
         });
-        f.Loop(1, Motion.Spin("Saw", Vector3.Right, 360));
+        f.Loop(1, Motion.Spin("Saw", Vector3.Forward, 360));
         f.Stack(Bark, Pine, -1.05f, 0, -0.5f, 0.1f, 1.9f, 4);
         for (var i = 0; i < 5; i++)
-            f.Box(i % 2 == 0 ? Pine : Pine.Darker(0.08f), 1.0f, i * 0.07f, 1.05f, 0.8f, 0.07f, 0.7f);
+            f.Box(i % 2 == 0 ? Pine : Pine.Darker(0.08f), 1.05f, i * 0.07f, 0.75f, 0.7f, 0.07f, 1.2f);
         f.Stack(Bark, Pine, -1.05f, 0, 1.05f, 0.08f, 0.7f, 3);
         f.Vent(1.3f, 0.2f, 0.3f);
     }
@@ -466,7 +465,7 @@ static class FactoryModels
         s.Hall(Timber, -0.7f, 0.7f, 0.8f);
         s.Windows(Window, -0.7f, 0.7f, 0.8f, spacing: 0.35f);
         f.FlatRoof(Bark, Pine, 0, 0.8f, -0.5f, 1.4f, 2.0f);
-        Chair(f, 0, 0.84f, -0.6f, 5.0f);
+        Chair(f, 0, 0.84f, -0.6f, 5.0f, yaw: 35);
         Smoking(f, Brick, -0.5f, 0.8f, 0.2f, 0.06f, 0.45f);
         f.Stack(Pine, Timber, -1.05f, 0, -0.5f, 0.05f, 1.6f, 4);
         f.Stack(Pine, Timber, 1.05f, 0, -0.8f, 0.05f, 1.0f, 4);
@@ -479,9 +478,9 @@ static class FactoryModels
         Chair(f, -1.05f, 0, 1.0f, 2.2f);
     }
 
-    static void Chair(MeshBuilder f, float x, float y, float z, float size)
+    static void Chair(MeshBuilder f, float x, float y, float z, float size, float yaw = 0)
     {
-        using var _ = f.At(x, y, z, scale: size);
+        using var _ = f.At(x, y, z, yaw: yaw, scale: size);
         f.Box(Red, 0, 0.1f, 0, 0.16f, 0.025f, 0.16f);
         f.Box(Red, 0, 0.125f, 0.07f, 0.16f, 0.14f, 0.025f);
         f.Corners(Timber, 0, 0, 0.07f, 0.07f, 0.02f, 0.1f, 0.02f);
@@ -495,10 +494,20 @@ static class FactoryModels
         f.HipRoof(Slate, 0, 0.8f, -0.5f, 1.4f, 0.3f, 2.0f);
         f.Pane(Fire, -0.4f, 0.03f, -1.506f, 0.3f, 0.3f);
         f.Pane(Fire, 0.4f, 0.03f, -1.506f, 0.3f, 0.3f);
-        using (f.At(0, 1.2f, -0.5f, roll: 90, yaw: 0))
+        using (f.At(0, 1.18f, -0.5f, yaw: 35))
         {
-            f.Box(Timber, 0, -0.9f, 0, 0.1f, 1.3f, 0.1f);
-            f.Box(Steel, 0, 0.4f, 0, 0.6f, 0.26f, 0.26f);
+            f.Box(Timber, 0, 0, 0.1f, 0.12f, 0.1f, 1.4f);
+            f.Box(Steel, 0, -0.05f, -0.65f, 0.7f, 0.28f, 0.3f, Steel.Lighter(0.2f));
+        }
+
+        using (f.At(0, 1.2f, -0.5f, yaw: -40))
+        {
+            f.Box(Steel.Darker(0.1f), 0, 0, 0, 0.12f, 0.06f, 1.2f);
+            foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            {
+                f.Cylinder(Steel.Darker(0.1f), 0, 0, end * 0.62f, 0.17f, 0.06f, sides: 8);
+                f.Box(Slate, 0, 0.01f, end * 0.72f, 0.12f, 0.06f, 0.16f);
+            }
         }
 
         Smoking(f, Brick, -0.45f, 0.9f, -1.2f, 0.07f, 0.7f);
@@ -562,7 +571,14 @@ static class FactoryModels
         f.Box(Blue, -0.45f, 1.15f, -1.52f, 1.3f, 0.14f, 0.03f);
         foreach (var x in (ReadOnlySpan<float>)[-0.9f, -0.7f, 0.0f])
             f.Box(x < 0 ? White : Red, x, 1.18f, -1.54f, 0.07f, 0.07f, 0.02f);
-        f.Box(Blue, -0.45f, 1.35f, -0.5f, 1.52f, 0.05f, 0.05f);
+        f.Cylinder(Steel, -0.45f, 1.39f, -0.7f, 0.5f, 0.03f, sides: 14);
+        f.Disc(Glass.Darker(0.3f), -0.45f, 1.425f, -0.7f, 0.4f, 14);
+        f.Box(Blue, -0.45f, 1.39f, 0.3f, 1.5f, 0.36f, 0.3f, Blue.Lighter(0.2f));
+        foreach (var x in (ReadOnlySpan<float>)[-1.0f, -0.75f, -0.1f, 0.15f])
+        {
+            using var _ = f.At(x, 1.57f, 0.146f, pitch: -90);
+            f.Cylinder(White, 0, 0, 0, 0.07f, 0.03f, sides: 8);
+        }
         for (var i = 0; i < 3; i++)
         {
             for (var row = 0; row < 2; row++)

@@ -5,8 +5,8 @@ namespace Ombrix.Content.Models;
 
 /// <summary>
 /// Where things may stand on a station's footprint. The figure's origin is the middle of the footprint, its exit to the north. The
-/// track runs up the exit column over the last rows, and the shed over the dispatch cell and the cell behind it hides where cars
-/// come and go; the rest of the footprint is the yard.
+/// track runs up the exit column over the last rows, and whatever covers the dispatch cell and the cell behind it (a station's shed,
+/// the building of a works) hides where cars come and go, leaving them a way out to the north; the rest of the footprint is the yard.
 /// </summary>
 sealed class Site(Figure figure, ObjectEntry entry)
 {
@@ -40,8 +40,8 @@ sealed class Site(Figure figure, ObjectEntry entry)
     public void Plot(Color color) => figure.Plot(color, Width, Depth);
 
     /// <summary>
-    /// The loading shed over the dispatch cell and the one behind it, open to the north. It is the same plain goods shed at every
-    /// works, low and dark under a ridge of the works' colour, so that what the works makes is told by what stands round it.
+    /// The loading shed over the dispatch cell and the one behind it, open to the north: the plain goods shed of a station, low and
+    /// dark under a ridge of the station's colour. A works has its own building there instead (<see cref="Hall"/>, <see cref="Turned"/>).
     /// </summary>
     public void Shed(Color wall, Color roof, float height = ShedHeight)
     {
