@@ -260,10 +260,23 @@ static class FactoryModels
         var f = Begin(s, Stone);
         s.Hall(Stone, -0.75f, 0.75f, 0.85f);
         s.Windows(Window, -0.75f, 0.75f, 0.55f, y: 0.3f, spacing: 0.4f);
-        f.Taper(Slate, 0, 0.85f, -0.5f, 1.6f, 0.55f, 2.1f, 1.0f, 1.5f);
-        f.Taper(Slate.Darker(0.1f), 0, 1.4f, -0.5f, 1.0f, 0.15f, 1.5f, 0.6f, 1.1f);
-        for (var i = 0; i < 6; i++)
-            f.Cone(Gold, -0.25f + i % 3 * 0.25f, 1.55f, -0.9f + i / 3 * 0.8f, 0.03f, 0.14f, sides: 4);
+        f.FlatRoof(Stone.Darker(0.15f), Slate, 0, 0.85f, -0.5f, 1.5f, 2.0f);
+        // On its roof, a pyramid of great gold bars, and the crucible tipping a glowing pour into the moulds.
+        foreach (var (row, count) in (ReadOnlySpan<(int, int)>)[(0, 3), (1, 2), (2, 1)])
+        {
+            for (var i = 0; i < count; i++)
+                f.Taper(Gold, 0.15f + (i - (count - 1) / 2f) * 0.34f, 0.9f + row * 0.16f, -0.9f, 0.32f, 0.16f, 0.6f, 0.24f, 0.5f, Gold.Lighter(0.2f));
+        }
+
+        using (f.At(-0.4f, 1.15f, -0.05f, roll: 35))
+        {
+            f.Lathe(Iron, 0, -0.2f, 0, 8, (0.12f, 0), (0.2f, 0.1f), (0.22f, 0.28f));
+            f.Disc(Fire, 0, 0.075f, 0, 0.2f, 8);
+        }
+
+        f.Beam(Fire, new(-0.2f, 1.1f, -0.05f), new(0.05f, 0.92f, -0.05f), 0.05f);
+        for (var i = 0; i < 3; i++)
+            f.Box(i == 0 ? Fire : Iron, 0.1f + i * 0.2f, 0.89f, -0.05f, 0.16f, 0.05f, 0.3f);
         f.Cylinder(Steel, 0, 0.15f, -1.51f, 0.2f, 0.02f, sides: 10);
         f.Pane(Fire, 0.45f, 0.05f, -1.506f, 0.14f, 0.18f);
         f.Box(Stone.Darker(0.1f), -0.55f, 0, -1.25f, 0.3f, 2.0f, 0.3f);
@@ -849,21 +862,21 @@ static class FactoryModels
     static void RocketWorks(Site s)
     {
         var f = Begin(s, Concrete);
-        s.Hall(White, -1.4f, 0.4f, 2.1f);
-        f.Box(Navy, -0.5f, 0.8f, -2.006f, 0.6f, 1.25f, 0.01f);
-        f.FlatRoof(Steel, White, -0.5f, 2.1f, -1.0f, 1.8f, 2.0f);
-        f.Box(Blue, -1.1f, 1.7f, -2.01f, 0.5f, 0.3f, 0.01f);
-        f.Lattice(Red, 1.0f, 0, 0.2f, 0.35f, 2.2f, 0.2f, storeys: 5);
-        f.Lathe(White, 1.4f, 0, 0.2f, 10, (0.17f, 0), (0.17f, 1.6f), (0.12f, 1.9f), (0, 2.15f));
-        f.Cylinder(Red, 1.4f, 1.1f, 0.2f, 0.175f, 0.14f, sides: 10);
-        f.Cone(Red, 1.4f, 1.85f, 0.2f, 0.135f, 0.3f, sides: 10);
-        foreach (var yaw in (ReadOnlySpan<float>)[0, 120, 240])
+        s.Hall(White, -1.4f, 0.4f, 1.7f);
+        f.Box(Navy, -0.5f, 0.8f, -2.006f, 0.6f, 0.85f, 0.01f);
+        f.FlatRoof(Steel, White, -0.5f, 1.7f, -1.0f, 1.8f, 2.0f);
+        f.Box(Red, -0.5f, 1.45f, -2.01f, 1.8f, 0.12f, 0.01f);
+        f.Lattice(Red, 0.85f, 0, 0.2f, 0.35f, 2.8f, 0.2f, storeys: 6);
+        f.Lathe(White, 1.35f, 0, 0.2f, 12, (0.26f, 0), (0.26f, 2.0f), (0.2f, 2.4f), (0, 2.8f));
+        f.Cylinder(Red, 1.35f, 1.3f, 0.2f, 0.265f, 0.18f, sides: 12);
+        f.Cylinder(Red, 1.35f, 0.4f, 0.2f, 0.265f, 0.12f, sides: 12);
+        foreach (var yaw in (ReadOnlySpan<float>)[30, 150, 270])
         {
-            using var _ = f.At(1.4f, 0, 0.2f, yaw);
-            f.Prism(Red, -0.01f, 0.01f, [(0.14f, 0), (0.14f, 0.4f), (0.32f, 0)]);
+            using var _ = f.At(1.35f, 0, 0.2f, yaw);
+            f.Prism(Red, -0.015f, 0.015f, [(0.2f, 0), (0.2f, 0.55f), (0.48f, 0)]);
         }
 
-        f.Beam(Red, new(1.0f, 1.8f, 0.2f), new(1.3f, 1.8f, 0.2f), 0.05f);
+        f.Beam(Red, new(0.85f, 2.2f, 0.2f), new(1.1f, 2.2f, 0.2f), 0.05f);
         f.Disc(Coal.Lighter(0.1f), 1.4f, 0.015f, 0.2f, 0.5f, 10);
         f.Tank(White, Steel, 1.5f, 1.5f, 0.28f, 0.7f);
         f.Tank(White, Steel, -1.5f, 1.3f, 0.25f, 0.6f);

@@ -38,10 +38,18 @@ static class SourceModels
         for (var i = 0; i < 4; i++)
         {
             var x = -1.05f + i * 0.7f;
+            // Each house of the row stands a little higher or lower than the next.
+            var eaves = 0.8f + i % 2 * 0.22f;
             f.Pane(walls[i], x, 0.01f, -1.503f, 0.68f, 0.78f);
-            using (f.At(x, 0.8f, -0.5f, yaw: 90))
+            if (eaves > 0.8f)
+            {
+                f.Box(walls[i], x, 0.8f, -0.5f, 0.68f, eaves - 0.8f, 2.0f);
+                f.Windows(Window, x, 0.8f, -0.5f, 0.68f, eaves - 0.8f, 2.0f, spacing: 0.34f);
+            }
+
+            using (f.At(x, eaves, -0.5f, yaw: 90))
                 f.GableRoof(roofs[i], walls[i], 0, 0, 0, 2.0f, 0.4f, 0.7f);
-            f.Chimney(Brick, Stone, x + 0.2f, 0.95f, -0.2f, 0.05f, 0.35f);
+            f.Chimney(Brick, Stone, x + 0.2f, eaves + 0.15f, -0.2f, 0.05f, 0.35f);
         }
 
         f.Pane(Bark, -1.05f, 0, -1.506f, 0.16f, 0.3f);
@@ -49,8 +57,8 @@ static class SourceModels
         f.Box(Plaster, 0, 1.15f, -0.5f, 0.3f, 0.45f, 0.3f);
         f.Disc(White, 0, 1.42f, -0.655f, 0.08f, 8);
         f.Taper(Tile, 0, 1.6f, -0.5f, 0.38f, 0.3f, 0.38f, 0.02f, 0.02f);
-        f.Vent(0.2f, 1.3f, -0.2f);
-        f.Vent(-0.5f, 1.3f, -0.2f);
+        f.Vent(-0.15f, 1.52f, -0.2f);
+        f.Vent(0.55f, 1.3f, -0.2f);
 
         // Gardens in front, a well and a tree.
         f.Fence(Pine, 0.14f, (-1.45f, 0.55f), (-1.45f, 1.45f), (-0.6f, 1.45f));
