@@ -415,20 +415,29 @@ static class SourceModels
     {
         var f = s.Figure;
         s.Plot(Kimberlite.Lighter(0.3f));
-        s.Hall(Kimberlite.Lighter(0.15f), -0.5f, 0.5f, 1.0f);
-        f.Prism(Kimberlite.Lighter(0.15f), -1.5f, 0.5f, [(-0.5f, 1.0f), (-0.5f, 1.7f), (0.5f, 1.2f), (0.5f, 1.0f)]);
-        f.Prism(Navy, -1.55f, 0.55f, [(-0.58f, 1.68f), (-0.58f, 1.74f), (0.58f, 1.2f), (0.58f, 1.14f)]);
-        s.Windows(Window, -0.5f, 0.5f, 0.7f, y: 0.3f, storeys: 2, spacing: 0.35f);
-        for (var ring = 0; ring < 4; ring++)
-            f.Cylinder(Kimberlite.Darker(ring * 0.12f), 1.0f, 0.02f + ring * 0.005f, 0.5f, 0.5f - ring * 0.11f, 0.01f, sides: 12);
-        f.Ball(Glowing(Color.Hex(0x8FE8FF)), 1.0f, 0.06f, 0.5f, 0.06f, sides: 4);
+        s.Hall(Kimberlite.Lighter(0.15f), -0.45f, 0.45f, 0.85f);
+        f.Prism(Kimberlite.Lighter(0.15f), -1.5f, 0.5f, [(-0.45f, 0.85f), (-0.45f, 1.35f), (0.45f, 0.95f), (0.45f, 0.85f)]);
+        f.Prism(Kimberlite.Lighter(0.4f), -1.55f, 0.55f, [(-0.52f, 1.33f), (-0.52f, 1.39f), (0.52f, 0.96f), (0.52f, 0.9f)]);
+        s.Windows(Window, -0.45f, 0.45f, 0.55f, y: 0.3f, storeys: 1, spacing: 0.3f);
+
+        // The pipe: a deep round hole in terraces, each bench a ring of lighter rock above a darker one, blue ground at the bottom.
+        for (var ring = 0; ring < 5; ring++)
+        {
+            var radius = 0.52f - ring * 0.095f;
+            f.Cylinder(Kimberlite.Lighter(0.2f).Darker(ring * 0.13f), 1.0f, 0.015f + ring * 0.004f, -0.45f, radius, 0.004f, sides: 14);
+            f.Cylinder(Kimberlite.Darker(ring * 0.13f + 0.05f), 1.0f, 0.017f + ring * 0.004f, -0.45f, radius - 0.03f, 0.004f, sides: 14);
+        }
+
+        f.Beam(Pine, new(1.5f, 0.02f, -0.5f), new(1.08f, 0.04f, -0.9f), 0.01f, 0.06f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1.0f, -0.45f), (0.95f, -0.4f), (1.05f, -0.5f)])
+            f.Ball(Glowing(Color.Hex(0x8FE8FF)), x, 0.05f, z, 0.035f, sides: 4);
         f.Heap(Kimberlite, -1.05f, 0, -0.7f, 0.45f, 0.55f);
         f.Heap(Kimberlite.Darker(0.1f), -1.05f, 0, 0.9f, 0.35f, 0.35f);
-        f.Conveyor(new(1.0f, 0.05f, 0.5f), new(0.45f, 1.25f, -0.3f));
-        f.Part("Skip", 1.0f, 0.1f, 0.5f, skip => skip.Box(Kimberlite.Darker(0.3f), 0, 0, 0, 0.14f, 0.1f, 0.18f));
-        f.Loop(4, Motion.Shuttle("Skip", default, new(-0.5f, 1.05f, -0.7f), 4));
-        f.Box(Yellow, 1.05f, 0, -1.0f, 0.35f, 0.2f, 0.5f);
-        f.Box(Coal, 1.05f, 0.2f, -1.15f, 0.3f, 0.14f, 0.15f);
+        f.Conveyor(new(1.0f, 0.05f, -0.45f), new(0.4f, 1.05f, -0.5f));
+        f.Part("Skip", 1.0f, 0.1f, -0.45f, skip => skip.Box(Kimberlite.Darker(0.3f), 0, 0, 0, 0.14f, 0.1f, 0.18f));
+        f.Loop(4, Motion.Shuttle("Skip", default, new(-0.55f, 0.85f, -0.05f), 4));
+        f.Box(Yellow, 1.05f, 0, 0.95f, 0.35f, 0.2f, 0.5f);
+        f.Box(Coal, 1.05f, 0.2f, 0.8f, 0.3f, 0.14f, 0.15f);
     }
 
     /// <summary>A grassed earth bunker over the track with red doors, a smaller one beside it, and the red flag that warns of powder.</summary>
