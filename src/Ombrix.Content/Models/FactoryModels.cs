@@ -402,11 +402,22 @@ static class FactoryModels
     {
         var f = Begin(s);
         s.Hall(Brick, -0.7f, 0.7f, 0.8f);
-        f.Taper(Slate, 0, 0.8f, -0.5f, 1.6f, 0.9f, 2.2f, 0.3f, 0.3f);
-        f.Box(Slate.Darker(0.1f), 0, 1.7f, -0.5f, 0.34f, 0.3f, 0.34f);
-        f.Taper(Slate, 0, 2.0f, -0.5f, 0.44f, 0.1f, 0.44f, 0.1f, 0.1f);
-        f.Vent(0, 2.1f, -0.5f);
+        f.FlatRoof(Brick.Darker(0.2f), Slate, 0, 0.8f, -0.5f, 1.4f, 2.0f);
+
+        // A great glue pot on the roof, brimming and running down over the walls, its brush standing in it.
+        f.Lathe(Iron, 0, 0.84f, -0.6f, 12, (0.42f, 0), (0.58f, 0.35f), (0.58f, 0.6f), (0.52f, 0.64f));
+        f.Disc(Glue, 0, 1.487f, -0.6f, 0.5f, 12);
+        foreach (var (x, length) in (ReadOnlySpan<(float, float)>)[(-0.5f, 0.35f), (-0.15f, 0.55f), (0.35f, 0.25f)])
+            f.Box(Glue, x, 0.8f - length, -1.505f, 0.1f, length + 0.06f, 0.012f);
+        f.Box(Glue, 0, 0.8f, -1.5f, 1.44f, 0.06f, 0.03f);
+        using (f.At(0.2f, 1.4f, -0.55f, roll: -25))
+        {
+            f.Box(Timber, 0, 0, 0, 0.09f, 0.75f, 0.09f);
+            f.Box(Glue.Darker(0.2f), 0, -0.12f, 0, 0.2f, 0.16f, 0.08f);
+        }
+
         f.Pane(Fire, 0, 0.1f, -1.506f, 0.24f, 0.2f);
+        Smoking(f, Brick, -0.5f, 0.8f, 0.2f, 0.06f, 0.5f);
         foreach (var z in (ReadOnlySpan<float>)[-1.0f, 0.0f])
         {
             f.Lathe(Iron, 1.05f, 0, z, 10, (0.2f, 0), (0.32f, 0.25f), (0.32f, 0.4f), (0.3f, 0.42f));
@@ -1159,18 +1170,28 @@ static class FactoryModels
     static void HydroPower(Site s)
     {
         var f = Begin(s, Stone);
-        s.Hall(Concrete, -1.5f, 1.5f, 1.1f);
-        f.Patch(Water, 0, 1.102f, -0.95f, 2.9f, 1.1f);
-        f.Box(Concrete.Darker(0.1f), 0, 1.1f, -0.3f, 3.0f, 0.1f, 0.18f);
-        foreach (var x in (ReadOnlySpan<float>)[-1.0f, 1.0f])
-            f.Sheet(Glowing(Color.Hex(0xCFE8F2)), new(x - 0.2f, 1.1f, 0.51f), new(x + 0.2f, 1.1f, 0.51f), new(x + 0.2f, 0.02f, 0.51f), new(x - 0.2f, 0.02f, 0.51f));
+        // The dam: a wall across the whole plot with its sloping face to the south, the lake held level behind its crest and the
+        // spill pouring white down the face, its power led off over the crest.
+        var spill = Glowing(Color.Hex(0xCFE8F2));
+        s.Hall(Concrete, -1.5f, 1.5f, 0.9f);
+        f.Taper(Concrete.Lighter(0.05f), 0, 0.9f, -0.9f, 3.0f, 0.7f, 1.2f, 3.0f, 0.3f);
+        f.Box(Concrete, 0, 0.9f, 0.1f, 3.0f, 0.5f, 0.8f, top: Water);
+        for (var i = 0; i < 4; i++)
+            f.Box(Concrete.Darker(0.08f), -1.2f + i * 0.8f, 1.6f, -0.9f, 0.14f, 0.1f, 0.32f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+        {
+            f.Face(spill, new(x - 0.2f, 0.9f, -1.512f), new(x - 0.2f, 1.61f, -1.06f), new(x + 0.2f, 1.61f, -1.06f), new(x + 0.2f, 0.9f, -1.512f));
+            f.Pane(spill, x, 0, -1.512f, 0.4f, 0.9f);
+        }
 
+        foreach (var x in (ReadOnlySpan<float>)[-1.0f, 1.0f])
+            f.Sheet(spill, new(x - 0.15f, 0.9f, 0.51f), new(x + 0.15f, 0.9f, 0.51f), new(x + 0.15f, 0.02f, 0.51f), new(x - 0.15f, 0.02f, 0.51f));
         f.Patch(Water.Lighter(0.2f), -1.0f, 0.02f, 1.0f, 0.9f, 0.9f);
         f.Patch(Water.Lighter(0.2f), 1.0f, 0.02f, 1.0f, 0.9f, 0.9f);
-        f.Lattice(Steel, 1.1f, 1.1f, -0.3f, 0.25f, 0.8f, 0.1f, storeys: 2);
-        f.Lattice(Steel, -1.1f, 1.1f, -0.3f, 0.25f, 0.8f, 0.1f, storeys: 2);
-        f.Beam(Iron, new(-1.1f, 1.85f, -0.3f), new(1.1f, 1.85f, -0.3f), 0.015f);
-        f.Box(Slate, 0, 1.1f, -0.3f, 0.5f, 0.3f, 0.3f);
+        f.Lattice(Steel, 1.1f, 1.6f, -0.9f, 0.25f, 0.8f, 0.1f, storeys: 2);
+        f.Lattice(Steel, -1.1f, 1.6f, -0.9f, 0.25f, 0.8f, 0.1f, storeys: 2);
+        f.Beam(Iron, new(-1.1f, 2.35f, -0.9f), new(1.1f, 2.35f, -0.9f), 0.015f);
+        f.Box(Slate, 0, 1.6f, -0.9f, 0.5f, 0.3f, 0.3f);
         f.Part("Turbine", 1.0f, 0.2f, 1.0f, turbine =>
         {
             for (var i = 0; i < 4; i++)

@@ -334,20 +334,41 @@ static class SourceModels
                 f.Pane(i % 2 == 0 ? Yellow : Coal, 0, 0, 0, 0.19f, 0.14f);
         }
 
-        f.BarrelRoof(Concrete.Darker(0.1f), Concrete, 0, 0.8f, -0.5f, 1.7f, 0.45f, 2.0f);
-        foreach (var x in (ReadOnlySpan<float>)[-0.45f, 0.45f])
+        f.FlatRoof(Concrete.Darker(0.1f), Concrete.Darker(0.05f), 0, 0.8f, -0.5f, 1.7f, 2.0f);
+
+        // The warning sign of the ore, painted across the whole roof: three black blades on yellow round a black eye.
+        f.Disc(Yellow, 0, 0.86f, -0.55f, 0.68f, 18);
+        for (var blade = 0; blade < 3; blade++)
         {
-            f.Cylinder(Concrete.Lighter(0.1f), x, 1.0f, -1.0f, 0.14f, 0.8f, sides: 8);
-            f.Cylinder(Yellow, x, 1.8f, -1.0f, 0.15f, 0.1f, sides: 8);
-            f.Vent(x, 1.9f, -1.0f);
+            var corners = new Vector3[5];
+            for (var i = 0; i < 3; i++)
+            {
+                var (sine, cosine) = MathF.SinCos((blade * 120 - 30 + i * 30) * Maths.DegreesToRadians);
+                corners[i] = new(sine * 0.6f, 0.866f, -0.55f + cosine * 0.6f);
+            }
+
+            for (var i = 0; i < 2; i++)
+            {
+                var (sine, cosine) = MathF.SinCos((blade * 120 + 30 - i * 60) * Maths.DegreesToRadians);
+                corners[3 + i] = new(sine * 0.17f, 0.866f, -0.55f + cosine * 0.17f);
+            }
+
+            f.Face(Coal, corners);
         }
 
-        f.Disc(Yellow, 0, 1.0f, -1.55f, 0.13f, 3);
+        f.Disc(Coal, 0, 0.866f, -0.55f, 0.11f, 10);
+        foreach (var x in (ReadOnlySpan<float>)[-0.7f, 0.7f])
+        {
+            f.Cylinder(Concrete.Lighter(0.1f), x, 0.8f, 0.3f, 0.13f, 0.9f, sides: 8);
+            f.Cylinder(Yellow, x, 1.7f, 0.3f, 0.14f, 0.1f, sides: 8);
+            f.Vent(x, 1.8f, 0.3f);
+        }
+
         f.Barrels(Uranium, -1.15f, 0.75f, 4);
         f.Barrels(Uranium, 1.0f, 0.75f, 3);
         f.Heap(Color.Hex(0x6F7A52), 1.1f, 0, 1.25f, 0.3f, 0.25f);
         f.Disc(Glowing(Uranium), 1.1f, 0.26f, 1.25f, 0.07f);
-        f.Part("Beacon", 0, 1.3f, -0.5f, beacon => beacon.Ball(Glowing(Yellow), 0, 0, 0, 0.06f, 5));
+        f.Part("Beacon", 0, 0.98f, -0.55f, beacon => beacon.Ball(Glowing(Yellow), 0, 0, 0, 0.06f, 5));
         f.Loop(1, Track.Show("Beacon", 0, 0.5f));
     }
 
