@@ -249,8 +249,20 @@ static class FactoryModels
                 f.Taper(Copper.Darker(row % 2 * 0.1f), -1.05f + (i - 0.5f) * 0.35f, row * 0.07f, -0.8f, 0.3f, 0.07f, 0.16f, 0.24f, 0.12f);
         }
 
+        // Beside the hall the converter, a great pear of a pot tipped on its trunnions, pours glowing copper into a ladle.
+        f.Box(Iron, 1.05f, 0, -1.2f, 0.08f, 0.55f, 0.08f);
+        f.Box(Iron, 1.05f, 0, -0.6f, 0.08f, 0.55f, 0.08f);
+        using (f.At(1.05f, 0.6f, -0.9f, pitch: 55))
+        {
+            f.Lathe(Copper.Darker(0.25f), 0, -0.3f, 0, 10, (0.12f, 0), (0.28f, 0.15f), (0.3f, 0.35f), (0.18f, 0.55f), (0.14f, 0.62f));
+            f.Disc(Fire, 0, 0.325f, 0, 0.13f, 10);
+            f.Rod(Iron, new(0, 0, -0.34f), new(0, 0, 0.34f), 0.05f);
+        }
+
+        f.Beam(Fire, new(1.05f, 0.62f, -0.45f), new(1.05f, 0.32f, -0.3f), 0.05f);
+        f.Lathe(Iron, 1.05f, 0, -0.2f, 10, (0.14f, 0), (0.2f, 0.3f), (0.2f, 0.32f));
+        f.Disc(Fire, 1.05f, 0.325f, -0.2f, 0.18f, 10);
         f.Heap(Verdigris, 1.1f, 0, 0.95f, 0.35f, 0.35f);
-        f.Heap(Color.Hex(0x4F9C7E), 1.1f, 0, -0.6f, 0.35f, 0.4f);
         f.Heap(Coal.Lighter(0.1f), -1.05f, 0, 1.0f, 0.3f, 0.25f);
     }
 
