@@ -638,10 +638,10 @@ static class FactoryModels
     static void MachineWorks(Site s)
     {
         var f = Begin(s);
-        s.Hall(Slate, -1.1f, 0.8f, 1.05f);
+        s.Hall(Concrete, -1.1f, 0.8f, 1.05f);
         s.Windows(Window, -1.1f, 0.8f, 0.55f, y: 0.5f, spacing: 0.3f);
-        f.GableRoof(Iron, Slate, -0.15f, 1.05f, -0.5f, 1.9f, 0.45f, 2.0f);
-        f.Part("Gear", -0.15f, 0.95f, -1.56f, gear => gear.Gear(Orange, 0, 0, 0, 0.42f, 10));
+        f.GableRoof(Iron, Concrete, -0.15f, 1.05f, -0.5f, 1.9f, 0.55f, 2.0f);
+        f.Part("Gear", -0.15f, 1.2f, -1.58f, gear => gear.Gear(Orange, 0, 0, 0, 0.5f, 10));
         f.Loop(6, Motion.Spin("Gear", Vector3.Forward, 60));
         f.Gantry(Yellow, 1.4f, 0.0f, 1.0f, 0.85f, 2.6f);
         f.Box(Iron, 1.4f, 0, -0.6f, 0.5f, 0.22f, 0.7f, Steel);
