@@ -50,6 +50,8 @@ static class FactoryModels
         var f = Begin(s, Color.Hex(0xB49A78));
         s.Legs(Bark, 0.8f, -0.6f, 0.6f);
         f.Prism(Rust, -1.6f, 0.6f, [(-0.72f, 0.76f), (-0.72f, 0.82f), (0.72f, 1.3f), (0.72f, 1.24f)]);
+        for (var i = 0; i < 7; i++)
+            f.Beam(Rust.Darker(0.18f), new(-0.74f, 0.83f, -1.5f + i * 0.3f), new(0.74f, 1.32f, -1.5f + i * 0.3f), 0.02f, 0.05f);
         f.Box(Timber, 0, 0.4f, -1.45f, 1.2f, 0.4f, 0.05f);
         s.Way(0.8f);
         f.Box(Timber, 1.1f, 0, -0.95f, 0.75f, 0.3f, 0.3f, Pine);
