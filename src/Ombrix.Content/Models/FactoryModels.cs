@@ -3,11 +3,15 @@ using static Ombrix.Content.Modelling.Palette;
 
 namespace Ombrix.Content.Models;
 
-/// <summary>The works that turn one cargo into another. Each shows what it makes, stacked in its yard, beside the plant that makes it.</summary>
+/// <summary>
+/// The works that turn one cargo into another. The building that stands over the track is the works itself, shaped by what it makes:
+/// a glass cone, a kiln with its stack, a blast furnace, a can, a wrapped present; what it makes is stacked in the yard beside it.
+/// </summary>
 static class FactoryModels
 {
     static readonly Color Yard = Color.Hex(0xB9B2A4);
     static readonly Color Paper = Color.Hex(0xF4F1E8);
+    static readonly Color PaperEdge = Color.Hex(0xD8D2C2);
     static readonly Color Glue = Color.Hex(0xE8C34A);
     static readonly Color Cheese = Color.Hex(0xF2C94C);
     static readonly Color Gem = Glowing(Color.Hex(0x9FF3FF));
@@ -28,11 +32,9 @@ static class FactoryModels
         ("thermal_power", ThermalPower), ("nuclear_power", NuclearPower), ("hydro_power", HydroPower), ("wind_turbine", WindTurbine),
     ];
 
-    /// <summary>The plot and shed that every works has; the shed takes the colours of its works.</summary>
-    static Figure Begin(Site s, Color wall, Color roof, Color? ground = null)
+    static Figure Begin(Site s, Color? ground = null)
     {
         s.Plot(ground ?? Yard);
-        s.Shed(wall, roof);
         return s.Figure;
     }
 
@@ -42,38 +44,61 @@ static class FactoryModels
         f.Vent(x, y + height, z);
     }
 
+    /// <summary>An open saw shed on posts under one great sloping roof, the blade turning at its bench, logs piled behind.</summary>
     static void Sawmill(Site s)
     {
-        var f = Begin(s, Timber, Bark);
-        f.Stack(Bark, Pine, -1, 0, -0.5f, 0.08f, 1.6f, 4);
-        // An open saw shed under a lean-to roof on posts, the log run along its bench to the blade at the front.
-        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.37f, -1.17f), (0.37f, -1.17f), (-0.37f, -0.4f), (0.37f, -0.4f), (-0.37f, 0.37f), (0.37f, 0.37f)])
-            f.Box(Bark, 1 + dx, 0, dz, 0.06f, dx < 0 ? 0.5f : 0.8f, 0.06f);
-        f.Prism(Red, -1.23f, 0.43f, [(0.55f, 0.46f), (0.55f, 0.52f), (1.45f, 0.86f), (1.45f, 0.8f)]);
-        f.Box(Timber, 1, 0, -0.45f, 0.3f, 0.22f, 1.5f, Pine);
-        using (f.At(1, 0.32f, -0.35f, pitch: 90))
-            f.Cylinder(Bark, 0, -0.45f, 0, 0.1f, 0.9f, sides: 8, top: Pine);
-        for (var i = 0; i < 3; i++)
-            f.Box(Pine, 1, 0, 0.75f + i * 0.02f, 0.7f - i * 0.1f, 0.08f + i * 0.08f, 0.5f);
-        f.Part("Saw", 1.0f, 0.3f, -1.25f, saw =>
+        var f = Begin(s, Color.Hex(0xB49A78));
+        s.Legs(Bark, 0.8f, -0.6f, 0.6f);
+        f.Prism(Rust, -1.6f, 0.6f, [(-0.72f, 0.76f), (-0.72f, 0.82f), (0.72f, 1.3f), (0.72f, 1.24f)]);
+        for (var i = 0; i < 7; i++)
+            f.Beam(Rust.Darker(0.18f), new(-0.74f, 0.83f, -1.5f + i * 0.3f), new(0.74f, 1.32f, -1.5f + i * 0.3f), 0.02f, 0.05f);
+        f.Box(Timber, 0, 0.4f, -1.45f, 1.2f, 0.4f, 0.05f);
+        s.Way(0.8f);
+        f.Box(Timber, 1.1f, 0, -0.95f, 0.75f, 0.3f, 0.3f, Pine);
+        f.Rod(Bark, new(0.75f, 0.4f, -0.95f), new(1.45f, 0.4f, -0.95f), 0.1f, sides: 8, ends: Pine);
+        f.Box(Red, 1.08f, 0, -1.17f, 0.12f, 0.3f, 0.12f);
+        f.Part("Saw", 1.08f, 0.52f, -1.15f, saw =>
         {
-            using var _ = saw.At(0, 0, 0, pitch: 90);
-            saw.Cylinder(Steel, 0, -0.01f, 0, 0.2f, 0.02f, sides: 12);
+            using var _ = saw.At(0, 0, 0, pitch: -90);
+            saw.Cylinder(Steel.Lighter(0.15f), 0, -0.01f, 0, 0.36f, 0.02f, sides: 14);
+            saw.Cylinder(Red, 0, -0.02f, 0, 0.07f, 0.04f, sides: 6);
+            for (var i = 0; i < 14; i++)
+            {
+                var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 14);
+                saw.Box(Steel, sine * 0.37f, -0.01f, cosine * 0.37f, 0.05f, 0.02f, 0.05f);
+            }
         });
         f.Loop(1, Motion.Spin("Saw", Vector3.Forward, 360));
+        f.Stack(Bark, Pine, -1.05f, 0, -0.5f, 0.1f, 1.9f, 4);
+        for (var i = 0; i < 5; i++)
+            f.Box(i % 2 == 0 ? Pine : Pine.Darker(0.08f), 1.05f, i * 0.07f, 0.75f, 0.7f, 0.07f, 1.2f);
+        f.Stack(Bark, Pine, -1.05f, 0, 1.05f, 0.08f, 0.7f, 3);
+        f.Vent(1.3f, 0.2f, 0.3f);
     }
 
+    /// <summary>A long cattle barn with a gambrel roof and a cupola over the track, cows in the corral and a trough.</summary>
     static void Ranch(Site s)
     {
-        var f = Begin(s, Red, Slate, Meadow);
-        f.Fence(Pine, 0.16f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, -1.45f), (-1.45f, -1.45f));
-        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-1.0f, -0.8f, 20), (-1.1f, 0.3f, -60), (-0.9f, 1.0f, 100)])
+        var f = Begin(s, Meadow);
+        s.Hall(Red, -0.7f, 0.7f, 0.8f);
+        f.Prism(Slate, -1.55f, 0.55f, [(-0.78f, 0.78f), (-0.62f, 1.18f), (0, 1.42f), (0.62f, 1.18f), (0.78f, 0.78f)], Red.Darker(0.05f));
+        f.Pane(White, 0, 0.95f, -1.56f, 0.3f, 0.25f);
+        f.Box(White, 0, 1.4f, -0.5f, 0.22f, 0.2f, 0.22f);
+        f.Taper(Slate, 0, 1.6f, -0.5f, 0.3f, 0.14f, 0.3f, 0.02f, 0.02f);
+        foreach (var z in (ReadOnlySpan<float>)[-1.3f, -0.9f, -0.1f, 0.3f])
+        {
+            f.Box(White, -0.705f, 0.15f, z, 0.01f, 0.3f, 0.16f);
+            f.Box(White, 0.705f, 0.15f, z, 0.01f, 0.3f, 0.16f);
+        }
+
+        f.Fence(Pine, 0.18f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, 0.55f));
+        f.Fence(Pine, 0.18f, (1.45f, -1.45f), (1.45f, 1.45f), (0.55f, 1.45f), (0.55f, 0.55f));
+        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-1.1f, -0.9f, 20), (-1.15f, 0.2f, -60), (1.1f, 1.0f, 100), (1.15f, -0.6f, 160)])
             Cow(f, x, z, yaw);
-        f.Box(Red, 1, 0, -0.5f, 0.8f, 0.5f, 1.4f);
-        f.GableRoof(Slate, Red, 1, 0.5f, -0.5f, 0.8f, 0.4f, 1.4f);
-        f.Silo(Concrete, Red, 1.0f, 0, 0.8f, 0.2f, 1.0f);
-        f.Part("Calf", -1.0f, 0, -0.2f, calf => Cow(calf, 0, 0, 90, Timber));
-        f.Loop(8, Motion.Shuttle("Calf", default, new(0, 0, 0.6f), 8));
+        f.Box(Timber, -1.05f, 0, 1.1f, 0.5f, 0.12f, 0.18f);
+        f.Patch(Water, -1.05f, 0.121f, 1.1f, 0.42f, 0.12f);
+        f.Part("Calf", 1.1f, 0, 0.1f, calf => Cow(calf, 0, 0, 90, Timber));
+        f.Loop(8, Motion.Shuttle("Calf", default, new(0, 0, -0.5f), 8));
     }
 
     public static void Cow(MeshBuilder f, float x, float z, float yaw, Color? coat = null)
@@ -86,55 +111,90 @@ static class FactoryModels
         f.Corners(Coal, 0, 0, 0.04f, 0.1f, 0.03f, 0.1f, 0.03f);
     }
 
+    /// <summary>A brick glass cone over the track, its furnace glowing at the foot, panes racked and crated in the yard.</summary>
     static void Glassworks(Site s)
     {
-        var f = Begin(s, Brick, Slate);
-        f.Lathe(Brick, 1, 0, -0.3f, 10, (0.45f, 0), (0.38f, 0.5f), (0.18f, 1.2f), (0.12f, 1.35f));
-        f.Vent(1, 1.35f, -0.3f);
-        f.Pane(Fire, 1, 0.02f, -0.75f, 0.18f, 0.2f);
-        for (var i = 0; i < 4; i++)
-            f.Sheet(Glass, new(-1.3f + i * 0.16f, 0, 0.2f), new(-1.3f + i * 0.16f, 0.4f, 0.3f), new(-1.3f + i * 0.16f, 0.4f, 1.1f), new(-1.3f + i * 0.16f, 0, 1.0f));
-        f.Crates(Glass, -1.0f, -0.8f, 2, 0.2f);
-        f.Crates(Glass.Lighter(0.3f), 1.0f, 0.9f, 1, 0.25f);
-    }
-
-    static void Brickworks(Site s)
-    {
-        var f = Begin(s, Brick, Slate);
-        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.32f, 1.6f);
-        f.BarrelRoof(Brick.Darker(0.2f), Brick, 1, 0.32f, -0.4f, 0.8f, 0.2f, 1.6f);
-        f.Box(Brick.Darker(0.1f), 1.1f, 0, 0.8f, 0.3f, 1.5f, 0.3f);
-        f.Vent(1.1f, 1.5f, 0.8f);
-        for (var row = 0; row < 3; row++)
-            for (var i = 0; i < 2; i++)
-                f.Box(Tile.Darker(i * 0.1f), -1.2f + i * 0.38f, 0, -1.0f + row * 0.8f, 0.3f, 0.22f + row * 0.04f, 0.3f);
-    }
-
-    static void RubberWorks(Site s)
-    {
-        var f = Begin(s, Concrete, Iron);
-        // Latex is set in open vats and smoked into sheets, which hang to dry; what leaves the works are stacks of tyres.
-        foreach (var z in (ReadOnlySpan<float>)[-1.05f, -0.45f])
+        var f = Begin(s);
+        s.Turned(Brick, -0.5f, 12, (0.92f, 0), (0.86f, 0.5f), (0.62f, 1.2f), (0.36f, 1.85f), (0.26f, 2.2f), (0.3f, 2.3f));
+        f.Vent(0, 2.3f, -0.5f);
+        foreach (var yaw in (ReadOnlySpan<float>)[-50, 50])
         {
-            f.Cylinder(Timber, 1.0f, 0, z, 0.26f, 0.26f, sides: 10, top: Bark);
-            f.Disc(Latex, 1.0f, 0.265f, z, 0.22f, 10);
+            using var _ = f.At(0, 0, -0.5f, yaw: 180 + yaw);
+            f.Pane(Fire, 0, 0.08f, -0.9f, 0.2f, 0.24f);
         }
 
-        f.Box(Bark, 1.0f, 0, 0.55f, 0.6f, 0.55f, 0.7f);
-        f.GableRoof(Iron, Bark, 1.0f, 0.55f, 0.55f, 0.6f, 0.22f, 0.7f);
-        f.Box(Iron, 1.0f, 0.77f, 0.55f, 0.16f, 0.12f, 0.5f);
-        f.Vent(1.0f, 0.9f, 0.55f);
-        f.Pane(Fire, 1.0f, 0.02f, 0.194f, 0.2f, 0.16f);
-
-        // The drying frame, sheets hung over its rails.
-        f.Box(Timber, -1.0f, 0.5f, -0.9f, 0.04f, 0.04f, 1.0f);
-        foreach (var z in (ReadOnlySpan<float>)[-1.38f, -0.42f])
-            f.Box(Timber, -1.0f, 0, z, 0.04f, 0.52f, 0.04f);
         for (var i = 0; i < 5; i++)
-            f.Sheet(Crepe.Darker(i % 2 * 0.12f), new(-1.0f, 0.5f, -1.32f + i * 0.2f), new(-1.0f, 0.18f, -1.32f + i * 0.2f),
-                new(-1.0f, 0.18f, -1.16f + i * 0.2f), new(-1.0f, 0.5f, -1.16f + i * 0.2f));
-        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.15f, 0.25f, 4), (-0.8f, 0.45f, 3), (-1.1f, 0.95f, 2)])
+            f.Sheet(Glass, new(-1.35f + i * 0.14f, 0, 0.6f), new(-1.35f + i * 0.14f, 0.45f, 0.7f), new(-1.35f + i * 0.14f, 0.45f, 1.35f), new(-1.35f + i * 0.14f, 0, 1.25f));
+        f.Box(Timber, -1.07f, 0, 0.97f, 0.66f, 0.04f, 0.8f);
+        f.Crates(Glass, 1.05f, 0.8f, 2, 0.22f);
+        f.Crates(Glass.Lighter(0.3f), 1.25f, 1.2f, 1, 0.25f);
+        f.Heap(Palette.Sand, 1.1f, 0, -1.15f, 0.3f, 0.25f);
+    }
+
+    /// <summary>A long, low vaulted kiln over the track with its firing doors along the sides and one very tall stack from its middle.</summary>
+    static void Brickworks(Site s)
+    {
+        var f = Begin(s, Color.Hex(0xB49A86));
+        s.Hall(Brick, -0.8f, 0.8f, 0.78f);
+        f.BarrelRoof(Slate.Darker(0.1f), Brick, 0, 0.78f, -0.5f, 1.6f, 0.35f, 2.0f);
+        for (var i = 0; i < 4; i++)
+        {
+            using (f.At(-0.806f, 0, -1.25f + i * 0.5f, yaw: 90))
+                f.Pane(Coal, 0, 0, 0, 0.18f, 0.3f);
+            using (f.At(0.806f, 0, -1.25f + i * 0.5f, yaw: -90))
+                f.Pane(i == 1 ? Fire : Coal, 0, 0, 0, 0.18f, 0.3f);
+        }
+
+        f.Cone(Tile, 0, 1.05f, -0.9f, 0.24f, 2.3f, 0.14f, sides: 8);
+        foreach (var y in (ReadOnlySpan<float>)[1.9f, 2.7f])
+            f.Cylinder(White, 0, y, -0.9f, 0.22f - (y - 1.05f) * 0.04f, 0.08f, sides: 8);
+        f.Cylinder(Coal, 0, 3.35f, -0.9f, 0.15f, 0.08f, sides: 8);
+        f.Vent(0, 3.43f, -0.9f);
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                f.Box(Bark, -1.15f + i * 0.36f, 0, -1.0f + row * 0.9f, 0.3f, 0.04f, 0.3f);
+                f.Box(Tile.Darker((row + i) % 2 * 0.1f), -1.15f + i * 0.36f, 0.04f, -1.0f + row * 0.9f, 0.28f, 0.24f, 0.28f);
+            }
+        }
+
+        f.Heap(Color.Hex(0xC98A5A), 1.1f, 0, -0.9f, 0.32f, 0.3f);
+        f.Heap(Coal, 1.1f, 0, 0.1f, 0.3f, 0.25f);
+        f.Box(Bark, 1.05f, 0, 1.05f, 0.5f, 0.04f, 0.5f);
+        f.Box(Tile, 1.05f, 0.04f, 1.05f, 0.46f, 0.3f, 0.46f);
+    }
+
+    /// <summary>A plain hall over the track with a great tyre standing on its roof, latex vats and stacks of tyres beside it.</summary>
+    static void RubberWorks(Site s)
+    {
+        var f = Begin(s);
+        s.Hall(Concrete, -0.7f, 0.7f, 0.85f);
+        s.Windows(Window, -0.7f, 0.7f, 0.85f, spacing: 0.35f);
+        f.FlatRoof(Iron, Slate, 0, 0.85f, -0.5f, 1.4f, 2.0f);
+        using (f.At(0, 1.45f, -0.6f))
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                var (a, b) = (MathF.SinCos(i * MathF.Tau / 14), MathF.SinCos((i + 1) * MathF.Tau / 14));
+                f.Beam(Coal, new(a.Sin * 0.48f, a.Cos * 0.48f, 0), new(b.Sin * 0.48f, b.Cos * 0.48f, 0), 0.2f, 0.26f);
+            }
+
+            f.Disc(Steel, 0, 0, -0.08f, 0.3f, 10);
+        }
+
+        foreach (var z in (ReadOnlySpan<float>)[-1.05f, -0.45f])
+        {
+            f.Cylinder(Timber, 1.08f, 0, z, 0.26f, 0.26f, sides: 10, top: Bark);
+            f.Disc(Latex, 1.08f, 0.265f, z, 0.22f, 10);
+        }
+
+        for (var i = 0; i < 4; i++)
+            f.Sheet(Crepe.Darker(i % 2 * 0.12f), new(1.08f, 0.5f, 0.3f + i * 0.2f), new(1.08f, 0.18f, 0.3f + i * 0.2f), new(1.08f, 0.18f, 0.46f + i * 0.2f), new(1.08f, 0.5f, 0.46f + i * 0.2f));
+        f.Box(Timber, 1.08f, 0.5f, 0.6f, 0.04f, 0.04f, 0.9f);
+        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.1f, -1.0f, 5), (-1.1f, -0.5f, 4), (-1.1f, 0.3f, 3), (-1.05f, 1.1f, 2)])
             Tyres(f, x, z, high);
+        Smoking(f, Brick, 0.5f, 0.85f, -1.3f, 0.06f, 0.5f);
     }
 
     /// <summary>Tyres lying one on another, each a black ring round its hub's hole.</summary>
@@ -145,392 +205,607 @@ static class FactoryModels
         f.Disc(Iron.Darker(0.4f), x, high * 0.09f - 0.004f, z, 0.07f, 8);
     }
 
+    /// <summary>A blast furnace rising from its cast house over the track, three domed stoves beside it and the skip incline.</summary>
     static void Steelworks(Site s)
     {
-        var f = Begin(s, Iron, Rust);
-        f.Lathe(Rust, 1, 0, -0.2f, 10, (0.5f, 0), (0.48f, 0.3f), (0.35f, 0.9f), (0.3f, 1.6f), (0.2f, 1.8f));
-        f.Pane(Fire, 1, 0.05f, -0.72f, 0.28f, 0.25f);
-        foreach (var z in (ReadOnlySpan<float>)[0.8f, 1.5f])
-            f.Tank(Steel, Iron, 1.5f, z, 0.22f, 1.1f);
-        f.Beam(Iron, new(1, 1.7f, -0.2f), new(1.5f, 1.1f, 0.8f), 0.08f);
-        Smoking(f, Brick, 0.4f, 0, 1.6f, 0.1f, 1.9f);
-        f.Stack(Iron, Rust, -1.5f, 0, -0.5f, 0.09f, 1.5f, 3);
+        var f = Begin(s, Color.Hex(0xA39C90));
+        s.Hall(Iron, -1.2f, 0.2f, 0.85f);
+        f.FlatRoof(Rust, Iron, -0.5f, 0.85f, -1.0f, 1.4f, 2.0f);
+        f.Lathe(Rust, -0.5f, 0.85f, -1.0f, 10, (0.55f, 0), (0.6f, 0.35f), (0.42f, 1.3f), (0.3f, 1.7f), (0.3f, 1.85f));
+        f.Cylinder(Iron, -0.5f, 2.7f, -1.0f, 0.16f, 0.4f, sides: 8);
+        f.Vent(-0.5f, 3.1f, -1.0f);
+        f.Pane(Fire, -0.5f, 0.05f, -2.006f, 0.3f, 0.3f);
+        f.Beam(Iron, new(-0.5f, 2.5f, -1.0f), new(1.4f, 0.1f, 1.6f), 0.08f, 0.16f);
+        foreach (var z in (ReadOnlySpan<float>)[-1.5f, -0.8f, -0.1f])
+        {
+            f.Cylinder(Steel, 0.9f, 0, z, 0.28f, 1.6f, sides: 10);
+            f.Dome(Steel.Lighter(0.1f), 0.9f, 1.6f, z, 0.28f, 0.22f, sides: 10);
+        }
+
+        f.Rod(Steel.Darker(0.2f), new(0.9f, 1.2f, -1.5f), new(-0.2f, 1.9f, -1.0f), 0.06f);
+        Smoking(f, Brick, 1.6f, 0, -1.6f, 0.1f, 2.4f);
+        f.Stack(Iron, Rust, 1.2f, 0, 0.9f, 0.08f, 0.9f, 3);
+        for (var i = 0; i < 3; i++)
+            f.Box(Fire, -1.6f, 0.02f + i * 0.06f, 0.7f, 0.5f, 0.05f, 0.3f);
+        f.Heap(IronRed, -1.55f, 0, 1.5f, 0.35f, 0.4f);
+        f.Heap(Coal, -1.55f, 0, -1.5f, 0.35f, 0.35f);
     }
 
+    static readonly Color IronRed = Color.Hex(0x9A4B33);
+
+    /// <summary>A brick furnace hall over the track under a green copper hip roof, its tall square stack, ingots and green slag beside.</summary>
     static void CopperSmelter(Site s)
     {
-        var f = Begin(s, Brick, Copper);
-        f.Box(Brick, 1, 0, -0.6f, 0.8f, 0.5f, 1.2f);
-        f.HipRoof(Copper, 1, 0.5f, -0.6f, 0.8f, 0.25f, 1.2f);
-        Smoking(f, Copper.Darker(0.2f), 1.0f, 0, 0.7f, 0.12f, 1.5f);
-        f.Pane(Fire, 1, 0.05f, -1.21f, 0.25f, 0.2f);
+        var f = Begin(s, Color.Hex(0xBFA58A));
+        s.Hall(Brick, -0.75f, 0.75f, 0.85f);
+        f.HipRoof(Verdigris, 0, 0.85f, -0.5f, 1.5f, 0.45f, 2.0f);
+        f.Box(Verdigris.Darker(0.1f), 0, 1.3f, -0.5f, 0.5f, 0.18f, 0.9f, Verdigris);
         for (var i = 0; i < 3; i++)
-            f.Taper(Copper, -1.0f, i * 0.07f, -0.6f, 0.4f, 0.07f, 0.25f, 0.34f, 0.19f);
-        f.Heap(Verdigris, -1.0f, 0, 0.7f, 0.4f, 0.35f);
+            f.Pane(Fire, -0.5f + i * 0.5f, 0.1f, -1.506f, 0.18f, 0.22f);
+        f.Box(Brick.Darker(0.15f), 0.45f, 0, -1.2f, 0.3f, 2.4f, 0.3f);
+        f.Box(Copper, 0.45f, 2.4f, -1.2f, 0.36f, 0.1f, 0.36f);
+        f.Vent(0.45f, 2.5f, -1.2f);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var i = 0; i < 2; i++)
+                f.Taper(Copper.Darker(row % 2 * 0.1f), -1.05f + (i - 0.5f) * 0.35f, row * 0.07f, -0.8f, 0.3f, 0.07f, 0.16f, 0.24f, 0.12f);
+        }
+
+        // Beside the hall the converter, a great pear of a pot tipped on its trunnions, pours glowing copper into a ladle.
+        f.Box(Iron, 1.05f, 0, -1.2f, 0.08f, 0.55f, 0.08f);
+        f.Box(Iron, 1.05f, 0, -0.6f, 0.08f, 0.55f, 0.08f);
+        using (f.At(1.05f, 0.6f, -0.9f, pitch: 55))
+        {
+            f.Lathe(Copper.Darker(0.25f), 0, -0.3f, 0, 10, (0.12f, 0), (0.28f, 0.15f), (0.3f, 0.35f), (0.18f, 0.55f), (0.14f, 0.62f));
+            f.Disc(Fire, 0, 0.325f, 0, 0.13f, 10);
+            f.Rod(Iron, new(0, 0, -0.34f), new(0, 0, 0.34f), 0.05f);
+        }
+
+        f.Beam(Fire, new(1.05f, 0.62f, -0.45f), new(1.05f, 0.32f, -0.3f), 0.05f);
+        f.Lathe(Iron, 1.05f, 0, -0.2f, 10, (0.14f, 0), (0.2f, 0.3f), (0.2f, 0.32f));
+        f.Disc(Fire, 1.05f, 0.325f, -0.2f, 0.18f, 10);
+        f.Heap(Verdigris, 1.1f, 0, 0.95f, 0.35f, 0.35f);
+        f.Heap(Coal.Lighter(0.1f), -1.05f, 0, 1.0f, 0.3f, 0.25f);
     }
 
+    /// <summary>A strong stone melt house over the track under a steep mansard and iron cresting, gold bars stacked in a fenced pen.</summary>
     static void GoldRefinery(Site s)
     {
-        var f = Begin(s, Stone, Slate);
-        // A strong stone melt house under a steep mansard, its furnace drawn up one tall square stack.
-        f.Box(Stone, 1, 0, -0.4f, 0.8f, 0.45f, 1.4f);
-        f.Taper(Slate, 1, 0.45f, -0.4f, 0.9f, 0.32f, 1.5f, 0.45f, 1.05f);
-        f.Cylinder(Steel, 1, 0.15f, -1.12f, 0.2f, 0.04f, sides: 10);
-        f.Pane(Fire, 0.85f, 0.05f, -1.11f, 0.12f, 0.16f);
-        f.Box(Stone.Darker(0.1f), 1.25f, 0, 0.45f, 0.26f, 1.5f, 0.26f);
-        f.Box(Slate, 1.25f, 1.5f, 0.45f, 0.32f, 0.06f, 0.32f);
-        f.Vent(1.25f, 1.56f, 0.45f);
+        var f = Begin(s, Stone);
+        s.Hall(Stone, -0.75f, 0.75f, 0.85f);
+        s.Windows(Window, -0.75f, 0.75f, 0.55f, y: 0.3f, spacing: 0.4f);
+        f.FlatRoof(Stone.Darker(0.15f), Slate, 0, 0.85f, -0.5f, 1.5f, 2.0f);
+        // On its roof, a pyramid of great gold bars, and the crucible tipping a glowing pour into the moulds.
+        foreach (var (row, count) in (ReadOnlySpan<(int, int)>)[(0, 3), (1, 2), (2, 1)])
+        {
+            for (var i = 0; i < count; i++)
+                f.Taper(Gold, 0.15f + (i - (count - 1) / 2f) * 0.34f, 0.9f + row * 0.16f, -0.9f, 0.32f, 0.16f, 0.6f, 0.24f, 0.5f, Gold.Lighter(0.2f));
+        }
+
+        using (f.At(-0.4f, 1.15f, -0.05f, roll: 35))
+        {
+            f.Lathe(Iron, 0, -0.2f, 0, 8, (0.12f, 0), (0.2f, 0.1f), (0.22f, 0.28f));
+            f.Disc(Fire, 0, 0.075f, 0, 0.2f, 8);
+        }
+
+        f.Beam(Fire, new(-0.2f, 1.1f, -0.05f), new(0.05f, 0.92f, -0.05f), 0.05f);
+        for (var i = 0; i < 3; i++)
+            f.Box(i == 0 ? Fire : Iron, 0.1f + i * 0.2f, 0.89f, -0.05f, 0.16f, 0.05f, 0.3f);
+        f.Cylinder(Steel, 0, 0.15f, -1.51f, 0.2f, 0.02f, sides: 10);
+        f.Pane(Fire, 0.45f, 0.05f, -1.506f, 0.14f, 0.18f);
+        f.Box(Stone.Darker(0.1f), -0.55f, 0, -1.25f, 0.3f, 2.0f, 0.3f);
+        f.Box(Slate, -0.55f, 2.0f, -1.25f, 0.36f, 0.06f, 0.36f);
+        f.Vent(-0.55f, 2.06f, -1.25f);
         for (var i = 0; i < 4; i++)
-            f.Taper(Gold, -1.0f, i * 0.12f, -0.5f, 0.7f - i * 0.14f, 0.12f, 0.36f, 0.6f - i * 0.14f, 0.28f);
-        f.Fence(Iron, 0.3f, (-1.45f, 0.2f), (-1.45f, 1.45f), (-0.55f, 1.45f));
+            f.Taper(Gold, 1.1f, i * 0.1f, -0.6f, 0.5f - i * 0.1f, 0.1f, 0.36f, 0.42f - i * 0.1f, 0.28f, Gold.Lighter(0.2f));
+        f.Fence(Iron, 0.3f, (0.6f, -1.45f), (1.45f, -1.45f), (1.45f, 0.3f), (0.6f, 0.3f));
+        for (var i = 0; i < 3; i++)
+            f.Taper(Gold, -1.05f, i * 0.1f, 0.9f, 0.4f - i * 0.08f, 0.1f, 0.3f, 0.34f - i * 0.08f, 0.24f, Gold.Lighter(0.2f));
     }
 
+    /// <summary>A loading rack over the track under a canopy, three ringed columns of the still beside it, tanks and a burning flare.</summary>
     static void OilRefinery(Site s)
     {
-        var f = Begin(s, Steel, Iron);
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(0.6f, -0.9f, 1.4f), (1.1f, -0.5f, 1.1f), (1.55f, -1.0f, 0.9f)])
+        var f = Begin(s, Color.Hex(0xAFA89C));
+        s.Legs(Yellow, 0.82f, -1.0f, 0.0f);
+        f.FlatRoof(Yellow.Darker(0.1f), Steel, -0.5f, 0.82f, -0.5f, 1.1f, 2.0f);
+        s.Way(0.82f);
+        foreach (var y in (ReadOnlySpan<float>)[0.95f, 1.05f])
+            f.Rod(Steel, new(-1.0f, y, -1.2f), new(1.7f, y, -1.2f), 0.04f);
+        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(0.45f, -1.0f, 2.4f), (1.0f, -0.7f, 1.9f), (1.55f, -1.15f, 1.6f)])
         {
-            f.Cylinder(Steel, x, 0, z, 0.13f, height, sides: 8);
-            for (var ring = 1; ring < 4; ring++)
-                f.Cylinder(Iron, x, height * ring / 4, z, 0.15f, 0.03f, sides: 8);
+            f.Cylinder(Steel, x, 0, z, 0.17f, height, sides: 8);
+            f.Dome(Steel, x, height, z, 0.17f, 0.1f, sides: 8);
+            for (var ring = 1; ring < 5; ring++)
+                f.Cylinder(Iron, x, height * ring / 5, z, 0.19f, 0.035f, sides: 8);
+            f.Box(Iron, x + 0.18f, 0, z, 0.02f, height, 0.04f);
         }
 
-        f.FlareStack(1.6f, 0.6f, 1.5f);
-        f.Tank(White, Steel, 0.9f, 0.7f, 0.3f, 0.35f);
-        f.Tank(White, Steel, -1.5f, -0.6f, 0.3f, 0.4f);
-        f.Beam(Yellow, new(-1.5f, 0.95f, 0.2f), new(0.6f, 0.95f, 0.2f), 0.04f);
-        f.Vent(1.6f, 1.75f, 0.6f);
+        f.FlareStack(1.7f, 0.95f, 1.9f);
+        f.Vent(1.7f, 2.15f, 0.95f);
+        f.Tank(White, Steel, 0.6f, 0.9f, 0.35f, 0.45f);
+        f.Tank(White, Steel, -1.55f, -0.8f, 0.3f, 0.5f);
+        f.Tank(White, Steel, -1.55f, 0.6f, 0.3f, 0.4f);
+        f.Rod(Yellow, new(-1.55f, 0.95f, -0.2f), new(0.45f, 0.95f, -0.2f), 0.03f);
     }
 
+    /// <summary>A white reactor house over the track crowded with tall domed vessels and pipes, ball tanks and drums beside it.</summary>
     static void ChemicalPlant(Site s)
     {
-        var f = Begin(s, White, Teal);
-        f.SphereTank(White, 0.6f, -0.8f, 0.28f);
-        f.SphereTank(Teal, 1.4f, -0.8f, 0.28f);
-        f.SphereTank(White, 1.4f, 0.4f, 0.24f);
-        f.Tank(Green, Steel, 0.6f, 0.6f, 0.2f, 0.9f);
-        f.Beam(Yellow, new(0.6f, 0.6f, -0.8f), new(1.4f, 0.6f, 0.4f), 0.04f);
-        f.Barrels(Teal, -1.6f, -1.0f, 4);
-        f.Barrels(Green, -1.4f, 0.5f, 3);
-        Smoking(f, Steel, 1.0f, 0, 1.2f, 0.06f, 1.2f);
+        var f = Begin(s);
+        s.Hall(White, -1.1f, 0.1f, 0.8f);
+        f.Box(Teal, -0.5f, 0.74f, -0.5f, 1.22f, 0.06f, 2.02f);
+        f.FlatRoof(Teal, Steel, -0.5f, 0.8f, -0.5f, 1.2f, 2.0f);
+        foreach (var (x, z, radius, height, color) in (ReadOnlySpan<(float, float, float, float, Color)>)
+            [(-0.75f, -1.05f, 0.2f, 1.2f, White), (-0.25f, -1.1f, 0.16f, 0.9f, Teal), (-0.7f, -0.35f, 0.15f, 0.7f, Green), (-0.25f, -0.3f, 0.2f, 1.4f, White)])
+        {
+            f.Cylinder(color, x, 0.82f, z, radius, height, sides: 8);
+            f.Dome(color.Lighter(0.1f), x, 0.82f + height, z, radius, radius * 0.7f, sides: 8);
+        }
+
+        f.Rod(Yellow, new(-0.75f, 1.7f, -1.05f), new(-0.25f, 1.7f, -0.3f), 0.035f);
+        f.Rod(Yellow, new(-0.25f, 1.4f, -1.1f), new(-0.7f, 1.4f, -0.35f), 0.035f);
+        f.Rod(Steel, new(-0.25f, 1.2f, -0.3f), new(0.9f, 0.9f, -0.5f), 0.04f);
+        f.SphereTank(White, 0.7f, -1.0f, 0.3f);
+        f.SphereTank(Teal, 1.45f, -1.0f, 0.3f);
+        f.SphereTank(White, 1.45f, -0.15f, 0.26f);
+        f.Barrels(Teal, 0.5f, 0.8f, 4);
+        f.Barrels(Green, 1.3f, 0.9f, 3);
+        f.Barrels(Teal, -1.7f, 0.9f, 3);
+        Smoking(f, Steel, 0.7f, 0, -0.1f, 0.06f, 1.4f);
     }
 
+    /// <summary>A long mill hall over the track with a glazed lantern, the glowing slab running out between the rolls of its stand.</summary>
     static void RollingMill(Site s)
     {
-        var f = Begin(s, Slate, Rust);
-        // A long mill hall with a glazed lantern along its ridge; a glowing slab runs out of it, between the rolls of the stand, along
-        // the roller table to the front.
-        f.Box(Concrete, 1.0f, 0, 0.55f, 1.0f, 0.6f, 1.7f);
-        f.Windows(Window, 1.0f, 0, 0.55f, 1.0f, 0.6f, 1.7f, spacing: 0.3f);
-        f.GableRoof(Rust, Concrete, 1.0f, 0.6f, 0.55f, 1.0f, 0.22f, 1.7f);
-        f.Box(Glass, 1.0f, 0.8f, 0.55f, 0.3f, 0.12f, 1.5f);
-        f.GableRoof(Rust.Darker(0.15f), Concrete, 1.0f, 0.92f, 0.55f, 0.3f, 0.1f, 1.5f);
-        f.Pane(Fire, 1.0f, 0.02f, -0.306f, 0.34f, 0.36f);
-
-        f.Box(Iron, 1.0f, 0, -0.85f, 0.34f, 0.1f, 1.1f);
-        for (var i = 0; i < 6; i++)
-            f.Rod(Steel, new(0.85f, 0.11f, -0.4f - i * 0.19f), new(1.15f, 0.11f, -0.4f - i * 0.19f), 0.025f, sides: 5);
-        foreach (var x in (ReadOnlySpan<float>)[0.7f, 1.3f])
-            f.Box(Red, x, 0, -0.6f, 0.12f, 0.6f, 0.2f);
-        f.Box(Red.Darker(0.15f), 1.0f, 0.6f, -0.6f, 0.74f, 0.1f, 0.22f);
-        foreach (var y in (ReadOnlySpan<float>)[0.24f, 0.42f])
-            f.Rod(Steel.Lighter(0.1f), new(0.76f, y, -0.6f), new(1.24f, y, -0.6f), 0.08f, sides: 8);
-        f.Part("Slab", 1.0f, 0.13f, -0.45f, slab => slab.Box(Fire, 0, 0, 0, 0.24f, 0.05f, 0.4f));
-        f.Loop(4, Motion.Shuttle("Slab", default, new(0, 0, -0.9f), 4));
-
-        // What it makes: plates stacked flat and coils standing on end.
-        for (var i = 0; i < 5; i++)
-            f.Box(Steel.Darker(i % 2 * 0.1f), -1.5f, i * 0.05f, -0.95f, 0.7f, 0.045f, 0.5f);
-        foreach (var (z, x) in (ReadOnlySpan<(float, float)>)[(-0.2f, -1.68f), (-0.2f, -1.32f), (0.3f, -1.5f), (0.85f, -1.5f)])
+        var f = Begin(s);
+        s.Hall(Concrete, -1.8f, 0.9f, 0.8f);
+        s.Windows(Window, -1.8f, 0.9f, 0.8f, spacing: 0.3f);
+        using (f.At(-0.45f, 0.8f, -0.5f, yaw: 90))
         {
-            f.Cylinder(Steel, x, 0, z, 0.16f, 0.22f, sides: 10, top: Steel.Lighter(0.15f));
-            f.Disc(Iron, x, 0.224f, z, 0.06f, 8);
+            f.GableRoof(Rust, Concrete, 0, 0, 0, 2.0f, 0.35f, 2.7f);
+            f.Box(Glass, 0, 0.3f, 0, 0.4f, 0.16f, 2.4f);
+            f.GableRoof(Rust.Darker(0.15f), Concrete, 0, 0.46f, 0, 0.4f, 0.12f, 2.4f);
         }
 
-        Smoking(f, Brick, 1.75f, 0, 1.2f, 0.08f, 1.3f);
+        f.Pane(Fire, 0.45f, 0.02f, -1.506f, 0.5f, 0.4f);
+        f.Box(Iron, 1.4f, 0, 0.0f, 0.34f, 0.1f, 2.8f);
+        for (var i = 0; i < 9; i++)
+            f.Rod(Steel, new(1.25f, 0.11f, -1.3f + i * 0.3f), new(1.55f, 0.11f, -1.3f + i * 0.3f), 0.025f, sides: 5);
+        foreach (var x in (ReadOnlySpan<float>)[1.1f, 1.7f])
+            f.Box(Red, x, 0, 0.9f, 0.12f, 0.6f, 0.2f);
+        f.Box(Red.Darker(0.15f), 1.4f, 0.6f, 0.9f, 0.74f, 0.1f, 0.22f);
+        foreach (var y in (ReadOnlySpan<float>)[0.24f, 0.42f])
+            f.Rod(Steel.Lighter(0.1f), new(1.16f, y, 0.9f), new(1.64f, y, 0.9f), 0.08f, sides: 8);
+        f.Part("Slab", 1.4f, 0.13f, -1.2f, slab => slab.Box(Fire, 0, 0, 0, 0.24f, 0.05f, 0.4f));
+        f.Loop(4, Motion.Shuttle("Slab", default, new(0, 0, 2.4f), 4));
+        for (var i = 0; i < 5; i++)
+            f.Box(Steel.Darker(i % 2 * 0.1f), -1.5f, i * 0.05f, 1.0f, 0.7f, 0.045f, 0.6f);
+        foreach (var x in (ReadOnlySpan<float>)[0.35f, 0.75f])
+        {
+            f.Cylinder(Steel, x, 0, 1.3f, 0.17f, 0.24f, sides: 10, top: Steel.Lighter(0.15f));
+            f.Disc(Iron, x, 0.244f, 1.3f, 0.07f, 8);
+        }
+
+        Smoking(f, Brick, -1.5f, 0.8f, -1.2f, 0.08f, 1.0f);
     }
 
+    /// <summary>A long machine hall over the track under a round roof, a great roll of paper lying along its top, rolls and logs by.</summary>
     static void PaperMill(Site s)
     {
-        var f = Begin(s, Plaster, Slate);
-        // A long machine hall with a great roll of paper on its round roof.
-        f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.45f, 1.5f);
-        f.BarrelRoof(Slate, Plaster, 1, 0.45f, -0.5f, 0.8f, 0.22f, 1.5f);
-        using (f.At(1, 0.82f, -0.5f, pitch: 90))
-            f.Cylinder(Paper, 0, -0.6f, 0, 0.2f, 1.2f, sides: 10, top: Color.Hex(0xD8D2C2));
-        Smoking(f, Brick, 1.2f, 0, 0.8f, 0.09f, 1.3f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.2f, -1.0f), (-0.8f, -1.0f), (-1.0f, -0.6f), (-1.2f, 0.3f), (-0.8f, 0.3f)])
-            f.Cylinder(Paper, x, 0, z, 0.15f, 0.32f, sides: 10, top: Color.Hex(0xD8D2C2));
-        f.Tank(Timber, Bark, -1.0f, 1.0f, 0.25f, 0.35f);
+        var f = Begin(s);
+        s.Hall(Plaster, -0.7f, 0.7f, 0.8f);
+        s.Windows(Window, -0.7f, 0.7f, 0.8f, spacing: 0.35f);
+        f.BarrelRoof(Slate, Plaster, 0, 0.8f, -0.5f, 1.4f, 0.25f, 2.0f);
+        using (f.At(0, 1.32f, -0.5f, pitch: 90))
+        {
+            f.Cylinder(Paper, 0, -0.85f, 0, 0.34f, 1.7f, sides: 12, top: PaperEdge);
+            f.Disc(Bark, 0, 0.851f, 0, 0.08f, 8);
+        }
+
+        f.Sheet(Paper, new(0.2f, 1.0f, -1.35f), new(0.55f, 0.6f, -1.35f), new(0.55f, 0.6f, 0.35f), new(0.2f, 1.0f, 0.35f));
+        Smoking(f, Brick, -0.5f, 0.8f, -1.3f, 0.08f, 1.0f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1.0f, -1.1f), (1.3f, -1.1f), (1.15f, -0.75f), (1.0f, 0.8f), (1.3f, 0.8f), (1.15f, 1.15f)])
+            f.Cylinder(Paper, x, 0, z, 0.14f, 0.34f, sides: 10, top: PaperEdge);
+        f.Stack(Bark, Pine, -1.05f, 0, -0.5f, 0.08f, 1.4f, 4);
+        f.Tank(Timber, Bark, -1.05f, 1.0f, 0.25f, 0.35f);
     }
 
+    /// <summary>A boiling house over the track under a tall pyramid hood that draws off the steam, pots of glue and barrels by.</summary>
     static void GlueFactory(Site s)
     {
-        var f = Begin(s, Brick, Slate);
-        // A boiling house under a tall hood that draws off the steam: the glue is rendered down in it.
-        f.Box(Brick, 1, 0, -0.4f, 0.8f, 0.5f, 1.0f);
-        f.Taper(Slate, 1, 0.5f, -0.4f, 0.9f, 0.55f, 1.1f, 0.2f, 0.2f);
-        f.Box(Slate.Darker(0.1f), 1, 1.05f, -0.4f, 0.26f, 0.14f, 0.26f);
-        f.Box(Brick.Darker(0.1f), 1, 0, 0.3f, 0.6f, 0.35f, 0.4f);
-        foreach (var z in (ReadOnlySpan<float>)[-0.8f, 0.3f])
+        var f = Begin(s);
+        s.Hall(Brick, -0.7f, 0.7f, 0.8f);
+        f.FlatRoof(Brick.Darker(0.2f), Slate, 0, 0.8f, -0.5f, 1.4f, 2.0f);
+
+        // A great glue pot on the roof, brimming and running down over the walls, its brush standing in it.
+        f.Lathe(Iron, 0, 0.84f, -0.6f, 12, (0.42f, 0), (0.58f, 0.35f), (0.58f, 0.6f), (0.52f, 0.64f));
+        f.Disc(Glue, 0, 1.487f, -0.6f, 0.5f, 12);
+        foreach (var (x, length) in (ReadOnlySpan<(float, float)>)[(-0.5f, 0.35f), (-0.15f, 0.55f), (0.35f, 0.25f)])
+            f.Box(Glue, x, 0.8f - length, -1.505f, 0.1f, length + 0.06f, 0.012f);
+        f.Box(Glue, 0, 0.8f, -1.5f, 1.44f, 0.06f, 0.03f);
+        using (f.At(0.2f, 1.4f, -0.55f, roll: -25))
         {
-            f.Lathe(Iron, -1.0f, 0, z, 10, (0.2f, 0), (0.32f, 0.25f), (0.32f, 0.4f), (0.3f, 0.42f));
-            f.Disc(Glue, -1.0f, 0.43f, z, 0.28f, 10);
+            f.Box(Timber, 0, 0, 0, 0.09f, 0.75f, 0.09f);
+            f.Box(Glue.Darker(0.2f), 0, -0.12f, 0, 0.2f, 0.16f, 0.08f);
         }
 
-        f.Barrels(Glue, 1.0f, 0.8f, 4);
-        f.Vent(1, 1.19f, -0.4f);
+        f.Pane(Fire, 0, 0.1f, -1.506f, 0.24f, 0.2f);
+        Smoking(f, Brick, -0.5f, 0.8f, 0.2f, 0.06f, 0.5f);
+        foreach (var z in (ReadOnlySpan<float>)[-1.0f, 0.0f])
+        {
+            f.Lathe(Iron, 1.05f, 0, z, 10, (0.2f, 0), (0.32f, 0.25f), (0.32f, 0.4f), (0.3f, 0.42f));
+            f.Disc(Glue, 1.05f, 0.43f, z, 0.28f, 10);
+        }
+
+        f.Barrels(Glue, -1.15f, -1.0f, 4);
+        f.Barrels(Glue.Darker(0.1f), -1.1f, 0.0f, 3);
+        f.Fence(Pine, 0.16f, (-1.45f, 0.6f), (-1.45f, 1.45f), (-0.6f, 1.45f));
+        Cow(f, -1.05f, 1.05f, 60, Timber);
     }
 
+    /// <summary>A dairy built as a wedge of cheese over the track, holes and all, round cheeses stacked beside it on the meadow.</summary>
     static void CheeseDairy(Site s)
     {
-        var f = Begin(s, Plaster, Timber, Meadow);
-        f.Box(Plaster, 1, 0, -0.5f, 0.8f, 0.4f, 1.2f);
-        f.Box(Timber, 1, 0.4f, -0.5f, 0.8f, 0.2f, 1.2f);
-        f.BarrelRoof(Bark, Timber, 1, 0.6f, -0.5f, 0.8f, 0.35f, 1.2f);
-        foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-0.8f, 3), (0.5f, 2)])
+        var f = Begin(s, Meadow);
+        s.Hall(Cheese, -0.8f, 0.8f, 0.78f);
+        f.Prism(Cheese, -1.5f, 0.5f, [(-0.8f, 0.78f), (-0.8f, 1.7f), (0.8f, 0.78f)], Cheese.Lighter(0.1f));
+        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(-0.55f, 1.15f, 0.09f), (-0.35f, 0.9f, 0.06f), (0.4f, 0.4f, 0.08f), (-0.55f, 0.3f, 0.1f), (0.1f, 0.92f, 0.05f)])
         {
-            for (var i = 0; i < high; i++)
-                f.Cylinder(Cheese, -1.0f, i * 0.16f, z, 0.36f, 0.15f, sides: 12, top: Cheese.Lighter(0.2f));
+            using var _ = f.At(x, y, -1.506f, pitch: -90);
+            f.Disc(Cheese.Darker(0.25f), 0, 0, 0, radius, 8);
         }
 
-        f.Prism(Cheese.Lighter(0.1f), 0.6f, 1.3f, [(0.6f, 0), (1.0f, 0.45f), (1.4f, 0)]);
+        foreach (var (x, z, radius) in (ReadOnlySpan<(float, float, float)>)[(-0.4f, -1.0f, 0.1f), (-0.5f, -0.15f, 0.08f), (0.15f, -0.6f, 0.12f), (0.45f, -1.2f, 0.07f), (0.4f, 0.1f, 0.09f), (-0.15f, 0.2f, 0.06f)])
+        {
+            var hole = Solids.Ring(x, 0, z, radius, 8);
+            for (var i = 0; i < hole.Length; i++)
+                hole[i].Y = 0.78f + (0.8f - hole[i].X) * 0.575f + 0.006f;
+            f.Face(Cheese.Darker(0.25f), hole);
+        }
 
+        foreach (var (z, high) in (ReadOnlySpan<(float, int)>)[(-1.0f, 3), (0.0f, 2), (1.0f, 1)])
+        {
+            for (var i = 0; i < high; i++)
+                f.Cylinder(Cheese, 1.1f, i * 0.14f, z, 0.3f, 0.13f, sides: 12, top: Cheese.Lighter(0.2f));
+        }
 
-        Smoking(f, Stone, 1.2f, 0.6f, -0.8f, 0.05f, 0.4f);
+        Cow(f, -1.1f, -0.9f, 30);
+        Cow(f, -1.05f, 0.4f, -70);
+        f.Fence(Pine, 0.16f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.6f, 1.45f));
+        f.Cylinder(Steel, -1.05f, 0, 1.15f, 0.09f, 0.22f, sides: 8);
+        Smoking(f, Stone, 0.55f, 0.78f, -1.3f, 0.05f, 0.35f);
     }
 
+    /// <summary>An eight-sided cutting house over the track ringed with windows, the cut stone held up and turning on its spire.</summary>
     static void DiamondWorks(Site s)
     {
-        var f = Begin(s, Navy, Steel);
-        // An eight-sided cutting house, ringed with windows for the light, with the cut stone held up on its spire.
-        f.Cylinder(Navy, 1, 0, -0.4f, 0.45f, 0.6f, sides: 8);
-        f.Cylinder(Glass, 1, 0.28f, -0.4f, 0.455f, 0.16f, sides: 8);
-        f.Cone(Steel, 1, 0.6f, -0.4f, 0.5f, 0.35f, 0.06f, sides: 8);
-        f.Cylinder(Steel, 1, 0.95f, -0.4f, 0.04f, 0.06f, sides: 6);
-        f.Lathe(Gem, 1, 1.0f, -0.4f, 6, (0, 0), (0.25f, 0.25f), (0.16f, 0.38f), (0, 0.38f));
-        f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.55f, 1.45f), (-0.55f, -1.45f));
-        f.Box(Navy, -1.0f, 0, -0.3f, 0.4f, 0.3f, 0.4f);
-        f.Part("Gem", 1.0f, 1.3f, -0.4f, gem => gem.Ball(Gem, 0, 0, 0, 0.06f, 4));
+        var f = Begin(s, Color.Hex(0xA4A9B4));
+        s.Turned(Navy, -0.5f, 8, (0.92f, 0), (0.92f, 1.0f));
+        f.Cylinder(Glass, 0, 0.78f, -0.5f, 0.93f, 0.16f, sides: 8);
+        f.Cone(Steel, 0, 1.0f, -0.5f, 1.0f, 0.5f, 0.1f, sides: 8);
+        f.Cylinder(Steel, 0, 1.5f, -0.5f, 0.05f, 0.2f, sides: 6);
+        f.Lathe(Gem, 0, 1.7f, -0.5f, 8, (0, 0), (0.32f, 0.32f), (0.22f, 0.46f), (0, 0.46f));
+        f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.6f, 1.45f));
+        f.Fence(Steel, 0.3f, (1.45f, -1.45f), (1.45f, 1.45f), (0.6f, 1.45f));
+        f.Box(Navy, -1.1f, 0, -1.0f, 0.4f, 0.3f, 0.4f);
+        f.Heap(Color.Hex(0x5C6F86), 1.1f, 0, -1.0f, 0.3f, 0.3f);
+        for (var i = 0; i < 3; i++)
+            f.Lathe(Gem, 1.05f + i % 2 * 0.15f, 0, 0.7f + i * 0.2f, 6, (0, 0), (0.07f, 0.07f), (0.05f, 0.11f), (0, 0.11f));
+        f.Part("Gem", 0, 2.35f, -0.5f, gem => gem.Ball(Gem, 0, 0, 0, 0.08f, 4));
         f.Loop(3, Motion.Spin("Gem", Vector3.Up, 120));
     }
 
+    /// <summary>A joinery over the track under a steep roof with a great chair set on the ridge as its sign, boards stacked to dry.</summary>
     static void FurnitureFactory(Site s)
     {
-        var f = Begin(s, Timber, Red);
-        // A joinery with a drying loft of boards under a steep roof.
-        f.Box(Timber, 1, 0, -0.5f, 0.8f, 0.4f, 1.4f);
-        f.GableRoof(Red, Timber, 1, 0.4f, -0.5f, 0.8f, 0.55f, 1.4f);
-        f.Stack(Pine, Timber, 1, 0, 0.65f, 0.05f, 0.7f, 4);
-        Chair(f, -1.0f, -0.6f, 3.6f);
-        f.Box(Pine, -1.0f, 0.3f, 0.6f, 0.6f, 0.06f, 0.4f);
-        f.Corners(Timber, -1.0f, 0.6f, 0.25f, 0.15f, 0.05f, 0.3f, 0.05f);
-        f.Stack(Pine, Timber, 1.0f, 0, 0.9f, 0.05f, 0.8f, 3);
-        Smoking(f, Brick, 1.2f, 0.5f, -0.9f, 0.06f, 0.45f);
+        var f = Begin(s, Color.Hex(0xBBA88E));
+        s.Hall(Timber, -0.7f, 0.7f, 0.8f);
+        s.Windows(Window, -0.7f, 0.7f, 0.8f, spacing: 0.35f);
+        f.FlatRoof(Bark, Pine, 0, 0.8f, -0.5f, 1.4f, 2.0f);
+        Chair(f, 0, 0.84f, -0.6f, 5.0f, yaw: 35);
+        Smoking(f, Brick, -0.5f, 0.8f, 0.2f, 0.06f, 0.45f);
+        f.Stack(Pine, Timber, -1.05f, 0, -0.5f, 0.05f, 1.6f, 4);
+        f.Stack(Pine, Timber, 1.05f, 0, -0.8f, 0.05f, 1.0f, 4);
+        using (f.At(1.05f, 0, 0.9f))
+        {
+            f.Box(Timber, 0, 0.3f, 0, 0.6f, 0.05f, 0.36f);
+            f.Corners(Bark, 0, 0, 0.25f, 0.14f, 0.05f, 0.3f, 0.05f);
+        }
+
+        Chair(f, -1.05f, 0, 1.0f, 2.2f);
     }
 
-    static void Chair(MeshBuilder f, float x, float z, float size)
+    static void Chair(MeshBuilder f, float x, float y, float z, float size, float yaw = 0)
     {
-        using var _ = f.At(x, 0, z, scale: size);
+        using var _ = f.At(x, y, z, yaw: yaw, scale: size);
         f.Box(Red, 0, 0.1f, 0, 0.16f, 0.025f, 0.16f);
         f.Box(Red, 0, 0.125f, 0.07f, 0.16f, 0.14f, 0.025f);
         f.Corners(Timber, 0, 0, 0.07f, 0.07f, 0.02f, 0.1f, 0.02f);
     }
 
+    /// <summary>A forge over the track with its fire glowing in the doors and a giant hammer on the roof, an anvil and a crane by.</summary>
     static void ToolWorks(Site s)
     {
-        var f = Begin(s, Brick, Slate);
-        // An open smithy yard: a small forge, a great anvil and a jib crane that swings the blanks over to it.
-        f.Box(Brick, 1.2f, 0, -0.95f, 0.55f, 0.4f, 0.6f);
-        f.HipRoof(Slate, 1.2f, 0.4f, -0.95f, 0.55f, 0.18f, 0.6f);
-        f.Pane(Fire, 1.2f, 0.03f, -1.26f, 0.24f, 0.2f);
-        Smoking(f, Brick, 1.38f, 0.4f, -0.8f, 0.06f, 0.55f);
-        f.Taper(Iron, 1.0f, 0, 0.05f, 0.3f, 0.16f, 0.22f, 0.16f, 0.12f);
-        f.Box(Iron, 1.0f, 0.16f, 0.05f, 0.34f, 0.1f, 0.16f, Steel);
-        using (f.At(0.83f, 0.21f, 0.05f, roll: 90))
-            f.Cone(Iron, 0, 0, 0, 0.05f, 0.14f, sides: 6);
-        f.Rod(Yellow, new(1.55f, 0, 0.7f), new(1.55f, 1.3f, 0.7f), 0.05f, sides: 6);
-        f.Beam(Yellow, new(1.55f, 1.25f, 0.7f), new(0.75f, 1.25f, 0.2f), 0.06f);
-        f.Beam(Yellow, new(1.55f, 0.95f, 0.7f), new(1.1f, 1.25f, 0.42f), 0.03f);
-        f.Beam(Iron, new(0.85f, 1.23f, 0.26f), new(0.85f, 0.75f, 0.26f), 0.015f);
-        f.Box(Steel, 0.85f, 0.62f, 0.26f, 0.16f, 0.13f, 0.1f);
-        using (f.At(-1.0f, 0.7f, -0.3f, yaw: 0, roll: 30))
+        var f = Begin(s);
+        s.Hall(Brick, -0.7f, 0.7f, 0.8f);
+        f.HipRoof(Slate, 0, 0.8f, -0.5f, 1.4f, 0.3f, 2.0f);
+        f.Pane(Fire, -0.4f, 0.03f, -1.506f, 0.3f, 0.3f);
+        f.Pane(Fire, 0.4f, 0.03f, -1.506f, 0.3f, 0.3f);
+        using (f.At(0, 1.18f, -0.5f, yaw: 35))
         {
-            f.Box(Timber, 0, -0.65f, 0, 0.12f, 1.0f, 0.12f);
-            f.Box(Steel, 0, 0.3f, 0, 0.6f, 0.24f, 0.24f);
+            f.Box(Timber, 0, 0, 0.1f, 0.12f, 0.1f, 1.4f);
+            f.Box(Steel, 0, -0.05f, -0.65f, 0.7f, 0.28f, 0.3f, Steel.Lighter(0.2f));
         }
 
-        f.Taper(Iron, -1.0f, 0, 0.9f, 0.3f, 0.18f, 0.2f, 0.4f, 0.2f);
+        using (f.At(0, 1.2f, -0.5f, yaw: -40))
+        {
+            f.Box(Steel.Darker(0.1f), 0, 0, 0, 0.12f, 0.06f, 1.2f);
+            foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            {
+                f.Cylinder(Steel.Darker(0.1f), 0, 0, end * 0.62f, 0.17f, 0.06f, sides: 8);
+                f.Box(Slate, 0, 0.01f, end * 0.72f, 0.12f, 0.06f, 0.16f);
+            }
+        }
+
+        Smoking(f, Brick, -0.45f, 0.9f, -1.2f, 0.07f, 0.7f);
+        f.Taper(Iron, 1.05f, 0, -0.8f, 0.3f, 0.16f, 0.22f, 0.16f, 0.12f);
+        f.Box(Iron, 1.05f, 0.16f, -0.8f, 0.16f, 0.1f, 0.34f, Steel);
+        using (f.At(1.05f, 0.21f, -0.97f, pitch: -90))
+            f.Cone(Iron, 0, 0, 0, 0.05f, 0.14f, sides: 6);
+        f.Rod(Yellow, new(1.1f, 0, 0.9f), new(1.1f, 1.1f, 0.9f), 0.05f, sides: 6);
+        f.Part("Jib", 1.1f, 1.05f, 0.9f, jib =>
+        {
+            jib.Beam(Yellow, default, new(-0.6f, 0, -0.4f), 0.06f);
+            jib.Beam(Iron, new(-0.5f, 0, -0.33f), new(-0.5f, -0.4f, -0.33f), 0.015f);
+            jib.Box(Steel, -0.5f, -0.52f, -0.33f, 0.16f, 0.12f, 0.1f);
+        });
+        f.Loop(6, Motion.Swing("Jib", new(0, -30, 0), new(0, 30, 0), 6));
+        f.Crates(Steel, -1.1f, -0.9f, 2, 0.22f);
+        f.Crates(Iron, -1.1f, 0.0f, 1, 0.22f);
+        f.Taper(Iron, -1.05f, 0, 1.0f, 0.3f, 0.18f, 0.2f, 0.4f, 0.2f);
     }
 
+    /// <summary>A low workshop lit from above through a glass dome, crowned by a golden ring with its stone, under the fine work.</summary>
     static void Jewellers(Site s)
     {
-        var f = Begin(s, Plaster, Violet);
-        // A low workshop lit from above through a glass dome, for the fine work, under a gilded lantern.
-        f.Box(Plaster, 1, 0, -0.4f, 0.8f, 0.32f, 1.2f);
-        f.Windows(Violet.Darker(0.2f), 1, 0, -0.4f, 0.8f, 0.32f, 1.2f, storeys: 1, spacing: 0.26f);
-        f.FlatRoof(Violet, Plaster, 1, 0.32f, -0.4f, 0.8f, 1.2f);
-        f.Cylinder(Gold, 1, 0.36f, -0.4f, 0.34f, 0.08f, sides: 10);
-        f.Dome(Glass, 1, 0.44f, -0.4f, 0.34f, 0.42f, sides: 10);
-        f.Cylinder(Gold, 1, 0.84f, -0.4f, 0.05f, 0.12f, sides: 6);
-        f.Lathe(Gem, 1, 0.96f, -0.4f, 6, (0, 0), (0.07f, 0.07f), (0, 0.16f));
-        f.Awning(Violet, White, 1, 0.35f, 0.6f, 0.3f);
-        using (f.At(-1.0f, 0.45f, -0.3f, pitch: -70))
-            f.Lathe(Gold, 0, -0.04f, 0, 12, (0.28f, 0), (0.3f, 0.04f), (0.22f, 0.08f), (0.2f, 0.04f));
-        f.Lathe(Gem, -1.0f, 0.75f, -0.35f, 6, (0, 0), (0.12f, 0.12f), (0.08f, 0.18f), (0, 0.18f));
-        f.SmallTree(-1.1f, 0.9f);
-        f.Part("Sparkle", -1.0f, 1.0f, -0.35f, sparkle => sparkle.Ball(Gem, 0, 0, 0, 0.05f, 4));
-        f.Loop(2, Track.Scale("Sparkle", Curve.Eased((0, 0.5f), (1, 1.5f), (2, 0.5f))));
+        var f = Begin(s, Color.Hex(0xC8BFCF));
+        s.Hall(Plaster, -0.7f, 0.7f, 0.8f);
+        s.Windows(Violet.Darker(0.2f), -0.7f, 0.7f, 0.8f, storeys: 1, spacing: 0.3f);
+        f.FlatRoof(Violet, Plaster, 0, 0.8f, -0.5f, 1.4f, 2.0f);
+        f.Cylinder(Gold, 0, 0.84f, -0.5f, 0.6f, 0.06f, sides: 12);
+        f.Dome(Glass, 0, 0.9f, -0.5f, 0.58f, 0.45f, sides: 12);
+        using (f.At(0, 1.72f, -0.5f))
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                var (a, b) = (MathF.SinCos(i * MathF.Tau / 14), MathF.SinCos((i + 1) * MathF.Tau / 14));
+                f.Beam(Gold, new(a.Sin * 0.36f, a.Cos * 0.36f, 0), new(b.Sin * 0.36f, b.Cos * 0.36f, 0), 0.08f, 0.1f);
+            }
+        }
+
+        f.Lathe(Gem, 0, 2.1f, -0.5f, 6, (0, 0), (0.14f, 0.14f), (0.09f, 0.22f), (0, 0.22f));
+        f.Awning(Violet, White, -1.05f, -0.5f, 0.6f, 0.5f);
+        f.Box(Plaster, -1.05f, 0, -0.5f, 0.4f, 0.2f, 0.3f);
+        f.SmallTree(1.1f, -1.0f);
+        f.SmallTree(1.1f, 0.9f);
+        f.SmallTree(-1.1f, 1.0f);
+        f.Part("Sparkle", 0, 2.2f, -0.5f, sparkle => sparkle.Ball(Gem, 0, 0, 0, 0.06f, 4));
+        f.Loop(2, Track.Scale("Sparkle", Curve.Eased((0, 0.5f), (1, 1.6f), (2, 0.5f))));
     }
 
+    /// <summary>A tall white hall over the track made like a washing machine, round door and dials and all, its machines in rows.</summary>
     static void ApplianceFactory(Site s)
     {
-        var f = Begin(s, White, Blue);
-        f.Box(White, 1, 0, -0.4f, 1.8f, 0.6f, 1.6f);
-        f.FlatRoof(Blue, White, 1, 0.6f, -0.4f, 1.8f, 1.6f);
-        for (var i = 0; i < 4; i++)
-            f.Box(White, 0.4f + i * 0.38f, 0, 0.9f, 0.22f, 0.38f, 0.2f, Blue.Lighter(0.4f));
-        foreach (var z in (ReadOnlySpan<float>)[-1.0f, 0.4f])
+        var f = Begin(s, Color.Hex(0xC3C8CE));
+        s.Hall(White, -1.2f, 0.3f, 1.35f);
+        f.FlatRoof(Steel, White, -0.45f, 1.35f, -0.5f, 1.5f, 2.0f);
+        using (f.At(-0.45f, 0.72f, -1.506f, pitch: -90))
         {
-            f.Box(White, -1.5f, 0, z, 0.3f, 0.3f, 0.3f);
-            f.Disc(Coal, -1.5f, 0.15f, z - 0.152f, 0.09f);
+            f.Cylinder(Steel, 0, 0, 0, 0.42f, 0.01f, sides: 14);
+            f.Cylinder(Glass.Darker(0.2f), 0, 0.01f, 0, 0.32f, 0.01f, sides: 14);
         }
-        Smoking(f, Steel, 1.7f, 0.6f, -1.0f, 0.06f, 0.5f);
+
+        f.Box(Blue, -0.45f, 1.15f, -1.52f, 1.3f, 0.14f, 0.03f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.9f, -0.7f, 0.0f])
+            f.Box(x < 0 ? White : Red, x, 1.18f, -1.54f, 0.07f, 0.07f, 0.02f);
+        f.Cylinder(Steel, -0.45f, 1.39f, -0.7f, 0.5f, 0.03f, sides: 14);
+        f.Disc(Glass.Darker(0.3f), -0.45f, 1.425f, -0.7f, 0.4f, 14);
+        f.Box(Blue, -0.45f, 1.39f, 0.3f, 1.5f, 0.36f, 0.3f, Blue.Lighter(0.2f));
+        foreach (var x in (ReadOnlySpan<float>)[-1.0f, -0.75f, -0.1f, 0.15f])
+        {
+            using var _ = f.At(x, 1.57f, 0.146f, pitch: -90);
+            f.Cylinder(White, 0, 0, 0, 0.07f, 0.03f, sides: 8);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            for (var row = 0; row < 2; row++)
+            {
+                var (x, z) = (0.7f + i * 0.45f, -1.0f + row * 0.75f);
+                f.Box(White, x, 0, z, 0.3f, 0.36f, 0.3f, Blue.Lighter(0.4f));
+                f.Disc(Coal, x, 0.17f, z - 0.152f, 0.09f);
+            }
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[0.8f, 1.25f])
+        {
+            f.Box(White, x, 0, 1.0f, 0.3f, 0.6f, 0.3f);
+            f.Box(Steel, x + 0.1f, 0.3f, 0.85f, 0.03f, 0.18f, 0.02f);
+        }
+
+        Smoking(f, Steel, -1.0f, 1.35f, 0.2f, 0.06f, 0.5f);
     }
 
+    /// <summary>A tall erecting hall over the track with a great gear turning on its gable, a travelling crane over the machines.</summary>
     static void MachineWorks(Site s)
     {
-        var f = Begin(s, Slate, Iron);
-        // A tall erecting hall, its great doors open onto the yard where the crane sets the finished machines down.
-        f.Box(Slate, 1, 0, -0.75f, 1.8f, 0.85f, 0.9f);
-        f.GableRoof(Iron, Slate, 1, 0.85f, -0.75f, 1.8f, 0.4f, 0.9f);
-        f.Box(Coal, 1, 0, -0.29f, 0.7f, 0.7f, 0.02f);
-        f.Box(Iron, 1, 0, 0.35f, 1.0f, 0.18f, 0.3f, Steel);
-        f.Cylinder(Steel, 0.75f, 0.18f, 0.35f, 0.1f, 0.16f, sides: 8);
-        f.Gantry(Yellow, 1, 0.9f, 1.8f, 0.55f, 0.6f);
-        f.Part("Gear", -1.5f, 0.55f, -0.3f, gear => gear.Gear(Orange, 0, 0, 0, 0.35f, 10));
+        var f = Begin(s);
+        s.Hall(Concrete, -1.1f, 0.8f, 1.05f);
+        s.Windows(Window, -1.1f, 0.8f, 0.55f, y: 0.5f, spacing: 0.3f);
+        f.GableRoof(Iron, Concrete, -0.15f, 1.05f, -0.5f, 1.9f, 0.55f, 2.0f);
+        f.Part("Gear", -0.15f, 1.2f, -1.58f, gear => gear.Gear(Orange, 0, 0, 0, 0.5f, 10));
         f.Loop(6, Motion.Spin("Gear", Vector3.Forward, 60));
-        f.Box(Iron, -1.5f, 0, -0.25f, 0.08f, 0.25f, 0.08f);
-        f.Crates(Steel, -1.5f, 0.9f, 2, 0.22f);
+        f.Gantry(Yellow, 1.4f, 0.0f, 1.0f, 0.85f, 2.6f);
+        f.Box(Iron, 1.4f, 0, -0.6f, 0.5f, 0.22f, 0.7f, Steel);
+        f.Cylinder(Steel, 1.25f, 0.22f, -0.6f, 0.1f, 0.18f, sides: 8);
+        f.Crates(Steel, 1.4f, 0.8f, 2, 0.24f);
+        f.Crates(Steel.Darker(0.1f), -1.6f, 0.9f, 1, 0.24f);
+        f.Gear(Orange.Darker(0.1f), -1.6f, 0.3f, -0.4f, 0.3f, 8);
+        f.Box(Iron, -1.6f, 0, -0.37f, 0.08f, 0.08f, 0.08f);
     }
 
+    /// <summary>A tall orange gantry crane over the track and a roofed store, bricks on pallets, boards and a sand heap under it.</summary>
     static void BuildersYard(Site s)
     {
-        var f = Begin(s, Pine, Orange);
-        f.Gantry(Orange, 1, 0, 1.8f, 0.8f, 2.4f);
-        for (var i = 0; i < 3; i++)
-            f.Box(Tile.Darker(i * 0.08f), 0.5f + i * 0.45f, 0, -0.8f, 0.35f, 0.3f, 0.35f);
-        f.Stack(Pine, Timber, 1.0f, 0, 0.5f, 0.05f, 1.4f, 4);
-        f.Lathe(Orange, -1.5f, 0.1f, -0.6f, 8, (0.1f, 0), (0.2f, 0.1f), (0.2f, 0.25f), (0.1f, 0.35f));
-        f.Box(Iron, -1.5f, 0, -0.6f, 0.3f, 0.1f, 0.35f);
-        f.Heap(Sand, -1.5f, 0, 0.7f, 0.35f, 0.3f);
-        f.Part("Hook", 1.0f, 0.8f, 0, hook =>
+        var f = Begin(s, Color.Hex(0xB8AC98));
+        s.Legs(Pine, 0.82f, -0.95f, -0.05f);
+        f.Prism(Tile, -1.55f, 0.55f, [(-1.05f, 0.8f), (-0.5f, 1.1f), (0.05f, 0.8f)], Pine);
+        s.Way(0.82f);
+        f.Gantry(Orange, -0.1f, -0.5f, 3.6f, 1.7f, 2.6f);
+        f.Part("Hook", 0.9f, 1.7f, -0.5f, hook =>
         {
-            hook.Beam(Iron, default, new(0, -0.35f, 0), 0.01f);
-            hook.Box(Tile, 0, -0.5f, 0, 0.2f, 0.15f, 0.2f);
+            hook.Box(Orange.Darker(0.2f), 0, 0, 0, 0.2f, 0.1f, 2.6f);
+            hook.Beam(Iron, new(0, 0, 0), new(0, -0.6f, 0), 0.015f);
+            hook.Box(Tile, 0, -0.78f, 0, 0.24f, 0.18f, 0.24f);
         });
-        f.Loop(6, Motion.Shuttle("Hook", default, new(0, 0, 0.9f), 6));
+        f.Loop(6, Motion.Shuttle("Hook", default, new(0.8f, 0, 0), 6));
+        for (var i = 0; i < 3; i++)
+        {
+            f.Box(Bark, 0.5f + i * 0.45f, 0, -1.05f, 0.36f, 0.04f, 0.36f);
+            f.Box(Tile.Darker(i * 0.08f), 0.5f + i * 0.45f, 0.04f, -1.05f, 0.34f, 0.3f, 0.34f);
+        }
+
+        f.Stack(Pine, Timber, 1.2f, 0, 0.3f, 0.05f, 1.2f, 4);
+        f.Heap(Palette.Sand, 0.45f, 0, 0.9f, 0.3f, 0.28f);
+        f.Lathe(Orange, -1.6f, 0.1f, 0.9f, 8, (0.1f, 0), (0.2f, 0.1f), (0.2f, 0.25f), (0.1f, 0.35f));
+        f.Box(Iron, -1.6f, 0, 0.9f, 0.3f, 0.1f, 0.35f);
     }
 
+    /// <summary>A wide saw-tooth shop over the track with a tower of packed goods beside it and a belt carrying crates to the dock.</summary>
     static void GoodsFactory(Site s)
     {
-        var f = Begin(s, Concrete, Green);
-        // A wide shop lit through a saw-tooth roof, its goods packed and stacked high on the dock beside it.
-        f.Box(Concrete, 1, 0, -0.6f, 0.85f, 0.45f, 1.1f);
-        f.SawtoothRoof(Green, Concrete, 1, 0.45f, -0.6f, 0.85f, 0.24f, 1.1f, 3);
-        f.Box(Stone, 1, 0, 0.55f, 0.8f, 0.12f, 0.9f);
+        var f = Begin(s);
+        s.Hall(Concrete, -0.75f, 0.75f, 0.8f);
+        using (f.At(0, 0.8f, -0.5f, yaw: 90))
+            f.SawtoothRoof(Green, Concrete, 0, 0, 0, 2.0f, 0.35f, 1.5f, 3);
         foreach (var (x, z, high, color) in (ReadOnlySpan<(float, float, int, Color)>)
-            [(0.75f, 0.3f, 4, Orange), (1.0f, 0.3f, 3, Blue), (1.25f, 0.3f, 5, Green), (0.8f, 0.65f, 2, Red), (1.2f, 0.7f, 3, Yellow)])
-        {
-            using var _ = f.At(0, 0.12f, 0);
-            f.Crates(color, x, z, high, 0.22f);
-        }
-
-        foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, -1.1f, Orange), (-0.85f, -1.1f, Blue), (-1.2f, -0.7f, Green), (-0.85f, -0.7f, Red), (-1.0f, 0.3f, Yellow)])
-            f.Crates(color, x, z, 2, 0.2f);
-        f.Conveyor(new(-1.0f, 0.1f, 1.1f), new(-1.0f, 0.45f, -0.2f));
-        Smoking(f, Brick, 1.3f, 0.45f, -1.0f, 0.06f, 0.5f);
+            [(0.95f, -1.1f, 6, Orange), (1.25f, -1.1f, 5, Blue), (0.95f, -0.8f, 4, Green), (1.25f, -0.8f, 7, Red), (1.1f, 0.9f, 3, Yellow), (-1.1f, 0.9f, 2, Orange)])
+            f.Crates(color, x, z, high, 0.26f);
+        f.Conveyor(new(-1.1f, 0.1f, -1.2f), new(-1.1f, 0.45f, 0.4f));
+        for (var i = 0; i < 3; i++)
+            f.Crates(i % 2 == 0 ? Blue : Yellow, -1.1f, -1.0f + i * 0.5f, 1, 0.18f);
+        Smoking(f, Brick, 0.55f, 0.8f, 0.3f, 0.06f, 0.55f);
     }
 
+    /// <summary>A great container crane straddling the track at the quay, boxes stacked high, the ship's hull in the water.</summary>
     static void ContainerPort(Site s)
     {
-        var f = Begin(s, Steel, Navy, Concrete);
-        f.Patch(Water, 1, 0.03f, 0.9f, 1.9f, 2.1f);
+        var f = Begin(s, Concrete);
+        f.Patch(Water, 1.05f, 0.03f, 0.2f, 1.8f, 3.5f);
+        s.Hall(Steel, -1.0f, 0.0f, 0.8f);
+        f.FlatRoof(Navy, Steel, -0.5f, 0.8f, -1.0f, 1.0f, 2.0f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.05f, -1.9f), (-1.05f, 0.1f), (1.6f, -1.9f), (1.6f, 0.1f)])
+            f.Box(Red, x, 0, z, 0.1f, 2.0f, 0.1f);
+        foreach (var z in (ReadOnlySpan<float>)[-1.9f, 0.1f])
+            f.Box(Red.Darker(0.1f), 0.25f, 1.95f, z, 2.9f, 0.12f, 0.12f);
+        f.Box(Red, 0.25f, 2.05f, -0.9f, 2.9f, 0.1f, 0.14f);
+        f.Box(Red.Darker(0.2f), -0.5f, 2.15f, -0.9f, 0.4f, 0.3f, 0.4f);
         Color[] colours = [Red, Blue, Orange, Green, Teal, Yellow];
-        for (var i = 0; i < 9; i++)
-            f.Container(colours[i % colours.Length], 0.6f + i % 2 * 0.45f, i / 6 * 0.17f, -1.6f + i % 6 / 2 * 0.25f);
-        f.Prism(Navy, 0.3f, 1.7f, [(1.2f, 0.02f), (1.05f, 0.2f), (1.9f, 0.2f), (1.8f, 0.02f)]);
-        f.Container(Red, 1.5f, 0.2f, 1.0f, 90);
-        f.Container(Yellow, 1.5f, 0.2f, 0.6f, 90);
-        f.Gantry(Red, 0.6f, 0.7f, 0.6f, 1.0f, 0.6f);
-        f.Crates(Teal, -1.5f, -1.3f, 2, 0.2f);
-        f.Part("Trolley", 0.6f, 1.0f, 0.7f, trolley => trolley.Container(Blue, 0, -0.35f, 0));
-        f.Loop(6, Motion.Shuttle("Trolley", default, new(0, 0, -1.3f), 6));
+        for (var i = 0; i < 12; i++)
+            f.Container(colours[i % colours.Length], -1.65f + (i % 2 == 0 ? 0 : 0), 0.8f + i / 4 * 0.17f - 0.8f, 0.3f + i % 4 * 0.38f, 90);
+        f.Prism(Navy, -1.2f, 1.5f, [(1.15f, 0.02f), (1.0f, 0.24f), (1.95f, 0.24f), (1.85f, 0.02f)]);
+        for (var i = 0; i < 4; i++)
+            f.Container(colours[(i + 2) % colours.Length], 1.45f, 0.24f, -0.9f + i * 0.5f, 90);
+        f.Part("Trolley", 0.25f, 1.9f, -0.9f, trolley =>
+        {
+            trolley.Box(Iron, 0, 0, 0, 0.3f, 0.12f, 0.3f);
+            trolley.Beam(Iron, default, new(0, -0.6f, 0), 0.015f);
+            trolley.Container(Blue, 0, -0.8f, 0, 90);
+        });
+        f.Loop(6, Motion.Shuttle("Trolley", new(1.0f, 0, 0), new(-0.6f, 0, 0), 6));
     }
 
+    /// <summary>A tall drawing tower over the track where the wire is pulled thin, great wooden drums of copper wire round it.</summary>
     static void WireMill(Site s)
     {
-        var f = Begin(s, Brick, Copper);
-        // A drawing tower, where the wire is pulled thin, over a low shop.
-        f.Box(Brick, 1, 0, -0.3f, 0.8f, 0.35f, 1.0f);
-        f.FlatRoof(Brick.Darker(0.2f), Copper, 1, 0.35f, -0.3f, 0.8f, 1.0f);
-        f.Box(Brick, 1, 0, -1.0f, 0.5f, 1.2f, 0.5f);
-        f.HipRoof(Copper, 1, 1.2f, -1.0f, 0.5f, 0.25f, 0.5f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.0f, -0.95f), (-1.0f, 0.0f), (-1.0f, 0.95f), (1.0f, 1.0f)])
+        var f = Begin(s);
+        s.Hall(Brick, -0.45f, 0.45f, 1.9f);
+        f.Windows(Window, 0, 0.8f, -0.5f, 0.9f, 1.1f, 2.0f, storeys: 3, spacing: 0.3f);
+        f.HipRoof(Copper, 0, 1.9f, -0.5f, 0.9f, 0.4f, 2.0f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.05f, -1.0f), (-1.05f, 0.0f), (-1.05f, 1.0f), (1.05f, -1.0f), (1.05f, 1.0f)])
         {
-            using var _ = f.At(x, 0.32f, z, roll: 90);
-            f.Cylinder(Timber, 0, -0.2f, 0, 0.32f, 0.05f, sides: 12);
-            f.Cylinder(Copper, 0, -0.15f, 0, 0.25f, 0.3f, sides: 12);
-            f.Cylinder(Timber, 0, 0.15f, 0, 0.32f, 0.05f, sides: 12);
+            using var _ = f.At(x, 0.34f, z, roll: 90);
+            f.Cylinder(Timber, 0, -0.2f, 0, 0.34f, 0.05f, sides: 12);
+            f.Cylinder(Copper, 0, -0.15f, 0, 0.26f, 0.3f, sides: 12);
+            f.Cylinder(Timber, 0, 0.15f, 0, 0.34f, 0.05f, sides: 12);
         }
-        f.Part("Spool", 1.0f, 0.75f, -1.25f, spool =>
+
+        f.Part("Spool", 0.47f, 1.5f, -1.1f, spool =>
         {
-            using var _ = spool.At(0, 0, 0, pitch: 90);
-            spool.Cylinder(Copper, 0, -0.03f, 0, 0.15f, 0.06f, sides: 10);
+            using var _ = spool.At(0, 0, 0, roll: 90);
+            spool.Cylinder(Copper, 0, -0.03f, 0, 0.22f, 0.06f, sides: 10);
         });
-        f.Loop(2, Motion.Spin("Spool", Vector3.Forward, 180));
+        f.Beam(Copper, new(0.5f, 1.5f, -1.1f), new(1.05f, 0.6f, -1.0f), 0.02f);
+        f.Loop(2, Motion.Spin("Spool", Vector3.Right, 180));
+        Smoking(f, Brick, -0.25f, 2.0f, -0.8f, 0.05f, 0.4f);
     }
 
+    /// <summary>A cannery built as a great tin can over the track, its label round its waist and a ring-pull on its lid.</summary>
     static void Cannery(Site s)
     {
-        var f = Begin(s, Steel, Red);
-        // A cooking hall with its tall steam boiler beside it.
-        f.Box(Steel, 1, 0, -0.3f, 0.8f, 0.45f, 1.0f);
-        f.SawtoothRoof(Red, Steel, 1, 0.45f, -0.3f, 0.8f, 0.2f, 1.0f, 2);
-        f.Silo(Steel, Red, 1.0f, 0, -1.05f, 0.25f, 1.1f);
-        f.Tank(Steel, Iron, 1.0f, 0.8f, 0.2f, 0.9f);
-        foreach (var (z, size) in (ReadOnlySpan<(float, float)>)[(-0.8f, 1), (0.3f, 0.8f)])
+        var f = Begin(s);
+        s.Turned(Steel, -0.5f, 16, (0.9f, 0), (0.9f, 1.3f), (0.86f, 1.34f));
+        f.Cylinder(Red, 0, 0.78f, -0.5f, 0.915f, 0.38f, sides: 16);
+        f.Cylinder(White, 0, 0.9f, -0.5f, 0.92f, 0.1f, sides: 16);
+        f.Cylinder(Steel.Lighter(0.15f), 0, 1.3f, -0.5f, 0.92f, 0.04f, sides: 16, top: Steel.Lighter(0.1f));
+        for (var ring = 1; ring < 3; ring++)
+            f.Disc(Steel.Darker(0.05f * ring), 0, 1.34f + ring * 0.002f, -0.5f, 0.9f - ring * 0.22f, 16);
+        using (f.At(0.25f, 1.35f, -0.3f))
         {
-            f.Cylinder(Steel, -1.0f, 0, z, 0.3f * size, 0.6f * size, sides: 12, top: Steel.Lighter(0.3f));
-            f.Cylinder(Red, -1.0f, 0.15f * size, z, 0.305f * size, 0.3f * size, sides: 12);
+            for (var i = 0; i < 8; i++)
+            {
+                var (a, b) = (MathF.SinCos(i * MathF.Tau / 8), MathF.SinCos((i + 1) * MathF.Tau / 8));
+                f.Beam(Steel.Darker(0.2f), new(a.Sin * 0.13f, 0.01f, a.Cos * 0.13f), new(b.Sin * 0.13f, 0.01f, b.Cos * 0.13f), 0.03f, 0.04f);
+            }
         }
 
-        f.Vent(1.0f, 0.95f, 0.8f);
+        f.Vent(-0.4f, 1.4f, -0.9f);
+        f.Cylinder(Steel, -0.4f, 1.34f, -0.9f, 0.06f, 0.06f, sides: 6);
+        for (var i = 0; i < 6; i++)
+        {
+            var (x, z, y) = (1.05f + i % 2 * 0.24f, -1.1f + i / 2 % 2 * 0.24f, i / 4 * 0.2f);
+            f.Cylinder(Steel, x, y, z, 0.1f, 0.18f, sides: 8, top: Steel.Lighter(0.2f));
+            f.Cylinder(Red, x, y + 0.05f, z, 0.102f, 0.09f, sides: 8);
+        }
+
+        f.Fence(Pine, 0.16f, (-1.45f, -1.45f), (-1.45f, 0.2f), (-0.65f, 0.2f));
+        Cow(f, -1.1f, -1.0f, 40);
+        Cow(f, -1.05f, -0.3f, -80);
+        f.Crates(Red, 1.1f, 1.0f, 2, 0.22f);
     }
 
+    /// <summary>The assembly hall over the track under its saw-tooth roof, new cars lined up on the lot and one riding a transporter.</summary>
     static void CarFactory(Site s)
     {
-        var f = Begin(s, White, Red);
-        // The assembly hall under its saw-tooth roof, the only works that has one, and the new cars lined up on the lot in front.
-        f.Box(White, 1, 0, -1.1f, 1.8f, 0.6f, 1.6f);
-        f.SawtoothRoof(Slate, White, 1, 0.6f, -1.1f, 1.8f, 0.25f, 1.6f, 4);
-        f.Box(Red, 1, 0.6f, -1.91f, 1.82f, 0.08f, 0.02f);
-        f.Patch(Asphalt, 1, 0.016f, 1.05f, 1.85f, 1.8f);
-        Color[] paints = [Red, Blue, Yellow, Green, White, Orange, Teal, Red];
-        for (var i = 0; i < 8; i++)
+        var f = Begin(s, Asphalt);
+        s.Hall(White, -1.9f, 1.9f, 0.8f);
+        using (f.At(0, 0.8f, -1.0f, yaw: 90))
+            f.SawtoothRoof(Slate, White, 0, 0, 0, 2.0f, 0.3f, 3.8f, 4);
+        f.Box(Red, 0, 0.6f, -2.01f, 3.82f, 0.1f, 0.02f);
+        Color[] paints = [Red, Blue, Yellow, Green, White, Orange];
+        for (var i = 0; i < 6; i++)
         {
-            var (x, z) = (0.3f + i % 4 * 0.46f, 0.55f + i / 4 * 0.85f);
-            f.Patch(White, x + 0.23f, 0.02f, z, 0.02f, 0.6f);
-            Car(f, x, z, paints[i], 0, 1.3f);
+            var (x, z) = (0.3f + i % 3 * 0.55f, 0.55f + i / 3 * 0.85f);
+            f.Patch(White, x + 0.27f, 0.02f, z, 0.02f, 0.6f);
+            Car(f, x, z, paints[i], 0, 1.4f);
         }
 
-        // A car rides up the loading ramp of the transporter by the lot.
         f.Box(Iron, -1.5f, 0, 0.9f, 0.36f, 0.2f, 1.4f);
         f.Box(Red, -1.5f, 0, 1.7f, 0.36f, 0.38f, 0.26f);
         f.Beam(Iron, new(-1.5f, 0.4f, 0.3f), new(-1.5f, 0.4f, 1.5f), 0.04f, 0.34f);
         Car(f, -1.5f, 0.55f, Blue, 0.2f, 1.3f);
         Car(f, -1.5f, 1.1f, Yellow, 0.42f, 1.3f);
-        Smoking(f, Brick, 1.75f, 0.6f, -1.7f, 0.07f, 0.6f);
+        Smoking(f, Brick, 1.5f, 0.8f, -0.3f, 0.07f, 0.6f);
     }
 
     public static void Car(MeshBuilder f, float x, float z, Color paint, float y = 0, float size = 1)
@@ -542,292 +817,420 @@ static class FactoryModels
         f.Corners(Coal, 0, 0, 0.09f, 0.1f, 0.03f, 0.06f, 0.07f);
     }
 
+    /// <summary>A great round-roofed hangar over the track, a new plane on the apron before it and a windsock.</summary>
     static void AircraftFactory(Site s)
     {
-        var f = Begin(s, Steel, Iron, Asphalt);
-        f.Box(Steel, 1, 0, -1.0f, 1.8f, 0.3f, 1.8f);
-        f.BarrelRoof(Steel.Darker(0.1f), Steel, 1, 0.3f, -1.0f, 1.8f, 0.55f, 1.8f);
-        using (f.At(0.9f, 0.15f, 1.0f, yaw: 180))
+        var f = Begin(s, Asphalt);
+        s.Hall(Steel, -1.9f, 1.3f, 0.78f);
+        f.BarrelRoof(Steel.Darker(0.1f), Steel, -0.3f, 0.78f, -1.0f, 3.2f, 0.9f, 2.0f);
+        f.Box(Navy, 0.5f, 0, -2.006f, 1.4f, 0.7f, 0.01f);
+        using (f.At(0.8f, 0.18f, 1.0f, yaw: 180, scale: 1.3f))
         {
             f.Rod(White, new(0, 0, -0.5f), new(0, 0, 0.5f), 0.08f, sides: 8, endRadius: 0.04f);
             f.Box(White, 0, -0.01f, 0, 1.1f, 0.03f, 0.18f);
             f.Box(White, 0, 0, 0.42f, 0.42f, 0.02f, 0.1f);
             f.Box(Red, 0, 0, 0.45f, 0.02f, 0.2f, 0.12f);
+            f.Corners(Coal, 0, 0, 0.2f, 0.05f, 0.03f, 0.1f, 0.03f);
         }
 
-        f.Stack(Steel, Iron, -1.5f, 0, -0.2f, 0.08f, 1.0f, 3);
-        f.Part("Windsock", -1.5f, 0.7f, 1.2f, sock => sock.Cone(Orange, 0, 0, 0, 0.05f, 0.25f, 0.02f, sides: 5));
-        f.Box(Iron, -1.5f, 0, 1.2f, 0.02f, 0.7f, 0.02f);
+        f.Patch(White, 0.8f, 0.02f, 0.2f, 0.05f, 1.6f);
+        f.Stack(Steel, Iron, -1.5f, 0, 1.0f, 0.08f, 1.0f, 3);
+        f.Part("Windsock", 1.7f, 0.9f, -1.6f, sock => sock.Cone(Orange, 0, 0, 0, 0.06f, 0.3f, 0.025f, sides: 5));
+        f.Box(Iron, 1.7f, 0, -1.6f, 0.02f, 0.9f, 0.02f);
         f.Loop(4, Motion.Swing("Windsock", new(0, 0, -80), new(0, 0, -100), 4));
     }
 
+    /// <summary>A low clean hall over the track with a giant microchip lying on its roof, gold legs and all, ducts drawing its air.</summary>
     static void ChipPlant(Site s)
     {
-        var f = Begin(s, White, Teal);
-        // A low clean hall with its sealed room raised along the roof and the air drawn off up two tall ducts.
-        f.Box(White, 1, 0, -0.4f, 0.8f, 0.3f, 1.6f);
-        f.FlatRoof(Steel, White, 1, 0.3f, -0.4f, 0.8f, 1.6f);
-        f.Box(Teal, 0.88f, 0.34f, -0.4f, 0.42f, 0.22f, 1.4f, White);
-        f.Box(Coal, -1.0f, 0.02f, -0.1f, 0.55f, 0.08f, 0.55f);
-        for (var i = 0; i < 5; i++)
+        var f = Begin(s, Concrete);
+        s.Hall(White, -0.75f, 0.75f, 0.78f);
+        f.FlatRoof(Teal, White, 0, 0.78f, -0.5f, 1.5f, 2.0f);
+        f.Box(Coal, 0, 0.82f, -0.6f, 0.95f, 0.14f, 1.3f);
+        f.Patch(Iron, 0, 0.965f, -0.6f, 0.55f, 0.8f);
+        f.Disc(Spark, -0.3f, 0.97f, -1.1f, 0.05f, 6);
+        for (var i = 0; i < 6; i++)
         {
-            f.Box(Gold, -1.22f + i * 0.11f, 0, -0.42f, 0.035f, 0.05f, 0.1f);
-            f.Box(Gold, -1.22f + i * 0.11f, 0, 0.22f, 0.035f, 0.05f, 0.1f);
+            f.Box(Gold, -0.6f, 0.84f, -1.1f + i * 0.2f, 0.25f, 0.04f, 0.07f);
+            f.Box(Gold, 0.6f, 0.84f, -1.1f + i * 0.2f, 0.25f, 0.04f, 0.07f);
         }
 
-        f.Disc(Spark, -1.0f, 0.105f, -0.1f, 0.12f, 6);
-        foreach (var z in (ReadOnlySpan<float>)[-1.0f, -0.4f])
-            f.Cylinder(Steel, 1.28f, 0.34f, z, 0.1f, 0.5f, sides: 8, top: Iron);
-        f.Box(Steel, -1.0f, 0, 0.85f, 0.4f, 0.25f, 0.4f);
-        foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("FanA", -1.0f), ("FanB", -0.4f)])
-            f.Part(name, 1.28f, 0.85f, z, fan => fan.Box(Iron, 0, 0, 0, 0.18f, 0.01f, 0.04f));
+        foreach (var z in (ReadOnlySpan<float>)[-1.0f, 0.1f])
+            f.Cylinder(Steel, 1.1f, 0, z, 0.14f, 1.1f, sides: 8, top: Iron);
+        f.Box(Steel, -1.1f, 0, -0.9f, 0.5f, 0.35f, 0.6f);
+        f.Box(Steel, -1.1f, 0, 0.2f, 0.5f, 0.35f, 0.6f);
+        foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("FanA", -1.0f), ("FanB", 0.1f)])
+            f.Part(name, 1.1f, 1.12f, z, fan => fan.Box(Iron, 0, 0, 0, 0.24f, 0.01f, 0.05f));
         f.Loop(1, Motion.Spin("FanA", Vector3.Up, 360), Motion.Spin("FanB", Vector3.Up, 300));
     }
 
+    /// <summary>A glass office block over the track carrying a giant screen and keyboard on its roof, boxed computers by the door.</summary>
     static void ComputerFactory(Site s)
     {
-        var f = Begin(s, Glass, Navy);
-        f.Box(Glass, 1, 0, -0.5f, 1.6f, 0.9f, 1.2f);
-        f.Windows(Navy, 1, 0, -0.5f, 1.6f, 0.9f, 1.2f, storeys: 4, spacing: 0.22f);
-        f.FlatRoof(Navy, Steel, 1, 0.9f, -0.5f, 1.6f, 1.2f);
-        f.Box(Coal, 1.0f, 0.95f, -0.4f, 0.9f, 0.55f, 0.06f);
-        f.Pane(Spark, 1.0f, 1.0f, -0.44f, 0.8f, 0.45f);
-        f.Box(Coal, 1.0f, 0.9f, -0.4f, 0.1f, 0.06f, 0.1f);
-        f.Crates(Blue, -1.5f, -0.6f, 2, 0.22f);
-        f.Crates(Steel, -1.5f, 0.5f, 1, 0.22f);
-        f.Part("Cursor", 0.7f, 1.3f, -0.45f, cursor => cursor.Box(Glowing(White), 0, 0, 0, 0.04f, 0.08f, 0.01f));
+        var f = Begin(s, Concrete);
+        s.Hall(Glass, -1.2f, 0.5f, 1.1f);
+        s.Windows(Navy, -1.2f, 0.5f, 1.1f, storeys: 3, spacing: 0.22f);
+        f.FlatRoof(Navy, Steel, -0.35f, 1.1f, -0.5f, 1.7f, 2.0f);
+        f.Box(Coal, -0.35f, 1.14f, -0.3f, 1.3f, 0.85f, 0.08f);
+        f.Pane(Spark, -0.35f, 1.2f, -0.345f, 1.16f, 0.7f);
+        f.Box(Coal, -0.35f, 1.14f, -0.1f, 0.14f, 0.1f, 0.3f);
+        f.Box(Steel, -0.35f, 1.14f, -1.0f, 1.1f, 0.05f, 0.4f, Steel.Lighter(0.2f));
+        f.Part("Cursor", -0.8f, 1.7f, -0.35f, cursor => cursor.Box(Glowing(White), 0, 0, -0.006f, 0.05f, 0.1f, 0.01f));
         f.Clips.Add(new Clip("Work", 1, Track.Show("Cursor", 0, 0.5f)) { Loops = true });
+        f.Crates(Blue, 1.0f, -1.0f, 3, 0.24f);
+        f.Crates(Steel, 1.35f, -1.0f, 2, 0.24f);
+        f.Crates(Blue, 1.2f, 0.9f, 2, 0.24f);
+        f.SmallTree(-1.6f, 1.0f);
     }
 
+    /// <summary>A tall white assembly building over the track with its high navy doors, the finished rocket on its pad beside it.</summary>
     static void RocketWorks(Site s)
     {
-        var f = Begin(s, White, Steel, Concrete);
-        f.Box(White, 1.3f, 0, -1.0f, 1.2f, 1.4f, 1.6f);
-        f.Box(Navy, 1.3f, 0, -1.81f, 0.6f, 1.3f, 0.02f);
-        f.FlatRoof(Steel, White, 1.3f, 1.4f, -1.0f, 1.2f, 1.6f);
-        f.Lattice(Red, 0.9f, 0, 1.0f, 0.35f, 1.8f, 0.2f, storeys: 4);
-        f.Lathe(White, 1.45f, 0, 1.0f, 10, (0.14f, 0), (0.14f, 1.3f), (0.1f, 1.55f), (0, 1.75f));
-        f.Cylinder(Red, 1.45f, 0.9f, 1.0f, 0.145f, 0.12f, sides: 10);
-        foreach (var yaw in (ReadOnlySpan<float>)[0, 120, 240])
+        var f = Begin(s, Concrete);
+        s.Hall(White, -1.4f, 0.4f, 1.7f);
+        f.Box(Navy, -0.5f, 0.8f, -2.006f, 0.6f, 0.85f, 0.01f);
+        f.FlatRoof(Steel, White, -0.5f, 1.7f, -1.0f, 1.8f, 2.0f);
+        f.Box(Red, -0.5f, 1.45f, -2.01f, 1.8f, 0.12f, 0.01f);
+        f.Lattice(Red, 0.85f, 0, 0.2f, 0.35f, 2.8f, 0.2f, storeys: 6);
+        f.Lathe(White, 1.35f, 0, 0.2f, 12, (0.26f, 0), (0.26f, 2.0f), (0.2f, 2.4f), (0, 2.8f));
+        f.Cylinder(Red, 1.35f, 1.3f, 0.2f, 0.265f, 0.18f, sides: 12);
+        f.Cylinder(Red, 1.35f, 0.4f, 0.2f, 0.265f, 0.12f, sides: 12);
+        foreach (var yaw in (ReadOnlySpan<float>)[30, 150, 270])
         {
-            using var _ = f.At(1.45f, 0, 1.0f, yaw);
-            f.Prism(Red, -0.01f, 0.01f, [(0.12f, 0), (0.12f, 0.35f), (0.28f, 0)]);
+            using var _ = f.At(1.35f, 0, 0.2f, yaw);
+            f.Prism(Red, -0.015f, 0.015f, [(0.2f, 0), (0.2f, 0.55f), (0.48f, 0)]);
         }
 
-        f.Tank(White, Steel, -1.5f, 0.6f, 0.25f, 0.6f);
-        f.Vent(1.45f, 0.1f, 1.0f);
+        f.Beam(Red, new(0.85f, 2.2f, 0.2f), new(1.1f, 2.2f, 0.2f), 0.05f);
+        f.Disc(Coal.Lighter(0.1f), 1.4f, 0.015f, 0.2f, 0.5f, 10);
+        f.Tank(White, Steel, 1.5f, 1.5f, 0.28f, 0.7f);
+        f.Tank(White, Steel, -1.5f, 1.3f, 0.25f, 0.6f);
+        f.Vent(1.4f, 0.1f, 0.2f);
     }
 
+    /// <summary>A squat strongroom over the track with a great round vault door in its face, gold bars and stacked coins in the yard.</summary>
     static void Bank(Site s)
     {
-        var f = Begin(s, Stone, Slate, Stone);
-        // A squat strongroom with a great round vault door in its face, gold bars piled behind it and coins stacked in the yard.
-        f.Box(Stone, 1, 0, -0.5f, 0.85f, 0.5f, 1.2f);
-        f.Box(Stone.Darker(0.1f), 1, 0.5f, -0.5f, 0.95f, 0.1f, 1.3f);
-        f.Taper(Slate, 1, 0.6f, -0.5f, 0.85f, 0.12f, 1.2f, 0.45f, 0.8f);
-        using (f.At(1, 0.25f, -1.1f, pitch: -90))
+        var f = Begin(s, Stone);
+        s.Hall(Stone, -0.8f, 0.8f, 0.8f);
+        f.Box(Stone.Darker(0.1f), 0, 0.8f, -0.5f, 1.7f, 0.1f, 2.1f);
+        f.Taper(Slate, 0, 0.9f, -0.5f, 1.6f, 0.25f, 2.0f, 0.9f, 1.3f);
+        using (f.At(0, 0.42f, -1.51f, pitch: -90))
         {
-            f.Cylinder(Steel, 0, 0, 0, 0.23f, 0.05f, sides: 14, top: Steel.Lighter(0.2f));
-            f.Cylinder(Steel.Darker(0.3f), 0, 0.05f, 0, 0.06f, 0.05f, sides: 8);
+            f.Cylinder(Steel, 0, 0, 0, 0.36f, 0.05f, sides: 14, top: Steel.Lighter(0.2f));
+            f.Cylinder(Steel.Darker(0.3f), 0, 0.05f, 0, 0.08f, 0.05f, sides: 8);
             for (var i = 0; i < 3; i++)
-                f.Box(Steel.Darker(0.3f), 0, 0.06f, 0, 0.34f, 0.03f, 0.03f);
+            {
+                using var __ = f.At(0, 0.06f, 0, yaw: i * 60);
+                f.Box(Steel.Darker(0.3f), 0, 0, 0, 0.5f, 0.03f, 0.04f);
+            }
         }
 
         foreach (var (row, count) in (ReadOnlySpan<(int, int)>)[(0, 3), (1, 2), (2, 1)])
         {
             for (var i = 0; i < count; i++)
-                f.Taper(Gold, 1 + (i - (count - 1) / 2f) * 0.24f, row * 0.08f, 0.95f, 0.22f, 0.08f, 0.4f, 0.16f, 0.34f, Gold.Lighter(0.2f));
+                f.Taper(Gold, 1.1f, row * 0.08f, -0.9f + (i - (count - 1) / 2f) * 0.24f, 0.4f, 0.08f, 0.22f, 0.34f, 0.16f, Gold.Lighter(0.2f));
         }
 
-        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.0f, -0.9f, 8), (-0.85f, 0.2f, 5), (-1.1f, 0.9f, 3)])
+        foreach (var (x, z, high) in (ReadOnlySpan<(float, float, int)>)[(-1.05f, -0.9f, 8), (-1.1f, 0.1f, 5), (-1.05f, 1.05f, 3), (1.1f, 0.9f, 6)])
         {
             for (var i = 0; i < high; i++)
                 f.Cylinder(Gold, x, i * 0.06f, z, 0.22f, 0.055f, sides: 12, top: Gold.Lighter(0.2f));
         }
 
-        // A great coin turns slowly over the roof while the bank works.
-        f.Box(Iron, 1, 0.72f, -0.5f, 0.04f, 0.12f, 0.04f);
-        f.Part("Coin", 1, 1.06f, -0.5f, coin =>
+        f.Box(Iron, 0, 1.15f, -0.5f, 0.04f, 0.12f, 0.04f);
+        f.Part("Coin", 0, 1.5f, -0.5f, coin =>
         {
             using var _ = coin.At(0, 0, 0, pitch: -90);
-            coin.Cylinder(Gold, 0, -0.025f, 0, 0.22f, 0.05f, sides: 14, top: Gold.Lighter(0.25f));
+            coin.Cylinder(Gold, 0, -0.03f, 0, 0.28f, 0.06f, sides: 14, top: Gold.Lighter(0.25f));
         });
         f.Loop(4, Motion.Spin("Coin", Vector3.Up, 90));
     }
 
+    /// <summary>A columned exchange over the track under a green dome, its board of rising and falling prices in the yard.</summary>
     static void StockExchange(Site s)
     {
-        var f = Begin(s, Stone, Verdigris, Stone);
-        f.Box(Stone, 1, 0, -0.3f, 0.8f, 0.7f, 1.3f);
-        f.Portico(Plaster, 1, -1.05f, 0.8f, 0.62f, 4);
-        f.Dome(Verdigris, 1, 0.7f, -0.2f, 0.3f, 0.35f, sides: 10);
-        f.Box(Coal, -1.0f, 0, -0.2f, 0.6f, 0.9f, 0.08f);
+        var f = Begin(s, Stone);
+        s.Hall(Stone, -0.8f, 0.8f, 0.95f);
+        f.Portico(Plaster, 0, -1.62f, 1.5f, 0.8f, 6);
+        f.Box(Stone.Darker(0.08f), 0, 0.95f, -0.35f, 1.7f, 0.08f, 1.8f);
+        f.Cylinder(Stone, 0, 1.03f, -0.4f, 0.45f, 0.2f, sides: 12);
+        f.Dome(Verdigris, 0, 1.23f, -0.4f, 0.48f, 0.5f, sides: 12);
+        f.Cylinder(Gold, 0, 1.73f, -0.4f, 0.04f, 0.16f, sides: 6);
+        f.Box(Coal, 1.1f, 0, -0.2f, 0.6f, 0.9f, 0.08f);
         for (var i = 0; i < 4; i++)
-            f.Box(i % 2 == 0 ? Glowing(Green) : Glowing(Red), -1.2f + i * 0.13f, 0.2f, -0.25f, 0.09f, 0.15f + i * 0.14f, 0.02f);
-        f.Part("Ticker", -1.0f, 0.8f, -0.26f, ticker => ticker.Box(Glowing(Green), 0, 0, 0, 0.5f, 0.05f, 0.01f));
+            f.Box(i % 2 == 0 ? Glowing(Green) : Glowing(Red), 0.9f + i * 0.13f, 0.2f, -0.25f, 0.09f, 0.15f + i * 0.14f, 0.02f);
+        f.Part("Ticker", 1.1f, 0.8f, -0.26f, ticker => ticker.Box(Glowing(Green), 0, 0, 0, 0.5f, 0.05f, 0.01f));
         f.Loop(1.5f, Track.Scale("Ticker", Curve.Linear((0, new Vector3(0.2f, 1, 1)), (1.5f, Vector3.One))));
+        f.SmallTree(-1.1f, -0.9f);
+        f.SmallTree(-1.1f, 0.9f);
+        f.Box(Stone, -1.05f, 0, 0.0f, 0.3f, 0.5f, 0.3f);
+        f.Ball(Gold, -1.05f, 0.6f, 0.0f, 0.1f, 6);
     }
 
+    /// <summary>A two-storey printing house over the track with a great open book on its roof, paper rolls and a press by.</summary>
     static void PrintingHouse(Site s)
     {
-        var f = Begin(s, Brick, Slate);
-        // A town printing house of two floors under a flat roof.
-        f.Box(Brick, 1, 0, -0.5f, 0.8f, 0.85f, 1.4f);
-        f.Windows(Glass, 1, 0, -0.5f, 0.8f, 0.85f, 1.4f, storeys: 2);
-        f.FlatRoof(Brick.Darker(0.2f), Slate, 1, 0.85f, -0.5f, 0.8f, 1.4f);
-        using (f.At(-1.0f, 0.05f, -0.3f, yaw: -15))
+        var f = Begin(s);
+        s.Hall(Brick, -0.75f, 0.75f, 1.1f);
+        s.Windows(Window, -0.75f, 0.75f, 0.8f, y: 0.3f, storeys: 2);
+        f.FlatRoof(Brick.Darker(0.2f), Slate, 0, 1.1f, -0.5f, 1.5f, 2.0f);
+        using (f.At(0, 1.16f, -0.6f, yaw: -10))
         {
-            f.Box(Navy, 0, 0, 0, 0.62f, 0.06f, 0.45f);
-            f.Prism(Paper, -0.21f, 0.21f, [(-0.29f, 0.06f), (-0.2f, 0.11f), (0, 0.08f), (0.2f, 0.11f), (0.29f, 0.06f)]);
-            f.Box(Red, 0.05f, 0.06f, -0.23f, 0.03f, 0.05f, 0.02f);
+            f.Box(Red, 0, 0, 0, 1.3f, 0.08f, 0.9f);
+            f.Prism(Paper, -0.42f, 0.42f, [(-0.62f, 0.08f), (-0.45f, 0.26f), (-0.02f, 0.14f), (0.45f, 0.26f), (0.62f, 0.08f)]);
+            f.Prism(PaperEdge, -0.42f, 0.42f, [(-0.02f, 0.08f), (-0.02f, 0.14f), (0.02f, 0.14f), (0.02f, 0.08f)]);
+            for (var i = 0; i < 4; i++)
+            {
+                f.Box(Coal.Lighter(0.3f), -0.32f, 0.18f + 0.02f * (i % 2), -0.25f + i * 0.15f, 0.4f, 0.025f, 0.02f);
+                f.Box(Coal.Lighter(0.3f), 0.32f, 0.18f + 0.02f * (i % 2), -0.25f + i * 0.15f, 0.4f, 0.025f, 0.02f);
+            }
+
+            f.Box(Red, 0.1f, 0.14f, -0.44f, 0.04f, 0.03f, 0.14f);
         }
 
-        foreach (var z in (ReadOnlySpan<float>)[0.6f, 1.0f])
+        foreach (var z in (ReadOnlySpan<float>)[-0.9f, -0.4f])
         {
-            using var _ = f.At(-1.0f, 0.15f, z, roll: 90);
-            f.Cylinder(Paper, 0, -0.25f, 0, 0.13f, 0.5f, sides: 10);
+            using var _ = f.At(1.1f, 0.15f, z, roll: 90);
+            f.Cylinder(Paper, 0, -0.25f, 0, 0.15f, 0.5f, sides: 10);
         }
-        Smoking(f, Brick, 1.2f, 0.55f, -0.9f, 0.06f, 0.45f);
+
+        f.Box(Navy, -1.1f, 0, -0.5f, 0.5f, 0.35f, 0.7f);
+        f.Rod(Steel, new(-1.35f, 0.45f, -0.6f), new(-0.85f, 0.45f, -0.6f), 0.08f);
+        f.Crates(Paper, 1.1f, 1.0f, 3, 0.2f);
+        f.Crates(Red, -1.1f, 1.0f, 2, 0.2f);
+        Smoking(f, Brick, 0.5f, 1.1f, 0.2f, 0.06f, 0.45f);
     }
 
+    /// <summary>A college whose clock tower rises over the gate the track runs through, its wings round a lawn with trees.</summary>
     static void University(Site s)
     {
-        var f = Begin(s, Stone, Slate, Meadow);
-        f.Box(Stone, 1, 0, -1.2f, 1.8f, 0.6f, 0.6f);
-        f.Windows(Window, 1, 0, -1.2f, 1.8f, 0.6f, 0.6f, storeys: 2);
-        f.GableRoof(Slate, Stone, 1, 0.6f, -1.2f, 0.6f, 0.3f, 1.8f);
-        f.Box(Stone, 1.7f, 0, -1.2f, 0.36f, 1.4f, 0.36f);
-        f.Taper(Slate, 1.7f, 1.4f, -1.2f, 0.42f, 0.45f, 0.42f, 0.02f, 0.02f);
-        f.Disc(White, 1.7f, 1.1f, -1.385f, 0.12f, 10);
-        f.Patch(Grass, 1.0f, 0.02f, 0.6f, 1.6f, 1.4f);
-        f.SmallTree(0.6f, 0.3f, 1.3f);
-        f.SmallTree(1.5f, 1.1f, 1.3f);
-        f.Box(Stone, -1.5f, 0, 0.2f, 0.8f, 0.5f, 1.2f);
-        f.GableRoof(Slate, Stone, -1.5f, 0.5f, 0.2f, 0.8f, 0.3f, 1.2f);
-        Smoking(f, Stone, 0.4f, 0.6f, -1.2f, 0.05f, 0.35f);
+        var f = Begin(s, Meadow);
+        s.Hall(Stone, -1.9f, 0.9f, 0.9f);
+        s.Windows(Window, -1.9f, 0.9f, 0.9f, storeys: 2);
+        using (f.At(-0.5f, 0.9f, -1.0f, yaw: 90))
+            f.GableRoof(Tile, Stone, 0, 0, 0, 2.0f, 0.4f, 2.8f);
+        f.Box(Plaster, -0.5f, 0.9f, -1.6f, 0.6f, 1.7f, 0.6f);
+        using (f.At(-0.5f, 2.0f, -1.91f, pitch: -90))
+        {
+            f.Cylinder(White, 0, 0, 0, 0.22f, 0.02f, sides: 12);
+            f.Box(Coal, 0, 0.02f, 0.06f, 0.03f, 0.01f, 0.14f);
+            f.Box(Coal, 0.05f, 0.02f, 0, 0.1f, 0.01f, 0.03f);
+        }
+
+        f.Taper(Tile, -0.5f, 2.6f, -1.6f, 0.72f, 0.75f, 0.72f, 0.02f, 0.02f);
+        f.Cylinder(Gold, -0.5f, 3.35f, -1.6f, 0.02f, 0.15f, sides: 4);
+        f.Box(Stone, 1.45f, 0, -0.2f, 0.7f, 0.7f, 1.6f);
+        f.Windows(Window, 1.45f, 0, -0.2f, 0.7f, 0.7f, 1.6f, storeys: 2);
+        f.GableRoof(Slate, Stone, 1.45f, 0.7f, -0.2f, 0.7f, 0.3f, 1.6f);
+        f.Patch(Grass, 1.0f, 0.02f, 1.1f, 1.8f, 1.5f);
+        f.SmallTree(0.4f, 0.8f, 1.3f);
+        f.SmallTree(1.0f, 1.4f, 1.3f);
+        f.SmallTree(1.5f, 1.5f, 1.1f);
+        f.Box(Stone, -1.6f, 0, 1.1f, 0.5f, 0.1f, 0.5f);
+        f.Box(Stone, -1.6f, 0.1f, 1.1f, 0.12f, 0.3f, 0.12f);
+        using (f.At(-1.6f, 0.45f, 1.1f))
+        {
+            f.Box(Coal, 0, 0, 0, 0.3f, 0.03f, 0.3f);
+            f.Box(Coal, 0, -0.06f, 0, 0.14f, 0.06f, 0.14f);
+            f.Box(Red, 0.1f, -0.1f, 0.15f, 0.02f, 0.1f, 0.02f);
+        }
+
+        Smoking(f, Stone, -1.5f, 0.9f, -0.4f, 0.05f, 0.4f);
     }
 
+    /// <summary>A round sweet-jar of a boiling house over the track under a striped dome, a giant lollipop and sweets about.</summary>
     static void SweetFactory(Site s)
     {
-        var f = Begin(s, Pink, White);
-        // A round boiling house under a dome, like a sweet jar.
-        f.Cylinder(Pink, 1, 0, -0.45f, 0.4f, 0.5f, sides: 12);
-        f.Dome(White, 1, 0.5f, -0.45f, 0.4f, 0.32f, sides: 12);
-        f.Rod(White, new(-1.0f, 0, -0.3f), new(-1.0f, 0.7f, -0.3f), 0.03f, sides: 4);
-        using (f.At(-1.0f, 0.95f, -0.3f, pitch: -90))
+        var f = Begin(s, Color.Hex(0xD8C6C6));
+        s.Turned(Pink, -0.5f, 12, (0.88f, 0), (0.88f, 0.95f));
+        f.Dome(Pink.Lighter(0.25f), 0, 0.95f, -0.5f, 0.9f, 0.45f, sides: 12);
+        f.Cylinder(White, 0, 0.8f, -0.5f, 0.9f, 0.06f, sides: 12);
+        using (f.At(0, 1.62f, -0.5f, yaw: 20))
+        {
+            using (f.Stretched(1.5f, 1, 1))
+                f.Ball(Violet, 0, 0, 0, 0.26f, 8);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                f.Sheet(Violet.Lighter(0.25f), new(side * 0.36f, 0, 0), new(side * 0.62f, 0.16f, 0.02f), new(side * 0.62f, -0.16f, -0.02f));
+                f.Sheet(Violet.Lighter(0.15f), new(side * 0.36f, 0, 0), new(side * 0.62f, 0.02f, 0.16f), new(side * 0.62f, -0.02f, -0.16f));
+            }
+        }
+        f.Rod(White, new(1.1f, 0, -0.9f), new(1.1f, 1.0f, -0.9f), 0.035f, sides: 4);
+        using (f.At(1.1f, 1.25f, -0.9f, pitch: -90))
         {
             for (var ring = 0; ring < 4; ring++)
-                f.Cylinder(ring % 2 == 0 ? Red : White, 0, -0.03f - ring * 0.002f, 0, 0.3f - ring * 0.07f, 0.06f + ring * 0.004f, sides: 12);
+                f.Cylinder(ring % 2 == 0 ? Red : White, 0, -0.03f - ring * 0.002f, 0, 0.32f - ring * 0.075f, 0.06f + ring * 0.004f, sides: 12);
         }
 
-        foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.2f, 0.7f, Yellow), (-0.85f, 0.9f, Green), (1.0f, 0.9f, Violet)])
-            f.Ball(color, x, 0.1f, z, 0.1f, 6);
-        Smoking(f, Pink.Darker(0.3f), 1.25f, 0, 0.35f, 0.05f, 0.95f);
+        foreach (var (x, z, color) in (ReadOnlySpan<(float, float, Color)>)[(-1.1f, 0.8f, Yellow), (-0.9f, 1.15f, Green), (1.1f, 0.9f, Violet), (-1.15f, -0.9f, Orange), (1.2f, 1.25f, Red)])
+        {
+            f.Ball(color, x, 0.12f, z, 0.12f, 6);
+            f.Sheet(color.Lighter(0.2f), new(x - 0.1f, 0.12f, z), new(x - 0.22f, 0.2f, z), new(x - 0.22f, 0.04f, z));
+            f.Sheet(color.Lighter(0.2f), new(x + 0.1f, 0.12f, z), new(x + 0.22f, 0.04f, z), new(x + 0.22f, 0.2f, z));
+        }
+
+        Smoking(f, Pink.Darker(0.3f), -0.6f, 0.95f, -1.0f, 0.05f, 0.5f);
     }
 
+    /// <summary>A toy castle of a works over the track, battlements, turrets under bright cones and a wind-up key turning on top.</summary>
     static void ToyFactory(Site s)
     {
-        var f = Begin(s, Yellow, Blue);
-        // A toy castle of a works: round towers under red and blue cones, and a great wind-up key turning in its roof.
-        f.Box(Yellow, 1, 0, -0.5f, 0.7f, 0.5f, 1.2f);
-        f.Windows(Window, 1, 0, -0.5f, 0.7f, 0.5f, 1.2f, spacing: 0.3f);
-        f.GableRoof(Blue, Yellow, 1, 0.5f, -0.5f, 0.7f, 0.3f, 1.2f);
-        foreach (var (z, cap) in (ReadOnlySpan<(float, Color)>)[(-1.15f, Red), (0.15f, Green)])
+        var f = Begin(s, Color.Hex(0xC8D6A8));
+        s.Hall(Yellow, -0.7f, 0.7f, 0.9f);
+        for (var i = 0; i < 6; i++)
         {
-            f.Cylinder(Plaster, 1, 0, z, 0.2f, 0.75f, sides: 10);
-            f.Cone(cap, 1, 0.75f, z, 0.25f, 0.4f, sides: 10);
+            f.Box(Yellow.Darker(0.08f), -0.6f + i * 0.24f, 0.9f, -1.45f, 0.12f, 0.14f, 0.1f);
+            f.Box(Yellow.Darker(0.08f), -0.6f + i * 0.24f, 0.9f, 0.45f, 0.12f, 0.14f, 0.1f);
         }
 
-        f.Part("Key", 1, 0.92f, -0.5f, key =>
+        f.FlatRoof(Blue, Yellow, 0, 0.9f, -0.5f, 1.4f, 2.0f);
+        foreach (var (x, z, cap) in (ReadOnlySpan<(float, float, Color)>)[(-0.7f, -1.5f, Red), (0.7f, -1.5f, Green), (-0.7f, 0.5f, Blue), (0.7f, 0.5f, Violet)])
         {
-            key.Rod(Gold, new(0, -0.15f, 0), new(0, 0.12f, 0), 0.03f, sides: 6);
+            f.Cylinder(Plaster, x, 0, z, 0.2f, 1.25f, sides: 10);
+            f.Cone(cap, x, 1.25f, z, 0.26f, 0.45f, sides: 10);
+        }
+
+        f.Part("Key", 0, 1.15f, -0.5f, key =>
+        {
+            key.Rod(Gold, new(0, -0.2f, 0), new(0, 0.15f, 0), 0.04f, sides: 6);
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                key.Cylinder(Gold, side * 0.13f, 0.2f, 0, 0.11f, 0.04f, sides: 8);
+            {
+                using var _ = key.At(side * 0.18f, 0.28f, 0, pitch: -90);
+                key.Cylinder(Gold, 0, -0.03f, 0, 0.15f, 0.06f, sides: 8);
+            }
         });
         f.Loop(3, Motion.Spin("Key", Vector3.Up, 120));
-
         Color[] blocks = [Red, Blue, Green, Yellow, Orange, Violet];
         for (var i = 0; i < 6; i++)
-            f.Box(blocks[i], -1.15f + i % 3 * 0.22f - i / 3 * 0.1f + (i / 5) * 0.1f, i / 3 * 0.2f + (i / 5) * 0.2f, -0.6f, 0.2f, 0.2f, 0.2f);
-        f.Ball(Timber, -1.0f, 0.2f, 0.6f, 0.18f);
-        f.Ball(Timber, -1.0f, 0.45f, 0.6f, 0.12f);
-        f.Ball(Timber, -1.1f, 0.56f, 0.6f, 0.05f);
-        f.Ball(Timber, -0.9f, 0.56f, 0.6f, 0.05f);
-        f.Cone(Red, -1.0f, 0.1f, 1.2f, 0.16f, 0.15f, sides: 8);
-        f.Cone(Red.Lighter(0.2f), -1.0f, 0.1f, 1.2f, 0.16f, -0.1f, sides: 8);
+            f.Box(blocks[i], 1.0f + i % 2 * 0.22f, i / 2 * 0.2f, -0.9f + (i / 2 == 1 ? 0.05f : 0), 0.2f, 0.2f, 0.2f);
+        f.Ball(Timber, -1.05f, 0.2f, -0.5f, 0.18f);
+        f.Ball(Timber, -1.05f, 0.45f, -0.5f, 0.12f);
+        f.Ball(Timber, -1.15f, 0.56f, -0.5f, 0.05f);
+        f.Ball(Timber, -0.95f, 0.56f, -0.5f, 0.05f);
+        f.Cone(Red, -1.05f, 0.1f, 1.0f, 0.16f, 0.15f, sides: 8);
+        f.Cone(Red.Lighter(0.2f), -1.05f, 0.1f, 1.0f, 0.16f, -0.1f, sides: 8);
+        f.Vent(0.7f, 1.7f, 0.5f);
     }
 
+    /// <summary>A workshop built as a great wrapped present over the track, ribbon and bow on top, smaller parcels round it in the snow.</summary>
     static void GiftWorkshop(Site s)
     {
-        var f = Begin(s, Red, Snow);
-        f.House(Red, Snow, 1, 0, -0.5f, 0.8f, 0.45f, 1.2f);
+        var f = Begin(s, Snow);
+        s.Hall(Red, -0.8f, 0.8f, 1.2f);
+        // The ribbon round it both ways, down the faces that show and over the top.
+        f.Pane(Gold, 0, 0, -1.506f, 0.3f, 1.2f);
+        using (f.At(0, Site.Clear, 0.506f, yaw: 180))
+            f.Pane(Gold, 0, 0, 0, 0.3f, 1.2f - Site.Clear);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            using var _ = f.At(side * 0.806f, 0, -0.5f, yaw: side * 90);
+            f.Pane(Gold, 0, 0, 0, 0.3f, 1.2f);
+        }
+
+        f.Box(Gold, 0, 1.2f, -0.5f, 0.3f, 0.012f, 2.02f);
+        f.Box(Gold, 0, 1.2f, -0.5f, 1.62f, 0.01f, 0.3f);
+        foreach (var yaw in (ReadOnlySpan<float>)[-40, 40, 140, 220])
+        {
+            using var _ = f.At(0, 1.21f, -0.5f, yaw: yaw);
+            f.Prism(Gold, -0.06f, 0.06f, [(0, 0), (0.1f, 0.35f), (0.35f, 0.3f)]);
+        }
+
+        f.Ball(Gold.Darker(0.1f), 0, 1.28f, -0.5f, 0.09f, 6);
         foreach (var (x, z, size, box, ribbon) in (ReadOnlySpan<(float, float, float, Color, Color)>)
-            [(-1.1f, -0.9f, 0.3f, Green, Gold), (-0.8f, -0.5f, 0.22f, Blue, White), (-1.05f, 0.3f, 0.34f, Red, Gold), (-0.85f, 0.9f, 0.2f, Violet, Yellow), (1.0f, 0.9f, 0.26f, Gold, Red)])
+            [(-1.1f, -0.9f, 0.34f, Green, Gold), (-1.15f, 0.2f, 0.26f, Blue, White), (1.1f, -1.0f, 0.38f, Violet, Yellow), (1.1f, 0.9f, 0.28f, Gold, Red), (-1.1f, 1.1f, 0.22f, Teal, White)])
         {
             f.Box(box, x, 0, z, size, size, size);
             f.Box(ribbon, x, 0, z, size + 0.01f, size + 0.01f, 0.05f);
             f.Box(ribbon, x, 0, z, 0.05f, size + 0.01f, size + 0.01f);
         }
-        Smoking(f, Brick, 1.2f, 0.45f, -0.8f, 0.05f, 0.4f);
+
+        Smoking(f, Brick, 0.55f, 1.2f, -1.2f, 0.05f, 0.35f);
     }
 
+    /// <summary>A boiler house over the track with the great waisted cooling tower beside it, a tall stack and the coal heap.</summary>
     static void ThermalPower(Site s)
     {
-        var f = Begin(s, Concrete, Slate);
-        f.CoolingTower(Concrete, 1.0f, -0.5f, 0.75f, 1.4f);
-        f.Vent(1.0f, 1.4f, -0.5f);
-        Smoking(f, Brick, 1.6f, 0, 0.9f, 0.1f, 1.8f);
-        f.Heap(Coal, -1.5f, 0, -0.3f, 0.45f, 0.45f);
-        f.Box(Concrete, 1.0f, 0, 0.95f, 0.7f, 0.45f, 0.5f);
+        var f = Begin(s, Color.Hex(0xA8A49C));
+        s.Hall(Brick, -1.2f, 0.2f, 1.1f);
+        s.Windows(Window, -1.2f, 0.2f, 0.8f, y: 0.3f, storeys: 2);
+        f.GableRoof(Slate, Brick, -0.5f, 1.1f, -0.5f, 1.4f, 0.35f, 2.0f);
+        f.CoolingTower(Concrete, 1.1f, -0.7f, 0.8f, 1.6f);
+        f.Vent(1.1f, 1.6f, -0.7f);
+        f.Disc(Coal, 1.1f, 1.605f, -0.7f, 0.5f, 12);
+        Smoking(f, Brick, -0.5f, 1.4f, -1.2f, 0.12f, 1.6f);
+        f.Heap(Coal, -1.6f, 0, 0.9f, 0.4f, 0.45f);
+        f.Heap(Coal, 1.2f, 0, 1.0f, 0.4f, 0.35f);
+        f.Conveyor(new(-1.6f, 0.1f, 0.7f), new(-1.0f, 1.0f, -0.3f));
     }
 
+    /// <summary>A round reactor under its dome over the track, two cooling towers behind and the yellow drums of its fuel.</summary>
     static void NuclearPower(Site s)
     {
-        var f = Begin(s, Concrete, Slate);
-        f.CoolingTower(Concrete, 0.55f, -1.0f, 0.55f, 1.5f);
-        f.CoolingTower(Concrete, 1.55f, -1.0f, 0.45f, 1.3f);
-        f.Vent(0.55f, 1.5f, -1.0f);
-        f.Cylinder(Concrete.Lighter(0.2f), 1.2f, 0, 0.8f, 0.45f, 0.6f, sides: 12);
-        f.Dome(Concrete.Lighter(0.2f), 1.2f, 0.6f, 0.8f, 0.45f, 0.35f, sides: 12);
-        f.Box(Yellow, -1.5f, 0, -0.4f, 0.6f, 0.4f, 0.9f);
-        f.Barrels(Color.Hex(0xB8D23C), -1.6f, 0.8f, 3);
+        var f = Begin(s, Color.Hex(0xB4B2AA));
+        s.Turned(Concrete.Lighter(0.15f), -1.0f, 14, (0.92f, 0), (0.92f, 0.9f));
+        f.Dome(Concrete.Lighter(0.2f), -0.5f, 0.9f, -1.0f, 0.92f, 0.8f, sides: 14);
+        f.Cylinder(Red, -0.5f, 0.78f, -1.0f, 0.93f, 0.08f, sides: 14);
+        f.CoolingTower(Concrete, 1.3f, -1.25f, 0.65f, 1.9f);
+        f.CoolingTower(Concrete, 1.2f, 0.8f, 0.55f, 1.6f);
+        f.Vent(1.3f, 1.9f, -1.25f);
+        f.Vent(1.2f, 1.6f, 0.8f);
+        f.Box(Yellow, -1.55f, 0, 1.0f, 0.6f, 0.4f, 0.9f);
+        f.Barrels(Color.Hex(0xB8D23C), -1.65f, 0.2f, 3);
+        f.Lattice(Steel, 0.3f, 0, 1.6f, 0.25f, 1.2f, 0.1f, storeys: 3);
     }
 
+    /// <summary>A concrete dam wall that the track runs through, its lake held behind it, the spill pouring white down its face.</summary>
     static void HydroPower(Site s)
     {
-        var f = Begin(s, Concrete, Slate, Stone);
-        f.Patch(Water, 1.0f, 0.45f, 0.55f, 0.95f, 1.9f);
-        f.Taper(Concrete, 1.0f, 0, -0.6f, 0.95f, 0.55f, 0.3f, 0.95f, 0.15f);
-        for (var i = 0; i < 3; i++)
-            f.Face(Glowing(Color.Hex(0xCFE8F2)), new(0.62f + i * 0.28f, 0.5f, -0.7f), new(0.62f + i * 0.28f, 0.05f, -0.9f), new(0.74f + i * 0.28f, 0.05f, -0.9f), new(0.74f + i * 0.28f, 0.5f, -0.7f));
-        f.Patch(Water.Lighter(0.2f), 1.0f, 0.02f, -1.2f, 0.95f, 0.5f);
-        f.Box(Concrete, -1.0f, 0, -0.5f, 0.8f, 0.45f, 1.0f);
-        f.FlatRoof(Slate, Concrete, -1.0f, 0.45f, -0.5f, 0.8f, 1.0f);
-        f.Lattice(Steel, -1.0f, 0, 0.8f, 0.3f, 0.9f, 0.1f, storeys: 2);
-        f.Part("Turbine", 1.0f, 0.12f, -1.2f, turbine =>
+        var f = Begin(s, Stone);
+        // The dam: a wall across the whole plot with its sloping face to the south, the lake held level behind its crest and the
+        // spill pouring white down the face, its power led off over the crest.
+        var spill = Glowing(Color.Hex(0xCFE8F2));
+        s.Hall(Concrete, -1.5f, 1.5f, 0.9f);
+        f.Taper(Concrete.Lighter(0.05f), 0, 0.9f, -0.9f, 3.0f, 0.7f, 1.2f, 3.0f, 0.3f);
+        f.Box(Concrete, 0, 0.9f, 0.1f, 3.0f, 0.5f, 0.8f, top: Water);
+        for (var i = 0; i < 4; i++)
+            f.Box(Concrete.Darker(0.08f), -1.2f + i * 0.8f, 1.6f, -0.9f, 0.14f, 0.1f, 0.32f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+        {
+            f.Face(spill, new(x - 0.2f, 0.9f, -1.512f), new(x - 0.2f, 1.61f, -1.06f), new(x + 0.2f, 1.61f, -1.06f), new(x + 0.2f, 0.9f, -1.512f));
+            f.Pane(spill, x, 0, -1.512f, 0.4f, 0.9f);
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[-1.0f, 1.0f])
+            f.Sheet(spill, new(x - 0.15f, 0.9f, 0.51f), new(x + 0.15f, 0.9f, 0.51f), new(x + 0.15f, 0.02f, 0.51f), new(x - 0.15f, 0.02f, 0.51f));
+        f.Patch(Water.Lighter(0.2f), -1.0f, 0.02f, 1.0f, 0.9f, 0.9f);
+        f.Patch(Water.Lighter(0.2f), 1.0f, 0.02f, 1.0f, 0.9f, 0.9f);
+        f.Lattice(Steel, 1.1f, 1.6f, -0.9f, 0.25f, 0.8f, 0.1f, storeys: 2);
+        f.Lattice(Steel, -1.1f, 1.6f, -0.9f, 0.25f, 0.8f, 0.1f, storeys: 2);
+        f.Beam(Iron, new(-1.1f, 2.35f, -0.9f), new(1.1f, 2.35f, -0.9f), 0.015f);
+        f.Box(Slate, 0, 1.6f, -0.9f, 0.5f, 0.3f, 0.3f);
+        f.Part("Turbine", 1.0f, 0.2f, 1.0f, turbine =>
         {
             for (var i = 0; i < 4; i++)
             {
-                using var _ = turbine.At(0, 0, 0, roll: i * 45);
-                turbine.Box(Steel, 0, -0.1f, 0, 0.03f, 0.2f, 0.02f);
+                using var _ = turbine.At(0, 0, 0, yaw: i * 45);
+                turbine.Box(Steel, 0, 0, 0, 0.35f, 0.03f, 0.04f);
             }
         });
-        f.Loop(1, Motion.Spin("Turbine", Vector3.Forward, 360));
+        f.Loop(1, Motion.Spin("Turbine", Vector3.Up, 360));
     }
 
+    /// <summary>A tall white turbine turning beside the little switch house that the track runs into.</summary>
     static void WindTurbine(Site s)
     {
-        var f = s.Figure;
-        s.Plot(Meadow);
-        s.Shed(White, Steel);
-        f.Cylinder(White, 0.5f, 0, -0.2f, 0.08f, 1.9f, sides: 8, top: White);
-        f.Box(White, 0.5f, 1.9f, -0.25f, 0.16f, 0.14f, 0.3f);
-        f.Part("Rotor", 0.5f, 1.97f, -0.42f, rotor =>
+        var f = Begin(s, Meadow);
+        s.Hall(White, -0.95f, -0.05f, 0.8f);
+        f.GableRoof(Steel, White, -0.5f, 0.8f, 0, 0.9f, 0.2f, 2.0f);
+        f.Cylinder(White, 0.5f, 0, -0.2f, 0.1f, 2.1f, sides: 8, top: White);
+        f.Box(White, 0.5f, 2.1f, -0.25f, 0.18f, 0.16f, 0.34f);
+        f.Part("Rotor", 0.5f, 2.18f, -0.44f, rotor =>
         {
             for (var blade = 0; blade < 3; blade++)
             {
                 using var _ = rotor.At(0, 0, 0, roll: blade * 120);
-                rotor.Box(White, 0, 0, 0, 0.07f, 0.85f, 0.02f);
+                rotor.Box(White, 0, 0, 0, 0.07f, 0.9f, 0.02f);
             }
         });
         f.Loop(3, Motion.Spin("Rotor", Vector3.Forward, 120));
