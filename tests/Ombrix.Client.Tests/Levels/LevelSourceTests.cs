@@ -1,5 +1,6 @@
 using Ombrix.Levels;
 using Shared.Model;
+using Ground = Ombrix.Content.Ground;
 
 namespace Ombrix.Client.Tests.Levels;
 
@@ -126,6 +127,28 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal(-2, Level(53, 52));
         Assert.Equal(0, Level(49, 49));
         Assert.Equal(-3, Level(13, 60));
+    }
+
+    [Fact]
+    public void Ground_covers_a_round_patch_or_a_band_along_a_path_and_a_ridge_follows_its_path()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
+              - { kind: ground, at: [20, 50], radius: 5, ground: Sand }
+              - { kind: ground, path: [[50, 10], [50, 20], [60, 20]], width: 3, ground: Path }
+              - { kind: ridge, path: [[10, 10], [20, 10], [20, 20]], radius: 3, height: 3 }
+            """));
+        var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
+        Ground At(int x, int y) => (Ground)terrain.TextureIndices[Shared.Model.Utils.TerrainModelUtils.GetCellIndex(terrain, x, y)];
+        int Level(int x, int y) => terrain.Levels[Shared.Model.Utils.TerrainModelUtils.GetVertexIndex(terrain, x, y)];
+
+        Assert.Equal([Ground.Sand, Ground.Sand, Ground.Meadow, Ground.Meadow], new[] { At(20, 50), At(23, 50), At(20, 57), At(14, 44) });
+        Assert.Equal([Ground.Path, Ground.Path, Ground.Path, Ground.Meadow], new[] { At(51, 15), At(55, 20), At(50, 21), At(53, 15) });
+        Assert.Equal([3, 3, 3, 0, 0], new[] { Level(10, 10), Level(20, 10), Level(20, 20), Level(15, 15), Level(24, 24) });
+
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: ground, path: [[50, 10]], width: 3, ground: Path"));
+        var fault = Assert.Throws<InvalidDataException>(() => LevelWriter.Model(file, SeasonBuilder.Level(file)));
+        Assert.Contains(":6: ground: give from and to, or a path of two cells or more", fault.Message, StringComparison.Ordinal);
     }
 
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)

@@ -93,8 +93,8 @@ public sealed partial class LevelWriter(string file)
                 Raise(shape, vertex => Vector2.Distance(vertex, new Vector2(centre.X, centre.Y)));
                 break;
             case "ridge":
-                var (start, end) = (Cell(shape.From, shape.Line, "ridge: from"), Cell(shape.To, shape.Line, "ridge: to"));
-                Raise(shape, vertex => DistanceToSegment(vertex, new Vector2(start.X, start.Y), new Vector2(end.X, end.Y)));
+                var spine = Spine(shape, "ridge", shape.Path.Count > 0 ? shape.Path : [shape.From, shape.To], static cell => new Vector2(cell.X, cell.Y));
+                Raise(shape, vertex => DistanceToPath(vertex, spine));
                 break;
             case "plateau":
                 var (low, high) = Box(shape, "plateau");
@@ -103,13 +103,7 @@ public sealed partial class LevelWriter(string file)
             case "ground":
                 Require(Enum.TryParse<Ground>(shape.Ground, out var ground), shape.Line,
                     $"ground: \"{shape.Ground}\" is no kind of ground: use one of {string.Join(", ", Enum.GetNames<Ground>())}");
-                var (from, to) = Box(shape, "ground");
-                for (var y = from.Y; y <= to.Y; y++)
-                {
-                    for (var x = from.X; x <= to.X; x++)
-                        model.TerrainModel.TextureIndices[TerrainModelUtils.GetCellIndex(model.TerrainModel, x, y)] = (int)ground;
-                }
-
+                Paint(shape, ground);
                 break;
             case "river":
                 River(shape);
@@ -124,6 +118,58 @@ public sealed partial class LevelWriter(string file)
                 throw Fault(shape.Line, $"\"{shape.Kind}\" is no shape of land: use hill, ridge, plateau, ground, river, lake or coast");
         }
     }
+
+    /// <summary>
+    /// Covers a box (from, to), a round patch whose edge swings in and out (at, radius), or a band along a path (path, width) with
+    /// one kind of ground.
+    /// </summary>
+    void Paint(ShapeSource shape, Ground ground)
+    {
+        Func<Vector2I, bool> covered;
+        if (shape.Path.Count > 0)
+        {
+            var band = Spine(shape, "ground", shape.Path, static cell => new Vector2(cell.X + 0.5f, cell.Y + 0.5f));
+            Require(shape.Width >= 1, shape.Line, "ground: give a band along a path its width in cells: width: 3");
+            covered = cell => DistanceToPath(Middle(cell), band) < shape.Width / 2f;
+        }
+        else if (shape.At.Length > 0)
+        {
+            var centre = Middle(Cell(shape.At, shape.Line, "ground: at"));
+            Require(shape.Radius >= 1, shape.Line, "ground: give a round patch a radius of 1 or more");
+            covered = cell =>
+            {
+                var away = Middle(cell) - centre;
+                var angle = MathF.Atan2(away.Y, away.X);
+                var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
+                return away.Length() < shape.Radius * (1 + swing);
+            };
+        }
+        else
+        {
+            var (from, to) = Box(shape, "ground");
+            covered = cell => cell.X >= from.X && cell.X <= to.X && cell.Y >= from.Y && cell.Y <= to.Y;
+        }
+
+        var terrain = model.TerrainModel;
+        for (var y = 0; y < terrain.Height.V; y++)
+        {
+            for (var x = 0; x < terrain.Width.V; x++)
+            {
+                if (covered(new Vector2I(x, y)))
+                    terrain.TextureIndices[TerrainModelUtils.GetCellIndex(terrain, x, y)] = (int)ground;
+            }
+        }
+    }
+
+    /// <summary>The points of a shape's path, two or more, each a cell on the land.</summary>
+    List<Vector2> Spine(ShapeSource shape, string kind, List<int[]> path, Func<Vector2I, Vector2> point)
+    {
+        Require(path.Count >= 2, shape.Line, $"{kind}: give from and to, or a path of two cells or more: path: [[10, 20], [30, 24], [40, 40]]");
+        return path.Select(cell => point(Cell(cell, shape.Line, kind + ": path"))).ToList();
+    }
+
+    static float DistanceToPath(Vector2 point, List<Vector2> path) =>
+        path.Zip(path.Skip(1)).Min(segment => DistanceToSegment(point, segment.First, segment.Second));
 
     /// <summary>Lifts the land by up to the shape's height, falling to nothing at its radius from the shape's middle.</summary>
     void Raise(ShapeSource shape, Func<Vector2, float> distance)
