@@ -52,7 +52,12 @@ public sealed partial class LevelWriter
     {
         Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
             $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
-        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special)];
+        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) switch
+        {
+            "RaiseGround" => Island(special),
+            "Drawbridge" => Drawbridge(special),
+            _ => Place(special),
+        }];
         if (Effect(special.Kind) is "DamWaterfall" or "Meteorite" or "Fog")
             LetTrackUnder(placed);
         return placed;
