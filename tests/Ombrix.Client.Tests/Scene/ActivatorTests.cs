@@ -58,6 +58,27 @@ public sealed class ActivatorTests
         Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
     }
 
+    [Fact]
+    public void Permanent_objects_that_the_level_takes_away_give_their_cells_back_to_the_rails()
+    {
+        var level = new LevelBuilder();
+        var crumbling = level.Object(TestActivables.Powderkeg, 20, 20);
+        var counter = level.Object(TestActivables.Clearance, 10, 10, args: "4");
+        level.Object(TestActivables.Powderkeg, 30, 30, specialId: 4);
+        level.Object(TestActivables.Powderkeg, 40, 40, specialId: 4);
+        level.Object(TestActivables.Beacon, 40, 40);
+        using var played = PlayedLevel.Start(level.Model);
+        Assert.True(GameCaches.IsNotBuildable(20 + 20 * 72));
+
+        Trigger(crumbling);
+        Trigger(counter);
+        played.Host.Step(3);
+
+        Assert.False(GameCaches.IsNotBuildable(20 + 20 * 72));
+        Assert.False(GameCaches.IsNotBuildable(30 + 30 * 72));
+        Assert.True(GameCaches.IsNotBuildable(40 + 40 * 72));
+    }
+
     [Theory]
     [InlineData("3")]
     [InlineData("x")]
