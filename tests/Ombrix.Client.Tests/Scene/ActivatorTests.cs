@@ -59,6 +59,22 @@ public sealed class ActivatorTests
     }
 
     [Fact]
+    public void A_buried_object_leaves_its_cells_to_the_rails_until_it_rises_and_then_takes_them()
+    {
+        var level = new LevelBuilder();
+        var ruin = level.Object(TestActivables.Ruin, 44, 44);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step(3);
+        Assert.False(GameCaches.IsNotBuildable(45 + 45 * 72));
+
+        Trigger(ruin);
+        StepUntilLevelTime(played, played.Model.GeneralModel.LevelTime + 4);
+
+        Assert.True(GameCaches.IsNotBuildable(45 + 45 * 72));
+    }
+
+    [Fact]
     public void Permanent_objects_that_the_level_takes_away_give_their_cells_back_to_the_rails()
     {
         var level = new LevelBuilder();
