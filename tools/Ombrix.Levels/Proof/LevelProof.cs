@@ -308,6 +308,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
+        if (solution.Deliveries.Count > 0 && deliveries >= solution.Deliveries.Count && solution.Deliveries[deliveries % solution.Deliveries.Count].Once)
+        {
+            deliveries++;
+            return;
+        }
+
         var delivery = solution.Deliveries.Count > 0
             ? solution.Deliveries[deliveries % solution.Deliveries.Count]
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
