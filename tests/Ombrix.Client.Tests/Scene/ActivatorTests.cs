@@ -35,6 +35,26 @@ public sealed class ActivatorTests
         Assert.Equal(6, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 40, 40));
     }
 
+    [Theory]
+    [InlineData("5;3;3", false)]
+    [InlineData("1;3;3", true)]
+    public void Ground_raised_above_a_pool_opens_to_the_rails_and_ground_still_under_it_does_not(string args, bool stillUnder)
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
+        var island = level.Object(TestActivables.Island, 29, 29, args: args);
+        var pond = level.Object(TestKit.Pond, 30, 30);
+        level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step(3);
+        Assert.True(GameCaches.IsNotBuildable(31 + 31 * 72));
+
+        Trigger(island);
+        StepUntilLevelTime(played, played.Model.GeneralModel.LevelTime + 5);
+
+        Assert.Equal(stillUnder, GameCaches.IsNotBuildable(31 + 31 * 72));
+    }
+
     [Fact]
     public void A_drawbridge_is_passable_for_one_period_and_raised_for_the_next()
     {

@@ -297,6 +297,8 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
     {
         GameCaches.RecalculateBridgeAndTunnelStartCells();
         LevelObjectActivator.Unflood();
+        if (Activator.Model is { } raiser)
+            FreedGround.Raised(_cells, raiser);
         if (_cells.Count > 0)
         {
             var (minX, minY) = (_cells.Min(cell => cell.X), _cells.Min(cell => cell.Y));

@@ -337,6 +337,32 @@ static class FreedGround
             GameCaches.SetBuildable(TerrainModelUtils.GetCellIndex(terrain, cell));
     }
 
+    /// <summary>
+    /// Ground raised out of a lake is land again where it now lies above the water: its cells open to the rails unless another such
+    /// object stands there. The water surface keeps its height, and only holds the cells that are still below it.
+    /// </summary>
+    public static void Raised(IEnumerable<Vector2I> cells, LevelObjectModel raiser)
+    {
+        if (Game.Controller is not { } controller)
+            return;
+        var model = Game.Model;
+        var terrain = model.TerrainModel;
+        var open = cells.Where(cell => TerrainModelUtils.IsCellValid(terrain, cell) && !BuildableArea.IsCellOutside(terrain, cell)).ToHashSet();
+        foreach (var other in model.LevelObjectsModel.Objects.Values.Where(other => other != raiser))
+        {
+            if (other.GetParameters(controller) is not { } parameters || !Blocks(other, parameters))
+                continue;
+            var waterLevel = parameters.RailsRestrictedUderSurface
+                ? (int)MathF.Ceiling(LevelObjectModelUtils.GetPosition(terrain, parameters, other.Cell.V, other.Rotation.V, other.Offset.V).Y / TerrainModel.LevelHeight)
+                : int.MaxValue;
+            open.RemoveWhere(cell => TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel
+                && LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain).Contains(cell));
+        }
+
+        foreach (var cell in open)
+            GameCaches.SetBuildable(TerrainModelUtils.GetCellIndex(terrain, cell));
+    }
+
     static bool Blocks(LevelObjectModel levelObject, LevelObjectParameters parameters) =>
         parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject);
 }
