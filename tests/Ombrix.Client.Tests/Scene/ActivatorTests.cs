@@ -163,6 +163,8 @@ public sealed class ActivatorTests
             level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
             level.Model.GeneralModel.SpecialMechanicParameters.V = "2";
             level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
+            var pond = level.Object(TestKit.Pond, 31, 31);
+            level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
             var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
             var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
             var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
@@ -175,6 +177,7 @@ public sealed class ActivatorTests
                 raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
                 Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
                 Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+                Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
                 played.Host.SetFocus(false);
             }
 
@@ -185,6 +188,10 @@ public sealed class ActivatorTests
             Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
             Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
             Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
+
+            // The ground raised out of the pool is open to the rails again once the restored ground stands.
+            restored.Host.Step(5);
+            Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
         }
         finally
         {

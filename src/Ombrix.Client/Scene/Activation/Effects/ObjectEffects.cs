@@ -333,8 +333,7 @@ static class FreedGround
                 freed.ExceptWith(LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain));
         }
 
-        foreach (var cell in freed)
-            GameCaches.SetBuildable(TerrainModelUtils.GetCellIndex(terrain, cell));
+        Open(freed);
     }
 
     /// <summary>
@@ -359,8 +358,20 @@ static class FreedGround
                 && LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain).Contains(cell));
         }
 
-        foreach (var cell in open)
-            GameCaches.SetBuildable(TerrainModelUtils.GetCellIndex(terrain, cell));
+        Open(open);
+    }
+
+    /// <summary>The level keeps the cells it opened, so that a restored game opens them again.</summary>
+    static void Open(IEnumerable<Vector2I> cells)
+    {
+        var model = Game.Model;
+        var kept = model.LevelObjectsModel.GameCachesBuildableCells;
+        foreach (var index in cells.Select(cell => TerrainModelUtils.GetCellIndex(model.TerrainModel, cell)))
+        {
+            GameCaches.SetBuildable(index);
+            if (!kept.Contains(index))
+                kept.AddWithNoChanged(index);
+        }
     }
 
     static bool Blocks(LevelObjectModel levelObject, LevelObjectParameters parameters) =>
