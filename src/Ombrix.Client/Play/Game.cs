@@ -463,12 +463,17 @@ public sealed class Game : Component
             var index = (Vector2I cell) => TerrainModelUtils.GetCellIndex(model.TerrainModel, cell);
             if (objects.Productions.ContainsKey(levelObject.Id.V) || parameters.IsTunnel)
                 cells.ForEach(cell => GameCaches.SetNonSmoke(index(cell)));
-            if (parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject))
+            if (parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject) && !LiesBuried(levelObject))
                 cells.ForEach(cell => GameCaches.SetNotBuildable(index(cell)));
             if (parameters.RailsRestrictedUderSurface)
                 LevelObjectModelUtils.MakeRailsFloodedUnderLevelObject(model, parameters, levelObject);
         }
     }
+
+    /// <summary>An object hidden under the ground leaves its cells to the rails until it rises, and then takes them itself.</summary>
+    static bool LiesBuried(LevelObjectModel levelObject) =>
+        !levelObject.SpecialObjectTriggered.V
+        && Prefabs.FindLevelObject(levelObject.PrefabId.V)?.Sample.Owner.Get<World.LevelObjectActivator>() is { Type: World.LevelObjectActivatorType.Hidden };
 
     static (int TimeStars, bool ChallengeA, bool ChallengeB, HighScores.LevelResult Result) StoredResult(GameRunParameters run)
     {

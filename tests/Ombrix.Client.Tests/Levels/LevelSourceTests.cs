@@ -87,6 +87,33 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
     }
 
+    /// <summary>A moat one cell of water wide, a drawbridge across it, and a marker that clears the camp's group at half a minute.</summary>
+    static readonly string Moat = Sound.Replace("land:\n", "land:\n  - { kind: river, path: [[10, 50], [30, 50]], width: 2 }\n") + """
+
+        specials:
+          - { name: span, kind: drawbridge, at: [20, 49], number: 1 }
+          - { name: camp, number: 3 }
+          - { name: clearance, kind: clearing_marker, at: [60, 60], number: 1, argument: "3" }
+        mechanic: { type: Activators, parameters: "30" }
+        """;
+
+    [Theory]
+    [InlineData("at: [20, 49], number: 1", "at: [20, 47], number: 1", ":14: span must reach from shore to shore")]
+    [InlineData("at: [20, 49], number: 1", "at: [20, 49], rotation: 90, number: 1", ":14: span must reach from shore to shore")]
+    [InlineData("argument: \"3\"", "argument: \"4\"", ":16: clearance names group 4, which no special has")]
+    [InlineData("argument: \"3\"", "argument: \"all\"", ":16: clearance acts on a group of objects by its number")]
+    [InlineData("kind: clearing_marker", "kind: countdown", ":15: camp has number 3, which no time of the mechanic sets off")]
+    public void A_drawbridge_must_span_its_water_and_a_marker_must_name_its_group(string sound, string bad, string fault)
+    {
+        Read(Moat);
+        var file = Path.Combine(folder, "00-first.yaml");
+        Assert.Equal(3, LevelWriter.Model(file, SeasonBuilder.Level(file)).LevelObjectsModel.Objects["camp"].SpecialObjectId.V);
+        Assert.Contains(sound, Moat);
+        var error = Assert.Throws<InvalidDataException>(() => Read(Moat.Replace(sound, bad)));
+
+        Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
+    }
+
     [Fact]
     public void A_gap_in_the_numbering_of_levels_is_refused()
     {

@@ -35,6 +35,26 @@ public sealed class ActivatorTests
         Assert.Equal(6, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 40, 40));
     }
 
+    [Theory]
+    [InlineData("5;3;3", false)]
+    [InlineData("1;3;3", true)]
+    public void Ground_raised_above_a_pool_opens_to_the_rails_and_ground_still_under_it_does_not(string args, bool stillUnder)
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0);
+        var island = level.Object(TestActivables.Island, 29, 29, args: args);
+        var pond = level.Object(TestKit.Pond, 30, 30);
+        level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step(3);
+        Assert.True(GameCaches.IsNotBuildable(31 + 31 * 72));
+
+        Trigger(island);
+        StepUntilLevelTime(played, played.Model.GeneralModel.LevelTime + 5);
+
+        Assert.Equal(stillUnder, GameCaches.IsNotBuildable(31 + 31 * 72));
+    }
+
     [Fact]
     public void A_drawbridge_is_passable_for_one_period_and_raised_for_the_next()
     {
@@ -56,6 +76,43 @@ public sealed class ActivatorTests
         Assert.Equal([21, 23, 25, 27, 29, 41, 43, 45, 47, 49], passable);
         var undeletable = played.Model.RailsModel.Undeletable;
         Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
+    }
+
+    [Fact]
+    public void A_buried_object_leaves_its_cells_to_the_rails_until_it_rises_and_then_takes_them()
+    {
+        var level = new LevelBuilder();
+        var ruin = level.Object(TestActivables.Ruin, 44, 44);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step(3);
+        Assert.False(GameCaches.IsNotBuildable(45 + 45 * 72));
+
+        Trigger(ruin);
+        StepUntilLevelTime(played, played.Model.GeneralModel.LevelTime + 4);
+
+        Assert.True(GameCaches.IsNotBuildable(45 + 45 * 72));
+    }
+
+    [Fact]
+    public void Permanent_objects_that_the_level_takes_away_give_their_cells_back_to_the_rails()
+    {
+        var level = new LevelBuilder();
+        var crumbling = level.Object(TestActivables.Powderkeg, 20, 20);
+        var counter = level.Object(TestActivables.Clearance, 10, 10, args: "4");
+        level.Object(TestActivables.Powderkeg, 30, 30, specialId: 4);
+        level.Object(TestActivables.Powderkeg, 40, 40, specialId: 4);
+        level.Object(TestActivables.Beacon, 40, 40);
+        using var played = PlayedLevel.Start(level.Model);
+        Assert.True(GameCaches.IsNotBuildable(20 + 20 * 72));
+
+        Trigger(crumbling);
+        Trigger(counter);
+        played.Host.Step(3);
+
+        Assert.False(GameCaches.IsNotBuildable(20 + 20 * 72));
+        Assert.False(GameCaches.IsNotBuildable(30 + 30 * 72));
+        Assert.True(GameCaches.IsNotBuildable(40 + 40 * 72));
     }
 
     [Theory]
@@ -106,6 +163,8 @@ public sealed class ActivatorTests
             level.Model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.Activators;
             level.Model.GeneralModel.SpecialMechanicParameters.V = "2";
             level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
+            var pond = level.Object(TestKit.Pond, 31, 31);
+            level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
             var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
             var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
             var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
@@ -118,6 +177,7 @@ public sealed class ActivatorTests
                 raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
                 Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
                 Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
+                Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
                 played.Host.SetFocus(false);
             }
 
@@ -128,6 +188,10 @@ public sealed class ActivatorTests
             Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
             Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
             Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
+
+            // The ground raised out of the pool is open to the rails again once the restored ground stands.
+            restored.Host.Step(5);
+            Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
         }
         finally
         {

@@ -106,12 +106,20 @@ public static class TestKit
         return Vehicle("wagon", body, new VagonObject { Id = "flat", Parameters = new VagonParameters(ResourceType.None, 0.7f) });
     });
 
+    /// <summary>A still pool, which no one may clear, whose surface keeps the rails off the ground below it.</summary>
+    public static Template<LevelObject> Pond { get; } = new(() =>
+    {
+        var parameters = new LevelObjectParameters { Width = 2, Height = 2, IsPermanent = true, RailsRestrictedUderSurface = true, MetaKey = MetaKey.WaterColor };
+        return Figure.Of(figure => figure.Box(Water, 0, 0, 0, 1.9f, 0.02f, 1.9f)).Build().With(new LevelObject { Id = "pond", Parameters = parameters });
+    });
+
     public static IReadOnlyList<GamePrefabs.LevelObjectGroup> Groups { get; } =
     [
         new("Productions", [LoggingCamp, Sawmill]),
         new("Cities", [Hamlet, Town, Borough]),
         new("Forest", [PineTree, Oak]),
         new("Rocks", [Boulder, Crater]),
+        new("Water", [Pond]),
         new("Bridges", [.. new[] { TimberBridge, StoneTunnel }.SelectMany(Sections)]),
         new("Activable", TestActivables.All),
     ];

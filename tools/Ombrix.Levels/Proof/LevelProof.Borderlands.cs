@@ -90,8 +90,15 @@ public sealed partial class LevelProof
 
         foreach (var id in delivery.Wait)
         {
+            if (IsDrawbridge(id, out var down))
+            {
+                if (!down)
+                    return false;
+                continue;
+            }
+
             if (!productions.TryGetValue(id, out var post))
-                throw new InvalidDataException($"the delivery from {delivery.From} waits for {id}, which is no station of the level");
+                throw new InvalidDataException($"the delivery from {delivery.From} waits for {id}, which is no station or drawbridge of the level");
             // A customs post is open while it works off its goods; a counted passage is shut while it refills.
             var kind = Catalogue.Find(model.LevelObjectsModel.Objects[id].PrefabId.V)?.Production?.SpecialMechanics;
             if (kind == ProductionObjectSpecialMechanics.CountedDrivethrough ? post.ProducedResources.V == 0 : !post.IsProducing.V)

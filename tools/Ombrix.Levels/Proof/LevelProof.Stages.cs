@@ -17,7 +17,7 @@ public sealed partial class LevelProof
         var next = solution.Stages[stage];
         if (Game.Model.LevelObjectsModel.Objects.ContainsKey(next.After))
             return false;
-        if (next.Deliveries.Count > 0 && Game.Model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V && !train.IsSpecial.V))
+        if ((next.Deliveries.Count > 0 || next.Send.Count > 0) && Game.Model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V && !train.IsSpecial.V))
             return false;
 
         stage++;
@@ -29,6 +29,12 @@ public sealed partial class LevelProof
             solution.Deliveries.Clear();
             solution.Deliveries.AddRange(next.Deliveries);
             deliveries = 0;
+        }
+
+        if (next.Send.Count > 0)
+        {
+            solution.Send.Clear();
+            solution.Send.AddRange(next.Send);
         }
 
         return true;

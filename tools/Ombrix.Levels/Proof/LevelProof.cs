@@ -146,7 +146,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         BuildTrack();
         PlayOn(general.Time1Star.V + SpareSeconds);
 
-        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? "" : Unfinished();
+        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
     }
 
@@ -186,6 +186,15 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var stations = objects.Productions.Select(static pair => $"{pair.Key} holds {pair.Value.StoredProducedResources.Count + pair.Value.ProducedResources.V}"
             + (pair.Value.RequiredResources.Count > 0 ? $" and has {string.Join(", ", pair.Value.StoredResources.Select(static item => item.ToString()))} of {string.Join(", ", pair.Value.RequiredResources)}" : ""));
         return $"; {string.Join("; ", quests)}; {track} cells of track; {string.Join("; ", stations)}; {Game.Model.TrainsModel.Trains.Count} trains, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} out";
+    }
+
+    /// <summary>Which stars a won level missed, for the designer.</summary>
+    static string Missed(GeneralModel general)
+    {
+        var missed = new[] { general.ChallengeA, general.ChallengeB }.Where(static challenge => !challenge.Achieved.V)
+            .Select(static challenge => $"{challenge.Type.V} ({challenge.Progress.V} of {challenge.Argument.V})")
+            .Prepend(general.LevelTime > general.Time3Stars.V ? $"the three-star time {general.Time3Stars.V} s" : "").Where(static text => text.Length > 0).ToList();
+        return missed.Count == 0 ? "" : $"; missed {string.Join(" and ", missed)}";
     }
 
     static int Stars(GeneralModel general)
@@ -299,6 +308,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
+        if (solution.Deliveries.Count > 0 && deliveries >= solution.Deliveries.Count && solution.Deliveries[deliveries % solution.Deliveries.Count].Once)
+        {
+            deliveries++;
+            return;
+        }
+
         var delivery = solution.Deliveries.Count > 0
             ? solution.Deliveries[deliveries % solution.Deliveries.Count]
             : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();

@@ -8,4 +8,7 @@ public sealed partial class DeliverySource
     /// on its way.
     /// </summary>
     public List<string> Clear { get; set; } = [];
+
+    /// <summary>Made only the first time round the deliveries, as a train sent down a siding to be wrecked.</summary>
+    public bool Once { get; set; }
 }

@@ -12,4 +12,7 @@ public sealed class StageSource : SourceItem
     public string After { get; set; } = "";
     public List<int[][]> Track { get; set; } = [];
     public List<DeliverySource> Deliveries { get; set; } = [];
+
+    /// <summary>Stations whose trains are sent whenever they hold cargo from then on, in place of the earlier ones.</summary>
+    public List<string> Send { get; set; } = [];
 }

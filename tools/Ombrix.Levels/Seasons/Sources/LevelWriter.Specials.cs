@@ -52,7 +52,12 @@ public sealed partial class LevelWriter
     {
         Require(Catalogue.Find(special.Kind) is null || Content.Catalogue.Specials.All.Any(entry => entry.Entry.Id == special.Kind), special.Line,
             $"{special.Name}: \"{special.Kind}\" is not an object that a mechanic sets off: use one of {string.Join(", ", Content.Catalogue.Specials.All.Select(static entry => entry.Entry.Id))}");
-        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) == "RaiseGround" ? Island(special) : Place(special)];
+        var placed = model.LevelObjectsModel.Objects[Effect(special.Kind) switch
+        {
+            "RaiseGround" => Island(special),
+            "Drawbridge" => Drawbridge(special),
+            _ => Place(special),
+        }];
         if (Effect(special.Kind) is "DamWaterfall" or "Meteorite" or "Fog")
             LetTrackUnder(placed);
         return placed;
@@ -119,6 +124,25 @@ public sealed partial class LevelWriter
         _ => "its text",
     };
 
+    /// <summary>
+    /// The numbers that a marker names in its argument: the group that a clearing marker takes away or a role marker takes out of its
+    /// role. Such a group needs no time of its own, and the marker must name a group that is there.
+    /// </summary>
+    HashSet<int> Groups(LevelSource source)
+    {
+        var groups = new HashSet<int>();
+        foreach (var marker in source.Specials.Where(static special => Effect(special.Kind) is "ResetId" or "DestroyCounterObject"))
+        {
+            Require(int.TryParse(marker.Argument, CultureInfo.InvariantCulture, out var group) && group > 0, marker.Line,
+                $"{marker.Name} acts on a group of objects by its number: give it as its argument, as in argument: \"5\"");
+            Require(source.Specials.Any(special => special.Number == group && special != marker), marker.Line,
+                $"{marker.Name} names group {group}, which no special has: number the objects it acts on, as in {{ name: crane, number: {group} }}");
+            groups.Add(group);
+        }
+
+        return groups;
+    }
+
     /// <summary>Each timer must set something off, and the cities that quest completions and quest links watch must be numbered.</summary>
     void CheckNumbers(SpecialMechanicType type, MechanicSource mechanic, Dictionary<string, int> numbered, LevelSource source)
     {
@@ -126,13 +150,14 @@ public sealed partial class LevelWriter
         switch (type)
         {
             case SpecialMechanicType.Activators:
+                var groups = Groups(source);
                 for (var number = 1; number <= figures.Length; number++)
                 {
                     Require(numbered.ContainsValue(number), mechanic.Line,
                         $"mechanic: the time {figures[number - 1]} sets off number {number}, which no special has: give one number: {number} or drop the time");
                 }
 
-                foreach (var (name, number) in numbered.Where(pair => pair.Value > figures.Length))
+                foreach (var (name, number) in numbered.Where(pair => pair.Value > figures.Length && !groups.Contains(pair.Value)))
                     throw Fault(source.Specials.First(special => special.Name == name).Line, $"{name} has number {number}, which no time of the mechanic sets off: add a time");
                 break;
             case SpecialMechanicType.QuestCompletions:

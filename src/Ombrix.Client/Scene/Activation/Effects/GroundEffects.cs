@@ -156,10 +156,25 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
             var water = WaterPositions(objects);
             LevelObjectActivator.Send(new SetTerrainLevelAction([.. _cells.Select(cell => new SetTerrainLevelAction.LevelData(cell.X, cell.Y, Target))]));
             Replace(objects, water);
+            Activator.Run(Dry(objects, water));
             return;
         }
 
         Activator.Run(Raise());
+    }
+
+    // The ground is set a frame after it is sent, so the water surfaces, placed against the ground as it was, are placed again once
+    // it stands; the flood marks, which are not saved, then follow it, as after a raise in play.
+    IEnumerable<Wait> Dry(List<LevelObjectModel> objects, Dictionary<string, Vector3> water)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        Replace(objects, water);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        LevelObjectActivator.Unflood();
+        if (Activator.Model is { } raiser)
+            FreedGround.Raised(_cells, raiser);
     }
 
     /// <summary>Target, duration and steps; the numbers before the first missing one count, and text that is not all numbers none.</summary>
@@ -297,6 +312,8 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
     {
         GameCaches.RecalculateBridgeAndTunnelStartCells();
         LevelObjectActivator.Unflood();
+        if (Activator.Model is { } raiser)
+            FreedGround.Raised(_cells, raiser);
         if (_cells.Count > 0)
         {
             var (minX, minY) = (_cells.Min(cell => cell.X), _cells.Min(cell => cell.Y));

@@ -284,6 +284,7 @@ sealed class DestroyObjectEffect(LevelObjectActivator activator) : ActivatorEffe
         if (LevelObjectActivator.IsRestoring || Activator.Model is not { } model)
             return;
         LevelObjectActivator.Send(new DeleteLevelObjectAction(model.Id.V, Force: true));
+        FreedGround.Free([model]);
         Game.PlaySound(Game.Prefabs.Sound.Explosion);
         PowerRecalculation.Later();
     }
@@ -303,11 +304,78 @@ sealed class DestroyCounterObjectEffect(LevelObjectActivator activator) : Activa
         // Id 0 is every ordinary object's, so an argument that names no group must not reach them.
         if (LevelObjectActivator.IsRestoring || Activator.ParseWholeArgument(positive: true) is not { } id)
             return;
-        var doomed = Game.Model.LevelObjectsModel.Objects.Values.Where(levelObject => levelObject.SpecialObjectId.V == id).Select(o => o.Id.V).ToList();
-        foreach (var objectId in doomed)
-            LevelObjectActivator.Send(new DeleteLevelObjectAction(objectId, Force: true));
+        var doomed = Game.Model.LevelObjectsModel.Objects.Values.Where(levelObject => levelObject.SpecialObjectId.V == id).ToList();
+        foreach (var levelObject in doomed)
+            LevelObjectActivator.Send(new DeleteLevelObjectAction(levelObject.Id.V, Force: true));
+        FreedGround.Free(doomed);
         PowerRecalculation.Later();
     }
+}
+
+/// <summary>
+/// A permanent object keeps the rails off its cells for as long as it stands; one that the level takes away gives its cells back,
+/// unless they lie beyond the buildable area or under another such object.
+/// </summary>
+static class FreedGround
+{
+    public static void Free(IReadOnlyCollection<LevelObjectModel> gone)
+    {
+        if (Game.Controller is not { } controller)
+            return;
+        var model = Game.Model;
+        var terrain = model.TerrainModel;
+        var freed = gone.Where(levelObject => levelObject.GetParameters(controller) is { } parameters && Blocks(levelObject, parameters))
+            .SelectMany(levelObject => LevelObjectModelUtils.GetAffectedCells(levelObject, levelObject.GetParameters(controller)!, terrain))
+            .Where(cell => !BuildableArea.IsCellOutside(terrain, cell)).ToHashSet();
+        foreach (var other in model.LevelObjectsModel.Objects.Values.Where(other => !gone.Contains(other)))
+        {
+            if (other.GetParameters(controller) is { } parameters && Blocks(other, parameters))
+                freed.ExceptWith(LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain));
+        }
+
+        Open(freed);
+    }
+
+    /// <summary>
+    /// Ground raised out of a lake is land again where it now lies above the water: its cells open to the rails unless another such
+    /// object stands there. The water surface keeps its height, and only holds the cells that are still below it.
+    /// </summary>
+    public static void Raised(IEnumerable<Vector2I> cells, LevelObjectModel raiser)
+    {
+        if (Game.Controller is not { } controller)
+            return;
+        var model = Game.Model;
+        var terrain = model.TerrainModel;
+        var open = cells.Where(cell => TerrainModelUtils.IsCellValid(terrain, cell) && !BuildableArea.IsCellOutside(terrain, cell)).ToHashSet();
+        foreach (var other in model.LevelObjectsModel.Objects.Values.Where(other => other != raiser))
+        {
+            if (other.GetParameters(controller) is not { } parameters || !Blocks(other, parameters))
+                continue;
+            var waterLevel = parameters.RailsRestrictedUderSurface
+                ? (int)MathF.Ceiling(LevelObjectModelUtils.GetPosition(terrain, parameters, other.Cell.V, other.Rotation.V, other.Offset.V).Y / TerrainModel.LevelHeight)
+                : int.MaxValue;
+            open.RemoveWhere(cell => TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel
+                && LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain).Contains(cell));
+        }
+
+        Open(open);
+    }
+
+    /// <summary>The level keeps the cells it opened, so that a restored game opens them again.</summary>
+    static void Open(IEnumerable<Vector2I> cells)
+    {
+        var model = Game.Model;
+        var kept = model.LevelObjectsModel.GameCachesBuildableCells;
+        foreach (var index in cells.Select(cell => TerrainModelUtils.GetCellIndex(model.TerrainModel, cell)))
+        {
+            GameCaches.SetBuildable(index);
+            if (!kept.Contains(index))
+                kept.AddWithNoChanged(index);
+        }
+    }
+
+    static bool Blocks(LevelObjectModel levelObject, LevelObjectParameters parameters) =>
+        parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject);
 }
 
 /// <summary>Asks the power network to be computed again a second after objects went, on the level's own object, which outlives them.</summary>
