@@ -185,15 +185,20 @@ public sealed class TranslateGizmoAxis : GizmoAxis
             LeaveCopy();
     }
 
-    // The copy takes the object's place, and the drag goes on moving the object itself.
+    // The copy takes the object's place, and the drag goes on moving the object itself. A copied production keeps the original's
+    // figures: the rules alone would give it ten of each and no price.
     void LeaveCopy()
     {
         var runtime = Game.Runtime.LevelEditorRuntime;
         if (runtime.SelectedLevelObject is not { } selected || !Game.Model.LevelObjectsModel.Objects.TryGetValue(selected.RuntimeId, out var model))
             return;
+        var productions = Game.Model.LevelObjectsModel.Productions;
+        var before = productions.Keys.ToHashSet();
         Game.ActionSender.SendAction(new Shared.Actions.AddLevelObjectAction(
             selected.PrefabId, GizmoObject!.StoredPosition, GizmoObject.StoredRotation, KeepAltitude: true, LinkedObjectId: 0,
             model.Metadata.V, model.ActiveObjectArgs.V));
+        if (productions.TryGetValue(selected.RuntimeId, out var figures))
+            LevelEditorObjectVC.StartWith(new(figures.StoreSize.V, figures.TimeToProduce.V, figures.BuildPrice.V), before);
         var original = selected.RuntimeId;
         var placed = Scenes.FindAll<World.LevelObject>().FirstOrDefault(levelObject => levelObject.RuntimeId == original);
         runtime.SelectedLevelObject = placed;

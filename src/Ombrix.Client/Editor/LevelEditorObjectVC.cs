@@ -322,8 +322,13 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
     // market has its price, a toll its fee. The rules alone would give every kind the same ten.
     static void StartAsItsKindSays(World.LevelObject placing, HashSet<string> before)
     {
-        if (placing.Owner.Get<ProductionObject>()?.Start is not { } start)
-            return;
+        if (placing.Owner.Get<ProductionObject>()?.Start is { } start)
+            StartWith(start, before);
+    }
+
+    /// <summary>Gives the productions added since <paramref name="before"/> was taken these figures, each as an edit of its field.</summary>
+    public static void StartWith(ProductionStart start, HashSet<string> before)
+    {
         foreach (var (id, production) in Game.Model.LevelObjectsModel.Productions.Where(entry => !before.Contains(entry.Key)).ToList())
         {
             Send(production.StoreSize.Name, start.StoreSize);

@@ -7,7 +7,10 @@ static class Footprints
     public static LevelObjectParameters Building(int width, int height, int fee) =>
         new() { Width = width, Height = height, DestroyFee = fee, PlacementTolerance = 0.25f };
 
-    /// <summary>Cannot be cleared, so it has no fee.</summary>
+    /// <summary>
+    /// Cannot be cleared, so it has no fee, and track cannot be laid over it. Stations, productions and cities are such, so that a
+    /// stroke of track goes round them; a level may make one of them clearable through the object's own settings.
+    /// </summary>
     public static LevelObjectParameters Fixed(int width, int height) =>
         new() { Width = width, Height = height, IsPermanent = true, PlacementTolerance = 0.25f };
 

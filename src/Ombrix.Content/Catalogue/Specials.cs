@@ -49,7 +49,7 @@ public static class Specials
     public static ObjectEntry Crater { get; } = new(CraterId, null, "Space", Loose(1, 1, 3_000).Internal());
 
     /// <summary>A city station that waits under the ground until it is set off.</summary>
-    static ObjectEntry RisenStation => Make("risen_station", Building(3, 3, 5_000).Unscaled()) with
+    static ObjectEntry RisenStation => Make("risen_station", Fixed(3, 3).Unscaled()) with
     {
         Production = new() { ExitOffset = 1, ExitLength = 2, ProducingResource = ResourceType.None, AcceptsCityGoods = true },
         Defaults = new(10, 0),

@@ -41,7 +41,7 @@ public static class Stations
         Terminal( "long_train_yard",    null,                         LongNonControllableTrain,     4, 3, [],              Goods,       10,   0),
         Terminal( "customs_post",       "Customs",                    Customs,                      3, 3, [],              Goods,       10,   6, choosable: true),
         Terminal( "market",             "MarketProd",                 Market,                       3, 3, [],              Goods,        5, 4_000, choosable: true),
-        Terminal( "blasting_hill",      null,                         ExplodingMountain,            3, 3, [Dynamite],      Dynamite,    10,   0, exitLength: 1) with { Object = Fixed(3, 3).Unscaled() },
+        Terminal( "blasting_hill",      null,                         ExplodingMountain,            3, 3, [Dynamite],      Dynamite,    10,   0, exitLength: 1),
         Timed(    "grand_terminus",     null,                         GrandTerminus,                4, 3, Engineers,       30, 120),
         Terminal( "academy",            null,                         Academy,                      4, 3, [],              Engineers,   10,   0),
         Timed(    "frontier_depot",     null,                         Frontier,                     3, 3, Goods,           45, 100),
@@ -69,7 +69,7 @@ public static class Stations
     static ObjectEntry Terminal(
         string id, string? name, ProductionObjectSpecialMechanics kind, int width, int height, ResourceType[] inputs, ResourceType output,
         int storeSize, int timeToProduce, bool choosable = false, int exitLength = 2) =>
-        new(id, name, "Stations", Building(width, height, fee: 5_000).Unscaled())
+        new(id, name, "Stations", Fixed(width, height).Unscaled())
         {
             Production = new()
             {
@@ -89,13 +89,13 @@ public static class Stations
     {
         var entry = Terminal(id, name, kind, width, height, [], output, start, period);
         entry.Production!.TimeBasedProduction = true;
-        return entry with { Object = Fixed(width, height).Unscaled() };
+        return entry;
     }
 
     static ObjectEntry Passage(
         string id, string name, ProductionObjectSpecialMechanics kind, int width, int height, ResourceType product, int storeSize,
         int timeToProduce, bool choosable = false) =>
-        new(id, name, "Stations", Building(width, height, fee: 4_000).Unscaled())
+        new(id, name, "Stations", Fixed(width, height).Unscaled())
         {
             Production = new()
             {

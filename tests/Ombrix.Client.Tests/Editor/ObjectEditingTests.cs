@@ -150,6 +150,27 @@ public sealed class ObjectEditingTests
     }
 
     [Fact]
+    public void A_copied_production_keeps_the_figures_of_the_original()
+    {
+        var level = new LevelBuilder();
+        var mill = level.Object(TestKit.Sawmill, 20, 20);
+        var original = level.Model.LevelObjectsModel.Productions[mill];
+        (original.StoreSize.V, original.TimeToProduce.V, original.BuildPrice.V) = (7, 23, 31_000);
+        using var editor = EditedLevel.Open(level);
+        editor.Mode(LevelEditorStateMode.Objects);
+        Select(editor, mill);
+
+        editor.Host.Send(new InputEvent.Pressed(Key.LeftControl));
+        editor.Host.Step();
+        ((TranslateGizmoAxis)GizmoObject.Instance.TranslateGizmo).BeginDrag();
+        editor.Host.Send(new InputEvent.Released(Key.LeftControl));
+        editor.Host.Step();
+
+        var copy = Assert.Single(editor.Model.LevelObjectsModel.Productions, entry => entry.Key != mill).Value;
+        Assert.Equal((7, 23, 31_000), (copy.StoreSize.V, copy.TimeToProduce.V, copy.BuildPrice.V));
+    }
+
+    [Fact]
     public void Dragging_the_scale_block_away_from_the_middle_grows_the_object_within_its_bounds()
     {
         var level = new LevelBuilder();

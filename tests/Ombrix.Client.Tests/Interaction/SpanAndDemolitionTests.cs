@@ -118,6 +118,26 @@ public sealed class SpanAndDemolitionTests
     }
 
     [Fact]
+    public void A_tap_on_a_stations_own_track_queues_nothing_to_accept()
+    {
+        var level = new LevelBuilder().Limits(300, 400, 500, 20_000);
+        var camp = level.Object(TestKit.LoggingCamp, 30, 30);
+        using var hand = LevelHand.Start(level);
+        var footprint = LevelObjectModelUtils.GetAffectedCells(hand.Model.LevelObjectsModel.Objects[camp],
+            TestKit.LoggingCamp.Sample.Parameters, hand.Model.TerrainModel);
+        var exit = footprint.First(cell => !hand.Rails(cell.X, cell.Y).IsEmpty);
+
+        // Straight to the ground's tap: the kit's camp covers its exit, where the game's stations leave it open to the pointer.
+        hand.Key(Key.E);
+        hand.Host.MovePointer(hand.At(exit.X, exit.Y));
+        TerrainController.Instance!.Click();
+        Assert.False(TerrainController.IsDestroy);
+        Assert.False(hand.Host.IsShown("DestroyButtons/Accept"));
+        Assert.False(hand.Rails(exit.X, exit.Y).IsEmpty);
+        Assert.Equal(20_000, hand.Money);
+    }
+
+    [Fact]
     public void A_span_whose_far_rail_end_would_lie_off_the_map_is_not_planned()
     {
         var level = new LevelBuilder();

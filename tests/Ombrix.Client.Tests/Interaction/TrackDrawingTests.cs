@@ -2,6 +2,7 @@ using Brask.Types;
 using Client;
 using Client.Runtime;
 using Client.Runtime.Utils;
+using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Model;
 using Shared.Model.Utils;
@@ -54,6 +55,47 @@ public sealed class TrackDrawingTests
 
         hand.ClickButton("PainterButtons/Accept");
         Assert.Equal(10_000, hand.Money);
+    }
+
+    [Fact]
+    public void Track_goes_round_a_stations_footprint_and_never_takes_the_station_away()
+    {
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            var level = TwoCells();
+            var mine = level.Object(CatalogueTemplates.Prefabs().FindLevelObject("coal_mine")!, 32, 35);
+            using var hand = LevelHand.Start(level);
+            var footprint = LevelObjectModelUtils.GetAffectedCells(hand.Model.LevelObjectsModel.Objects[mine],
+                Game.Controller!.Configuration.LevelObjectParameters["coal_mine"], hand.Model.TerrainModel).ToHashSet();
+            Assert.Contains(new Vector2I(33, 36), footprint);
+
+            // Dragged straight at it, the stroke stops at its edge.
+            hand.Key(Key.R).Press(30, 36).DragTo(36, 36).Release();
+            Assert.DoesNotContain(RailsController.RailsPainter.Path, footprint.Contains);
+            hand.ClickButton("PainterButtons/Cancel");
+
+            // Asked for a route across it, the painter goes round.
+            hand.Click(30, 36).Click(38, 36);
+            var path = RailsController.RailsPainter.Path.ToList();
+            Assert.Equal(new Vector2I(38, 36), path[^1]);
+            Assert.DoesNotContain(path, footprint.Contains);
+            hand.ClickButton("PainterButtons/Accept");
+            hand.Host.Step(30);
+
+            Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(mine));
+            Assert.True(hand.Model.LevelObjectsModel.Productions.ContainsKey(mine));
+            Assert.False(hand.Rails(38, 36).IsEmpty);
+
+            // Nor does the demolition tool take it.
+            hand.Key(Key.E).Click(33, 36);
+            hand.Host.Step(3);
+            Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(mine));
+        }
+        finally
+        {
+            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
+        }
     }
 
     [Fact]

@@ -226,6 +226,10 @@ public sealed class CatalogueTests
     {
         var objects = Catalogue.Catalogue.LevelObjects.Select(entry => entry.Object).ToArray();
 
+        // Track goes round what a level is built on, so no stroke and no demolition takes a station, a production or a town.
+        Assert.All(Catalogue.Catalogue.LevelObjects.Where(entry => entry.Production is not null || entry.City is not null),
+            entry => Assert.True(entry.Object.IsPermanent, $"{entry.Id} can be cleared"));
+
         Assert.All(objects.Where(parameters => parameters.IsPermanent), parameters => Assert.Equal(0, parameters.DestroyFee));
         Assert.Contains(objects, parameters => parameters.DestroyFee >= 100_000);
 

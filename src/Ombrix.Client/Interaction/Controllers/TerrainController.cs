@@ -61,9 +61,10 @@ public sealed class TerrainController : Component, IScrollHandler
             return;
         }
 
+        // A station's own track cannot come away, so a tap on it offers nothing to accept.
         var model = Game.Model;
-        var price = GameRailsPainerVC.GetCellClearPrice(true, cell);
-        if (price >= 0 && RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell).IsEmpty)
+        var rails = RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell);
+        if (rails.Without(RailsModelUtils.GetUndeletable(model.TerrainModel, model.RailsModel, cell)).IsEmpty)
             return;
 
         (_isDestroy, _cellWaitToDestroy) = (true, hit.Point);
