@@ -114,7 +114,7 @@ public static partial class Lessons
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_23", Restrictes = Everything },
-            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(49, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(47, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 29), BuildRailsButtons = BuildRailsButtons.Cancel },
             new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 33), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
