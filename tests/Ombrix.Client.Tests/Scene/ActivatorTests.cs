@@ -165,16 +165,19 @@ public sealed class ActivatorTests
             level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
             var pond = level.Object(TestKit.Pond, 31, 31);
             level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
+            var drawbridge = level.Object(TestActivables.Drawbridge, 50, 30, specialId: 1);
             var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
             var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
             var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
 
             Vector3 raised;
+            float water;
             using (var played = Start(level, run, folder))
             {
                 Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
                 StepUntilLevelTime(played, 9);
                 raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
+                water = Height(played.Model, pond);
                 Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
                 Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
                 Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
@@ -186,12 +189,16 @@ public sealed class ActivatorTests
             var model = restored.Model;
             Assert.Equal(5, TerrainModelUtils.GetLevel(model.TerrainModel, 30, 30));
             Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
+            Assert.True(GameCaches.AdvancedBridges.ContainsKey(drawbridge));
+            var deck = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == drawbridge).LevelObject!.Owner.FindChild("Deck")!;
+            Assert.Equal(Quaternion.Identity, deck.LocalRotation);
             Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
             Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
 
             // The ground raised out of the pool is open to the rails again once the restored ground stands.
             restored.Host.Step(5);
             Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
+            Assert.Equal(water, Height(model, pond), 0.01f);
         }
         finally
         {
@@ -281,6 +288,13 @@ public sealed class ActivatorTests
         levelObject.SpecialObjectTriggeredIndex.V++;
         levelObject.SpecialObjectTriggered.V = true;
     });
+
+    static float Height(KxModel model, string id)
+    {
+        var levelObject = model.LevelObjectsModel.Objects[id];
+        var parameters = levelObject.GetParameters(Game.Controller!)!;
+        return World.LevelObject.GetPosition(model.TerrainModel, parameters, levelObject.Cell.V, levelObject.Rotation.V, levelObject.Offset.V).Y;
+    }
 
     static void StepUntilLevelTime(PlayedLevel played, float seconds) =>
         played.Host.StepUntil(() => played.Model.GeneralModel.LevelTime >= seconds, 120);

@@ -234,6 +234,17 @@ public sealed class LevelObjectActivator : Component
 
     internal static Wait UntilLevelTime(float moment) => Wait.Until(() => LevelTime >= moment);
 
+    /// <summary>Poses the object at the end of the clip at once: a restored level stands paused, and a played clip would wait there.</summary>
+    internal void ShowClipEnd(Clip clip)
+    {
+        if (Animation is not { } animation)
+            return;
+        var state = animation[clip];
+        animation.Default = state;
+        animation.Stop();
+        animation.Sample(state, clip.Length);
+    }
+
     internal void PlayClip(Clip clip)
     {
         if (Animation is not { } animation)
