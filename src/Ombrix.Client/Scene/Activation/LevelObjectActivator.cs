@@ -51,6 +51,9 @@ public sealed class LevelObjectActivator : Component
     /// <summary>A decoration shows at once, without being built.</summary>
     public bool Instant { get; init; }
 
+    /// <summary>The grounds that broken ground is painted with, one drawn for each of its cells; none leaves the ground as it was.</summary>
+    public IReadOnlyList<int> RubbleGrounds { get; init; } = [];
+
     /// <summary>How long moves take on templates that ask for it; no template does, so it is one second.</summary>
     public static float CustomDuration { get; set; } = 1;
 
