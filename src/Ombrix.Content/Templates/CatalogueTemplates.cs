@@ -111,6 +111,7 @@ public static class CatalogueTemplates
         Instant = activation.Instant,
         AnimationClips = figure?.Clips ?? [],
         Icon = activation.Effect == "Icon" ? IconSets.Countdown : null,
+        RubbleGrounds = activation.Effect == "BreakGround" ? [(int)Ground.Gravel, (int)Ground.DarkRock, (int)Ground.Rock, (int)Ground.Ash] : [],
         HelperPrefab = activation.Effect switch
         {
             "BreakGround" => Effect("explosion"),

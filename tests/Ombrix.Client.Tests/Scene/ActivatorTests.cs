@@ -56,6 +56,29 @@ public sealed class ActivatorTests
     }
 
     [Fact]
+    public void Broken_ground_takes_the_basin_s_rails_and_trees_and_lies_in_rubble()
+    {
+        var level = new LevelBuilder().Plateau(0, 0, 71, 71, 6).Plateau(28, 28, 33, 33, 0).Rails(30, 32, Direction.N | Direction.S);
+        var sinkhole = level.Object(TestActivables.Sinkhole, 30, 30);
+        var tree = level.Object(TestKit.Oak, 31, 31);
+        var outside = level.Object(TestKit.Oak, 20, 20);
+        using var played = PlayedLevel.Start(level.Model);
+        var textures = played.Model.TerrainModel.TextureIndices;
+        var ground = textures[20 + 20 * 72];
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+
+        Trigger(sinkhole);
+        played.Host.StepSeconds(3);
+
+        var objects = played.Model.LevelObjectsModel.Objects;
+        Assert.Equal((false, true), (objects.ContainsKey(tree), objects.ContainsKey(outside)));
+        Assert.True(played.Model.RailsModel.Rails[30 + 32 * 72].IsEmpty);
+        Assert.All(new[] { (28, 28), (30, 30), (33, 33) }, cell => Assert.Contains(textures[cell.Item1 + cell.Item2 * 72], TestActivables.Rubble));
+        Assert.Equal(ground, textures[20 + 20 * 72]);
+        Assert.True(GameCaches.IsNotBuildable(30 + 30 * 72));
+    }
+
+    [Fact]
     public void A_drawbridge_is_passable_for_one_period_and_raised_for_the_next()
     {
         var level = new LevelBuilder();
@@ -165,16 +188,20 @@ public sealed class ActivatorTests
             level.Object(TestActivables.Island, 30, 30, args: "5;3;3", specialId: 1);
             var pond = level.Object(TestKit.Pond, 31, 31);
             level.Model.LevelObjectsModel.Objects[pond].Offset.V = new Vector3(0, 1, 0);
+            var drawbridge = level.Object(TestActivables.Drawbridge, 50, 30, specialId: 1);
+            level.Plateau(10, 10, 14, 14, 0).Object(TestActivables.Sinkhole, 12, 12, specialId: 1);
             var lift = level.Object(TestActivables.Lift, 40, 40, specialId: 1);
             var ruin = level.Object(TestActivables.Ruin, 44, 44, specialId: 1);
             var run = new GameRunParameters { Bundle = "s3", LevelIndex = 2 };
 
             Vector3 raised;
+            float water;
             using (var played = Start(level, run, folder))
             {
                 Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
                 StepUntilLevelTime(played, 9);
                 raised = played.Model.LevelObjectsModel.Objects[lift].Offset.V;
+                water = Height(played.Model, pond);
                 Assert.Equal(5, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 30, 30));
                 Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
                 Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
@@ -186,12 +213,17 @@ public sealed class ActivatorTests
             var model = restored.Model;
             Assert.Equal(5, TerrainModelUtils.GetLevel(model.TerrainModel, 30, 30));
             Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
+            Assert.True(GameCaches.AdvancedBridges.ContainsKey(drawbridge));
+            Assert.Contains(model.TerrainModel.TextureIndices[11 + 11 * 72], TestActivables.Rubble);
+            var deck = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == drawbridge).LevelObject!.Owner.FindChild("Deck")!;
+            Assert.Equal(Quaternion.Identity, deck.LocalRotation);
             Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
             Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
 
             // The ground raised out of the pool is open to the rails again once the restored ground stands.
             restored.Host.Step(5);
             Assert.False(GameCaches.IsNotBuildable(32 + 32 * 72));
+            Assert.Equal(water, Height(model, pond), 0.01f);
         }
         finally
         {
@@ -281,6 +313,13 @@ public sealed class ActivatorTests
         levelObject.SpecialObjectTriggeredIndex.V++;
         levelObject.SpecialObjectTriggered.V = true;
     });
+
+    static float Height(KxModel model, string id)
+    {
+        var levelObject = model.LevelObjectsModel.Objects[id];
+        var parameters = levelObject.GetParameters(Game.Controller!)!;
+        return World.LevelObject.GetPosition(model.TerrainModel, parameters, levelObject.Cell.V, levelObject.Rotation.V, levelObject.Offset.V).Y;
+    }
 
     static void StepUntilLevelTime(PlayedLevel played, float seconds) =>
         played.Host.StepUntil(() => played.Model.GeneralModel.LevelTime >= seconds, 120);

@@ -17,20 +17,22 @@ public sealed class DemolitionTests : IDisposable
         return line.Model.LevelObjectsModel.Objects.Values.First(thing => thing.PrefabId.V == Railway.Crater);
     }
 
-    [Fact]
-    public void A_crater_that_the_player_cannot_afford_to_clear_stays_on_the_list_of_craters()
+    [Theory]
+    [InlineData(Railway.Crater)]
+    [InlineData(null)]
+    public void A_crater_leaves_the_list_of_craters_once_cleared_whether_or_not_the_caller_names_its_template(string? named)
     {
         var crater = Crash();
         var holes = line.Model.LevelObjectsModel.CraterCells;
         line.Send(new ChangeFundsAction(999 - line.Money));
 
-        line.Send(new DeleteLevelObjectAction(crater.Id.V, Railway.Crater, ReduceFunds: true));
+        line.Send(new DeleteLevelObjectAction(crater.Id.V, named, ReduceFunds: true));
         Assert.Contains(crater.Cell.V, holes);
         Assert.True(line.Model.LevelObjectsModel.Objects.ContainsKey(crater.Id.V));
         Assert.Equal(999, line.Money);
 
         line.Send(new ChangeFundsAction(1));
-        line.Send(new DeleteLevelObjectAction(crater.Id.V, Railway.Crater, ReduceFunds: true));
+        line.Send(new DeleteLevelObjectAction(crater.Id.V, named, ReduceFunds: true));
         Assert.DoesNotContain(crater.Cell.V, holes);
         Assert.False(line.Model.LevelObjectsModel.Objects.ContainsKey(crater.Id.V));
         Assert.Equal(0, line.Money);

@@ -11,11 +11,14 @@ public static class TestActivables
 {
     const float Spin = 90;
 
+    /// <summary>The two grounds that the sinkhole paints its broken ground with.</summary>
+    public static IReadOnlyList<int> Rubble { get; } = [40, 41];
+
     public static Template<LevelObject> Island { get; } = Marker("island", LevelObjectActivatorType.RaiseGround,
         new() { Delta = new Vector3(2, 0, 3), Duration = 3 });
 
     public static Template<LevelObject> Sinkhole { get; } = Marker("sinkhole", LevelObjectActivatorType.BreakGround,
-        new() { Delta = new Vector3(-2, 0, 2), Duration = 2 });
+        new() { Delta = new Vector3(-2, 0, 2), Duration = 2, RubbleGrounds = Rubble });
 
     public static Template<LevelObject> Drawbridge { get; } = Activable("drawbridge", LevelObjectActivatorType.Drawbridge, 1, 3,
         new() { ActiveTime = 10, AnimationClips = [Swing("Open", 0), Swing("Raised", 60)] }, figure =>
@@ -123,6 +126,7 @@ public static class TestActivables
         public float ActiveTime { get; init; }
         public IReadOnlyList<Clip> AnimationClips { get; init; } = [];
         public bool WithReverse { get; init; }
+        public IReadOnlyList<int> RubbleGrounds { get; init; } = [];
     }
 
     static Template<LevelObject> Marker(string id, LevelObjectActivatorType type, Settings settings) =>
@@ -150,6 +154,7 @@ public static class TestActivables
                     ActiveTime = settings.ActiveTime,
                     AnimationClips = settings.AnimationClips,
                     WithReverse = settings.WithReverse,
+                    RubbleGrounds = settings.RubbleGrounds,
                 });
         });
     }

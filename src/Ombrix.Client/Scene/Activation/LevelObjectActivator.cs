@@ -51,6 +51,9 @@ public sealed class LevelObjectActivator : Component
     /// <summary>A decoration shows at once, without being built.</summary>
     public bool Instant { get; init; }
 
+    /// <summary>The grounds that broken ground is painted with, one drawn for each of its cells; none leaves the ground as it was.</summary>
+    public IReadOnlyList<int> RubbleGrounds { get; init; } = [];
+
     /// <summary>How long moves take on templates that ask for it; no template does, so it is one second.</summary>
     public static float CustomDuration { get; set; } = 1;
 
@@ -233,6 +236,17 @@ public sealed class LevelObjectActivator : Component
     internal float PhaseEnd() => LevelTime + ActiveTime - (IsRestoring ? (LevelTime - TriggerTime) % ActiveTime : 0);
 
     internal static Wait UntilLevelTime(float moment) => Wait.Until(() => LevelTime >= moment);
+
+    /// <summary>Poses the object at the end of the clip at once: a restored level stands paused, and a played clip would wait there.</summary>
+    internal void ShowClipEnd(Clip clip)
+    {
+        if (Animation is not { } animation)
+            return;
+        var state = animation[clip];
+        animation.Default = state;
+        animation.Stop();
+        animation.Sample(state, clip.Length);
+    }
 
     internal void PlayClip(Clip clip)
     {

@@ -44,6 +44,7 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
     public override void Activate()
     {
         MarkCaches(out var rails, out var sum);
+        PaintRubble();
         if (LevelObjectActivator.IsRestoring)
         {
             LevelObjectActivator.Send(LevelChange());
@@ -96,6 +97,15 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         }
 
         return ids;
+    }
+
+    // The grounds are not part of a save, so a restored level paints its broken ground afresh.
+    void PaintRubble()
+    {
+        if (Activator.RubbleGrounds is not { Count: > 0 } grounds)
+            return;
+        LevelObjectActivator.Send(new SetTerrainTextureAction([.. _cells.Select(cell =>
+            new SetTerrainTextureAction.TextureData(cell.X, cell.Y, Chance.Decoration.Pick(grounds)))]));
     }
 
     IEnumerable<Wait> Break()

@@ -36,7 +36,10 @@ public sealed class DeleteLevelObjectActionHandler : KxActionHandler<DeleteLevel
             DeleteObject(model, controller, target, reduceFunds: false);
         }
 
-        if (!string.IsNullOrEmpty(prefabId) && prefabId == controller.Configuration.CraterPrefabId)
+        // The rails painter clears the craters on its path without naming their template; a crater left on the list would come
+        // back on the new track when the level is restored.
+        var crater = controller.Configuration.CraterPrefabId;
+        if (!string.IsNullOrEmpty(crater) && (prefabId == crater || target.PrefabId.V == crater))
             model.LevelObjectsModel.CraterCells.RemoveWithNoChanged(target.Cell.V);
     }
 
