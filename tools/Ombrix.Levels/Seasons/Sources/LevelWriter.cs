@@ -104,12 +104,7 @@ public sealed partial class LevelWriter(string file)
                 Require(Enum.TryParse<Ground>(shape.Ground, out var ground), shape.Line,
                     $"ground: \"{shape.Ground}\" is no kind of ground: use one of {string.Join(", ", Enum.GetNames<Ground>())}");
                 var (from, to) = Box(shape, "ground");
-                for (var y = from.Y; y <= to.Y; y++)
-                {
-                    for (var x = from.X; x <= to.X; x++)
-                        model.TerrainModel.TextureIndices[TerrainModelUtils.GetCellIndex(model.TerrainModel, x, y)] = (int)ground;
-                }
-
+                Paint(Footprint(from, 0, new LevelObjectParameters { Width = to.X - from.X + 1, Height = to.Y - from.Y + 1 }), ground);
                 break;
             case "river":
                 River(shape);
@@ -257,9 +252,7 @@ public sealed partial class LevelWriter(string file)
     bool IsFlat(IEnumerable<Vector2I> cells)
     {
         var terrain = model.TerrainModel;
-        var heights = cells.SelectMany(static cell => new[] { cell, cell + new Vector2I(1, 0), cell + new Vector2I(0, 1), cell + new Vector2I(1, 1) })
-            .Select(vertex => terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vertex.X, vertex.Y)]);
-        return heights.Distinct().Count() == 1;
+        return Corners(cells).Select(corner => terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, corner.X, corner.Y)]).Distinct().Count() == 1;
     }
 
     void City(CitySource source)
