@@ -72,6 +72,30 @@ sealed partial class ShowcaseProcess : IDisposable
         Xdotool("sleep 0.2 mouseup 1");
     }
 
+    /// <summary>From the boot to the road: the notice that greets a new computer, the agreement's tick and the login, then the menu's play button.</summary>
+    public void WalkToTheRoad(bool isNew)
+    {
+        WaitForSetting("\"ResourcesLoaded\"");
+        Thread.Sleep(2500);
+        if (isNew)
+        {
+            Click(640, 416);
+            Thread.Sleep(500);
+            Click(418, 629);
+            WaitForSetting("\"AcceptAgreement\": \"1\"");
+            Click(640, 567);
+            WaitForSetting("FirstEnterGame");
+        }
+        else
+        {
+            Click(640, 567);
+        }
+
+        Thread.Sleep(2500);
+        Click(170, 247);
+        Thread.Sleep(4000);
+    }
+
     /// <summary>Waits until the game's stored settings hold the text, as they do once the game has saved what it should.</summary>
     public void WaitForSetting(string text) =>
         WaitFor(() => File.Exists(SettingsPath) && File.ReadAllText(SettingsPath).Contains(text, StringComparison.Ordinal), $"The settings never held {text}");
