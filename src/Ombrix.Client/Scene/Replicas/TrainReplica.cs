@@ -108,7 +108,7 @@ public sealed class TrainReplica : KxReplica<TrainModel>
 
     protected override void OnLateFrame()
     {
-        if (_trainVC is { } marker && Game.Camera is { } camera)
+        if (_trainVC is { } marker && HasMarker && Game.Camera is { } camera)
         {
             var screen = camera.WorldToScreen(_lastUiPivotWorldPosition);
             ScreenPlacement.Put(marker.Component.Owner, screen);
@@ -182,12 +182,14 @@ public sealed class TrainReplica : KxReplica<TrainModel>
 
         if (_trainVC is not { } marker)
             return;
-        var special = _engine!.Parameters.SpecialMechanics;
-        marker.Component.Owner.IsActive = special is not (EngineSpecialMechanics.LongNonControllableTrain
-            or EngineSpecialMechanics.AcademyExpress or EngineSpecialMechanics.FrontierTrain);
-        if (special == EngineSpecialMechanics.ShortNonControllableTrain)
+        marker.Component.Owner.IsActive = HasMarker;
+        if (_engine!.Parameters.SpecialMechanics == EngineSpecialMechanics.ShortNonControllableTrain)
             marker.Panel.Disable();
     }
+
+    /// <summary>The trains that keep their own timetable show no marker, which the placing of markers must leave hidden.</summary>
+    bool HasMarker => _engine?.Parameters.SpecialMechanics is not (EngineSpecialMechanics.LongNonControllableTrain
+        or EngineSpecialMechanics.AcademyExpress or EngineSpecialMechanics.FrontierTrain);
 
     // After a jump between linked stations the marker glides to the train instead of leaping.
     void MovePivot(TrainModel train)
