@@ -1,4 +1,5 @@
 using Brask.Scene.Pooling;
+using Brask.Scene.Types;
 using Brask.Types;
 using Shared.Model.Utils;
 using Shared.Model;
@@ -14,6 +15,9 @@ namespace Client;
 public sealed class TrainReplica : KxReplica<TrainModel>
 {
     public static readonly Vector3 TrackDelta = new(0, 0.2f, 0);
+
+    /// <summary>One curve, laid on each car's cell in turn, so that putting the cars on the track makes no garbage.</summary>
+    static readonly BSpline3 Placing = new(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero);
 
     const float MarkerLift = 1;
 
@@ -215,7 +219,7 @@ public sealed class TrainReplica : KxReplica<TrainModel>
     static void PutOnTrack(SceneObject body, VagonModel vagon, KxModel model)
     {
         var curve = RailsModelUtils.GetSingleRailsCurve(
-            model.TerrainModel, model.RailsModel, vagon.Cell.V, vagon.InDirection.V, vagon.RailsMask.V, vagon.OnBridge.V, vagon.InTunnel.V);
+            model.TerrainModel, model.RailsModel, vagon.Cell.V, vagon.InDirection.V, vagon.RailsMask.V, vagon.OnBridge.V, vagon.InTunnel.V, Placing);
         var t = curve.Length > 0 ? vagon.CellDistance.V / curve.Length : 0;
         body.Position = curve.GetPoint(t) + TrackDelta;
         var forward = curve.GetForward(t);
