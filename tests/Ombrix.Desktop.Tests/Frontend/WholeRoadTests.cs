@@ -89,13 +89,19 @@ public sealed class WholeRoadTests : IDisposable
         game.Click(speed.X, speed.Y);
         Thread.Sleep(300);
         game.Click(speed.X, speed.Y);
-        string[] stations = ["woodsmen", "camp"];
+        // The camp's logs are asked for first each time, so that how long a trip takes on a busy machine cannot leave the camp's click
+        // always falling while the engine is out; a station with nothing to send, or no engine free, only says so.
+        string[] stations = ["camp", "woodsmen"];
         var buttons = stations.Select(static station => Window(DispatchButton(station))).ToList();
         for (var tries = 0; !HasStars(game); tries++)
         {
             Assert.True(tries < 120, "The window's game was not won.");
-            var (x, y) = buttons[tries % buttons.Count];
-            game.Click(x, y);
+            foreach (var (x, y) in buttons)
+            {
+                game.Click(x, y);
+                Thread.Sleep(300);
+            }
+
             for (var wait = 0; wait < 40 && !HasStars(game); wait++)
                 Thread.Sleep(100);
         }
