@@ -13,19 +13,9 @@ public sealed class RealWindowTests : IDisposable
     public void A_new_player_ticks_the_agreement_logs_in_and_plays_the_first_plate()
     {
         using var game = ShowcaseProcess.OpenGame(dataHome.FullName);
-        game.WaitForSetting("\"ResourcesLoaded\"");
-        Thread.Sleep(2500);
+        game.WalkToTheRoad(isNew: true);
 
-        // The notice board greets a new computer once; then the tick, the login, play, and the first plate's caption.
-        game.Click(640, 416);
-        Thread.Sleep(500);
-        game.Click(418, 629);
-        game.WaitForSetting("\"AcceptAgreement\": \"1\"");
-        game.Click(640, 567);
-        game.WaitForSetting("FirstEnterGame");
-        Thread.Sleep(2500);
-        game.Click(170, 247);
-        Thread.Sleep(4000);
+        // On the road, the first plate's caption.
         game.Click(875, 593);
         game.WaitForSetting("gLastLevel\": \"-1\"");
         Thread.Sleep(4000);

@@ -27,7 +27,7 @@ public sealed class WholeRoadTests : IDisposable
     {
         using (var game = ShowcaseProcess.OpenGame(dataHome.FullName))
         {
-            WalkToTheRoad(game, isNew: true);
+            game.WalkToTheRoad(isNew: true);
             game.Click(1143, 593);
             game.WaitForSetting("gLastLevel\": \"-1\"");
             using var guide = new MirroredHost(game, Height);
@@ -42,7 +42,7 @@ public sealed class WholeRoadTests : IDisposable
         Assert.True(StarsOfTheFirstLevel() > 0, "The victory left no stars in the progress.");
         using (var again = ShowcaseProcess.OpenGame(dataHome.FullName))
         {
-            WalkToTheRoad(again, isNew: false);
+            again.WalkToTheRoad(isNew: false);
             Shoot("road-after-restart");
             Assert.True(StarsOfTheFirstLevel() > 0, "The stars were gone after the restart.");
             Assert.Equal(0, again.Close());
@@ -51,30 +51,6 @@ public sealed class WholeRoadTests : IDisposable
         var log = File.ReadAllText(Path.Combine(dataHome.FullName, "Ombrix", "log.txt"));
         Assert.DoesNotContain(" Error: ", log, StringComparison.Ordinal);
         Assert.DoesNotContain(" Fault: ", log, StringComparison.Ordinal);
-    }
-
-    /// <summary>The notice that greets a new computer, the agreement's tick and the login, then the menu's play button.</summary>
-    static void WalkToTheRoad(ShowcaseProcess game, bool isNew)
-    {
-        game.WaitForSetting("\"ResourcesLoaded\"");
-        Thread.Sleep(2500);
-        if (isNew)
-        {
-            game.Click(640, 416);
-            Thread.Sleep(500);
-            game.Click(418, 629);
-            game.WaitForSetting("\"AcceptAgreement\": \"1\"");
-            game.Click(640, 567);
-            game.WaitForSetting("FirstEnterGame");
-        }
-        else
-        {
-            game.Click(640, 567);
-        }
-
-        Thread.Sleep(2500);
-        game.Click(170, 247);
-        Thread.Sleep(4000);
     }
 
     /// <summary>The same level, opened in the headless host at the window's size, to learn where things are.</summary>
@@ -113,13 +89,19 @@ public sealed class WholeRoadTests : IDisposable
         game.Click(speed.X, speed.Y);
         Thread.Sleep(300);
         game.Click(speed.X, speed.Y);
-        string[] stations = ["woodsmen", "camp"];
+        // The camp's logs are asked for first each time, so that how long a trip takes on a busy machine cannot leave the camp's click
+        // always falling while the engine is out; a station with nothing to send, or no engine free, only says so.
+        string[] stations = ["camp", "woodsmen"];
         var buttons = stations.Select(static station => Window(DispatchButton(station))).ToList();
         for (var tries = 0; !HasStars(game); tries++)
         {
             Assert.True(tries < 120, "The window's game was not won.");
-            var (x, y) = buttons[tries % buttons.Count];
-            game.Click(x, y);
+            foreach (var (x, y) in buttons)
+            {
+                game.Click(x, y);
+                Thread.Sleep(300);
+            }
+
             for (var wait = 0; wait < 40 && !HasStars(game); wait++)
                 Thread.Sleep(100);
         }

@@ -1,7 +1,6 @@
 using Brask.Types;
 using Client;
 using Ombrix.Testing;
-using Shared.Actions;
 using Shared.Model.Utils;
 
 namespace Ombrix.Desktop.Tests.Interaction;
@@ -18,9 +17,8 @@ public sealed class TrackWindowTests
         var level = new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(29, 36), new(30, 36));
         level.Object(TestKit.PineTree, 38, 40);
         using var played = PlayedLevel.Start(level.Model, host: studio);
-        UI.GameCanvasVC.Current?.VictoryScreenVC?.OnStartButtonClick();
-        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
-        studio.Step(3);
+        played.Run();
+        studio.Step(2);
 
         studio.Press(Key.R);
         studio.Send(new InputEvent.PointerMoved(At(30, 36)), new InputEvent.Pressed(Key.Mouse0));
@@ -48,8 +46,8 @@ public sealed class TrackWindowTests
         using var studio = new Studio { DrawsEveryFrame = true };
         var level = new LevelBuilder().Limits(300, 400, 500, 200_000).Line(new(16, 30), new(17, 30));
         using var played = PlayedLevel.Start(level.Model, host: studio);
-        UI.GameCanvasVC.Current?.VictoryScreenVC?.OnStartButtonClick();
-        studio.Step(3);
+        played.Run();
+        studio.Step(2);
 
         studio.Press(Key.R);
         studio.Send(new InputEvent.PointerMoved(At(17, 30)), new InputEvent.Pressed(Key.Mouse0));

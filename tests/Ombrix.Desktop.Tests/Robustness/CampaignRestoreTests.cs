@@ -18,7 +18,7 @@ public sealed class CampaignRestoreTests
     public static TheoryData<string, int> Levels()
     {
         var levels = new TheoryData<string, int>();
-        foreach (var (season, index, _, _) in SeasonBuilder.Levels(Soak.LevelSources()))
+        foreach (var (season, index, _) in SeasonBuilder.LevelFilesIn(Soak.LevelSources()))
             levels.Add(season, index);
         return levels;
     }
@@ -27,7 +27,7 @@ public sealed class CampaignRestoreTests
     [MemberData(nameof(Levels))]
     public void A_level_saved_at_a_random_moment_of_its_solution_comes_back_as_it_was(string season, int index)
     {
-        var source = SeasonBuilder.Levels(Soak.LevelSources()).Single(level => level.Season == season && level.Index == index).Source;
+        var source = SeasonBuilder.Level(SeasonBuilder.LevelFilesIn(Soak.LevelSources()).Single(level => level.Season == season && level.Index == index).File);
         var random = new Random(Soak.Seed * 100 + index);
         for (var round = Soak.Cases(1); round > 0; round--)
         {
@@ -67,26 +67,28 @@ public sealed class CampaignRestoreTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
         PersistentData.CurrentUid = Account;
-        Scenes.Define(GameScenes.All);
-        LevelLoader.LoadGame(new GameRunParameters
+        var kit = PlayedLevel.Scenes;
+        PlayedLevel.Scenes = GameScenes.All;
+        try
         {
-            Bundle = season,
-            LevelIndex = index,
-            Level = LevelPackages.ReadLevel(season, index),
-            SuppressStars = true,
-            IsRestoreGame = true,
-        });
-        host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null && !LevelLoader.CurrentParameters.IsRestoreGame, 60);
-        host.Step();
-        var restored = Snapshot.Of(Game.Model);
+            var played = PlayedLevel.Begin(LevelPackages.ReadLevel(season, index)!,
+                new GameRunParameters { Bundle = season, LevelIndex = index, SuppressStars = true, IsRestoreGame = true }, host);
+            host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null && !LevelLoader.CurrentParameters.IsRestoreGame, 60);
+            host.Step();
+            var restored = Snapshot.Of(Game.Model);
 
-        // And on it goes.
-        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
-        var time = Game.Model.GeneralModel.LevelTime;
-        host.StepSeconds(5);
-        Assert.True(Game.Model.GeneralModel.LevelTime > time || Game.Model.GeneralModel.Won.V, "The restored level does not run.");
-        Assert.Empty(host.Errors);
-        return restored;
+            // And on it goes.
+            played.Run();
+            var time = Game.Model.GeneralModel.LevelTime;
+            host.StepSeconds(5);
+            Assert.True(Game.Model.GeneralModel.LevelTime > time || Game.Model.GeneralModel.Won.V, "The restored level does not run.");
+            Assert.Empty(host.Errors);
+            return restored;
+        }
+        finally
+        {
+            PlayedLevel.Scenes = kit;
+        }
     }
 
     /// <summary>Money, clock, track, stocks, quests and trains, as text that shows where two differ.</summary>

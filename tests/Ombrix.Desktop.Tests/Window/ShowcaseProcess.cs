@@ -45,7 +45,7 @@ sealed partial class ShowcaseProcess : IDisposable
     public static ShowcaseProcess Open(string dataHome)
     {
         var showcase = new ShowcaseProcess(dataHome, new Dictionary<string, string?>());
-        showcase.WaitFor(() => (showcase.Window = VisibleGameWindow()) != "", "The showcase's window never opened");
+        showcase.WaitFor(() => (showcase.Window = showcase.VisibleWindow()) != "", "The showcase's window never opened");
         Xdotool($"windowfocus --sync {showcase.Window}");
         showcase.WaitFor(() => File.Exists(InputDiary.RunningMarkOf(showcase.DiaryPath)), "The showcase never got going");
         return showcase;
@@ -55,7 +55,7 @@ sealed partial class ShowcaseProcess : IDisposable
     public static ShowcaseProcess OpenGame(string dataHome)
     {
         var game = new ShowcaseProcess(dataHome, new Dictionary<string, string?>(), "game");
-        game.WaitFor(() => (game.Window = VisibleGameWindow()) != "", "The game's window never opened");
+        game.WaitFor(() => (game.Window = game.VisibleWindow()) != "", "The game's window never opened");
         Xdotool($"windowfocus --sync {game.Window}");
         return game;
     }
@@ -70,6 +70,30 @@ sealed partial class ShowcaseProcess : IDisposable
         foreach (var (x, y) in points.Skip(1))
             Xdotool($"mousemove --window {Window} {x} {y} sleep 0.05");
         Xdotool("sleep 0.2 mouseup 1");
+    }
+
+    /// <summary>From the boot to the road: the notice that greets a new computer, the agreement's tick and the login, then the menu's play button.</summary>
+    public void WalkToTheRoad(bool isNew)
+    {
+        WaitForSetting("\"ResourcesLoaded\"");
+        Thread.Sleep(2500);
+        if (isNew)
+        {
+            Click(640, 416);
+            Thread.Sleep(500);
+            Click(418, 629);
+            WaitForSetting("\"AcceptAgreement\": \"1\"");
+            Click(640, 567);
+            WaitForSetting("FirstEnterGame");
+        }
+        else
+        {
+            Click(640, 567);
+        }
+
+        Thread.Sleep(2500);
+        Click(170, 247);
+        Thread.Sleep(4000);
     }
 
     /// <summary>Waits until the game's stored settings hold the text, as they do once the game has saved what it should.</summary>
@@ -128,9 +152,9 @@ sealed partial class ShowcaseProcess : IDisposable
         process.Dispose();
     }
 
-    /// <summary>The window's id, or nothing while there is none.</summary>
-    static string VisibleGameWindow() =>
-        Run("search --onlyvisible --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
+    /// <summary>This process's window's id, or nothing while there is none; another test's game may have a window open beside it.</summary>
+    string VisibleWindow() =>
+        Run($"search --onlyvisible --pid {process.Id} --name ^Ombrix$") is (0, var found, _) ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0] : "";
 
     public static string Xdotool(string arguments)
     {

@@ -12,8 +12,10 @@ namespace Ombrix.Benchmarks.Budget;
 /// </summary>
 static partial class Budget
 {
-    const string DefaultLevel = "s1/9";
-    const float DefaultMidPlay = 40;
+    // The busiest level of the campaign in mid-play: at 91 s its four trains are out with 16 vehicles, among the most scene objects of
+    // any level. Another is measured with --level and --at.
+    const string DefaultLevel = "s4/8";
+    const float DefaultMidPlay = 91;
     const int FirstDisplayNumber = 88;
     const string FigureMark = "figure ";
     static readonly JsonSerializerOptions Json = new() { NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
@@ -122,7 +124,7 @@ static partial class Budget
 
     static int Usage()
     {
-        Console.Error.WriteLine("Usage: Ombrix.Benchmarks budget [--level s1/9] [--at <seconds of the level>] [--levels <folder>] [--section tick|headless|drawn|start]");
+        Console.Error.WriteLine("Usage: Ombrix.Benchmarks budget [--level s4/8] [--at <seconds of the level>] [--levels <folder>] [--section tick|headless|drawn|start]");
         return 2;
     }
 

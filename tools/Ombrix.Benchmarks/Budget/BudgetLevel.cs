@@ -7,16 +7,16 @@ namespace Ombrix.Benchmarks.Budget;
 /// <param name="MidPlay">The level's clock when the measuring starts: every train of the solution is under way by then.</param>
 sealed record BudgetLevel(string Season, int Index, string File, SolutionSource Solution, float MidPlay)
 {
-    /// <summary>Written as on the command line: season and index, "s1/9".</summary>
+    /// <summary>Written as on the command line: season and index, "s4/8".</summary>
     public static BudgetLevel Find(string sources, string name, float midPlay)
     {
         var parts = name.Split('/');
         if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
             throw new ArgumentException($"A level is named by its season and index, as in s1/9, not \"{name}\".");
-        var (season, _, file, source) = SeasonBuilder.Levels(sources).FirstOrDefault(level => level.Season == parts[0] && level.Index == index);
+        var (season, _, file) = SeasonBuilder.LevelFilesIn(sources).FirstOrDefault(level => level.Season == parts[0] && level.Index == index);
         if (file is null)
             throw new ArgumentException($"{sources} has no level {name}.");
-        return new BudgetLevel(season, index, file, source.Solution, midPlay);
+        return new BudgetLevel(season, index, file, SeasonBuilder.Level(file).Solution, midPlay);
     }
 
     public override string ToString() => $"{Season}/{Index} ({Path.GetFileName(File)}) at {MidPlay:0} s";

@@ -20,7 +20,7 @@ static class DrawnFigures
         studio.DrawsEveryFrame = true;
         using var process = Process.GetCurrentProcess();
 
-        Display.Quality = Display.LowestQuality;
+        SetQuality(Display.LowestQuality);
         var lowest = FrameTimes(studio);
         var lowestWorld = studio.Statistics;
         studio.DrawsEveryFrame = false;
@@ -29,7 +29,7 @@ static class DrawnFigures
         var world = WorldAlone(studio);
         studio.DrawsEveryFrame = true;
 
-        Display.Quality = Display.DefaultQuality;
+        SetQuality(Display.DefaultQuality);
         var median = FrameTimes(studio);
         var defaultWorld = studio.Statistics;
 
@@ -67,6 +67,13 @@ static class DrawnFigures
         figures.Add(new Figure($"Memory growth after {Loads} level loads", growth, 5, "%",
             Note: $"the working set after a full collection, from {memoryAfterFirst:0} MB after the first load; the managed heap grew {heapGrowth:0.0} % from {heapAfterFirst / 1048576.0:0} MB"));
         return figures;
+    }
+
+    /// <summary>Changes the quality as the game does, so that the camera's effects follow it.</summary>
+    static void SetQuality(int quality)
+    {
+        Display.Quality = quality;
+        CameraSettings.NotifySettingsChanged();
     }
 
     /// <summary>The frame drawn with every canvas of the interface put away for the while.</summary>

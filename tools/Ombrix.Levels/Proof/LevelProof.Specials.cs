@@ -12,6 +12,9 @@ public sealed partial class LevelProof
     /// <summary>Where each train that keeps its own timetable was first seen out, so as to tell whether it has passed a crossing.</summary>
     readonly Dictionary<int, Vector2I> specialOrigins = [];
 
+    /// <summary>Where other lines cross the way of a train that keeps its own timetable, as the solution names them.</summary>
+    readonly List<Vector2I> crossings = [.. solution.Crossings.Select(static cell => new Vector2I(cell[0], cell[1]))];
+
     /// <summary>Every cell of the solution's strokes, with the cells before and after it on its stroke.</summary>
     readonly Dictionary<Vector2I, (Vector2I Before, Vector2I After)> strokeCells = [];
 
@@ -89,7 +92,6 @@ public sealed partial class LevelProof
     bool SpecialDue()
     {
         var model = Game.Model;
-        var crossings = solution.Crossings.Select(static cell => new Vector2I(cell[0], cell[1])).ToList();
         bool Near(Vector2I cell) => crossings.Count == 0 || crossings.Any(crossing => Math.Abs(crossing.X - cell.X) <= 3 && Math.Abs(crossing.Y - cell.Y) <= 3);
         foreach (var train in model.TrainsModel.Trains.Values.Where(static train => train.IsSpecial.V && train.Engine.IsDispatched.V))
         {

@@ -56,11 +56,11 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var tool = Environment.ProcessPath ?? "dotnet";
         var prefix = Path.GetFileName(tool).StartsWith("dotnet", StringComparison.Ordinal) ? $"\"{typeof(LevelProof).Assembly.Location}\" " : "";
         var failed = 0;
-        var levels = SeasonBuilder.Levels(sources).ToList();
+        var levels = SeasonBuilder.LevelFilesIn(sources).ToList();
         var lines = new string[levels.Count];
         Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
         {
-            var (season, index, file, _) = entry.Item;
+            var (season, index, file) = entry.Item;
             var start = new ProcessStartInfo(tool, $"{prefix}prove-one \"{content}\" {season} {index} \"{file}\"")
             {
                 RedirectStandardOutput = true,

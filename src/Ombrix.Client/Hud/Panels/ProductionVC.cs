@@ -2,6 +2,7 @@ using Utilities;
 using Brask.Scene.Pooling;
 using Client;
 using Client.Runtime;
+using Server.Updaters;
 using Shared.Actions;
 using Shared.Model;
 using World;
@@ -166,7 +167,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         ShowPrice(m, k, completeMarket);
         ShowTollIcons(m, k, completeMarket);
 
-        var count = k == Kind.Decompositor ? m.StoredProducedResources.Count(r => r == m.ProducingResource.V) : m.ProducedResources.V;
+        var count = k == Kind.Decompositor ? m.StoredProducedResources.CountOf(m.ProducingResource.V) : m.ProducedResources.V;
         _canDispatch = CanDispatch(m, p, count, completeMarket);
         MaxValue = m.StoreSize.V;
         Value = count;
@@ -727,7 +728,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         foreach (var index in Enumerable.Range(current + 1, products.Count - current - 1).Concat(Enumerable.Range(0, Math.Max(0, current))))
         {
             var resource = products[index];
-            var stored = m.StoredProducedResources.Count(r => r == resource);
+            var stored = m.StoredProducedResources.CountOf(resource);
             if (resource == m.ProducingResource.V)
             {
                 Value = stored;

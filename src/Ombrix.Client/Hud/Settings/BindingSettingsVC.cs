@@ -28,6 +28,9 @@ public sealed class BindingSettingsVC : Component
 
     public bool IsAwaiting => _awaitingKey;
 
+    /// <summary>Whether a shown row, enabled or not, waits for a key; a row left waiting in a hidden tab does not count.</summary>
+    public static bool IsAnyAwaiting => _awaitingBs is { IsDestroyed: false, IsAwaiting: true, Owner.IsActiveInScene: true };
+
     public void Init()
     {
         Caption.Text = Key.Length == 0 ? "" : Localized.Localize("Hotkey" + Key);

@@ -227,7 +227,7 @@ public sealed partial class SettingsVC : Component
     // The arrow keys pick a row and work it, Return or Space presses it; a key being bound takes every key.
     protected override void OnFrame()
     {
-        if (SettingsItems.Count == 0 || Scenes.FindAll<BindingSettingsVC>().Any(row => row.IsAwaiting))
+        if (SettingsItems.Count == 0 || BindingSettingsVC.IsAnyAwaiting)
             return;
         if (Controls.WasPressedOrRepeated(Key.DownArrow) || Controls.WasPressedOrRepeated(Key.UpArrow))
         {

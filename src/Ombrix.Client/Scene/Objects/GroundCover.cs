@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Echora;
 using Shared.Model;
 using Shared.Model.Utils;
 
@@ -16,10 +17,16 @@ public sealed class GroundCover : Component
 
     static readonly Color[] Blossoms = [Color.Hex(0xFAF6EE), Color.Hex(0xF4DC6A), Color.Hex(0xEEB4C4), Color.Hex(0xB9A4E0)];
 
-    /// <summary>The cells that objects or track take, found once a frame for every chunk.</summary>
+    /// <summary>The cells that objects or track take, found at most once a frame for every chunk.</summary>
     static readonly HashSet<int> Taken = [];
+
+    /// <summary>Told by the model whenever the track changes, so that nothing has to walk the rails to find out.</summary>
+    static readonly PropertyView<KxModel, IModelProperty> RailsView = new(static (_, _) => railsChanged = true);
+
     static int takenFrame = -1;
-    static (KxModel? Level, int Objects, int Rails, long Cells) takenBy;
+    static (KxModel? Level, int Objects) takenBy;
+    static IModelObserver? watched;
+    static bool railsChanged;
     static int version;
 
     int _builtVersion = -1;
@@ -88,17 +95,16 @@ public sealed class GroundCover : Component
 
         var model = Game.Model;
         var rails = model.RailsModel.Rails;
-        var (count, sum) = (0, 0L);
-        for (var i = 0; i < rails.Count; i++)
+        if (watched != Game.ModelObserver)
         {
-            if (!rails[i].IsEmpty)
-                (count, sum) = (count + 1, sum + i);
+            (watched, railsChanged) = (Game.ModelObserver, true);
+            Game.ModelObserver.AddPropertyView(rails.Name!, RailsView);
         }
 
-        var now = ((KxModel?)model, model.LevelObjectsModel.Objects.Count, count, sum);
-        if (now == takenBy && version > 0)
+        var now = ((KxModel?)model, model.LevelObjectsModel.Objects.Count);
+        if (!railsChanged && now == takenBy && version > 0)
             return;
-        takenBy = now;
+        (takenBy, railsChanged) = (now, false);
         version++;
 
         Taken.Clear();

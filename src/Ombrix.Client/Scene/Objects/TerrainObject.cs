@@ -34,6 +34,7 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     Vector4[] _uvs0 = [];
     Vector4[] _uvs1 = [];
     int[] _triangles = [];
+    Vector3[] _gridNormals = [];
     int _written;
 
     public static int Layer => Layers.Named(LayerName);
@@ -55,6 +56,7 @@ public sealed class TerrainObject : CachedComponentsBehaviour
         _rnd.Seed = terrainModel.RandomSeed.V;
         _terrain = terrainModel;
         PrepareCaches();
+        PrepareGridNormals(terrainModel);
 
         _written = 0;
         for (var y = ChunkY; y < ChunkY + ChunkHeigh; y++)
@@ -98,6 +100,29 @@ public sealed class TerrainObject : CachedComponentsBehaviour
             (_vertices, _normals, _uvs0, _uvs1) = (new Vector3[length], new Vector3[length], new Vector4[length], new Vector4[length]);
         if (_triangles.Length != length)
             _triangles = [.. Enumerable.Range(0, length)];
+    }
+
+    // A grid point is shared by every vertex round it, so its slope is read once a rebuild: the chunk's points and one row and column
+    // beyond, which the east and north edges of its last cells blend with.
+    int GridColumns => ChunkWidth + 2;
+
+    int GridRows => ChunkHeigh + 2;
+
+    void PrepareGridNormals(TerrainModel terrain)
+    {
+        if (_gridNormals.Length != GridColumns * GridRows)
+            _gridNormals = new Vector3[GridColumns * GridRows];
+        for (var y = 0; y < GridRows; y++)
+        {
+            for (var x = 0; x < GridColumns; x++)
+                _gridNormals[y * GridColumns + x] = GridNormal(terrain, ChunkX + x, ChunkY + y);
+        }
+    }
+
+    Vector3 ChunkGridNormal(TerrainModel terrain, int x, int y)
+    {
+        var (column, row) = (x - ChunkX, y - ChunkY);
+        return column >= 0 && row >= 0 && column < GridColumns && row < GridRows ? _gridNormals[row * GridColumns + column] : GridNormal(terrain, x, y);
     }
 
     void BuildCell(TerrainModel terrain, int x, int y)
@@ -200,8 +225,8 @@ public sealed class TerrainObject : CachedComponentsBehaviour
         (x, z) = (Math.Clamp(x, 0, terrain.Width.V), Math.Clamp(z, 0, terrain.Height.V));
         var (x0, z0) = (Math.Min((int)x, terrain.Width.V - 1), Math.Min((int)z, terrain.Height.V - 1));
         var (u, v) = (x - x0, z - z0);
-        var south = Vector3.Lerp(GridNormal(terrain, x0, z0), GridNormal(terrain, x0 + 1, z0), u);
-        var north = Vector3.Lerp(GridNormal(terrain, x0, z0 + 1), GridNormal(terrain, x0 + 1, z0 + 1), u);
+        var south = Vector3.Lerp(ChunkGridNormal(terrain, x0, z0), ChunkGridNormal(terrain, x0 + 1, z0), u);
+        var north = Vector3.Lerp(ChunkGridNormal(terrain, x0, z0 + 1), ChunkGridNormal(terrain, x0 + 1, z0 + 1), u);
         return Vector3.Normalize(Vector3.Lerp(south, north, v));
     }
 

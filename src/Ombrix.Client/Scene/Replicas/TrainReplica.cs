@@ -1,4 +1,5 @@
 using Brask.Scene.Pooling;
+using Brask.Scene.Types;
 using Brask.Types;
 using Shared.Model.Utils;
 using Shared.Model;
@@ -14,6 +15,9 @@ namespace Client;
 public sealed class TrainReplica : KxReplica<TrainModel>
 {
     public static readonly Vector3 TrackDelta = new(0, 0.2f, 0);
+
+    /// <summary>One curve, laid on each car's cell in turn, so that putting the cars on the track makes no garbage.</summary>
+    static readonly BSpline3 Placing = new(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero);
 
     const float MarkerLift = 1;
 
@@ -108,7 +112,7 @@ public sealed class TrainReplica : KxReplica<TrainModel>
 
     protected override void OnLateFrame()
     {
-        if (_trainVC is { } marker && Game.Camera is { } camera)
+        if (_trainVC is { } marker && HasMarker && Game.Camera is { } camera)
         {
             var screen = camera.WorldToScreen(_lastUiPivotWorldPosition);
             ScreenPlacement.Put(marker.Component.Owner, screen);
@@ -182,12 +186,14 @@ public sealed class TrainReplica : KxReplica<TrainModel>
 
         if (_trainVC is not { } marker)
             return;
-        var special = _engine!.Parameters.SpecialMechanics;
-        marker.Component.Owner.IsActive = special is not (EngineSpecialMechanics.LongNonControllableTrain
-            or EngineSpecialMechanics.AcademyExpress or EngineSpecialMechanics.FrontierTrain);
-        if (special == EngineSpecialMechanics.ShortNonControllableTrain)
+        marker.Component.Owner.IsActive = HasMarker;
+        if (_engine!.Parameters.SpecialMechanics == EngineSpecialMechanics.ShortNonControllableTrain)
             marker.Panel.Disable();
     }
+
+    /// <summary>The trains that keep their own timetable show no marker, which the placing of markers must leave hidden.</summary>
+    bool HasMarker => _engine?.Parameters.SpecialMechanics is not (EngineSpecialMechanics.LongNonControllableTrain
+        or EngineSpecialMechanics.AcademyExpress or EngineSpecialMechanics.FrontierTrain);
 
     // After a jump between linked stations the marker glides to the train instead of leaping.
     void MovePivot(TrainModel train)
@@ -213,7 +219,7 @@ public sealed class TrainReplica : KxReplica<TrainModel>
     static void PutOnTrack(SceneObject body, VagonModel vagon, KxModel model)
     {
         var curve = RailsModelUtils.GetSingleRailsCurve(
-            model.TerrainModel, model.RailsModel, vagon.Cell.V, vagon.InDirection.V, vagon.RailsMask.V, vagon.OnBridge.V, vagon.InTunnel.V);
+            model.TerrainModel, model.RailsModel, vagon.Cell.V, vagon.InDirection.V, vagon.RailsMask.V, vagon.OnBridge.V, vagon.InTunnel.V, Placing);
         var t = curve.Length > 0 ? vagon.CellDistance.V / curve.Length : 0;
         body.Position = curve.GetPoint(t) + TrackDelta;
         var forward = curve.GetForward(t);

@@ -48,7 +48,36 @@ sealed class TextureCache(Gpu gpu) : IDisposable
         }
 
         if (texture.Smooth)
-            gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
+            UploadSmallerLevels(pixels, width, height);
         return name;
     }
+
+    /// <summary>
+    /// Each smaller level averages four texels of the one above, as the driver's own mipmaps would; worked out here because the
+    /// software renderer took a tenth of a second for every texture, which stalled the frame that first showed one.
+    /// </summary>
+    unsafe void UploadSmallerLevels(Color32[] pixels, int width, int height)
+    {
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var smaller = new Color32[smallerWidth * smallerHeight];
+            for (var y = 0; y < smallerHeight; y++)
+            {
+                var (below, above) = (Math.Min(2 * y, height - 1) * width, Math.Min(2 * y + 1, height - 1) * width);
+                for (var x = 0; x < smallerWidth; x++)
+                {
+                    var (left, right) = (Math.Min(2 * x, width - 1), Math.Min(2 * x + 1, width - 1));
+                    smaller[y * smallerWidth + x] = Average(pixels[below + left], pixels[below + right], pixels[above + left], pixels[above + right]);
+                }
+            }
+
+            fixed (Color32* first = smaller)
+                gpu.Gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)smallerWidth, (uint)smallerHeight, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+            (pixels, width, height) = (smaller, smallerWidth, smallerHeight);
+        }
+    }
+
+    static Color32 Average(Color32 a, Color32 b, Color32 c, Color32 d) =>
+        new((byte)((a.R + b.R + c.R + d.R + 2) / 4), (byte)((a.G + b.G + c.G + d.G + 2) / 4), (byte)((a.B + b.B + c.B + d.B + 2) / 4), (byte)((a.A + b.A + c.A + d.A + 2) / 4));
 }

@@ -25,10 +25,8 @@ public static class SeasonBuilder
     {
         var root = Path.Combine(contentFolder, "AssetBundles", LevelSelector.PlatformFolder);
         var built = 0;
-        foreach (var folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal))
+        foreach (var folder in SeasonFolders(sources))
         {
-            if (!File.Exists(Path.Combine(folder, "season.yaml")))
-                continue;
             var (info, levels) = Read(folder);
             var target = Path.Combine(root, Path.GetFileName(folder));
             Directory.CreateDirectory(target);
@@ -70,14 +68,20 @@ public static class SeasonBuilder
         return (info, levels);
     }
 
-    /// <summary>The level sources of a season folder in play order, with the season's bundle name.</summary>
+    /// <summary>The level sources of every season in play order, with the season's bundle name.</summary>
     public static IEnumerable<(string Season, int Index, string File, LevelSource Source)> Levels(string sources) =>
-        from folder in Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal)
-        where File.Exists(Path.Combine(folder, "season.yaml"))
+        LevelFilesIn(sources).Select(static level => (level.Season, level.Index, level.File, Parse<LevelSource>(level.File)));
+
+    /// <summary>The level files of every season in play order, with the season's bundle name, not yet read.</summary>
+    public static IEnumerable<(string Season, int Index, string File)> LevelFilesIn(string sources) =>
+        from folder in SeasonFolders(sources)
         from entry in LevelFiles(folder).Index()
-        select (Path.GetFileName(folder), entry.Index, entry.Item, Parse<LevelSource>(entry.Item));
+        select (Path.GetFileName(folder), entry.Index, entry.Item);
 
     public static LevelSource Level(string file) => Parse<LevelSource>(file);
+
+    static IEnumerable<string> SeasonFolders(string sources) =>
+        Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal).Where(static folder => File.Exists(Path.Combine(folder, "season.yaml")));
 
     static IEnumerable<string> LevelFiles(string folder) =>
         Directory.EnumerateFiles(folder, "*.yaml").Where(static file => Path.GetFileName(file) != "season.yaml").Order(StringComparer.Ordinal);

@@ -165,7 +165,7 @@ public sealed class LessonPlayer(HeadlessHost host)
             var down = picture.Sprite == Icons.ArrowDown;
             var tip = new Vector2(rect.Center.X, down ? rect.Min.Y : rect.Max.Y);
             // An arrow that hangs on a button points at that button; another points at what lies beyond its tip.
-            var target = node.Parent?.GetAbove<IClickHandler>() is Component { IsRunning: true } owner && (owner is not Control control || control.IsUsable)
+            var target = ClickTaker(node.Parent) is { } owner
                 ? owner.Owner.Element.ScreenRect.Center
                 : Beyond(tip, new Vector2(0, down ? -1 : 1));
             yield return new ShownArrow(tip, target, IsCell: false);
@@ -181,13 +181,16 @@ public sealed class LessonPlayer(HeadlessHost host)
         for (var distance = 4; distance <= 160; distance += 4)
         {
             var point = tip + along * distance;
-            if (Pointers.HitTop(point) is { } hit && hit.GetAbove<IClickHandler>() is Component { IsRunning: true } handler
-                && (handler is not Control control || control.IsUsable) && handler.Owner.Element.ScreenRect.Contains(point))
+            if (ClickTaker(Pointers.HitTop(point)) is { } handler && handler.Owner.Element.ScreenRect.Contains(point))
                 return handler.Owner.Element.ScreenRect.Center;
         }
 
         return tip + along * 24;
     }
+
+    /// <summary>What takes a click on the node or above it: a running handler, and a control only while it can be used.</summary>
+    static Component? ClickTaker(SceneObject? node) =>
+        node?.GetAbove<IClickHandler>() is Component { IsRunning: true } handler && (handler is not Control control || control.IsUsable) ? handler : null;
 
     static bool IsDrawn(SceneObject node) =>
         node.GetAbove<Canvas>() is { IsRunning: true } && node.Element.Alpha > 0 && (node.Parent?.GetAbove<Canvas>() is null || IsDrawn(node.Parent));

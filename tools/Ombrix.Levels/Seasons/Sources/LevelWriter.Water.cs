@@ -146,7 +146,7 @@ public sealed partial class LevelWriter
     static bool Fits(HashSet<Vector2I> left, Vector2I cell, int width, int height) =>
         Footprint(cell, 0, new LevelObjectParameters { Width = width, Height = height }).All(left.Contains);
 
-    void Paint(HashSet<Vector2I> cells, Ground ground)
+    void Paint(IEnumerable<Vector2I> cells, Ground ground)
     {
         foreach (var cell in cells)
             model.TerrainModel.TextureIndices[TerrainModelUtils.GetCellIndex(model.TerrainModel, cell.X, cell.Y)] = (int)ground;

@@ -303,9 +303,7 @@ public sealed partial class LevelWriter(string file)
     bool IsFlat(IEnumerable<Vector2I> cells)
     {
         var terrain = model.TerrainModel;
-        var heights = cells.SelectMany(static cell => new[] { cell, cell + new Vector2I(1, 0), cell + new Vector2I(0, 1), cell + new Vector2I(1, 1) })
-            .Select(vertex => terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vertex.X, vertex.Y)]);
-        return heights.Distinct().Count() == 1;
+        return Corners(cells).Select(corner => terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, corner.X, corner.Y)]).Distinct().Count() == 1;
     }
 
     void City(CitySource source)
