@@ -34,7 +34,8 @@ public static class CommomTipLayout
             .With(new Plate { Color = Skin.Ink.WithAlpha(0.92f), Radius = Plate.Round, Shadow = 12 }, new FlowLayout(), new ToastFade())
             .Containing(Skin.Grown(Skin.Label("Text", toastText)));
         var toastFrame = toast.Element;
-        (toastFrame.AnchorMin, toastFrame.AnchorMax, toastFrame.Pivot, toastFrame.Offset) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 150));
+        // Above the depot, which rises over the corner tools when it holds several engines.
+        (toastFrame.AnchorMin, toastFrame.AnchorMax, toastFrame.Pivot, toastFrame.Offset) = (new(0.5f, 0.32f), new(0.5f, 0.32f), new(0.5f, 0), Vector2.Zero);
         (toastFrame.Height, toastFrame.MinWidth) = (ToastHeight, ToastHeight * 2);
 
         var dialog = Dialog();
