@@ -2,6 +2,7 @@ using Brask.Types;
 using Client;
 using Client.Runtime;
 using Shared.Model;
+using Shared.Model.Utils;
 using Utilities;
 
 namespace UI;
@@ -80,7 +81,7 @@ public sealed class ClickCellStep : BaseTutorialStep
     bool HoldsStroke(IReadOnlyList<Vector2I> path)
     {
         var from = 0;
-        foreach (var cell in (IEnumerable<Vector2I>)[.. _stroke, Cell])
+        foreach (var cell in _stroke)
         {
             var at = IndexOf(path, cell, from);
             if (at < 0)
@@ -88,7 +89,16 @@ public sealed class ClickCellStep : BaseTutorialStep
             from = at;
         }
 
-        return true;
+        return IndexOf(path, Cell, from) >= 0 || JoinsBuiltTrackAtCell(path);
+    }
+
+    // A path drawn onto built track, such as a station's, stops in the cell before it, heading into it.
+    bool JoinsBuiltTrackAtCell(IReadOnlyList<Vector2I> path)
+    {
+        if (path.Count < 2 || path[^1] + (path[^1] - path[^2]) != Cell)
+            return false;
+        var model = Game.Model;
+        return !RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, Cell).IsEmpty;
     }
 
     /// <summary>

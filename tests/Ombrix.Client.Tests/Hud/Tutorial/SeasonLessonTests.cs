@@ -44,6 +44,7 @@ public sealed class SeasonLessonTests
 
     // A quick hand cuts the corner of the first stroke: the pointer never rests on the corner cell and the painter bends past it, so the
     // lesson lays the stroke through its corner, where the branch to the town starts later. A stroke far from the corner stays waiting.
+    // The branch's last cell lies under the halt's panel, where a pointer in the window finds no ground.
     [Theory]
     [InlineData(true, 39, 24, 37, 26)]
     [InlineData(true, 39, 25, 38, 26)]
@@ -73,6 +74,17 @@ public sealed class SeasonLessonTests
         host.Click("Accept");
         var (terrain, rails) = (Game.Model.TerrainModel, Game.Model.RailsModel);
         Assert.False(rails.Rails[39 + 26 * terrain.Width.V].IsEmpty, $"The corner has no track; the path was {path}");
+
+        // The branch to the town's halt ends on the halt's own track, which the painted path joins from the cell before it.
+        while (lesson.CurrentStep is not ClickCellStep { Cell.X: 39 })
+            lesson.ForceNextStep();
+        host.Click("Rails");
+        var (corner, beforeHalt) = (ScreenOf(new(39, 26)), ScreenOf(new(45, 26)));
+        host.Send(new InputEvent.PointerMoved(corner), new InputEvent.Pressed(Key.Mouse0));
+        for (var part = 1; part <= 3; part++)
+            host.MovePointer(Vector2.Lerp(corner, beforeHalt, part / 3f));
+        host.Send(new InputEvent.Released(Key.Mouse0));
+        Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
     }
 
     static PlayedLevel StartLevel(string season, int index)
