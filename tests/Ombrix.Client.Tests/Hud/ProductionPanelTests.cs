@@ -55,6 +55,25 @@ public sealed class ProductionPanelTests
         Assert.Empty(played.Host.TextFaults());
     }
 
+    // The build modes pause the game, and a count that changes then must still show.
+    [Fact]
+    public void ACountThatChangesWhileTheGameIsPausedPopsUpWhole()
+    {
+        var (level, camp) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        var panel = Panel(camp);
+        Game.Controller!.Edit(model => model.GeneralModel.IsPaused.V = true);
+        played.Host.Step();
+
+        Game.Controller!.Edit(model => model.LevelObjectsModel.Productions[camp].ProducedResources.V = 2);
+        played.Host.StepSeconds(1);
+
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        Assert.True(panel.Counter.IsActiveInScene);
+        Assert.Equal(Vector3.One, panel.Counter.LocalScale);
+    }
+
     [Fact]
     public void APanelTakenAgainFromThePoolForgetsItsLastOwner()
     {

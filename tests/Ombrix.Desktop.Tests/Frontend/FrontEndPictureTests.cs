@@ -8,11 +8,19 @@ public sealed class FrontEndPictureTests
 {
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "pictures");
 
-    [Fact]
-    public void Boot_menu_road_garage_cloud_and_credits_are_drawn()
+    readonly List<string> faults = [];
+    string size = "";
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Boot_menu_road_garage_cloud_and_credits_are_drawn(int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("ombrix-frontend").FullName;
         using var studio = new Studio(new HeadlessOptions { DataFolder = data });
+        Display.Size = new Vector2(width, height);
+        size = $"-{width}x{height}";
         Scenes.Define(GameScenes.All);
         Scenes.Load(0);
         studio.Step(50);
@@ -77,12 +85,19 @@ public sealed class FrontEndPictureTests
         Save(studio, "credits.png");
         // A new player has no record of engines shown yet, which the menu and the garage note until the garage starts one.
         Assert.All(studio.Errors, static error => Assert.Equal("LevelSelectorGarage:GetAchievedTrains fail", error));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    static void Save(Studio studio, string name)
+    void Save(Studio studio, string name)
     {
-        var path = Path.Combine(Folder, name);
+        var path = Path.Combine(Folder, name.Replace(".png", size + ".png", StringComparison.Ordinal));
         studio.SaveScreenshot(path);
         Assert.True(new FileInfo(path).Length > 4_000, name);
+        faults.AddRange(studio.TextFaults().Where(static fault => !Scrolls(fault)).Select(fault => $"{name}{size}: {fault}"));
     }
+
+    // The road runs on past the window's edges and the credits roll through it, so their labels are cut there by design.
+    static bool Scrolls(string fault) =>
+        fault.EndsWith("is cut off", StringComparison.Ordinal) && (fault.Contains("(LevelPanel/", StringComparison.Ordinal)
+            || fault.Contains("(Credits/Lines/", StringComparison.Ordinal));
 }

@@ -88,45 +88,87 @@ public sealed class PlayThroughTests
         Display.Size = new Vector2(width, height);
         var (level, camp) = Showcase.Railway();
         level.Model.LevelObjectsModel.Cities.Values.Single().Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 3)]);
+        level.Model.TrainsModel.MaximumTrainCount.V = 5;
         using var played = PlayedLevel.Start(level.Model, host: studio);
         LookAtShowcase();
         studio.Step(2);
-        foreach (var size in (int[])[0, 1, 2])
+        var sizes = (int[])[0, 1, 2];
+        foreach (var size in sizes)
         {
-            SettingsVC.ScreenSizeType = size;
-            SettingsVC.TriggerEvent();
-            studio.Step(2);
+            Resize(studio, size);
             Check(studio, $"objectives-{width}x{height}-{size}");
-            studio.Click(PlayedLevel.ObjectivesStart);
-            studio.StepSeconds(1);
+        }
+
+        studio.Click(PlayedLevel.ObjectivesStart);
+        while (played.Model.TrainsModel.Trains.Count < 5)
+            studio.Click("Depot/Depot/AddTrain");
+        var general = played.Model.GeneralModel;
+        foreach (var size in sizes)
+        {
+            Resize(studio, size);
+            studio.StepSeconds(3.5f);
             Check(studio, $"hud-{width}x{height}-{size}");
+            AssertTheDepotKeepsToTheBottom(width, height, size);
             studio.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
             Check(studio, $"menu-{width}x{height}-{size}");
             studio.Click("MenuScreen/Panel/Settings");
             Check(studio, $"settings-{width}x{height}-{size}");
+            studio.Click("SettingsWindow/Panel/Footer/ResetRow/Reset");
+            Check(studio, $"settings-reset-{width}x{height}-{size}");
+            studio.Click("SettingsWindow/Panel/Footer/ResetRow/Cancel");
             studio.Click("SettingsWindow/Panel/Footer/Close");
             studio.Click("MenuScreen/Panel/Continue");
             studio.StepSeconds(2.5f);
             studio.Click("Interface/HudPanel/GameInterface/TopRight/Filter");
             Check(studio, $"filter-{width}x{height}-{size}");
             studio.Click("Filter/SiftView/Buttons/Close");
-            var general = played.Model.GeneralModel;
+            var tip = Scenes.Find<CommomTip>()!;
+            tip.ShowDialog("", Localized.Localize("CommonTip_CloudArchive_ReplaceCloud"), Localized.Localize("CommonTip_OK"), null,
+                Localized.Localize("CommonTip_Cancel"), null, showClose: true);
+            Check(studio, $"dialog-{width}x{height}-{size}");
+            studio.Click("CommonDialog/OK");
+            tip.Toast(Localized.Localize("CommonTip_RestoreLevel_SaveFail"));
+            Check(studio, $"toast-{width}x{height}-{size}");
+            studio.StepSeconds(2.5f);
             GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Victory, "Test", 2, general.ChallengeA, true, general.ChallengeB, false,
                 300, 200, 100, null, new(150, 12_000, 170), new(150, 12_000, 170), 0);
             Check(studio, $"victory-{width}x{height}-{size}");
             GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Ratings, "Test", 0, general.ChallengeA, true, general.ChallengeB,
                 true, 0, 0, 0, Ratings.Histograms, new(150, 122_000, 170), new(150, 122_000, 170), 0);
             Check(studio, $"ratings-{width}x{height}-{size}");
-            GameCanvasVC.Current!.VictoryScreenVC!.Show(VictoryScreenVC.Mode.Objectives, "Test", 0, played.Model.GeneralModel.ChallengeA, false,
-                played.Model.GeneralModel.ChallengeB, false, 300, 200, 100, null, new(59999, 0, 59999), new(59999, 0, 59999), 0);
+            GameCanvasVC.Current!.VictoryScreenVC!.Screen.IsActive = false;
         }
+
+        Game.Controller!.Edit(model => model.GeneralModel.DefeatReason.V = Shared.Model.DefeatReason.Bancrupcy);
+        studio.Step(2);
+        foreach (var size in sizes)
+        {
+            Resize(studio, size);
+            Check(studio, $"defeat-{width}x{height}-{size}");
+        }
+    }
+
+    static void Resize(Studio studio, int size)
+    {
+        SettingsVC.ScreenSizeType = size;
+        SettingsVC.TriggerEvent();
+        studio.Step(2);
+    }
+
+    // With five engines the depot still leaves most of the view free, and never runs past the window's sides.
+    static void AssertTheDepotKeepsToTheBottom(int width, int height, int size)
+    {
+        var bar = GameCanvasVC.Current!.Depot!.Bar.Element.ScreenRect;
+        Assert.True(bar.Min.X >= 0 && bar.Max.X <= width, $"The depot runs from {bar.Min.X} to {bar.Max.X} at size {size}.");
+        Assert.True(bar.Max.Y <= height * (size == 2 ? 0.34f : 0.3f), $"The depot reaches {bar.Max.Y} of {height} at size {size}.");
     }
 
     static void Check(Studio studio, string name)
     {
         studio.Step(2);
         Shoot(studio, name);
-        Assert.Empty(studio.TextFaults());
+        var faults = studio.TextFaults();
+        Assert.True(faults.Count == 0, $"{name}:\n{string.Join("\n", faults)}");
     }
 
     static void Shoot(Studio studio, string name) => studio.SaveScreenshot(Path.Combine(Folder, name + ".png"));

@@ -5,25 +5,29 @@ namespace UI;
 
 /// <summary>
 /// The depot bar at the bottom middle: engine cards in a row, the next-train ring over one of them, the button that buys an engine
-/// with its short price, and a tab that slides the bar away.
+/// with its short price, and a tab that slides the bar away. The cards are kept small, since the bar rises over the corner tools
+/// once it holds more than one engine and would otherwise hide much of the view.
 /// </summary>
 public static class DepotLayout
 {
-    const float CardWidth = 164;
-    const float CardHeight = 150;
+    const float CardWidth = 144;
+    const float CardHeight = 104;
+
+    /// <summary>The least width and height of a button on a card, in canvas units, so that it is easy to hit.</summary>
+    const float ButtonSize = 44;
 
     public static DepotVC Build()
     {
-        var cards = new SceneObject("Cards").With(new FlowLayout { Spacing = Skin.SmallGap, Align = Alignment.End });
+        var cards = new SceneObject("Cards").With(new FlowLayout { Spacing = 8, Align = Alignment.End });
         var price = Skin.Text(TextStyle.Caption);
         (price.Wraps, price.IsBold, price.Color) = (false, true, Skin.Ink);
         var add = new SceneObject("AddTrain")
             .With(new Plate { Color = Skin.Accent, Radius = Skin.ButtonRadius, Lip = 5, Shadow = 8 }, new Button(),
-                new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(12, 8), Align = Alignment.Center })
-            .Containing(Skin.Icon("Glyph", Icons.AddEngine, 56, Skin.Ink), Skin.Label("Price", price));
+                new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(10, 6), Align = Alignment.Center })
+            .Containing(Skin.Icon("Glyph", Icons.AddEngine, 48, Skin.Ink), Skin.Label("Price", price));
         add.Add(new ButtonLook { Face = add.Require<Plate>() });
         add.Add(new Tooltip().Keyed("TooltipNewEngine"));
-        add.Element.Size = new Vector2(CardWidth * 0.8f, CardHeight);
+        add.Element.Size = new Vector2(CardWidth * 0.75f, CardHeight);
 
         var hide = Skin.IconButton("Hide", Icons.ChevronLeft);
         var ring = new SceneObject("Selector").With(new Plate { Color = Color.Clear, Radius = Skin.PanelRadius, BorderWidth = 5, BorderColor = Skin.Go });
@@ -33,7 +37,8 @@ public static class DepotLayout
         ring.Add(selector);
 
         var bar = Skin.Card("Depot", false, cards, add, hide, ring);
-        bar.Get<FlowLayout>()!.Align = Alignment.End;
+        var barLayout = bar.Get<FlowLayout>()!;
+        (barLayout.Align, barLayout.Padding) = (Alignment.End, new Insets(12, 10));
         Skin.Pinned(bar, new Vector2(0.5f, 0), new Vector2(0, 24));
         var show = Skin.Pinned(Skin.IconButton("Show", Icons.Engine), new Vector2(0.5f, 0), new Vector2(0, 24));
         show.Element.Size = new Vector2(Skin.ToolSize);
@@ -71,9 +76,9 @@ public static class DepotLayout
     {
         var icon = new Picture { KeepsAspect = true };
         var iconNode = new SceneObject("Engine").With(icon);
-        iconNode.Element.Size = new Vector2(CardWidth - 20, 72);
+        iconNode.Element.Size = new Vector2(CardWidth - 16, 44);
         var select = new SceneObject("TrainPanel").With(new Plate { Color = Color.Clear }, new Button()).Containing(iconNode);
-        select.Element.Size = new Vector2(CardWidth - 20, 72);
+        select.Element.Size = new Vector2(CardWidth - 16, 44);
 
         var cargo = ProductionLayout.Slot("Cargo");
         cargo.Owner.IsActive = false;
@@ -81,8 +86,8 @@ public static class DepotLayout
 
         var priceText = Skin.Text(TextStyle.Caption);
         (priceText.Wraps, priceText.IsBold, priceText.Color) = (false, true, Skin.Ink);
-        var priceRow = Skin.Row("Price", Skin.Icon("Coin", Icons.Coin, 24), Skin.Label("Text", priceText));
-        priceRow.Get<FlowLayout>()!.Spacing = 4;
+        var priceRow = Skin.Row("Price", Skin.Icon("Coin", Icons.Coin, 18), Skin.Label("Text", priceText));
+        priceRow.Get<FlowLayout>()!.Spacing = 2;
         var upgrade = PaidButton("Upgrade", Icons.Upgrade, Skin.Go, "TooltipUpgrageEngine");
         var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
         repair.IsActive = false;
@@ -93,7 +98,7 @@ public static class DepotLayout
         var upgradeTip = upgrade.Require<Tooltip>();
         var card = new SceneObject("DepotTrainVC")
             .With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.PanelRadius - 6 }, current,
-                new FlowLayout { IsVertical = true, Spacing = 6, Padding = new Insets(10, 8), Align = Alignment.Center })
+                new FlowLayout { IsVertical = true, Spacing = 4, Padding = new Insets(8, 6), Align = Alignment.Center })
             .Containing(select, buttons, cargo.Owner);
         card.Element.Size = new Vector2(CardWidth, CardHeight);
         var hotkey = new Hotkey { Name = "Train1", Default = "F1", Alternative = "Keypad1" };
@@ -127,7 +132,7 @@ public static class DepotLayout
         var face = new Plate { Color = color, Radius = Plate.Round, Lip = 3 };
         var button = new SceneObject(name).With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0))
             .Containing(Skin.Glyph("Glyph", glyph, Skin.Paper, 8));
-        button.Element.Size = new Vector2(40);
+        button.Element.Size = new Vector2(ButtonSize);
         return button;
     }
 }

@@ -13,6 +13,7 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
 
     Routine? _move;
     Routine? _fade;
+    int _trainId = -1;
 
     public required SceneObject Cards { get; init; }
 
@@ -42,8 +43,20 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
         if (element.Alpha <= float.Epsilon)
             Fade(to: 1);
         _move?.Stop();
+        _trainId = nextTrain.V;
         _move = Run(MoveTo(nextTrain.V));
     }
+
+    // Once it has arrived the ring stays on its card while the row shifts, as it does when an engine is bought or sold.
+    protected override void OnLateFrame()
+    {
+        if (_move is { IsOver: false } || CardOf(_trainId) is not { } card || Owner.Position == card.Owner.Position)
+            return;
+        Owner.Position = card.Owner.Position;
+    }
+
+    DepotTrainVC? CardOf(int trainId) =>
+        trainId < 0 ? null : Cards.Children.Select(child => child.Get<DepotTrainVC>()).FirstOrDefault(card => card?.TrainId == trainId);
 
     void Fade(float to)
     {
@@ -58,8 +71,7 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
         var start = Owner.Position;
         yield return new Tweener(Seconds, p =>
         {
-            var card = Cards.Children.Select(child => child.Get<DepotTrainVC>()).FirstOrDefault(card => card?.TrainId == trainId);
-            if (card is not null)
+            if (CardOf(trainId) is { } card)
                 Owner.Position = Vector3.Lerp(start, card.Owner.Position, Maths.Clamp01(p));
         }, Easing.ExpoEaseOut, realtime: true);
     }

@@ -13,7 +13,8 @@ namespace UI;
 public sealed class DepotTrainVC : Component, ITrainPanel
 {
     public const float SpeedToKPH = 100;
-    const float TrainPanelDispatchedOffset = 140;
+    // Far enough to leave the card's left for the cargo, short enough that the engine stays on its own card.
+    const float TrainPanelDispatchedOffset = 40;
 
     int _upgradePrice;
     int _repairPrice;

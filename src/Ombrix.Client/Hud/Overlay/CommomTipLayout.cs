@@ -34,8 +34,14 @@ public static class CommomTipLayout
             .With(new Plate { Color = Skin.Ink.WithAlpha(0.92f), Radius = Plate.Round, Shadow = 12 }, new FlowLayout(), new ToastFade())
             .Containing(Skin.Grown(Skin.Label("Text", toastText)));
         var toastFrame = toast.Element;
-        (toastFrame.AnchorMin, toastFrame.AnchorMax, toastFrame.Pivot, toastFrame.Offset) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 150));
+        // Above the depot and below the in-game menu, which is open when a save is told.
+        (toastFrame.AnchorMin, toastFrame.AnchorMax, toastFrame.Pivot, toastFrame.Offset) = (new(0.5f, 0.22f), new(0.5f, 0.22f), new(0.5f, 0), Vector2.Zero);
         (toastFrame.Height, toastFrame.MinWidth) = (ToastHeight, ToastHeight * 2);
+
+        // A toast only tells; a click meant for what lies under it goes through.
+        toastFrame.BlocksPointer = false;
+        foreach (var part in toast.Children)
+            part.Element.BlocksPointer = false;
 
         var dialog = Dialog();
 

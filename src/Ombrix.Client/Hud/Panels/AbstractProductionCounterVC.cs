@@ -122,17 +122,18 @@ public abstract class AbstractProductionCounterVC : Component
         }
     }
 
+    // On the real clock, since counters change while the game is paused too, as it is in the build modes.
     IEnumerable<Wait> ShowCounter()
     {
         Counter.LocalScale = Vector3.Zero;
         Counter.IsActive = true;
-        yield return new Tweener(PopSeconds, p => Counter.LocalScale = _originalCounterScale * Maths.Clamp01(p), Easing.CubicEaseOut);
+        yield return new Tweener(PopSeconds, p => Counter.LocalScale = _originalCounterScale * Maths.Clamp01(p), Easing.CubicEaseOut, realtime: true);
         _counterCoroutine = null;
     }
 
     IEnumerable<Wait> HideCounter()
     {
-        yield return new Tweener(PopSeconds, p => Counter.LocalScale = _originalCounterScale * (1 - Maths.Clamp01(p)), Easing.CubicEaseOut);
+        yield return new Tweener(PopSeconds, p => Counter.LocalScale = _originalCounterScale * (1 - Maths.Clamp01(p)), Easing.CubicEaseOut, realtime: true);
         Counter.IsActive = false;
         _counterCoroutine = null;
     }

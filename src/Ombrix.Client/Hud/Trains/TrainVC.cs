@@ -11,7 +11,10 @@ namespace UI;
 /// </summary>
 public sealed class TrainVC : Component, ITrainPanel
 {
-    static TrainVC() => ProcessState.OnReset(() => (ClickPauseHandler, ClickResumeHandler, ClickReverseHandler) = (null, null, null));
+    static TrainVC() => ProcessState.OnReset(() => (ClickPauseHandler, ClickResumeHandler, ClickReverseHandler, Attached) = (null, null, null, null));
+
+    /// <summary>Raised when a marker starts to follow a train that has left.</summary>
+    public static event Action<TrainVC>? Attached;
 
     public static event Action? ClickPauseHandler;
     public static event Action? ClickResumeHandler;
@@ -35,6 +38,7 @@ public sealed class TrainVC : Component, ITrainPanel
         HideArrows();
         if (GameCanvasVC.Current?.TrainsLayer is { } layer && Owner.Parent != layer)
             Owner.SetParent(layer, keepWorldPlacement: false);
+        Attached?.Invoke(this);
     }
 
     public void UpdateUI(TrainModel train, bool allVagonsInstantinated, bool force)

@@ -147,7 +147,11 @@ public sealed class RepairTrainStep : BaseTutorialStep
     }
 }
 
-/// <summary>Waits for a button of a train's marker, pointing at it on the first marker there is: stop, resume or reverse.</summary>
+/// <summary>
+/// Waits for a button of a train's marker, pointing at it on the first marker there is: stop, resume or reverse. A train that
+/// reaches a station first, as a reversed train close to home does, leaves nothing to steer, so until another train leaves the step
+/// lets the player dispatch one, and then points at its marker.
+/// </summary>
 public abstract class TrainButtonStep(int arrow) : EventStep
 {
     TrainVC? _trainVC;
@@ -155,19 +159,39 @@ public abstract class TrainButtonStep(int arrow) : EventStep
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
-        _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault();
+        TrainVC.Attached += PointAt;
+        TrainReplica.OnTrainArrived += OnArrived;
+        _trainVC = Scenes.FindAll<TrainVC>().FirstOrDefault(static marker => marker.Owner.IsActiveInScene);
         if (_trainVC is null)
-            Log.Error("_trainVC is NULL");
-        _trainVC?.ShowArrow(arrow);
+            OnArrived();
+        else
+            _trainVC.ShowArrow(arrow);
     }
 
     public override void FinishStep(TutorialController tutorialController)
     {
         base.FinishStep(tutorialController);
+        TrainVC.Attached -= PointAt;
+        TrainReplica.OnTrainArrived -= OnArrived;
         if (_trainVC.IsAlive())
             _trainVC.HideArrows();
-        else
-            Log.Error("_trainVC is NULL");
+    }
+
+    void PointAt(TrainVC marker)
+    {
+        if (_trainVC.IsAlive() && _trainVC != marker && _trainVC.Owner.IsActiveInScene)
+            return;
+        _trainVC?.HideArrows();
+        _trainVC = marker;
+        marker.ShowArrow(arrow);
+        TutorialController.Restrictes = Restrictes;
+    }
+
+    void OnArrived()
+    {
+        if (Game.Instance is null || Game.Model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
+            return;
+        TutorialController.Restrictes = Restrictes & ~Restrictes.CantSendTrain;
     }
 }
 

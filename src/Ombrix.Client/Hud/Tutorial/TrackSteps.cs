@@ -2,14 +2,15 @@ using Brask.Types;
 using Client;
 using Client.Runtime;
 using Shared.Model;
+using Shared.Model.Utils;
 using Utilities;
 
 namespace UI;
 
 /// <summary>
-/// Waits for a tap on one cell, marked for the player; it may lay the painted track up to that cell. Consecutive cell steps mark the
-/// cells of one stroke: a path that the painter has walked through the cell ends the step as a tap on it would, and cancelling the
-/// path starts the stroke again at its first cell.
+/// Waits for a tap on one cell, marked for the player; it may lay the painted track up to that cell. A cell that continues a stroke
+/// is also reached once the painted path holds it after the stroke's earlier cells, since a quick drag may carry the path over a cell
+/// without the pointer ever resting on it; cancelling the path starts the stroke again at its first cell.
 /// </summary>
 public sealed class ClickCellStep : BaseTutorialStep
 {
@@ -19,6 +20,11 @@ public sealed class ClickCellStep : BaseTutorialStep
     /// <summary>The tap extends the painted path to the cell, as a drag would.</summary>
     public bool IsRailsPainterTarget { get; init; }
 
+    /// <summary>The cells of the earlier steps of the same stroke, from its first; empty when this step begins a stroke.</summary>
+    List<Vector2I> _stroke = [];
+
+    RailsRuntime? _rails;
+
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
@@ -27,6 +33,13 @@ public sealed class ClickCellStep : BaseTutorialStep
         PainterButtons.Current?.SetButtons((int)BuildRailsButtons);
         CursorController.CursorUpdateHandler += OnCursor;
         PainterButton.AcceptHandler += OnPainterButton;
+        _stroke = StrokeBefore(tutorialController);
+        if (_stroke.Count > 0 && Game.Instance is not null)
+        {
+            _rails = Game.Runtime.RailsRuntime;
+            _rails.Changed += OnPathChanged;
+            OnPathChanged();
+        }
     }
 
     public override void FinishStep(TutorialController tutorialController)
@@ -37,6 +50,9 @@ public sealed class ClickCellStep : BaseTutorialStep
         PainterButtons.Current?.ResetButtons();
         CursorController.CursorUpdateHandler -= OnCursor;
         PainterButton.AcceptHandler -= OnPainterButton;
+        if (_rails is not null && Game.Instance is not null)
+            _rails.Changed -= OnPathChanged;
+        _rails = null;
     }
 
     void OnPainterButton(bool accepted)
@@ -47,8 +63,12 @@ public sealed class ClickCellStep : BaseTutorialStep
 
     void OnCursor(Vector2I cell)
     {
-        if (cell != Cell && !RailsPainter.GetPainter(false).Path.Contains(Cell))
+        if (cell != Cell)
+        {
+            LeadRoundTheCorner();
             return;
+        }
+
         if (IsRailsPainterTarget && Game.Instance is not null)
         {
             var painter = RailsPainter.GetPainter(false);
@@ -58,6 +78,99 @@ public sealed class ClickCellStep : BaseTutorialStep
         }
 
         Next();
+    }
+
+    void OnPathChanged()
+    {
+        if (Game.Instance is not null && HoldsStroke(RailsPainter.GetPainter(false).Path))
+            Next();
+    }
+
+    bool HoldsStroke(IReadOnlyList<Vector2I> path)
+    {
+        var from = 0;
+        foreach (var cell in _stroke)
+        {
+            var at = IndexOf(path, cell, from);
+            if (at < 0)
+                return false;
+            from = at;
+        }
+
+        return IndexOf(path, Cell, from) >= 0 || JoinsBuiltTrackAtCell(path);
+    }
+
+    // A path drawn onto built track, such as a station's, stops in the cell before it, heading into it.
+    bool JoinsBuiltTrackAtCell(IReadOnlyList<Vector2I> path)
+    {
+        if (path.Count < 2 || path[^1] + (path[^1] - path[^2]) != Cell)
+            return false;
+        var model = Game.Model;
+        return !RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, Cell).IsEmpty;
+    }
+
+    /// <summary>
+    /// A quick hand cuts the corner of a stroke, and the painter follows it with a bend that passes beside the lesson's cell. The
+    /// path is then laid again straight to the cell, so that the track the lesson builds on later has its corner.
+    /// </summary>
+    void LeadRoundTheCorner()
+    {
+        if (_stroke.Count == 0 || Game.Instance is null)
+            return;
+        var painter = RailsPainter.GetPainter(false);
+        var path = painter.Path;
+        var start = IndexOf(path, _stroke[^1], 0);
+        if (start < 0 || IndexOf(path, Cell, start) >= 0)
+            return;
+
+        var leg = start;
+        while (leg + 1 < path.Count && IsOnLeg(path[leg + 1]))
+            leg++;
+        var passedBeside = false;
+        for (var k = leg + 1; k < path.Count; k++)
+            passedBeside |= Math.Max(Math.Abs(path[k].X - Cell.X), Math.Abs(path[k].Y - Cell.Y)) == 1;
+        if (!passedBeside)
+            return;
+
+        var back = path[leg];
+        painter.MoveTo(Game.Model, back.X, back.Y, painter.Count);
+        painter.MoveTo(Game.Model, Cell.X, Cell.Y, painter.Count);
+        RailsController.UpdateAvailableCells();
+    }
+
+    /// <summary>Whether the cell lies on the straight or diagonal line from the stroke's last lesson cell to this one.</summary>
+    bool IsOnLeg(Vector2I cell)
+    {
+        var (a, b) = (cell - _stroke[^1], Cell - _stroke[^1]);
+        var (along, whole) = (a.X * b.Y - a.Y * b.X, Math.Max(Math.Abs(b.X), Math.Abs(b.Y)));
+        return along == 0 && a.X * b.X + a.Y * b.Y >= 0 && Math.Max(Math.Abs(a.X), Math.Abs(a.Y)) <= whole;
+    }
+
+    static int IndexOf(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
+    {
+        for (var k = from; k < path.Count; k++)
+        {
+            if (path[k] == cell)
+                return k;
+        }
+
+        return -1;
+    }
+
+    /// <summary>A stroke is a cell step that begins it, with accept shown, and the cell steps after it that show only cancel.</summary>
+    List<Vector2I> StrokeBefore(TutorialController lesson)
+    {
+        if (BuildRailsButtons.HasFlag(BuildRailsButtons.Accept) || lesson.CurrentConfig is not { } config)
+            return [];
+        var cells = new List<Vector2I>();
+        for (var k = lesson.Index - 1; k >= 0 && config.Steps[k] is ClickCellStep earlier; k--)
+        {
+            cells.Insert(0, earlier.Cell);
+            if (earlier.BuildRailsButtons.HasFlag(BuildRailsButtons.Accept))
+                return cells;
+        }
+
+        return [];
     }
 }
 

@@ -52,11 +52,7 @@ public sealed class SeasonLessonTests
     static void Play(string season, int index, bool taps)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        using var played = PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
-            new GameRunParameters { Bundle = season, LevelIndex = index, Name = Path.GetFileNameWithoutExtension(file) });
-        PlayedLevel.Scenes = kit;
+        using var played = StartLevel(season, index);
         var lesson = Scenes.Find<TutorialController>()!;
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();
@@ -68,6 +64,74 @@ public sealed class SeasonLessonTests
         Assert.Empty(played.Host.Errors);
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
     }
+
+    // A quick hand cuts the corner of the first stroke: the pointer never rests on the corner cell and the painter bends past it, so the
+    // lesson lays the stroke through its corner, where the branch to the town starts later. A stroke far from the corner stays waiting.
+    // The branch's last cell lies under the halt's panel, where a pointer in the window finds no ground.
+    [Theory]
+    [InlineData(true, 39, 23, 37, 26)]
+    [InlineData(true, 39, 24, 38, 26)]
+    [InlineData(false, 38, 22, 36, 24)]
+    public void A_quick_stroke_that_cuts_the_first_lessons_corner_is_laid_through_it(bool taken, int x1, int y1, int x2, int y2)
+    {
+        using var played = StartLevel("s1", 0);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Click("ContinueTutorial");
+        host.Click("Rails");
+        Assert.IsType<ClickCellStep>(lesson.CurrentStep);
+
+        var (start, beforeCorner, pastCorner, end) = (ScreenOf(new(39, 21)), ScreenOf(new(x1, y1)), ScreenOf(new(x2, y2)), ScreenOf(new(34, 26)));
+        host.Send(new InputEvent.PointerMoved(start), new InputEvent.Pressed(Key.Mouse0));
+        foreach (var point in (Vector2[])[beforeCorner, Vector2.Lerp(beforeCorner, pastCorner, 0.5f), pastCorner])
+            host.MovePointer(point);
+        for (var part = 1; part <= 4; part++)
+            host.MovePointer(Vector2.Lerp(pastCorner, end, part / 4f));
+        host.Send(new InputEvent.Released(Key.Mouse0));
+        var path = string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? []);
+        Assert.True(taken == lesson.CurrentStep is AcceptBuildingStep, $"The lesson is at {lesson.CurrentStep?.GetType().Name} with the path {path}");
+        if (!taken)
+            return;
+
+        host.Click("Accept");
+        var (terrain, rails) = (Game.Model.TerrainModel, Game.Model.RailsModel);
+        Assert.False(rails.Rails[39 + 25 * terrain.Width.V].IsEmpty, $"The corner has no track; the path was {path}");
+
+        // The branch to the town's halt ends on the halt's own track, which the painted path joins from the cell before it.
+        while (lesson.CurrentStep is not ClickCellStep { Cell.X: 39 })
+            lesson.ForceNextStep();
+        host.Click("Rails");
+        Vector2[] branch = [ScreenOf(new(39, 24)), ScreenOf(new(41, 23)), ScreenOf(new(43, 25)), ScreenOf(new(44, 26)), ScreenOf(new(45, 26))];
+        host.Send(new InputEvent.PointerMoved(branch[0]), new InputEvent.Pressed(Key.Mouse0));
+        for (var leg = 1; leg < branch.Length; leg++)
+        {
+            for (var part = 1; part <= 2; part++)
+                host.MovePointer(Vector2.Lerp(branch[leg - 1], branch[leg], part / 2f));
+        }
+
+        host.Send(new InputEvent.Released(Key.Mouse0));
+        Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
+    }
+
+    static PlayedLevel StartLevel(string season, int index)
+    {
+        var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
+        var kit = PlayedLevel.Scenes;
+        PlayedLevel.Scenes = GameScenes.All;
+        try
+        {
+            return PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
+                new GameRunParameters { Bundle = season, LevelIndex = index, Name = Path.GetFileNameWithoutExtension(file) });
+        }
+        finally
+        {
+            PlayedLevel.Scenes = kit;
+        }
+    }
+
+    static Vector2 ScreenOf(Brask.Types.Vector2I cell) =>
+        Game.Camera!.WorldToScreen(Shared.Model.Utils.TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, cell.X, cell.Y)).XY;
 
     /// <summary>The levels folder of the repository that the tests were built from.</summary>
     internal static string Sources

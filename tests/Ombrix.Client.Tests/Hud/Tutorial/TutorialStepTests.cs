@@ -59,6 +59,32 @@ public sealed class TutorialStepTests
         Assert.All(played.Model.TrainsModel.Trains.Values, train => Assert.False(train.Engine.IsDispatched.V));
     }
 
+    // A train reversed close to home is back before the player can stop it; the steering step then lets one more train out and
+    // points at its marker instead of waiting for ever with dispatching forbidden.
+    [Fact]
+    public void TheStopStepLetsATrainOutWhenNoneRunsAndPointsAtItsMarker()
+    {
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 3;
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var step = new PauseTrainStep { Restrictes = Restrictes.CantSendTrain | Restrictes.CantBuildRails };
+        var (lesson, _, _, _) = Lesson(Config("s2", 3, step, new CountingStep()));
+        played.Host.Step();
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        Assert.Same(step, lesson.CurrentStep);
+        Assert.False(TutorialController.Forbids(Restrictes.CantSendTrain));
+        Assert.True(TutorialController.Forbids(Restrictes.CantBuildRails));
+
+        Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == camp).OnDispatchButtonClick();
+        played.Host.StepUntil(() => Scenes.FindAll<TrainVC>().Any(marker => marker.MarkerButton.IsInteractive && marker.Owner.IsActiveInScene), 30);
+        var marker = Scenes.FindAll<TrainVC>().First(marker => marker.Owner.IsActiveInScene);
+        Assert.True(TutorialController.Forbids(Restrictes.CantSendTrain));
+        Assert.Contains(marker.Arrows, arrow => arrow.IsActive);
+
+        marker.MarkerButton.Click();
+        Assert.IsType<CountingStep>(lesson.CurrentStep);
+    }
+
     [Fact]
     public void TheCityStepEndsOnATapOnItsCityAskingForItsCargo()
     {
