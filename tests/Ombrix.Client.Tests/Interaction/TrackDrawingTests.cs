@@ -58,6 +58,37 @@ public sealed class TrackDrawingTests
     }
 
     [Fact]
+    public void A_route_that_meets_a_station_exit_from_the_side_joins_its_track_and_a_train_runs_along_it()
+    {
+        // The camp's exit track runs south from its footprint to (50, 29); the wall keeps the stroke from being walked greedily,
+        // and the shortest route reaches the exit from the west, across its track.
+        var level = new LevelBuilder().Limits(300, 400, 500, 90_000).Line(new(26, 30), new(30, 30));
+        var camp = level.Object(TestKit.LoggingCamp, 48, 30, rotation: 180);
+        using var hand = LevelHand.Start(level);
+        foreach (var y in Enumerable.Range(24, 11))
+            GameCaches.SetNotBuildable(36 + y * 72);
+        var exit = new Vector2I(50, 29);
+        var track = hand.Rails(exit.X, exit.Y);
+        Assert.Equal(Direction.N | Direction.S, track);
+
+        hand.Key(Key.R).Click(30, 30).Click(exit.X, exit.Y);
+        Assert.Equal(exit, RailsController.RailsPainter.Path[^1]);
+        hand.ClickButton("PainterButtons/Accept");
+        hand.Host.Step(30);
+
+        // Every arm that the stroke added at the exit leads to track that leads back.
+        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
+        var added = hand.Rails(exit.X, exit.Y).Without(track);
+        Assert.False(added.IsEmpty);
+        Assert.All(Direction.All.Where(added.Contains), arm =>
+            Assert.True(RailsModelUtils.GetRails(terrain, rails, exit + arm.Delta).Contains(arm.Negative), $"the {arm} arm leads nowhere"));
+
+        Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
+        Game.ActionSender.SendAction(new Shared.Actions.DispatchTrainAction(camp));
+        hand.Host.StepUntil(() => hand.Model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.Engine.Cell.V.X <= 44), 60);
+    }
+
+    [Fact]
     public void Track_goes_round_a_stations_footprint_and_never_takes_the_station_away()
     {
         PlayedLevel.Scenes = GameScenes.All;

@@ -219,16 +219,20 @@ public sealed class RailsPainter
         DoMoveTo(model, target, route);
     }
 
-    /// <summary>The route that the walk follows: per end cell the shorter of a loose and a strict search; a later end cell wins a tie.</summary>
+    /// <summary>
+    /// The route that the walk follows: per end cell the shorter of a loose and a strict search; a later end cell wins a tie. The
+    /// search knows nothing of rails, so a route that meets built track at the target is kept only when it arrives along that track.
+    /// </summary>
     static List<Vector2I> FindPath(KxModel model, List<Vector2I> startAvailableCells, List<Vector2I> canEndCells, Vector2I startCell, Vector2I targetCell)
     {
         var router = FindRailsPathByAStarAlgorithm.Instance;
+        var built = RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, targetCell);
         var result = new List<Vector2I>();
         var (bestLength, bestDist) = (0, 0);
         foreach (var end in canEndCells)
         {
-            var loose = router.ShowPath(router.Execute(model, startAvailableCells, startCell, end, targetCell, 0, true, false));
-            var strict = router.ShowPath(router.Execute(model, startAvailableCells, startCell, end, targetCell, 0, true, true));
+            var loose = JoinedRoute(router.ShowPath(router.Execute(model, startAvailableCells, startCell, end, targetCell, 0, true, false)), targetCell, built);
+            var strict = JoinedRoute(router.ShowPath(router.Execute(model, startAvailableCells, startCell, end, targetCell, 0, true, true)), targetCell, built);
             var chosen = loose.Count > 0 && strict.Count > 0 ? (loose.Count < strict.Count ? loose : strict)
                 : loose.Count > 0 ? loose : strict;
             if (chosen.Count == 0 || (bestLength != 0 && chosen.Count > bestLength))
@@ -240,6 +244,18 @@ public sealed class RailsPainter
         }
 
         return result;
+    }
+
+    // A route that enters built track across it would end there in a crossing whose far arm leads nowhere, and a train running
+    // along the new track would leave the rails there. Such a route is no route: the target is reached instead through one of the
+    // neighbours from which its rails can be joined, which are end cells of their own.
+    static List<Vector2I> JoinedRoute(List<Vector2I> route, Vector2I target, DirectionMask built)
+    {
+        if (built.IsEmpty || route.Count == 0)
+            return route;
+        var joins = route.Count >= 2 && route.IndexOf(target) == route.Count - 1
+            && JoinBuilt(built, Direction.FromDelta(route[^2] - target), Direction.Invalid) != Direction.Invalid;
+        return joins ? route : [];
     }
 
     List<Vector2I> ReversedPath() => Enumerable.Reverse(_path).ToList();
