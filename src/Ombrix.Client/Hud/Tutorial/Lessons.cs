@@ -91,8 +91,10 @@ public static partial class Lessons
             new TextStep { Key = "Tutor1_14", Restrictes = Everything },
             new ClickProductionVCStep { Key = "Tutor1_15", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
 
-            // The train is let run clear of the camp first, or a reverse would bring it straight home.
-            new TimeStep { Time = 5, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
+            // The train is let run clear of the camp first, or a reverse would bring it straight home: a train of several cars, sent
+            // by a hand that let the camp fill up, turns round at its tail and is back on the camp's station by the last stop, where
+            // its marker cannot stop it.
+            new TimeStep { Time = 8, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
 
             // A reversed train runs at once, so each turn of the steering begins with a stop, made with the game held still, or a
             // hand that reads the box first finds the train already home.
