@@ -7,7 +7,8 @@ namespace Ombrix.Content.Models;
 /// <summary>
 /// The sections of bridges and tunnels. A section runs along its x axis with its origin on the bank: the deck of a bridge is one
 /// level (half a unit) above it, a tunnel one level below. A start section lies with +x towards its bank, and rises or falls from
-/// the bank at its +x edge to the span at its −x edge.
+/// the bank at its +x edge to the span at its −x edge. A tunnel's portal carries no track of its own: the bank's track runs up to
+/// its mouth, and the bore behind is out of sight.
 /// </summary>
 static class BridgeModels
 {
