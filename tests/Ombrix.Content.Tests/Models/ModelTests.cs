@@ -94,6 +94,32 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void ATunnelPortalShowsItsMouthAtTheBankAndHidesCarsUntilTheHillClosesOverThem()
+    {
+        // A portal's cell rises from the bank at +x by one level or more, while the bore falls a level across it.
+        foreach (var id in Bridges.Kinds.Where(kind => kind.IsTunnel).SelectMany(kind => kind.Sections))
+        {
+            var triangles = ModelLibrary.Find(id)!.Triangles().ToArray();
+            Assert.True(triangles.Any(triangle => Corners(triangle).All(corner => corner.X is >= 0.5f and < 0.65f) && Corners(triangle).Any(corner => corner.Y > 0.9f)),
+                $"{id} has no face standing at the bank edge over the track");
+            Assert.DoesNotContain(triangles, triangle => Blocks(SwapAxes(triangle), 0, 0.51f, 1.5f));
+
+            foreach (var rise in (ReadOnlySpan<float>)[0.5f, 1])
+            {
+                for (var x = -0.5f; x < 0.5f; x += 0.05f)
+                {
+                    var (roof, ground) = (Roof - 0.5f * (0.5f - x), rise * (0.5f - x));
+                    foreach (var z in (ReadOnlySpan<float>)[-HalfGauge, 0, HalfGauge])
+                    {
+                        Assert.True(roof <= ground || triangles.Any(triangle => HeightAbove(triangle, x, z) >= roof),
+                            $"{id} shows a car's roof at {x:F2}, {z:F2} on a hill of {rise * 2} levels");
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void NoTwoBuildingsAreOneShapeInAnotherColour()
     {
         var colourStations = Stations.Colours.Select(entry => entry.Id).ToHashSet();
@@ -127,6 +153,24 @@ public sealed class ModelTests
         }
 
         return false;
+    }
+
+    static Vector3[] Corners((Vector3 A, Vector3 B, Vector3 C) triangle) => [triangle.A, triangle.B, triangle.C];
+
+    /// <summary>A section runs along x, so the cars' envelope, which runs along z, is laid along it by swapping the two.</summary>
+    static (Vector3 A, Vector3 B, Vector3 C) SwapAxes((Vector3 A, Vector3 B, Vector3 C) triangle) =>
+        (triangle.A with { X = triangle.A.Z, Z = triangle.A.X }, triangle.B with { X = triangle.B.Z, Z = triangle.B.X }, triangle.C with { X = triangle.C.Z, Z = triangle.C.X });
+
+    /// <summary>The height at which the triangle passes over the point, or minus infinity where it does not.</summary>
+    static float HeightAbove((Vector3 A, Vector3 B, Vector3 C) triangle, float x, float z)
+    {
+        var (a, b, c) = triangle;
+        var determinant = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return float.NegativeInfinity;
+        var u = ((x - a.X) * (c.Z - a.Z) - (c.X - a.X) * (z - a.Z)) / determinant;
+        var v = ((b.X - a.X) * (z - a.Z) - (x - a.X) * (b.Z - a.Z)) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 ? a.Y + u * (b.Y - a.Y) + v * (c.Y - a.Y) : float.NegativeInfinity;
     }
 
     /// <summary>The places of its corners, whatever their colours.</summary>
