@@ -74,15 +74,10 @@ public sealed class LessonHandTests
         Assert.Equal([new Vector2I(39, 24), new Vector2I(46, 26)], new[] { painter.Path[0], painter.Path[^1] });
     }
 
-    /// <summary>The first season's level of this index, with its lesson, at its objectives.</summary>
+    /// <summary>The first season's level of this index, with its lesson, started from its objectives.</summary>
     static PlayedLevel Start(int index)
     {
-        var file = Directory.GetFiles(Path.Combine(SeasonLessonTests.Sources, "s1"), $"{index:00}-*.yaml").Single();
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        var played = PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
-            new GameRunParameters { Bundle = "s1", LevelIndex = index, Name = Path.GetFileNameWithoutExtension(file) });
-        PlayedLevel.Scenes = kit;
+        var played = SeasonLessonTests.StartLevel("s1", index);
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();
         return played;

@@ -9,45 +9,33 @@ namespace Ombrix.Client.Tests.Hud.Tutorial;
 /// <summary>The lessons of the campaign, each played on its own level file by a newcomer's pointer that follows only the screen.</summary>
 public sealed class SeasonLessonTests
 {
-    [Theory]
-    [InlineData("s1", 0)]
-    [InlineData("s1", 1)]
-    [InlineData("s1", 2)]
-    [InlineData("s1", 3)]
-    [InlineData("s1", 4)]
-    [InlineData("s1", 5)]
-    [InlineData("s1", 10)]
-    [InlineData("s3", 0)]
-    [InlineData("s3", 4)]
-    [InlineData("s3", 6)]
-    [InlineData("s3", 9)]
-    [InlineData("s4", 1)]
-    [InlineData("s4", 3)]
-    [InlineData("s4", 4)]
-    [InlineData("s4", 5)]
-    [InlineData("s5", 3)]
-    public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index) => Play(season, index, taps: false);
+    // The level and the season of every lesson of the campaign.
+    static readonly (string Season, int Index)[] All =
+        [("s1", 0), ("s1", 1), ("s1", 2), ("s1", 3), ("s1", 4), ("s1", 5), ("s1", 10), ("s3", 0), ("s3", 4), ("s3", 6), ("s3", 9),
+            ("s4", 1), ("s4", 3), ("s4", 4), ("s4", 5), ("s5", 3)];
+
+    public static TheoryData<string, int> Lessons => Data(All);
 
     // The fifth season's lesson ends its first stroke on the east portal's way out, which its own panel covers on the screen: a
     // drag passes over the panel to it, a tap lands on the panel.
+    public static TheoryData<string, int> TappedLessons => Data(All.Where(static lesson => lesson != ("s5", 3)));
+
     [Theory]
-    [InlineData("s1", 0)]
-    [InlineData("s1", 1)]
-    [InlineData("s1", 2)]
-    [InlineData("s1", 3)]
-    [InlineData("s1", 4)]
-    [InlineData("s1", 5)]
-    [InlineData("s1", 10)]
-    [InlineData("s3", 0)]
-    [InlineData("s3", 4)]
-    [InlineData("s3", 6)]
-    [InlineData("s3", 9)]
-    [InlineData("s4", 1)]
-    [InlineData("s4", 3)]
-    [InlineData("s4", 4)]
-    [InlineData("s4", 5)]
+    [MemberData(nameof(Lessons))]
+    public void A_lesson_is_completed_by_following_what_the_screen_shows(string season, int index) => Play(season, index, taps: false);
+
+    [Theory]
+    [MemberData(nameof(TappedLessons))]
     public void A_lesson_is_also_completed_by_tapping_the_arrowed_cells_where_it_says_to_drag(string season, int index) =>
         Play(season, index, taps: true);
+
+    static TheoryData<string, int> Data(IEnumerable<(string Season, int Index)> lessons)
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (season, index) in lessons)
+            data.Add(season, index);
+        return data;
+    }
 
     static void Play(string season, int index, bool taps)
     {
@@ -114,7 +102,7 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
     }
 
-    static PlayedLevel StartLevel(string season, int index)
+    internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
         var kit = PlayedLevel.Scenes;
