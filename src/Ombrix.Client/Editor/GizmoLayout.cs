@@ -8,6 +8,10 @@ public static class GizmoLayout
     const float RingRadius = 1.6f;
     const float Band = 0.22f;
     const float Lift = 0.25f;
+    const float BlockSize = 0.3f;
+
+    /// <summary>The middle of the scale block in its handle's own space, outside the ring's corner; the handle turns about the vertical to choose the corner.</summary>
+    public static Vector3 ScaleBlockCentre { get; } = new Vector3(RingRadius, 0, RingRadius) * 0.75f + new Vector3(0, Lift + BlockSize / 2, 0);
 
     public static Template<GizmoObject> Template { get; } = new(Build);
 
@@ -16,7 +20,7 @@ public static class GizmoLayout
         var translate = Handle<TranslateGizmoAxis>("Translate", Frame(1.0f, Band, Skin.Accent));
         var rotate = Handle<RotateGizmoAxis>("Rotate", Ring(RingRadius, Band, Skin.Go));
         rotate.Angles = new Vector3(-90, 0, 0);
-        var scale = Handle<ScaleGizmoAxis>("Scale", Block(new Vector3(RingRadius, 0, RingRadius) * 0.75f, 0.3f, Skin.Paper));
+        var scale = Handle<ScaleGizmoAxis>("Scale", Box(ScaleBlockCentre, new Vector3(BlockSize), Skin.Paper));
         var altitude = Handle<AltitudeGizmoAxis>("Altitude", Bar(2.4f, 0.16f, Skin.Stop));
 
         return new SceneObject("Gizmo")
@@ -62,8 +66,6 @@ public static class GizmoLayout
         mesh.Quad(new(-i, Lift, i), new(-i, Lift, o), new(i, Lift, o), new(i, Lift, i));
         return mesh.ToMesh();
     }
-
-    static Mesh Block(Vector3 at, float size, Color color) => Box(at + new Vector3(0, Lift + size / 2, 0), new Vector3(size), color);
 
     static Mesh Bar(float height, float width, Color color) => Box(new Vector3(0, Lift + height / 2, 0), new Vector3(width, height, width), color);
 

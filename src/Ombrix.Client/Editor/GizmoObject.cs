@@ -272,6 +272,34 @@ public sealed class ScaleGizmoAxis : GizmoAxis
     float _initialRadius;
     Vector3 _center;
 
+    protected override void OnFrame()
+    {
+        if (!IsDragging && Game.Camera is { } camera)
+            FaceOpenCorner(camera);
+        base.OnFrame();
+    }
+
+    /// <summary>
+    /// Turns the block to the corner of the object whose screen point no panel covers, the one nearest the middle of the screen
+    /// among those, so the block can be pressed whenever the object shows, even beside a panel.
+    /// </summary>
+    void FaceOpenCorner(Camera camera)
+    {
+        var middle = camera.PixelSize / 2;
+        var (bestYaw, bestScore) = (0f, float.MaxValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            Owner.LocalAngles = new Vector3(0, corner * 90, 0);
+            var screen = camera.WorldToScreen(Owner.ToWorld(GizmoLayout.ScaleBlockCentre));
+            var score = Vector2.Distance(screen.XY, middle);
+            if (screen.Z <= 0 || Pointers.HitTop(screen.XY) is not null)
+                score += 1e6f;
+            if (score < bestScore)
+                (bestYaw, bestScore) = (corner * 90, score);
+        }
+        Owner.LocalAngles = new Vector3(0, bestYaw, 0);
+    }
+
     public override void BeginDrag()
     {
         base.BeginDrag();

@@ -170,16 +170,21 @@ public sealed class ObjectEditingTests
         Assert.Equal((7, 23, 31_000), (copy.StoreSize.V, copy.TimeToProduce.V, copy.BuildPrice.V));
     }
 
-    [Fact]
-    public void Dragging_the_scale_block_away_from_the_middle_grows_the_object_within_its_bounds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dragging_the_scale_block_away_from_the_middle_grows_the_object_within_its_bounds(bool besideThePanel)
     {
         var level = new LevelBuilder();
         var oak = level.Object(TestKit.Oak, 30, 30);
         using var editor = EditedLevel.Open(level);
         editor.Mode(LevelEditorStateMode.Objects);
         var placed = Select(editor, oak);
-        Assert.True(GizmoAxis.Meet(Game.Camera!.ScreenRay(Display.Size / 2), new Plane(Vector3.UnitY, 0), out var middle));
-        GizmoController.GizmoTransformChanged(middle, 0, Vector3.One, false);
+        // Beside the selected object's panel, the object itself still shows just left of it.
+        var panel = editor.Host.Find("LevelEditorCanvas/Right/PropertiesPanel").Element.ScreenRect;
+        var spot = besideThePanel ? new Vector2(panel.Min.X - 40, panel.Center.Y) : Display.Size / 2;
+        Assert.True(GizmoAxis.Meet(Game.Camera!.ScreenRay(spot), new Plane(Vector3.UnitY, 0), out var ground));
+        GizmoController.GizmoTransformChanged(ground, 0, Vector3.One, false);
         GizmoController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0));
         var cell = editor.Model.LevelObjectsModel.Objects[oak].Cell.V;
         editor.Host.Step(2);
@@ -187,9 +192,11 @@ public sealed class ObjectEditingTests
         var block = gizmo.ScaleGizmo.Owner;
         var centre = gizmo.Owner.Position;
         var camera = Game.Camera!;
-        var size = gizmo.Owner.LocalScale.X;
-        var from = camera.WorldToScreen(centre + size * new Vector3(1.2f, 0.4f, 1.2f)).XY;
-        var to = camera.WorldToScreen(centre + size * new Vector3(2.6f, 0.4f, 2.6f)).XY;
+        Assert.Null(Ombrix.Engine.Pointers.HitTop(camera.WorldToScreen(centre).XY));
+        var corner = block.ToWorld(GizmoLayout.ScaleBlockCentre);
+        var from = camera.WorldToScreen(corner).XY;
+        var to = camera.WorldToScreen(centre + (corner - centre) * 2.2f).XY;
+        Assert.Null(Ombrix.Engine.Pointers.HitTop(from));
 
         editor.Host.Drag(from, to);
         editor.Host.Step(2);
