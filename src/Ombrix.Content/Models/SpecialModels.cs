@@ -136,6 +136,15 @@ static class SpecialModels
             deck.Box(Iron, 0, -0.08f, 1.2f, 0.8f, 0.08f, 2.4f);
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                 deck.Box(Red, side * 0.38f, 0, 1.2f, 0.04f, 0.15f, 2.4f);
+
+            // The track across the moat is the deck's own, so that it lies level with it and stands up with it; the rails of the
+            // ground stop at the bridge's ends.
+            for (var i = 0; i < 3; i++)
+            {
+                using (deck.At(0, 0, 0.4f + i * 0.8f, yaw: 90))
+                using (deck.Stretched(0.8f, 1, 1))
+                    new RailModel(deck, new TrackLine(TrackShape.Straight), weathered: false).LayTrack();
+            }
         });
         f.Clips.Add(new Clip("Passable", 3, Motion.Swing("Deck", new(-75, 0, 0), default, 6)));
         f.Clips.Add(new Clip("Raised", 3, Motion.Swing("Deck", default, new(-75, 0, 0), 6)));

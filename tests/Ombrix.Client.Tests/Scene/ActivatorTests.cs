@@ -87,16 +87,23 @@ public sealed class ActivatorTests
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
 
         StepUntilLevelTime(played, 20);
+        var deck = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == bridge).LevelObject!.Owner.FindChild("Deck")!;
+        Assert.NotEqual(Quaternion.Identity, deck.LocalRotation);
         Trigger(bridge, at: 20);
-        var passable = new List<int>();
+        var (passable, misplaced) = (new List<int>(), new List<int>());
         for (var second = 21; second < 50; second += 2)
         {
             StepUntilLevelTime(played, second);
             if (GameCaches.AdvancedBridges.ContainsKey(bridge))
                 passable.Add(second);
+            // The deck takes two seconds to swing; once it has, it lies level exactly while trains may cross.
+            var swung = (second - 20) % 10 > 2;
+            if (swung && GameCaches.AdvancedBridges.ContainsKey(bridge) != (Quaternion.Dot(deck.LocalRotation, Quaternion.Identity) is > 0.9999f or < -0.9999f))
+                misplaced.Add(second);
         }
 
         Assert.Equal([21, 23, 25, 27, 29, 41, 43, 45, 47, 49], passable);
+        Assert.Empty(misplaced);
         var undeletable = played.Model.RailsModel.Undeletable;
         Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
     }

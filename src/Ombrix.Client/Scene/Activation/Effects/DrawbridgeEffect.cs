@@ -58,6 +58,10 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
             yield break;
         }
 
+        // Until its first period the bridge is closed, so it stands up with its track rather than lie level and bar the way unseen.
+        if (Activator.AnimationClips.Count > 1)
+            Activator.ShowClipEnd(Activator.AnimationClips[1]);
+
         var outward = Direction.FromDelta((footprint[0] - footprint[1]).Clamped());
         var mask = outward | outward.Negative;
         var (low, high) = Ends(touchCaches: true);
