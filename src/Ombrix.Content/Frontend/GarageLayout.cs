@@ -138,7 +138,10 @@ public static class GarageLayout
             Skin.Stretched(selector).BlocksPointer = false;
             var value = Skin.Text(TextStyle.Caption);
             (value.Color, value.Wraps) = (Skin.Paper, false);
-            var badge = new SceneObject("Needs").With(new Plate { Color = Skin.Ink.WithAlpha(0.78f), Radius = Skin.ButtonRadius }, new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center }).Containing(Skin.Label("Value", value));
+            var needed = new SceneObject("Star").With(new Picture { Sprite = Icons.Star, Color = Skin.Accent, KeepsAspect = true });
+            needed.Element.Size = new Vector2(18);
+            var badge = new SceneObject("Needs").With(new Plate { Color = Skin.Ink.WithAlpha(0.78f), Radius = Skin.ButtonRadius }, new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center, Spacing = 2 })
+                .Containing(needed, Skin.Label("Value", value));
             Skin.Stretched(badge).BlocksPointer = false;
             button.Containing(selector, badge);
             strip.Containing(button);
