@@ -1,7 +1,7 @@
 # What play.sh and test.sh need of the system. Sourced, not run.
 
 GAME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libfontconfig1 fontconfig)
-TEST_PACKAGES=(xvfb xauth xdotool)
+TEST_PACKAGES=(xvfb xauth xdotool imagemagick)
 
 require_dotnet() {
   dotnet --version >/dev/null 2>&1 && return
