@@ -238,10 +238,8 @@ public sealed class VictoryScreenVC : Component
     {
         if (mode == Mode.Victory)
             GameCanvasVC.Current?.InterfaceVC.HideToggle?.Retire();
-        UserPanel.IsActive = mode != Mode.Ratings;
-        WorldPanel.IsActive = mode == Mode.Ratings;
+        OnTabButtonClick(mode == Mode.Ratings ? WorldButton : UserButton);
         TabBar.IsActive = mode == Mode.Victory && ranked;
-        (UserButton.IsInteractive, WorldButton.IsInteractive) = (false, true);
         var testPlay = run is { IsEditor: true, IsPreview: true };
         StartButton.IsActive = BackButton.IsActive = ObjectivesLabel.IsActive = mode == Mode.Objectives;
         ContinueButton.IsActive = RestartButton.IsActive = VictoryLabel.IsActive = mode == Mode.Victory;
