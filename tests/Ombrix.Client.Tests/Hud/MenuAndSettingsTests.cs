@@ -70,11 +70,7 @@ public sealed class MenuAndSettingsTests
     {
         using var played = Start();
         KeyBindings.SetDefaultHotkeys();
-        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
-        played.Host.Click("MenuScreen/Panel/Settings");
-        played.Host.Click("SettingsWindow/Panel/Columns/Bindings/Rails/Primary");
-        played.Host.Press(Key.Q);
-        played.Host.Step();
+        Rebind(played, "Rails", Key.Q);
 
         Assert.Equal("Q", PersistentData.GetString("Hotkey:Rails"));
         Assert.Equal("None", PersistentData.GetString("Hotkey:Junctions"));
@@ -98,11 +94,7 @@ public sealed class MenuAndSettingsTests
             using (var played = Start(new HeadlessHost(new HeadlessOptions { DataFolder = folder })))
             {
                 KeyBindings.SetDefaultHotkeys();
-                played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
-                played.Host.Click("MenuScreen/Panel/Settings");
-                played.Host.Click("SettingsWindow/Panel/Columns/Bindings/Destroy/Primary");
-                played.Host.Press(Key.K);
-                played.Host.Step();
+                Rebind(played, "Destroy", Key.K);
                 played.Host.Click("SettingsWindow/Panel/Footer/Close");
             }
 
@@ -138,6 +130,16 @@ public sealed class MenuAndSettingsTests
         Assert.Equal(0, HighScores.GetBest("s3/12").Funds);
         Assert.Equal(59999, HighScores.GetBest("ugc1s2/0").Realtime);
         Assert.Equal(0, PersistentData.GetInt("Options:PauseOnBuild", 1));
+    }
+
+    /// <summary>Opens the settings from the game's menu and binds the key to the action's first slot; the window stays open.</summary>
+    static void Rebind(PlayedLevel played, string action, Key key)
+    {
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Settings");
+        played.Host.Click($"SettingsWindow/Panel/Columns/Bindings/{action}/Primary");
+        played.Host.Press(key);
+        played.Host.Step();
     }
 
     static PlayedLevel Start(HeadlessHost? host = null)
