@@ -70,15 +70,7 @@ public sealed partial class LevelWriter
     {
         Require(shape.Depth >= 0, shape.Line, $"{kind}: depth counts levels below the water, from 1 up");
         var terrain = model.TerrainModel;
-        var cells = new HashSet<Vector2I>();
-        for (var y = 0; y < terrain.Height.V; y++)
-        {
-            for (var x = 0; x < terrain.Width.V; x++)
-            {
-                if (flooded(new Vector2I(x, y)))
-                    cells.Add(new Vector2I(x, y));
-            }
-        }
+        var cells = CellsWhere(flooded).ToHashSet();
 
         // Water that another shape has laid stays; a shape that meets it joins it at its level, as a river joins the sea.
         cells.ExceptWith(water.Keys);
