@@ -27,7 +27,7 @@ public sealed partial class LevelWriter
         Require(shape.Width is 0 or >= 2, shape.Line, "river: a river is at least 2 cells wide, or it has no bed to hold its water");
         var points = shape.Path.Select(point => Cell(point, shape.Line, "river: path")).Select(static cell => new Vector2(cell.X + 0.5f, cell.Y + 0.5f)).ToList();
         var half = (shape.Width == 0 ? 3 : shape.Width) / 2f;
-        Flood(shape, "river", cell => points.Zip(points.Skip(1)).Any(segment => DistanceToSegment(Middle(cell), segment.First, segment.Second) < half));
+        Flood(shape, "river", cell => DistanceToPath(Middle(cell), points) < half);
     }
 
     void Lake(ShapeSource shape)
@@ -70,15 +70,7 @@ public sealed partial class LevelWriter
     {
         Require(shape.Depth >= 0, shape.Line, $"{kind}: depth counts levels below the water, from 1 up");
         var terrain = model.TerrainModel;
-        var cells = new HashSet<Vector2I>();
-        for (var y = 0; y < terrain.Height.V; y++)
-        {
-            for (var x = 0; x < terrain.Width.V; x++)
-            {
-                if (flooded(new Vector2I(x, y)))
-                    cells.Add(new Vector2I(x, y));
-            }
-        }
+        var cells = CellsWhere(flooded).ToHashSet();
 
         // Water that another shape has laid stays; a shape that meets it joins it at its level, as a river joins the sea.
         cells.ExceptWith(water.Keys);

@@ -150,13 +150,19 @@ public sealed partial class LevelWriter(string file)
             covered = cell => cell.X >= from.X && cell.X <= to.X && cell.Y >= from.Y && cell.Y <= to.Y;
         }
 
+        Paint(CellsWhere(covered), ground);
+    }
+
+    /// <summary>The cells of the map, row by row, that the test picks out.</summary>
+    IEnumerable<Vector2I> CellsWhere(Func<Vector2I, bool> picked)
+    {
         var terrain = model.TerrainModel;
         for (var y = 0; y < terrain.Height.V; y++)
         {
             for (var x = 0; x < terrain.Width.V; x++)
             {
-                if (covered(new Vector2I(x, y)))
-                    terrain.TextureIndices[TerrainModelUtils.GetCellIndex(terrain, x, y)] = (int)ground;
+                if (picked(new Vector2I(x, y)))
+                    yield return new Vector2I(x, y);
             }
         }
     }
