@@ -354,8 +354,8 @@ static class FreedGround
             var waterLevel = parameters.RailsRestrictedUderSurface
                 ? (int)MathF.Ceiling(LevelObjectModelUtils.GetPosition(terrain, parameters, other.Cell.V, other.Rotation.V, other.Offset.V).Y / TerrainModel.LevelHeight)
                 : int.MaxValue;
-            open.RemoveWhere(cell => TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel
-                && LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain).Contains(cell));
+            var covered = LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain);
+            open.RemoveWhere(cell => covered.Contains(cell) && TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel);
         }
 
         Open(open);
