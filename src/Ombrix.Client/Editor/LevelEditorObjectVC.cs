@@ -317,7 +317,6 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
 
     static int IndexOf(ResourceType resource) => Math.Max(0, Array.IndexOf(ResourceValues, resource));
 
-    /// <summary>Places the chosen template, or selects what is under the pointer. True when the release was taken.</summary>
     // A production placed here starts with the figures its kind gives a level that names none: a halt waits and makes nothing, a
     // market has its price, a toll its fee. The rules alone would give every kind the same ten.
     static void StartAsItsKindSays(World.LevelObject placing, HashSet<string> before)
@@ -343,6 +342,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         }
     }
 
+    /// <summary>Places the chosen template, or selects what is under the pointer. True when the release was taken.</summary>
     public bool OnPointerUp(PointerEvent pointer, bool used)
     {
         var runtime = Runtime;

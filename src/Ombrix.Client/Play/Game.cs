@@ -463,7 +463,7 @@ public sealed class Game : Component
             var index = (Vector2I cell) => TerrainModelUtils.GetCellIndex(model.TerrainModel, cell);
             if (objects.Productions.ContainsKey(levelObject.Id.V) || parameters.IsTunnel)
                 cells.ForEach(cell => GameCaches.SetNonSmoke(index(cell)));
-            if (parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject) && !LiesBuried(levelObject))
+            if (parameters.BlocksRails(levelObject) && !LiesBuried(levelObject))
                 cells.ForEach(cell => GameCaches.SetNotBuildable(index(cell)));
             if (parameters.RailsRestrictedUderSurface)
                 LevelObjectModelUtils.MakeRailsFloodedUnderLevelObject(model, parameters, levelObject);

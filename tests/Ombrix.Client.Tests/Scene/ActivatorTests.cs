@@ -87,7 +87,7 @@ public sealed class ActivatorTests
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
 
         StepUntilLevelTime(played, 20);
-        var deck = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == bridge).LevelObject!.Owner.FindChild("Deck")!;
+        var deck = Deck(bridge);
         Assert.NotEqual(Quaternion.Identity, deck.LocalRotation);
         Trigger(bridge, at: 20);
         var (passable, misplaced) = (new List<int>(), new List<int>());
@@ -222,7 +222,7 @@ public sealed class ActivatorTests
             Assert.Equal(raised, model.LevelObjectsModel.Objects[lift].Offset.V);
             Assert.True(GameCaches.AdvancedBridges.ContainsKey(drawbridge));
             Assert.Contains(model.TerrainModel.TextureIndices[11 + 11 * 72], TestActivables.Rubble);
-            var deck = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == drawbridge).LevelObject!.Owner.FindChild("Deck")!;
+            var deck = Deck(drawbridge);
             Assert.Equal(Quaternion.Identity, deck.LocalRotation);
             Assert.True(GameCaches.IsNotBuildable(44 + 44 * 72));
             Assert.True(model.LevelObjectsModel.Objects.ContainsKey(ruin));
@@ -320,6 +320,10 @@ public sealed class ActivatorTests
         levelObject.SpecialObjectTriggeredIndex.V++;
         levelObject.SpecialObjectTriggered.V = true;
     });
+
+    /// <summary>The drawbridge's swinging part, which carries its track.</summary>
+    static SceneObject Deck(string bridge) =>
+        Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == bridge).LevelObject!.Owner.FindChild("Deck")!;
 
     static float Height(KxModel model, string id)
     {

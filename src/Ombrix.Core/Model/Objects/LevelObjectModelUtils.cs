@@ -91,8 +91,7 @@ public static class LevelObjectModelUtils
 
     /// <summary>The cells of the running level where objects forbid track.</summary>
     public static List<int> GetBlockedCells() => GetCellsUnder((levelObject, parameters) =>
-        (parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject))
-        || parameters is { IsImmutable: true, IsBridge: false });
+        parameters.BlocksRails(levelObject) || parameters is { IsImmutable: true, IsBridge: false });
 
     /// <summary>The cells of the running level where laying track demolishes an object.</summary>
     public static List<int> GetDeletableCells() => GetCellsUnder((levelObject, parameters) =>

@@ -65,6 +65,9 @@ public sealed class LevelObjectParameters
     public bool DoNotBlockDeletionChecked(LevelObjectModel levelObject) =>
         levelObject.CustomSettings.V ? levelObject.DoNotBlockDeletion.V : DoNotBlockDeletion;
 
+    /// <summary>A permanent object that blocks deletion keeps the rails off its cells.</summary>
+    public bool BlocksRails(LevelObjectModel levelObject) => IsPermanentChecked(levelObject) && !DoNotBlockDeletionChecked(levelObject);
+
     public int DestroyFeeChecked(LevelObjectModel levelObject) => levelObject.CustomSettings.V ? levelObject.DestroyFee.V : DestroyFee;
 
     /// <summary>The footprint along the grid's axes. A quarter turn swaps them, unless the object turns freely.</summary>

@@ -324,12 +324,12 @@ static class FreedGround
             return;
         var model = Game.Model;
         var terrain = model.TerrainModel;
-        var freed = gone.Where(levelObject => levelObject.GetParameters(controller) is { } parameters && Blocks(levelObject, parameters))
-            .SelectMany(levelObject => LevelObjectModelUtils.GetAffectedCells(levelObject, levelObject.GetParameters(controller)!, terrain))
+        var freed = gone.SelectMany(levelObject => levelObject.GetParameters(controller) is { } parameters && parameters.BlocksRails(levelObject)
+                ? LevelObjectModelUtils.GetAffectedCells(levelObject, parameters, terrain) : [])
             .Where(cell => !BuildableArea.IsCellOutside(terrain, cell)).ToHashSet();
         foreach (var other in model.LevelObjectsModel.Objects.Values.Where(other => !gone.Contains(other)))
         {
-            if (other.GetParameters(controller) is { } parameters && Blocks(other, parameters))
+            if (other.GetParameters(controller) is { } parameters && parameters.BlocksRails(other))
                 freed.ExceptWith(LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain));
         }
 
@@ -349,13 +349,13 @@ static class FreedGround
         var open = cells.Where(cell => TerrainModelUtils.IsCellValid(terrain, cell) && !BuildableArea.IsCellOutside(terrain, cell)).ToHashSet();
         foreach (var other in model.LevelObjectsModel.Objects.Values.Where(other => other != raiser))
         {
-            if (other.GetParameters(controller) is not { } parameters || !Blocks(other, parameters))
+            if (other.GetParameters(controller) is not { } parameters || !parameters.BlocksRails(other))
                 continue;
             var waterLevel = parameters.RailsRestrictedUderSurface
                 ? (int)MathF.Ceiling(LevelObjectModelUtils.GetPosition(terrain, parameters, other.Cell.V, other.Rotation.V, other.Offset.V).Y / TerrainModel.LevelHeight)
                 : int.MaxValue;
-            open.RemoveWhere(cell => TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel
-                && LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain).Contains(cell));
+            var covered = LevelObjectModelUtils.GetAffectedCells(other, parameters, terrain);
+            open.RemoveWhere(cell => covered.Contains(cell) && TerrainModelUtils.GetSurfaceLevels(terrain, cell).Lowest < waterLevel);
         }
 
         Open(open);
@@ -373,9 +373,6 @@ static class FreedGround
                 kept.AddWithNoChanged(index);
         }
     }
-
-    static bool Blocks(LevelObjectModel levelObject, LevelObjectParameters parameters) =>
-        parameters.IsPermanentChecked(levelObject) && !parameters.DoNotBlockDeletionChecked(levelObject);
 }
 
 /// <summary>Asks the power network to be computed again a second after objects went, on the level's own object, which outlives them.</summary>
