@@ -91,8 +91,7 @@ public sealed class TrackDrawingTests
     [Fact]
     public void Track_goes_round_a_stations_footprint_and_never_takes_the_station_away()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var level = TwoCells();
             var mine = level.Object(CatalogueTemplates.Prefabs().FindLevelObject("coal_mine")!, 32, 35);
@@ -122,10 +121,6 @@ public sealed class TrackDrawingTests
             hand.Key(Key.E).Click(33, 36);
             hand.Host.Step(3);
             Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(mine));
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 
