@@ -117,6 +117,32 @@ public sealed class TrackDrawingTests
     }
 
     [Fact]
+    public void A_stroke_dragged_onto_track_from_the_side_where_no_other_way_may_be_laid_stops_beside_it()
+    {
+        // A lesson lets the player lay only the cells already drawn, so the stroke cannot be planned round to join the line.
+        var level = TwoCells().Limits(300, 400, 500, 90_000).Line(new(33, 40), new(41, 40));
+        using var hand = LevelHand.Start(level);
+        var line = hand.Rails(36, 40);
+        hand.Key(Key.R).Press(30, 36).DragTo(36, 36).DragTo(36, 39).DragTo(36, 40);
+        var drawn = RailsController.RailsPainter.Path.ToList();
+        Assert.Equal(new Vector2I(36, 40), drawn[^1]);
+        InputGate.BlocksCell = cell => !drawn.Contains(cell);
+        try
+        {
+            hand.Release();
+        }
+        finally
+        {
+            InputGate.BlocksCell = static _ => false;
+        }
+
+        Assert.Equal(drawn[..^1], RailsController.RailsPainter.Path);
+        hand.ClickButton("PainterButtons/Accept");
+        Assert.Equal(line, hand.Rails(36, 40));
+        Assert.False(hand.Rails(36, 39).IsEmpty);
+    }
+
+    [Fact]
     public void Track_goes_round_a_stations_footprint_and_never_takes_the_station_away()
     {
         PlayedLevel.Scenes = GameScenes.All;

@@ -112,9 +112,10 @@ public sealed class RailsPainter
     /// Ends a stroke soundly where the hand let go. A stroke dragged onto built track across it would end in a crossing whose far
     /// arm leads nowhere, and a train running along the new track would leave the rails there. The last few cells are then planned
     /// again so that the stroke reaches the track through a neighbour that joins its rails, as a clicked route does; where no such
-    /// way is found, the stroke stops beside the track instead of crossing into it.
+    /// way is found, the stroke stops beside the track instead of crossing into it. Cells that the player may not lay on now are
+    /// never added.
     /// </summary>
-    public void SettleEnd(KxModel model)
+    public void SettleEnd(KxModel model, Func<Vector2I, bool> mayLay)
     {
         if (_path.Count < 2 || !EntersAcross(model, _path))
             return;
@@ -130,7 +131,8 @@ public sealed class RailsPainter
             CutTo(model, walked, keep);
             var from = _path[^1];
             var route = FindPath(model, [.. _availableCells, from], endCells, from, target);
-            if (route.Count > 0 && DoMoveTo(model, target, route) && _path[^1] == target && !EntersAcross(model, _path))
+            if (route.Count > 0 && DoMoveTo(model, target, route) && _path[^1] == target && !EntersAcross(model, _path)
+                && _path.Skip(keep).All(mayLay))
                 return;
         }
 
@@ -147,22 +149,28 @@ public sealed class RailsPainter
         return !built.IsEmpty && JoinBuilt(built, Direction.FromDelta(path[^2] - path[^1]), Direction.Invalid) == Direction.Invalid;
     }
 
-    // Cuts the path back to the first cells of the walked ones, with the choices of the way on that its new end offers.
+    // Cuts the path back to the first cells of the walked ones, with the choices of the way on that its new end offers. A path
+    // that has become shorter than that is walked again from its start.
     void CutTo(KxModel model, List<Vector2I> walked, int keep)
     {
         HideBuildingRails(model);
-        _path.RemoveRange(keep, _path.Count - keep);
-        _availableCells.Clear();
-        if (keep == 1)
+        var from = keep - 1;
+        if (keep == 1 || _path.Count < keep)
         {
             Start(model, walked[0].X, walked[0].Y);
-            return;
+            from = 1;
+        }
+        else
+        {
+            _path.RemoveRange(from, _path.Count - from);
         }
 
-        var end = walked[keep - 1];
-        _path.RemoveAt(keep - 1);
-        _availableCells.Add(end);
-        MoveToOneCell(model, end);
+        for (var i = from; i < keep && _path.Count > 0; i++)
+        {
+            _availableCells.Clear();
+            _availableCells.Add(walked[i]);
+            MoveToOneCell(model, walked[i]);
+        }
     }
 
     /// <summary>Whether the path may go from the cell to its neighbour in the direction.</summary>
