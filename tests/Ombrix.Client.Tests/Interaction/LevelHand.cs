@@ -77,6 +77,15 @@ sealed class LevelHand(PlayedLevel played) : IDisposable
 
     public string PriceLabel => Host.IsShown("RailsPrice/Price") ? Host.Find<Label>("RailsPrice/Price").Text : "";
 
+    /// <summary>The painter's buttons that are shown, each of them clear of the price beside them.</summary>
+    public void AssertButtonsClearOfPrice()
+    {
+        var price = Host.Find("RailsPrice/Price").Element.ScreenRect;
+        var shown = new[] { "PainterButtons/Accept", "PainterButtons/Cancel" }.Where(Host.IsShown).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, button => Assert.False(Host.Find(button).Element.ScreenRect.Overlaps(price), $"{button} {Host.Find(button).Element.ScreenRect} {price} {Host.Find("PainterButtons").Element.ScreenRect}"));
+    }
+
     public DirectionMask Rails(int x, int y) => RailsModelUtils.GetRails(Model.TerrainModel, Model.RailsModel, new Vector2I(x, y));
 
     public void Dispose() => played.Dispose();

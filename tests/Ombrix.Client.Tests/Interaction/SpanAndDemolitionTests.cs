@@ -28,6 +28,7 @@ public sealed class SpanAndDemolitionTests
             hand.Key(tool).Click(start, Row);
             Assert.Equal(east - west + 3, BridgePainter.Length);
             Assert.StartsWith("-￥", hand.PriceLabel);
+            hand.AssertButtonsClearOfPrice();
 
             hand.Host.MovePointer(hand.At(start + 3, Row + 4));
             hand.ClickButton("PainterButtons/Accept");

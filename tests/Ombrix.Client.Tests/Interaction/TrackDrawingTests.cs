@@ -28,6 +28,7 @@ public sealed class TrackDrawingTests
 
         hand.DragTo(33, 36).Release();
         Assert.Equal($"-￥3{Nbsp}000", hand.PriceLabel);
+        hand.AssertButtonsClearOfPrice();
 
         hand.ClickButton("PainterButtons/Accept");
         Assert.Equal(17_000, hand.Money);

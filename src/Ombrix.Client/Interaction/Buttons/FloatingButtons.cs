@@ -40,6 +40,29 @@ public abstract class FloatingButtons : Component
             InteractionLayout.Put(Owner, camera.WorldToScreen(world));
     }
 
+    /// <summary>
+    /// The point of the screen (in pixels) that something hangs from below a point of the world with the buttons standing the gap
+    /// (in canvas units) above it: the world point's own, lowered where the buttons would leave the top of the screen.
+    /// </summary>
+    public Vector3? HangingPoint(Vector3 world, float gap)
+    {
+        if (CameraVC.Main is not { } camera)
+            return null;
+        var screen = camera.WorldToScreen(world);
+        var room = (Owner.Element.Size.Y * Owner.LocalScale.Y + gap) * CanvasScale;
+        return screen with { Y = MathF.Min(screen.Y, Display.Size.Y - room) };
+    }
+
+    /// <summary>Puts the buttons the gap (in canvas units) above a point of the screen.</summary>
+    protected void PlaceAbove(Vector3 screen, float gap)
+    {
+        var element = Owner.Element;
+        var lift = (element.Size.Y * Owner.LocalScale.Y * element.Pivot.Y + gap) * CanvasScale;
+        InteractionLayout.Put(Owner, screen + new Vector3(0, lift, 0));
+    }
+
+    float CanvasScale => Owner.GetAbove<Canvas>()?.PixelsPerUnit is > 0 and var found ? found : 1;
+
     void ApplyScale()
     {
         MuiltyScaler = ScaleFactor(InterfaceSignals.ScreenSizeType);

@@ -102,8 +102,8 @@ public sealed class GameRailsPainerVC : Component
             return;
         LabelPanel.IsActive = true;
         Value.Text = MoneyUtils.FormatCurrency(-price, true);
-        if (CameraVC.Main is { } camera)
-            InteractionLayout.Put(LabelPanel, camera.WorldToScreen(pricePanelPosition));
+        if ((PainterButtons.Current?.PriceHangingPoint(pricePanelPosition) ?? CameraVC.Main?.WorldToScreen(pricePanelPosition)) is { } point)
+            InteractionLayout.Put(LabelPanel, point);
     }
 
     /// <summary>What clearing the cell costs: its rails' refund (negative) and the fees of what stands on it.</summary>

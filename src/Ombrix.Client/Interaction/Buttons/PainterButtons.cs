@@ -20,7 +20,13 @@ public sealed class PainterButtons : FloatingButtons
     /// <summary>A bridge or tunnel plan is shown.</summary>
     public bool IsBridge { get; set; }
 
+    // Canvas units between the buttons and the point the price hangs from.
+    const float Gap = 8;
+
     public int BuildRailsButtons => _buildRailsButtons;
+
+    /// <summary>Where the price of what is drawn hangs on the screen, with room above it for these buttons.</summary>
+    public Vector3? PriceHangingPoint(Vector3 world) => HangingPoint(world, Gap);
 
     public void ResetButtons() => _buildRailsButtons = 3;
 
@@ -64,24 +70,18 @@ public sealed class PainterButtons : FloatingButtons
     {
         var ui = Game.Runtime.InterfaceRuntime;
         IsBridge = ui.IsBuildingBridge || ui.IsBuildingTunnel;
-        if (Game.Runtime.RailsRuntime.CurrentPath is not { Count: > 0 } path)
+        if (Game.Runtime.RailsRuntime.CurrentPath is not { Count: > 0 })
             return;
 
-        var terrain = Game.Model.TerrainModel;
-        var last = path[^1];
-        var anchor = TerrainModelUtils.GetCellCenter(terrain, last.X - 1, last.Y + 1);
-        if (IsBridge)
+        if (IsBridge && BridgePainter.Path is not [_, ..])
         {
-            if (BridgePainter.Path is not [var first, ..])
-            {
-                IsBridge = false;
-                return;
-            }
-
-            anchor = TerrainModelUtils.GetCellCenter(terrain, first.X, first.Y);
+            IsBridge = false;
+            return;
         }
 
-        PlaceAt(anchor);
+        // The price hangs below the path's end, or a span's middle; the buttons stand right above it, whatever the zoom.
+        if (PriceHangingPoint(GameRailsPainerVC.PricePanelPosition) is { } point)
+            PlaceAbove(point, Gap);
         if (RailsPainterPrice is not null)
             RailsPainterPrice.Element.Offset = Vector2.Zero;
     }
