@@ -5,6 +5,28 @@ namespace Ombrix.Content.Models;
 /// <summary>The parts that works are built from, on top of the building kit. Each stands on the ground at the point given.</summary>
 static class IndustryKit
 {
+    /// <summary>The ground of a works' yard, where its own is not given.</summary>
+    public static readonly Color Yard = Color.Hex(0xB9B2A4);
+
+    // Goods that one works makes and another takes in, drawn alike at both.
+    public static readonly Color Paper = Color.Hex(0xF4F1E8);
+    public static readonly Color PaperEdge = Color.Hex(0xD8D2C2);
+    public static readonly Color Gem = Palette.Glowing(Color.Hex(0x9FF3FF));
+
+    /// <summary>Lays a works' yard under its whole footprint and gives back the figure to build on.</summary>
+    public static Figure Begin(Site s, Color? ground = null)
+    {
+        s.Plot(ground ?? Yard);
+        return s.Figure;
+    }
+
+    /// <summary>A chimney with smoke rising from its top.</summary>
+    public static void Smoking(Figure f, Color color, float x, float y, float z, float radius, float height)
+    {
+        f.Chimney(color, Palette.Stone, x, y, z, radius, height);
+        f.Vent(x, y + height, z);
+    }
+
     extension(MeshBuilder mesh)
     {
         /// <summary>Hard standing under a whole footprint, a little inside its edges.</summary>
