@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 
 namespace Ombrix.Content.Models;
