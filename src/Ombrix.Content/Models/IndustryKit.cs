@@ -93,17 +93,6 @@ static class IndustryKit
             mesh.Pane(color.Darker(0.25f), 0.15f, 0.02f, -0.086f, 0.05f, 0.13f);
         }
 
-        /// <summary>A round sign on a post, the emblem of what is made inside, facing south.</summary>
-        public void Emblem(Color board, float x, float y, float z, float radius, Action<MeshBuilder> picture)
-        {
-            mesh.Box(Palette.Iron, x, y - 0.3f, z + 0.03f, 0.04f, 0.3f, 0.04f);
-            using var _ = mesh.At(x, y, z);
-            using (mesh.At(0, radius, 0, pitch: -90))
-                mesh.Cylinder(board, 0, -0.02f, 0, radius, 0.04f, sides: 12);
-            using (mesh.At(0, radius, -0.03f))
-                picture(mesh);
-        }
-
         /// <summary>A simple open frame of steel on four legs, with a beam along the top.</summary>
         public void Gantry(Color color, float x, float z, float width, float height, float depth)
         {

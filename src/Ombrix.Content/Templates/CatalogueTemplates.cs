@@ -54,8 +54,6 @@ public static class CatalogueTemplates
 
     public static Template<EngineObject>? Engine(string id) => EnginesById.Value.GetValueOrDefault(id);
 
-    public static Template<VagonObject>? Vagon(string id) => Vagons.Value.GetValueOrDefault(id);
-
     static Dictionary<string, Template<LevelObject>> MakeLevelObjects()
     {
         var activations = Specials.All.ToDictionary(special => special.Entry.Id, special => special.Activation);
