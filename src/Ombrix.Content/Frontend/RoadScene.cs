@@ -1,4 +1,3 @@
-using Brask.Scene.Pooling;
 using Client;
 using Ombrix.Content.Modelling;
 using UI;

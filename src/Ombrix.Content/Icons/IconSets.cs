@@ -1,4 +1,3 @@
-using Shared.Model;
 using UI;
 
 namespace Ombrix.Content;

@@ -33,11 +33,12 @@ static class BridgeModels
             return;
         }
 
-        switch (kind.Id)
-        {
-            case "arch_bridge": Arch(f, width, start); break;
-            default: Girder(f, width, start); break;
-        }
+        if (start)
+            Ramp(f, width);
+        else if (kind.Id == "arch_bridge")
+            Arch(f, width);
+        else
+            Girder(f, width);
 
         if (wired)
             Wire(f, width, start ? Level / 2 : Level);
@@ -56,15 +57,17 @@ static class BridgeModels
         }
     }
 
-    static void Girder(Figure f, int width, bool start)
+    /// <summary>A start section of any bridge: the track climbing from the bank to the deck, over the bank's stone.</summary>
+    static void Ramp(Figure f, int width)
+    {
+        Track(f, width, Level, ramp: true);
+        f.Taper(Stone, 0.1f, -Pier, 0, 0.8f, Pier + 0.02f, 0.8f, 0.8f, 0.8f);
+    }
+
+    static void Girder(Figure f, int width)
     {
         var half = width / 2f;
-        Track(f, width, Level, start);
-        if (start)
-        {
-            f.Taper(Stone, 0.1f, -Pier, 0, 0.8f, Pier + 0.02f, 0.8f, 0.8f, 0.8f);
-            return;
-        }
+        Track(f, width, Level, ramp: false);
 
         f.Box(Rust.Darker(0.3f), 0, Level - 0.08f, 0, width, 0.08f, 0.7f);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
@@ -86,15 +89,10 @@ static class BridgeModels
             f.Taper(Stone, 0, -Pier, 0, 0.45f, Pier + Level - 0.08f, 0.6f, 0.35f, 0.5f);
     }
 
-    static void Arch(Figure f, int width, bool start)
+    static void Arch(Figure f, int width)
     {
         var half = width / 2f;
-        Track(f, width, Level, start);
-        if (start)
-        {
-            f.Taper(Stone, 0.1f, -Pier, 0, 0.8f, Pier + 0.02f, 0.8f, 0.8f, 0.8f);
-            return;
-        }
+        Track(f, width, Level, ramp: false);
 
         f.Box(Stone, 0, Level - 0.12f, 0, width, 0.12f, 0.72f);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])

@@ -5,6 +5,28 @@ namespace Ombrix.Content.Models;
 /// <summary>The parts that works are built from, on top of the building kit. Each stands on the ground at the point given.</summary>
 static class IndustryKit
 {
+    /// <summary>The ground of a works' yard, where its own is not given.</summary>
+    public static readonly Color Yard = Color.Hex(0xB9B2A4);
+
+    // Goods that one works makes and another takes in, drawn alike at both.
+    public static readonly Color Paper = Color.Hex(0xF4F1E8);
+    public static readonly Color PaperEdge = Color.Hex(0xD8D2C2);
+    public static readonly Color Gem = Palette.Glowing(Color.Hex(0x9FF3FF));
+
+    /// <summary>Lays a works' yard under its whole footprint and gives back the figure to build on.</summary>
+    public static Figure Begin(Site s, Color? ground = null)
+    {
+        s.Plot(ground ?? Yard);
+        return s.Figure;
+    }
+
+    /// <summary>A chimney with smoke rising from its top.</summary>
+    public static void Smoking(Figure f, Color color, float x, float y, float z, float radius, float height)
+    {
+        f.Chimney(color, Palette.Stone, x, y, z, radius, height);
+        f.Vent(x, y + height, z);
+    }
+
     extension(MeshBuilder mesh)
     {
         /// <summary>Hard standing under a whole footprint, a little inside its edges.</summary>
@@ -69,17 +91,6 @@ static class IndustryKit
             using var _ = mesh.At(x, y, z, yaw);
             mesh.Box(color, 0, 0, 0, 0.42f, 0.17f, 0.17f);
             mesh.Pane(color.Darker(0.25f), 0.15f, 0.02f, -0.086f, 0.05f, 0.13f);
-        }
-
-        /// <summary>A round sign on a post, the emblem of what is made inside, facing south.</summary>
-        public void Emblem(Color board, float x, float y, float z, float radius, Action<MeshBuilder> picture)
-        {
-            mesh.Box(Palette.Iron, x, y - 0.3f, z + 0.03f, 0.04f, 0.3f, 0.04f);
-            using var _ = mesh.At(x, y, z);
-            using (mesh.At(0, radius, 0, pitch: -90))
-                mesh.Cylinder(board, 0, -0.02f, 0, radius, 0.04f, sides: 12);
-            using (mesh.At(0, radius, -0.03f))
-                picture(mesh);
         }
 
         /// <summary>A simple open frame of steel on four legs, with a beam along the top.</summary>

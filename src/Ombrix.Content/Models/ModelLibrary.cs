@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 
 namespace Ombrix.Content.Models;
@@ -35,7 +34,7 @@ public static class ModelLibrary
     static Dictionary<string, Func<Figure>> Collect()
     {
         var recipes = new Dictionary<string, Func<Figure>>();
-        foreach (var (id, recipe) in SourceModels.Recipes.Concat(FactoryModels.Recipes))
+        foreach (var (id, recipe) in SourceModels.Recipes.Concat(ProcessingModels.Recipes).Concat(GoodsModels.Recipes).Concat(PowerModels.Recipes))
             Add(recipes, "productions", id, OnSite(id, recipe));
         foreach (var (id, recipe) in StationModels.Recipes)
             Add(recipes, "stations", id, OnSite(id, recipe));

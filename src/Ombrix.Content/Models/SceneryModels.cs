@@ -32,7 +32,7 @@ static class SceneryModels
         ("chapel", Chapel), ("town_house", f => f.House(Color.Hex(0xE8D3A8), Slate, 0, 0, 0, 0.55f, 0.75f, 0.55f, storeys: 3)),
         ("shed", f => f.Hut(Timber, Bark, 0, 0, 0.5f, 0.3f, 0.4f)), ("well", Well),
 
-        ("cow", f => FactoryModels.Cow(f, 0, 0, 0)), ("sheep", Sheep), ("horse", f => Beast(f, Color.Hex(0x8A5A3A), 0.32f, 0.22f)),
+        ("cow", f => ProcessingModels.Cow(f, 0, 0, 0)), ("sheep", Sheep), ("horse", f => Beast(f, Color.Hex(0x8A5A3A), 0.32f, 0.22f)),
         ("pig", f => Beast(f, Pink, 0.22f, 0.12f)), ("goat", f => Beast(f, Stone.Lighter(0.3f), 0.2f, 0.16f)), ("deer", Deer), ("duck", Duck), ("hen", Hen),
 
         ("tractor", Tractor), ("excavator", Excavator), ("tower_crane", TowerCrane), ("lorry", Lorry), ("bulldozer", Bulldozer),

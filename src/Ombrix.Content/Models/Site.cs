@@ -34,9 +34,6 @@ sealed class Site(Figure figure, ObjectEntry entry)
 
     public (float X, float Width) EastYard => ((East + TrackX + 0.5f) / 2, East - TrackX - 0.5f);
 
-    /// <summary>The depth behind the shed, south of it, in the track's column.</summary>
-    public float BackDepth => DispatchZ - 1 - South;
-
     public void Plot(Color color) => figure.Plot(color, Width, Depth);
 
     /// <summary>

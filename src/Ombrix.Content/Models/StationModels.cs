@@ -320,8 +320,8 @@ static class StationModels
         s.Shed(Rust, Iron);
         f.Heap(Rust, -1.5f, 0, -0.6f, 0.45f, 0.5f);
         f.Heap(Steel.Darker(0.3f), -1.5f, 0, 0.7f, 0.4f, 0.4f);
-        FactoryModels.Car(f, 0.6f, 0.9f, Rust, 0, 1.5f);
-        FactoryModels.Car(f, 0.75f, 0.9f, Steel.Darker(0.2f), 0.12f, 1.4f);
+        GoodsModels.Car(f, 0.6f, 0.9f, Rust, 0, 1.5f);
+        GoodsModels.Car(f, 0.75f, 0.9f, Steel.Darker(0.2f), 0.12f, 1.4f);
         f.Box(Iron, 1.3f, 0, -0.6f, 0.8f, 0.5f, 0.8f);
         f.Taper(Yellow, 1.3f, 0.5f, -0.6f, 0.6f, 0.3f, 0.6f, 0.2f, 0.6f);
         f.Lattice(Yellow, 0.5f, 0, -1.1f, 0.25f, 1.0f, 0.15f, storeys: 2);

@@ -237,8 +237,8 @@ static class WagonModels
                 Stakes(f, length);
                 break;
             case Load.Vehicles:
-                FactoryModels.Car(f, 0, -inner / 4, main, deck, 1.0f);
-                FactoryModels.Car(f, 0, inner / 4, other, deck, 1.0f);
+                GoodsModels.Car(f, 0, -inner / 4, main, deck, 1.0f);
+                GoodsModels.Car(f, 0, inner / 4, other, deck, 1.0f);
                 break;
             case Load.Plane:
                 f.Rod(main, new(0, deck + 0.1f, -inner / 2), new(0, deck + 0.1f, inner / 2), 0.06f, sides: 6, endRadius: 0.03f);

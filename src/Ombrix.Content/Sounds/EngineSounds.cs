@@ -46,8 +46,6 @@ public static class EngineSounds
     /// <summary>In the order of the generations.</summary>
     public static IReadOnlyList<Sound> All { get; } = [EarlySteam, HeavySteam, Electric, Diesel, HighSpeed, Future];
 
-    public static Sound OfGeneration(int generation) => All[generation];
-
     /// <summary>Two axles passing over the gap between rails.</summary>
     static Tape RailJoints(Tape tape, int count, float level) =>
         tape.Repeat(count, 0.1f, tape.Length / count, at => tape.Knock(at, 230, level).Knock(at + 0.13f, 190, level * 0.8f));

@@ -1,4 +1,3 @@
-using Client;
 using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 using Ombrix.Content.Models;
@@ -54,8 +53,6 @@ public static class CatalogueTemplates
     public static Template<LevelObject>? LevelObject(string id) => LevelObjects.Value.GetValueOrDefault(id);
 
     public static Template<EngineObject>? Engine(string id) => EnginesById.Value.GetValueOrDefault(id);
-
-    public static Template<VagonObject>? Vagon(string id) => Vagons.Value.GetValueOrDefault(id);
 
     static Dictionary<string, Template<LevelObject>> MakeLevelObjects()
     {

@@ -1,4 +1,3 @@
-using Ombrix.Content.Catalogue;
 using Ombrix.Content.Modelling;
 using Ombrix.Content.Models;
 using World;

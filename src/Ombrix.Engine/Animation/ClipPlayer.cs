@@ -13,7 +13,6 @@ public sealed class ClipPlayer : Component
         Default = states.FirstOrDefault();
     }
 
-    public IReadOnlyList<ClipState> States => states;
     public ClipState? Default { get; set; }
 
     /// <summary>Whether the default clip plays whenever the player is enabled with nothing playing.</summary>

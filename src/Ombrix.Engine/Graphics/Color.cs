@@ -44,13 +44,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Vector4 ToVector() => new(R, G, B, A);
 
-    /// <summary>"#RRGGBBAA".</summary>
-    public string ToHex()
-    {
-        Color32 bytes = this;
-        return $"#{bytes.R:X2}{bytes.G:X2}{bytes.B:X2}{bytes.A:X2}";
-    }
-
     static string DigitsOfName(string name) => name switch
     {
         "white" => "FFF",

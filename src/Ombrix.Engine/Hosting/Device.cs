@@ -21,11 +21,6 @@ public abstract class Device
     /// <summary>What the computer is called, for reports that say where something happened.</summary>
     public string Name { get; init; } = Environment.MachineName;
 
-    /// <summary>The game's own identifier, the same on every computer.</summary>
-    public string ApplicationId { get; init; } = "ombrix";
-
-    public string ApplicationVersion { get; init; } = typeof(Device).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
-
     public virtual int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public virtual DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
     public abstract string Clipboard { get; set; }

@@ -30,7 +30,6 @@ public static class Controls
     /// <summary>The key or button that went down in this frame, or <see cref="Key.None"/>.</summary>
     public static Key PressedKey { get; private set; }
 
-    public static bool AnyHeld => Held.Count > 0;
     public static bool Shift => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
     public static bool Control => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
     public static bool Alt => IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);

@@ -121,14 +121,6 @@ public abstract class SceneNode
     /// <summary>Turns the object about one of its own axes.</summary>
     public void Turn(Vector3 localAxis, float degrees) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.About(localAxis, degrees));
 
-    /// <summary>Swings the object round a line in the world.</summary>
-    public void Orbit(Vector3 point, Vector3 axis, float degrees)
-    {
-        var swing = Rotations.About(axis, degrees);
-        Position = point + swing.Turn(Position - point);
-        Rotation = Quaternion.Normalize(swing * Rotation);
-    }
-
     private protected void Moved()
     {
         if (stale)

@@ -36,8 +36,6 @@ public static class Scenes
     /// <summary>Scaled seconds since the last load that replaced every scene.</summary>
     public static float SinceLoad => Clock.Now - loadedAt;
 
-    public static bool IsBusy => Operations.Count > 0;
-
     /// <summary>Holds the objects that outlive loads.</summary>
     internal static Scene Lasting { get; private set; } = new(nameof(Lasting));
 

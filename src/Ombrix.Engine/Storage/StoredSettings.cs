@@ -46,12 +46,6 @@ public static class StoredSettings
 
     public static void Delete(string key) => changed |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        changed |= Values.Count > 0;
-        Values.Clear();
-    }
-
     /// <summary>False when the values could not be written.</summary>
     public static bool Save()
     {

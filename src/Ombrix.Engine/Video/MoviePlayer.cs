@@ -32,7 +32,6 @@ public sealed class MoviePlayer : Component
     public Texture? Picture { get; private set; }
     public bool IsPrepared => frames is not null;
     public bool IsPlaying { get; private set; }
-    public bool HasSoundtrack => soundtrack is not null;
     public int FrameCount => frames?.Count ?? 0;
 
     /// <summary>The average number of frames a second, to a hundredth.</summary>

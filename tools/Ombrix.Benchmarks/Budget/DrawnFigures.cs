@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Client;
 using Ombrix.Desktop;
 
 namespace Ombrix.Benchmarks.Budget;

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Shared.Model;
 using UI;
 
 namespace Ombrix.Benchmarks.Localisation;

@@ -1,7 +1,7 @@
 namespace Shared.Model;
 
 /// <summary>Runs a level that nobody watches: it states the facts of the run and shows nothing.</summary>
-public class UnseenLevelHost : ILevelHost
+public sealed class UnseenLevelHost : ILevelHost
 {
     public string? Bundle { get; set; }
     public int LevelIndex { get; set; }
@@ -11,15 +11,15 @@ public class UnseenLevelHost : ILevelHost
     public bool IsElectrified { get; set; }
     public bool HasRocket { get; set; }
 
-    public virtual void ShowFundsChange(int value, Vector3 position) { }
+    public void ShowFundsChange(int value, Vector3 position) { }
 
-    public virtual void ShowFundsChangeAboveLevelObject(int value, string levelObjectId) { }
+    public void ShowFundsChangeAboveLevelObject(int value, string levelObjectId) { }
 
-    public virtual void ShowNotEnoughMoneyAboveLevelObject(string levelObjectId) { }
+    public void ShowNotEnoughMoneyAboveLevelObject(string levelObjectId) { }
 
-    public virtual void ShowNotEnoughMoneyAtPointer() { }
+    public void ShowNotEnoughMoneyAtPointer() { }
 
-    public virtual void PlayExplosion() { }
+    public void PlayExplosion() { }
 
-    public virtual void TerrainResized(int size) { }
+    public void TerrainResized(int size) { }
 }

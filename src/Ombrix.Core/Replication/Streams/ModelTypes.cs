@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brask.Types;
 
 namespace Echora.Implementation.Model;
 

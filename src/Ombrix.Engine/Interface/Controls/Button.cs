@@ -14,8 +14,6 @@ public sealed class Button : Control, IClickHandler
     /// <summary>Calls the listeners whatever state the button is in.</summary>
     public void RaiseClicked() => Clicked?.Invoke();
 
-    public void ClearListeners() => Clicked = null;
-
     public void OnPointerClick(PointerEvent pointer)
     {
         if (pointer.IsPrimary)

@@ -21,9 +21,6 @@ public abstract class Visual : Widget
 
     private protected virtual bool TakesForeground => false;
 
-    /// <summary>Forgets a colour that was set.</summary>
-    public void ResetColor() => color = null;
-
     internal Color ColorOn(Color foreground) => color ?? (TakesForeground ? foreground : Color.White);
 
     /// <summary>The canvas's origin is the top left corner of the rectangle, and y runs down.</summary>

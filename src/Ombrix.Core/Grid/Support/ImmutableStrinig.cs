@@ -1,7 +1,0 @@
-namespace Brask.Types;
-
-/// <summary>A text that its holder cannot replace.</summary>
-public sealed record ImmutableStrinig(string Value)
-{
-    public override string ToString() => Value;
-}
