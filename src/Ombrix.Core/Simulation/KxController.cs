@@ -67,6 +67,8 @@ public sealed class KxController : Controller<KxModel, KxClient>
     /// <summary>The engine template of an epoch, counted from 1, or of the nearest epoch that has one.</summary>
     public string GetEngineOfEpoch(int epoch) => Configuration.TrainPrefabIds[Math.Clamp(epoch, 1, Configuration.TrainPrefabIds.Length) - 1];
 
+    public void ForceStart() => base.Start();
+
     public override void SendModelChange()
     {
         // An undo or a new level can bring a terrain of another size, and the views are about to index the caches by it.

@@ -42,6 +42,21 @@ public abstract class BezierSegment(Vector3 begin, Vector3 end)
     /// <summary>The level vector to the left of the tangent, not normalised.</summary>
     public Vector3 GetNormal(float u) => Vector3.Cross(GetForward(u), Vector3.UnitY);
 
+    public bool IsPointOnCurve(Vector3 point, float tolerance)
+    {
+        var reach = tolerance * tolerance;
+        if (Vector3.DistanceSquared(point, (begin + end) / 2) > reach + Vector3.DistanceSquared(begin, end))
+            return false;
+
+        for (var u = 0f; u <= 1; u += 1 / Length)
+        {
+            if (Vector3.DistanceSquared(point, GetPoint(u)) < reach)
+                return true;
+        }
+
+        return false;
+    }
+
     protected void Move(ref Vector3 point, Vector3 value)
     {
         point = value;

@@ -17,4 +17,7 @@ public static class RayExtensions
         var t = Vector3.Dot(Vector3.Cross(u, offset), normal) / normal.LengthSquared();
         return s >= 0 && t >= 0 && s + t <= 1;
     }
+
+    /// <summary>The distance from the point to the ray's line, for a direction of unit length.</summary>
+    public static float DistanceToPoint(this Ray ray, Vector3 point) => Vector3.Cross(ray.Direction, point - ray.Origin).Length();
 }

@@ -112,6 +112,8 @@ public sealed class ListModelProperty<T> : CollectionModelProperty<int, T>, ILis
 
     public bool RemoveWithNoChanged(T item) => elements.Remove(item);
 
+    public void RebindElements() => BindAll();
+
     public bool Contains(T item) => elements.Contains(item);
 
     public int IndexOf(T item) => elements.IndexOf(item);
