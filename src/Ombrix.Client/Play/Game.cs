@@ -101,13 +101,13 @@ public sealed class Game : Component
     /// <summary>Some production makes electricity, so rails carry wires.</summary>
     public static bool Elecrificated { get; set; }
 
-    /// <summary>Plays a one-shot clip on the level's sound source, if there is one.</summary>
     /// <summary>A change of money to show: at a world point, or over the object of that id.</summary>
     public static event Action<int, Vector3?, string?>? FundsShown;
 
     /// <summary>A payment that fell short: over the object of that id, or at the pointer.</summary>
     public static event Action<string?>? NotEnoughMoneyShown;
 
+    /// <summary>Plays a one-shot clip on the level's sound source, if there is one.</summary>
     public static void PlaySound(Sound? sound)
     {
         if (sound is not null)
