@@ -11,8 +11,8 @@ uniform vec4 Grid; // x: 1 to show the cells
 VARYING vec2 place;
 flat VARYING vec3 swatch; // xy: its middle, z: the size of a pixel on the ground
 #ifndef FINE
-// At the lowest quality the growth is worked out at the corners of the cells and blended between them: far cheaper when the processor
-// draws, and no different to the eye, since its drifts are wider than a cell.
+// At the lowest quality the growth is worked out at the corners and middles of the cells and blended between them: far cheaper when
+// the processor draws, and no different to the eye, since its drifts are wider than a cell.
 VARYING vec3 growth;
 #endif
 
