@@ -254,6 +254,8 @@ public sealed class Game : Component
     /// <summary>Saves and waits until the save is on the disk; a write that fails throws.</summary>
     public bool SaveLevelAndWait()
     {
+        // What an earlier write left to say is said first, so that only this write's own failure throws.
+        ModelSerializer.SaveWriter.Flush();
         ReportFailedSaves();
         if (!SaveLevel())
             return false;
