@@ -101,13 +101,13 @@ public sealed class Game : Component
     /// <summary>Some production makes electricity, so rails carry wires.</summary>
     public static bool Elecrificated { get; set; }
 
-    /// <summary>Plays a one-shot clip on the level's sound source, if there is one.</summary>
     /// <summary>A change of money to show: at a world point, or over the object of that id.</summary>
     public static event Action<int, Vector3?, string?>? FundsShown;
 
     /// <summary>A payment that fell short: over the object of that id, or at the pointer.</summary>
     public static event Action<string?>? NotEnoughMoneyShown;
 
+    /// <summary>Plays a one-shot clip on the level's sound source, if there is one.</summary>
     public static void PlaySound(Sound? sound)
     {
         if (sound is not null)
@@ -235,18 +235,43 @@ public sealed class Game : Component
     }
 
     /// <summary>
-    /// Writes the save of this account, pack and level, unless that would put a worse state over a good save. Says whether it wrote;
-    /// a file that cannot be written throws.
+    /// Takes the save of this account, pack and level, unless that would put a worse state over a good save, and says whether it did.
+    /// The level is captured at once and written in the background; a write that fails is reported in a later frame. A save folder that
+    /// cannot be made throws.
     /// </summary>
     public bool SaveLevel()
     {
         if (!CanSave())
             return false;
 
+        var path = SavePath();
         var saved = new KxSavedModel();
         saved.Set(Model);
-        ModelSerializer.Save(saved, SavePath());
+        ModelSerializer.SaveInBackground(saved, path);
         return true;
+    }
+
+    /// <summary>Saves and waits until the save is on the disk; a write that fails throws.</summary>
+    public bool SaveLevelAndWait()
+    {
+        // What an earlier write left to say is said first, so that only this write's own failure throws.
+        ModelSerializer.SaveWriter.Flush();
+        ReportFailedSaves();
+        if (!SaveLevel())
+            return false;
+
+        var path = SavePath();
+        ModelSerializer.SaveWriter.Flush();
+        IOException? failed = null;
+        while (ModelSerializer.SaveWriter.TryTakeFailure(out var failure))
+        {
+            if (failure.Path == path)
+                failed = new IOException(failure.Error.Message, failure.Error);
+            else
+                ReportSaveFailure(failure.Error);
+        }
+
+        return failed is null ? true : throw failed;
     }
 
     public void DeleteLevelSave()
@@ -254,6 +279,7 @@ public sealed class Game : Component
         if (SaveAccount() is null)
             return;
         var path = SavePath();
+        ModelSerializer.SaveWriter.Forget(path);
         if (File.Exists(path))
             File.Delete(path);
     }
@@ -276,8 +302,14 @@ public sealed class Game : Component
         RestoreFailed?.Invoke(message);
     }
 
-    /// <summary>The path of this run's save, or null when nobody is logged in.</summary>
-    public string? SaveFile() => SaveAccount() is null ? null : SavePath();
+    /// <summary>The path of this run's save, or null when nobody is logged in. A save still being written is finished first.</summary>
+    public string? SaveFile()
+    {
+        if (SaveAccount() is null)
+            return null;
+        ModelSerializer.SaveWriter.Flush();
+        return SavePath();
+    }
 
     /// <summary>Opens an update, edits and closes it, without pushing: the views read the model when they need it.</summary>
     internal static void Edit(KxModel model, Action edit)
@@ -326,6 +358,7 @@ public sealed class Game : Component
 
     protected override void OnFrame()
     {
+        ReportFailedSaves();
         if (_initialized || _instance != this)
             return;
         _initialized = true;
@@ -338,10 +371,19 @@ public sealed class Game : Component
             SaveQuietly();
     }
 
-    protected override void OnQuit() => SaveQuietly();
+    // The process may end as soon as this returns, so the save is waited for.
+    protected override void OnQuit()
+    {
+        SaveQuietly();
+        ModelSerializer.SaveWriter.Flush();
+        ReportFailedSaves();
+    }
 
     protected override void OnDestroy()
     {
+        // Whatever reads the saves after the level, the road's plates or the next start, finds them written.
+        ModelSerializer.SaveWriter.Flush();
+        ReportFailedSaves();
         GamePrefabs.ClearWorkshopLevelObjects();
         Utilities.BridgePainter.Bridges.CancelBridge();
         Utilities.BridgePainter.Tunnels.CancelBridge();
@@ -375,6 +417,7 @@ public sealed class Game : Component
         }
         else if (!run.IsEditor)
         {
+            ModelSerializer.PrepareSaving(run.Level);
             Restart();
             ShowObjectives();
             ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
@@ -602,10 +645,21 @@ public sealed class Game : Component
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
         {
-            Log.Error($"The level could not be saved: {error.Message}");
-            if (UI.CommomTip.Exists)
-                UI.CommomTip.Instance.TellSaveFailed();
+            ReportSaveFailure(error);
         }
+    }
+
+    static void ReportFailedSaves()
+    {
+        while (ModelSerializer.SaveWriter.TryTakeFailure(out var failure))
+            ReportSaveFailure(failure.Error);
+    }
+
+    static void ReportSaveFailure(Exception error)
+    {
+        Log.Error($"The level could not be saved: {error.Message}");
+        if (UI.CommomTip.Exists)
+            UI.CommomTip.Instance.TellSaveFailed();
     }
 
     /// <summary>What the rules ask of the client: the facts of the run, and the popups over the world.</summary>

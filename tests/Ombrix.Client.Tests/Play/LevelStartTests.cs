@@ -30,6 +30,24 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void The_camera_drops_its_occlusion_at_the_lowest_quality_and_smooths_edges_only_when_asked_as_soon_as_an_option_changes()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        var camera = Scenes.FindAll<CameraSettings>().Single().Owner.Require<Camera>();
+        Assert.Equal((true, false), (camera.AmbientOcclusion, camera.AntiAliasing));
+
+        Display.Quality = Display.LowestQuality;
+        PersistentData.SetInt(CameraSettings.AntiAliasingKey, 1);
+        UI.SettingsVC.TriggerEvent();
+        Assert.Equal((false, true), (camera.AmbientOcclusion, camera.AntiAliasing));
+
+        Display.Quality = Display.DefaultQuality;
+        PersistentData.SetInt(CameraSettings.AntiAliasingKey, 2);
+        UI.SettingsVC.TriggerEvent();
+        Assert.Equal((true, false), (camera.AmbientOcclusion, camera.AntiAliasing));
+    }
+
+    [Fact]
     public void Equal_limits_keep_their_order_and_the_editor_keeps_them_as_stored()
     {
         var level = new LevelBuilder().Limits(10, 10, 20, 10_000);

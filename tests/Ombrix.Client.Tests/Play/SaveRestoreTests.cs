@@ -100,6 +100,7 @@ public sealed class SaveRestoreTests : IDisposable
         var (level, _, _, _) = Level();
         using var played = Start(level, Run(), account: account);
         played.Host.SetFocus(false);
+        ModelSerializer.SaveWriter.Flush();
         var path = Path.Combine(folder, "save", "42", "s23" + ModelSerializer.FileExtension);
         Assert.Equal(saves, File.Exists(path));
 
@@ -110,6 +111,54 @@ public sealed class SaveRestoreTests : IDisposable
         played.Host.SetFocus(true);
         played.Host.SetFocus(false);
         Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void Saves_written_behind_play_end_with_the_latest_and_a_failed_one_keeps_the_old_and_is_told()
+    {
+        var (level, _, _, _) = Level();
+        using var played = Start(level, Run());
+        void SaveWithMoney(int money)
+        {
+            Game.Controller!.Edit(model => (model.GeneralModel.MoneyA.V, model.GeneralModel.MoneyB.V) = (money, 0));
+            played.Host.Step();
+            Assert.True(played.Game.SaveLevel());
+        }
+
+        int SavedMoney(string path)
+        {
+            using var file = File.OpenRead(path);
+            var saved = ModelSerializer.DeserializeSavedModel(file).GeneralModel;
+            return saved.MoneyA.V + saved.MoneyB.V;
+        }
+
+        SaveWithMoney(111);
+        SaveWithMoney(222);
+        var save = played.Game.SaveFile()!;
+        Assert.Equal(222, SavedMoney(save));
+
+        // A folder in the way of the temporary file refuses the write the way a full disk does.
+        Directory.CreateDirectory(save + ".tmp");
+        SaveWithMoney(333);
+        ModelSerializer.SaveWriter.Flush();
+        played.Host.Step();
+        Assert.Contains(played.Host.Errors, error => error.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_SaveFail"), UI.CommomTip.Instance.ToastText.Text);
+        Assert.Equal(222, SavedMoney(save));
+        played.Host.Errors.Clear();
+
+        // The menu's save waits for its write, so a refusal there is known at once.
+        Assert.ThrowsAny<IOException>(() => played.Game.SaveLevelAndWait());
+        Directory.Delete(save + ".tmp");
+        Assert.True(played.Game.SaveLevelAndWait());
+        Assert.Equal(333, SavedMoney(save));
+
+        // A save still queued when the level is won and its save deleted never comes back.
+        SaveWithMoney(444);
+        played.Game.DeleteLevelSave();
+        ModelSerializer.SaveWriter.Flush();
+        Assert.False(File.Exists(save));
+        Assert.Empty(played.Host.Errors);
     }
 
     PlayedLevel Start(LevelBuilder level, GameRunParameters run, bool stepUntilLoaded = true, string? account = "42")

@@ -54,7 +54,7 @@ public sealed class KilledWritesTests
             var number = write;
             Game.Controller!.Edit(model => (model.GeneralModel.MoneyA.V, model.GeneralModel.MoneyB.V) = (number, 0));
             played.Host.Step();
-            played.Game.SaveLevel();
+            played.Game.SaveLevelAndWait();
             var progress = SavedData.Load();
             progress.SetStarsAmount("s2", number, 1, challengeA: false, challengeB: false);
             progress.Commit();

@@ -72,7 +72,7 @@ static class DrawnFigures
     static void SetQuality(int quality)
     {
         Display.Quality = quality;
-        CameraSettings.NotifySettingsChanged();
+        UI.SettingsVC.TriggerEvent();
     }
 
     /// <summary>The frame drawn with every canvas of the interface put away for the while.</summary>

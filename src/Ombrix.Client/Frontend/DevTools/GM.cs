@@ -23,7 +23,9 @@ public sealed class GM : Component
         var saved = new KxSavedModel();
         saved.Set(Game.Model);
         var run = LevelLoader.CurrentParameters;
-        ModelSerializer.Save(saved, ModelSerializer.GetSaveInGamePath(PersistentData.CurrentUid, run.Bundle, run.LevelIndex));
+        var path = ModelSerializer.GetSaveInGamePath(PersistentData.CurrentUid, run.Bundle, run.LevelIndex);
+        ModelSerializer.SaveWriter.Forget(path);
+        ModelSerializer.Save(saved, path);
     }
 
     public void LoadLevelModel()

@@ -147,7 +147,7 @@ public sealed class InGameMenu : Component
     {
         try
         {
-            return Game.Instance?.SaveLevel() == true;
+            return Game.Instance?.SaveLevelAndWait() == true;
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
         {

@@ -1,14 +1,11 @@
+using UI;
+
 namespace Client;
 
-/// <summary>Switches the game camera's image effects from the quality level and the player's options, now and whenever they change.</summary>
+/// <summary>Switches the game camera's image effects from the quality level and the player's options, now and whenever an option changes.</summary>
 public sealed class CameraSettings : Component
 {
     public const string AntiAliasingKey = "Options:AntiAliasing";
-
-    /// <summary>Raised by whoever changes an option or the quality.</summary>
-    public static event Action? SettingsChanged;
-
-    public static void NotifySettingsChanged() => SettingsChanged?.Invoke();
 
     /// <summary>Shading in the creases above the lowest quality; smooth edges even at the lowest when the player asks for them.</summary>
     public void Setup()
@@ -20,9 +17,9 @@ public sealed class CameraSettings : Component
 
     protected override void OnEnable()
     {
-        SettingsChanged += Setup;
+        SettingsVC.OnSettingsChange += Setup;
         Setup();
     }
 
-    protected override void OnDisable() => SettingsChanged -= Setup;
+    protected override void OnDisable() => SettingsVC.OnSettingsChange -= Setup;
 }

@@ -10,15 +10,29 @@ public static class ModelSerializer
 
     const string SaveFolder = "save";
 
+    // Enough rounds for the runtime to optimise the loops of saving, not only compile them.
+    const int SavingRehearsals = 12;
+
     static string? _editorStoragePath;
+    static int _savingPrepared;
 
     static ModelSerializer()
     {
         // Level files written while the challenges had their older names read into the present types.
         ComplexModelProperty.TypeRemapping["QuestType"] = "ChallengeType";
         ComplexModelProperty.TypeRemapping["QuestInfoProperty"] = "ChallengeInfoProperty";
-        ProcessState.OnReset(() => _editorStoragePath = null);
+        ProcessState.OnReset(() =>
+        {
+            _editorStoragePath = null;
+            SaveWriter.Flush();
+            while (SaveWriter.TryTakeFailure(out _))
+            {
+            }
+        });
     }
+
+    /// <summary>Writes the in-level saves behind the game's frame, one at a time; whoever reads or deletes a save settles it first.</summary>
+    public static BackgroundWriter SaveWriter { get; } = new();
 
     /// <summary>The folder of the editor's levels; the player's data folder unless set.</summary>
     public static string EditorStoragePath
@@ -94,6 +108,38 @@ public static class ModelSerializer
     }
 
     public static void Save(KxSavedModel model, string fileName) => SafeFile.Write(fileName, ModelStream.ToBytes(model));
+
+    /// <summary>
+    /// The first save of a run would compile the code of saving in the frame that takes it, a stall that the player sees. A copy of the
+    /// level, read from its bytes and saved a few times on a worker, compiles it beforehand; nothing of the live level is touched.
+    /// </summary>
+    public static void PrepareSaving(byte[]? level)
+    {
+        if (level is null || Interlocked.Exchange(ref _savingPrepared, 1) == 1)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                var copy = Load(level);
+                for (var round = 0; round < SavingRehearsals; round++)
+                {
+                    var saved = new KxSavedModel();
+                    saved.Set(copy);
+                    ModelStream.ToBytes(saved);
+                }
+            }
+            catch (InvalidDataException)
+            {
+                // The level's own load reports it.
+            }
+        });
+    }
+
+    /// <summary>
+    /// Serialises the save at once, so that play going on cannot reach what is written, and leaves the writing to <see cref="SaveWriter"/>.
+    /// </summary>
+    public static void SaveInBackground(KxSavedModel model, string fileName) => SaveWriter.Write(fileName, ModelStream.ToBytes(model));
 
     public static void Serialize(Stream stream, KxSavedModel model)
     {

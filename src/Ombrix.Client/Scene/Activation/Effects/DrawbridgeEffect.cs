@@ -128,10 +128,14 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
 
     IEnumerable<Wait> Phase(bool open, int clip)
     {
-        if (Activator.AnimationClips.Count > clip && LevelObjectActivator.IsRestoring)
-            Activator.ShowClipEnd(Activator.AnimationClips[clip]);
-        else if (Activator.AnimationClips.Count > clip)
-            Activator.PlayClip(Activator.AnimationClips[clip]);
+        if (Activator.AnimationClips.Count > clip)
+        {
+            if (LevelObjectActivator.IsRestoring)
+                Activator.ShowClipEnd(Activator.AnimationClips[clip]);
+            else
+                Activator.PlayClip(Activator.AnimationClips[clip]);
+        }
+
         LevelObjectActivator.Send(new AddBridgeAction(IsTunnel: false, Silent: true));
         Game.PlaySound(Game.Prefabs.Sound.DrawBridge);
         Server.Updaters.ElectricityUpdater.RecalculateEnergized();
