@@ -164,4 +164,17 @@ public sealed class LessonsTests
         Assert.All(all, lesson => Assert.False(lesson.Steps[0] is SetGamePauseStep or SceneEventStep or SendColorTrainStep));
         Assert.NotSame(Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow))[0].Steps[0], lessons[0].Steps[0]);
     }
+
+    // A text step ends only through its continue control and points at nothing, so its text may not send the player to click "here".
+    [Fact]
+    public void NoTextStepAsksForAClickOnSomethingItDoesNotPointAt()
+    {
+        var arrow = new SceneObject("Arrow");
+        var chinese = Locale.Translation[Locale.Locales.Chinese];
+        var texts = Lessons.All(new LessonArrows(arrow, arrow, arrow, arrow, arrow, arrow, arrow))
+            .SelectMany(static lesson => lesson.Steps.OfType<TextStep>().Select(step => (lesson.Season, lesson.LevelNum, step.Key)))
+            .Where(step => step.Key.Length > 0 && chinese[step.Key].Contains("点击这里", StringComparison.Ordinal));
+
+        Assert.Empty(texts);
+    }
 }
