@@ -157,6 +157,31 @@ public sealed class LevelSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_lake_along_a_path_bends_with_it_and_its_shores_swell_and_narrow()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2",
+            "kind: lake, path: [[10, 50], [24, 58], [40, 52], [56, 60]], width: 6"));
+        var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
+        bool Wet(int x, int y) => (Ground)terrain.TextureIndices[Shared.Model.Utils.TerrainModelUtils.GetCellIndex(terrain, x, y)] == Ground.LakeBed;
+
+        // Its water follows each bend and keeps off the land between them, and a shore of wet sand runs round it.
+        Assert.True(new[] { (10, 50), (24, 58), (40, 52), (56, 60), (32, 55) }.All(cell => Wet(cell.Item1, cell.Item2)));
+        Assert.False(Wet(24, 50) || Wet(40, 60) || Wet(5, 50) || Wet(62, 60));
+        var shore = Enumerable.Range(58, 14).First(y => !Wet(24, y));
+        Assert.Equal(Ground.WetSand, (Ground)terrain.TextureIndices[Shared.Model.Utils.TerrainModelUtils.GetCellIndex(terrain, 24, shore)]);
+
+        // Across it, from shore to shore, it is not the same breadth all the way.
+        var breadths = Enumerable.Range(12, 42).Select(x => Enumerable.Range(40, 30).Count(y => Wet(x, y))).ToList();
+        Assert.InRange(breadths.Min(), 3, 6);
+        Assert.InRange(breadths.Max(), breadths.Min() + 2, 10);
+
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: lake, path: [[10, 50], [24, 58]]"));
+        var fault = Assert.Throws<InvalidDataException>(() => LevelWriter.Model(file, SeasonBuilder.Level(file)));
+        Assert.Contains(":6: lake: give a bending lake its breadth", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Ground_covers_a_round_patch_or_a_band_along_a_path_and_a_ridge_follows_its_path()
     {
         var file = Path.Combine(folder, "00-first.yaml");

@@ -32,6 +32,12 @@ public sealed partial class LevelWriter
 
     void Lake(ShapeSource shape)
     {
+        if (shape.Path.Count > 0)
+        {
+            BendingLake(shape);
+            return;
+        }
+
         if (shape.At.Length > 0)
         {
             var centre = Cell(shape.At, shape.Line, "lake: at");
@@ -43,6 +49,42 @@ public sealed partial class LevelWriter
         var (low, high) = Box(shape, "lake");
         Require(high.X > low.X && high.Y > low.Y, shape.Line, "lake: a lake is at least 2 cells each way");
         Flood(shape, "lake", cell => cell.X >= low.X && cell.X <= high.X && cell.Y >= low.Y && cell.Y <= high.Y);
+    }
+
+    /// <summary>
+    /// A lake that bends along its path, about `width` cells broad, its ends rounded and its shores swelling and narrowing as they go,
+    /// so that it reads as a mere and not as a canal.
+    /// </summary>
+    void BendingLake(ShapeSource shape)
+    {
+        Require(shape.Path.Count >= 2, shape.Line, "lake: give a bending lake a path of two cells or more: path: [[30, 20], [36, 26], [44, 25]]");
+        Require(shape.Width >= 2, shape.Line, "lake: give a bending lake its breadth, 2 cells or more: width: 6");
+        var points = shape.Path.Select(point => Middle(Cell(point, shape.Line, "lake: path"))).ToList();
+        var half = shape.Width / 2f;
+        Flood(shape, "lake", cell =>
+        {
+            var (away, along) = NearestOnPath(Middle(cell), points);
+            var swing = 0.22f * MathF.Sin(along * 0.42f + shape.Line) + 0.12f * MathF.Sin(along * 1.05f + shape.Line * 0.6f);
+            return away < half * (1 + swing);
+        });
+    }
+
+    /// <summary>How far a point lies from a path, and how far along the path its nearest point is.</summary>
+    static (float Away, float Along) NearestOnPath(Vector2 point, List<Vector2> path)
+    {
+        var (away, along, walked) = (float.MaxValue, 0f, 0f);
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+        {
+            var step = to - from;
+            var length = step.Length();
+            var share = length == 0 ? 0 : Math.Clamp(Vector2.Dot(point - from, step) / (length * length), 0, 1);
+            var distance = Vector2.Distance(point, from + step * share);
+            if (distance < away)
+                (away, along) = (distance, walked + share * length);
+            walked += length;
+        }
+
+        return (away, along);
     }
 
     /// <summary>The sea along one side, reaching in by the width, its shore swinging a cell or two in and out.</summary>
