@@ -63,28 +63,11 @@ public sealed partial class LevelWriter
         var half = shape.Width / 2f;
         Flood(shape, "lake", cell =>
         {
-            var (away, along) = NearestOnPath(Middle(cell), points);
-            var swing = 0.22f * MathF.Sin(along * 0.42f + shape.Line) + 0.12f * MathF.Sin(along * 1.05f + shape.Line * 0.6f);
-            return away < half * (1 + swing);
+            // The swing is a smooth ripple over the map, so the shore stays whole where the path turns.
+            var (x, y) = (cell.X + 0.5f, cell.Y + 0.5f);
+            var swing = 0.2f * MathF.Sin(0.31f * x + 0.19f * y + shape.Line) + 0.12f * MathF.Sin(0.23f * y - 0.13f * x + shape.Line * 0.6f);
+            return DistanceToPath(Middle(cell), points) < half * (1 + swing);
         });
-    }
-
-    /// <summary>How far a point lies from a path, and how far along the path its nearest point is.</summary>
-    static (float Away, float Along) NearestOnPath(Vector2 point, List<Vector2> path)
-    {
-        var (away, along, walked) = (float.MaxValue, 0f, 0f);
-        foreach (var (from, to) in path.Zip(path.Skip(1)))
-        {
-            var step = to - from;
-            var length = step.Length();
-            var share = length == 0 ? 0 : Math.Clamp(Vector2.Dot(point - from, step) / (length * length), 0, 1);
-            var distance = Vector2.Distance(point, from + step * share);
-            if (distance < away)
-                (away, along) = (distance, walked + share * length);
-            walked += length;
-        }
-
-        return (away, along);
     }
 
     /// <summary>The sea along one side, reaching in by the width, its shore swinging a cell or two in and out.</summary>
