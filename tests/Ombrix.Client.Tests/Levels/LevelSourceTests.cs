@@ -203,6 +203,19 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Contains(":6: ground: give from and to, or a path of two cells or more", fault.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_round_plateau_has_a_flat_top_and_no_corners()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: plateau, at: [50, 50], radius: 6, level: 3"));
+        var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
+        int Level(int x, int y) => terrain.Levels[Shared.Model.Utils.TerrainModelUtils.GetVertexIndex(terrain, x, y)];
+
+        // Its middle and the ends of its cross stand on the top; the corners of the square round it, and the land beyond, do not.
+        Assert.Equal([3, 3, 3, 3, 3], new[] { Level(50, 50), Level(46, 50), Level(55, 50), Level(50, 46), Level(50, 55) });
+        Assert.Equal([0, 0, 0, 0, 0], new[] { Level(45, 45), Level(56, 45), Level(45, 56), Level(56, 56), Level(50, 60) });
+    }
+
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)
     {
         File.WriteAllText(Path.Combine(folder, "season.yaml"), "index: 1\nname: Season1\n");

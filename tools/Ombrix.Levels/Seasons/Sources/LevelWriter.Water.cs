@@ -125,8 +125,6 @@ public sealed partial class LevelWriter
 
         foreach (var cell in cells)
             water[cell] = level;
-        if (Environment.GetEnvironmentVariable("L2DUMP") is not null)
-            Console.Error.WriteLine($"DUMP {shape.Line} {level} " + string.Join(" ", cells.Select(c => $"{c.X},{c.Y}")));
         Paint(cells, Ground.LakeBed);
         Paint(shore, Enum.TryParse<Ground>(shape.Ground, out var ground) ? ground : Ground.WetSand);
         Tile(cells, level, shape.Line);
