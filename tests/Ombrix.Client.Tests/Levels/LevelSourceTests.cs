@@ -204,16 +204,22 @@ public sealed class LevelSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_round_plateau_has_a_flat_top_and_no_corners()
+    public void A_round_plateau_has_a_flat_top_and_no_corners_and_a_band_follows_its_path()
     {
         var file = Path.Combine(folder, "00-first.yaml");
-        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: plateau, at: [50, 50], radius: 6, level: 3"));
+        File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
+              - { kind: plateau, at: [50, 50], radius: 6, level: 3 }
+              - { kind: plateau, path: [[10, 60], [20, 56], [24, 66]], width: 4, level: 2 }
+            """));
         var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
         int Level(int x, int y) => terrain.Levels[Shared.Model.Utils.TerrainModelUtils.GetVertexIndex(terrain, x, y)];
 
         // Its middle and the ends of its cross stand on the top; the corners of the square round it, and the land beyond, do not.
         Assert.Equal([3, 3, 3, 3, 3], new[] { Level(50, 50), Level(46, 50), Level(55, 50), Level(50, 46), Level(50, 55) });
         Assert.Equal([0, 0, 0, 0, 0], new[] { Level(45, 45), Level(56, 45), Level(45, 56), Level(56, 56), Level(50, 60) });
+
+        // The band runs through each bend, and off it, between the bends, the land is as it was.
+        Assert.Equal([2, 2, 2, 2, 0, 0], new[] { Level(10, 60), Level(15, 58), Level(20, 56), Level(24, 66), Level(15, 62), Level(24, 58) });
     }
 
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)

@@ -99,6 +99,9 @@ public sealed partial class LevelWriter(string file)
             case "plateau" when shape.At.Length > 0:
                 RoundPlateau(shape);
                 break;
+            case "plateau" when shape.Path.Count > 0:
+                PlateauBand(shape);
+                break;
             case "plateau":
                 var (low, high) = Box(shape, "plateau");
                 ForVertices(low, high + new Vector2I(1, 1), index => model.TerrainModel.Levels[index] = shape.Level);
@@ -173,6 +176,22 @@ public sealed partial class LevelWriter(string file)
                 var angle = MathF.Atan2(away.Y, away.X);
                 var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
                 if (away.Length() < shape.Radius * (1 + swing))
+                    terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
+            }
+        }
+    }
+
+    /// <summary>Sets the land along a path, `width` cells broad, to one level: the flat floor of a canyon that bends, or a causeway.</summary>
+    void PlateauBand(ShapeSource shape)
+    {
+        var floor = Spine(shape, "plateau", shape.Path, static cell => new Vector2(cell.X, cell.Y));
+        Require(shape.Width >= 1, shape.Line, "plateau: give a band along a path its width in cells: width: 4");
+        var terrain = model.TerrainModel;
+        for (var vy = 0; vy <= terrain.Height.V; vy++)
+        {
+            for (var vx = 0; vx <= terrain.Width.V; vx++)
+            {
+                if (DistanceToPath(new Vector2(vx, vy), floor) < shape.Width / 2f)
                     terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
             }
         }
