@@ -88,11 +88,64 @@ public sealed class TrackDrawingTests
         hand.Host.StepUntil(() => hand.Model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.Engine.Cell.V.X <= 44), 60);
     }
 
+    [Theory]
+    [InlineData(36, 40, 36, 36)]
+    [InlineData(34, 40, 34, 36)]
+    [InlineData(38, 40, 30, 38)]
+    public void A_stroke_dragged_onto_built_track_from_the_side_joins_it_and_leaves_no_arm_that_leads_nowhere(
+        int endX, int endY, int turnX, int turnY)
+    {
+        // The line along row 40 is met at right angles, or nearly, by a stroke dragged up to it by hand.
+        var level = TwoCells().Limits(300, 400, 500, 90_000).Line(new(33, 40), new(41, 40));
+        using var hand = LevelHand.Start(level);
+        var end = new Vector2I(endX, endY);
+        var track = hand.Rails(end.X, end.Y);
+
+        hand.Key(Key.R).Press(30, 36).DragTo(turnX, turnY).DragTo(end.X, end.Y - 1).DragTo(end.X, end.Y).Release();
+        var path = RailsController.RailsPainter.Path;
+        Assert.True(path.Count >= 2);
+        Assert.Equal(end, path[^1]);
+        hand.ClickButton("PainterButtons/Accept");
+        hand.Host.Step(5);
+
+        // Every arm the stroke added where it meets the line leads to track that leads back, so a train following it stays on the rails.
+        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
+        var added = hand.Rails(end.X, end.Y).Without(track);
+        Assert.False(added.IsEmpty);
+        Assert.All(Direction.All.Where(added.Contains), arm =>
+            Assert.True(RailsModelUtils.GetRails(terrain, rails, end + arm.Delta).Contains(arm.Negative), $"the {arm} arm leads nowhere"));
+    }
+
+    [Fact]
+    public void A_stroke_dragged_onto_track_from_the_side_where_no_other_way_may_be_laid_stops_beside_it()
+    {
+        // A lesson lets the player lay only the cells already drawn, so the stroke cannot be planned round to join the line.
+        var level = TwoCells().Limits(300, 400, 500, 90_000).Line(new(33, 40), new(41, 40));
+        using var hand = LevelHand.Start(level);
+        var line = hand.Rails(36, 40);
+        hand.Key(Key.R).Press(30, 36).DragTo(36, 36).DragTo(36, 39).DragTo(36, 40);
+        var drawn = RailsController.RailsPainter.Path.ToList();
+        Assert.Equal(new Vector2I(36, 40), drawn[^1]);
+        InputGate.BlocksCell = cell => !drawn.Contains(cell);
+        try
+        {
+            hand.Release();
+        }
+        finally
+        {
+            InputGate.BlocksCell = static _ => false;
+        }
+
+        Assert.Equal(drawn[..^1], RailsController.RailsPainter.Path);
+        hand.ClickButton("PainterButtons/Accept");
+        Assert.Equal(line, hand.Rails(36, 40));
+        Assert.False(hand.Rails(36, 39).IsEmpty);
+    }
+
     [Fact]
     public void Track_goes_round_a_stations_footprint_and_never_takes_the_station_away()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var level = TwoCells();
             var mine = level.Object(CatalogueTemplates.Prefabs().FindLevelObject("coal_mine")!, 32, 35);
@@ -122,10 +175,6 @@ public sealed class TrackDrawingTests
             hand.Key(Key.E).Click(33, 36);
             hand.Host.Step(3);
             Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(mine));
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class KoreanTurkishSwedishCzechTableTests
         { Locales.Turkish, "MapBy", ["Vadi", "Ece"], "Vadi, <color=#80808080>hazırlayan\u00a0Ece</color>" },
         { Locales.Turkish, "XLevels", [12], "12 bölüm" },
         { Locales.Swedish, "LANGUAGE_ID", [], "swedish" },
+        { Locales.Swedish, "Language", [], "Språk" },
         { Locales.Swedish, "LevelsOf", [1, 10, 50], "1-10 nivåer av 50" },
         { Locales.Swedish, "BuyXEngines", [4, 1], "Köp 4 tåg (1/4)" },
         { Locales.Swedish, "KeepWorkingCatalystXSeconds", [30, 12], "Snabba upp en industri med en katalysator i 30 sekunder (12 / 30)" },

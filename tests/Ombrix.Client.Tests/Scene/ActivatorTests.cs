@@ -281,8 +281,7 @@ public sealed class ActivatorTests
     [Fact]
     public void A_pavilion_appears_when_set_off_and_a_countdown_shows_its_icon_over_its_marker()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var prefabs = CatalogueTemplates.Prefabs();
             var level = new LevelBuilder();
@@ -299,10 +298,6 @@ public sealed class ActivatorTests
             Assert.True(body.IsActive);
             var icon = Assert.Single(Scenes.FindAll<UI.ActivityIconVC>());
             Assert.Same(IconSets.Countdown, icon.Image.Sprite);
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 

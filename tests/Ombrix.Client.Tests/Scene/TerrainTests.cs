@@ -78,8 +78,7 @@ public sealed class TerrainTests
     [Fact]
     public void Grass_grows_on_open_meadow_and_keeps_off_track_and_objects()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var level = new LevelBuilder().Texture(20, 20, 40, 40, Ground.FlowerMeadow).Texture(10, 10, 14, 14, Ground.Wheat)
                 .Line(new(25, 30), new(35, 30));
@@ -101,10 +100,6 @@ public sealed class TerrainTests
             Game.Controller!.Edit(model => model.RailsModel.Rails[index] = default);
             played.Host.Step(2);
             Assert.Contains(new Vector2I(30, 34), TuftCells());
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 

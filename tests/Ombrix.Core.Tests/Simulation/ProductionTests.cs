@@ -99,6 +99,29 @@ public sealed class ProductionTests : IDisposable
         line.RunUntil(() => line.Production("works").IsEnergized.V, seconds: 1);
     }
 
+    /// <summary>
+    /// The plant's track turns north-east at (3, 8); the bend at (3, 9), which leads on north into the factory's exit track, touches it
+    /// only at their shared corner. Diagonal track that meets at a corner conducts; a bend that turns away there does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Power_crosses_between_diagonal_track_that_meets_at_a_corner(bool meetsAtCorner)
+    {
+        line.Level.IsElectrified = true;
+        line.Station("plant", at: new(2, 2), produces: Electricity, timeToProduce: 5);
+        line.Station("works", at: new(2, 11), faces: Direction.S, produces: Goods, requires: [Electricity], timeToProduce: 4);
+        line.Start();
+        line.Lay(from: new(3, 6), to: new(3, 7));
+        line.LayCell(new(3, 8), Direction.S | Direction.NE);
+        line.LayCell(new(3, 9), Direction.N | (meetsAtCorner ? Direction.SE : Direction.SW));
+
+        line.Run(1);
+
+        Assert.True(line.Production("plant").IsEnergized.V);
+        Assert.Equal(meetsAtCorner, line.Production("works").IsEnergized.V);
+    }
+
     [Fact]
     public void A_booster_doubles_the_pace_of_what_lies_within_its_radius_while_it_works()
     {

@@ -14,8 +14,7 @@ public sealed class CataloguePictureTests
     [Fact]
     public void The_catalogue_s_buildings_trains_and_trees_stand_on_the_ground()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
@@ -42,10 +41,6 @@ public sealed class CataloguePictureTests
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "catalogue.png"));
             Assert.Contains(Scenes.FindAll<TrainReplica>(), replica => replica.Engine is not null);
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 }

@@ -22,8 +22,7 @@ public sealed class DressedLevelPictureTests
     [Fact]
     public void A_dressed_level_fills_the_view_at_the_start_and_close_up()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
@@ -106,10 +105,6 @@ public sealed class DressedLevelPictureTests
 
             Assert.Contains(Scenes.FindAll<TrainReplica>(), replica => replica.Engine is not null);
             Assert.NotEmpty(Scenes.FindAll<Smoke>());
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 

@@ -14,8 +14,7 @@ public sealed class SpecialsPictureTests
     [Fact]
     public void Raised_ground_a_drawbridge_and_a_fog_bank_show_their_effects()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
@@ -41,16 +40,11 @@ public sealed class SpecialsPictureTests
             studio.SaveScreenshot(Path.Combine(Folder, "specials.png"));
             Assert.Equal(4, TerrainModelUtils.GetLevel(played.Model.TerrainModel, 21, 35));
         }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
-        }
     }
     [Fact]
     public void The_other_special_objects_show_their_effects_when_set_off()
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
@@ -78,10 +72,6 @@ public sealed class SpecialsPictureTests
             studio.Step(2);
             studio.SaveScreenshot(Path.Combine(Folder, "specials-more.png"));
             Assert.False(played.Model.LevelObjectsModel.Objects.ContainsKey(ids["crumbling_rock"]));
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 }

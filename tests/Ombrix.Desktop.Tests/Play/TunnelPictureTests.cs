@@ -21,8 +21,7 @@ public sealed class TunnelPictureTests
     [InlineData(true)]
     public void Every_portal_stands_at_the_foot_of_its_hill_with_the_track_running_into_its_mouth(bool wired)
     {
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             using var studio = new Studio();
             var prefabs = CatalogueTemplates.Prefabs();
@@ -76,10 +75,6 @@ public sealed class TunnelPictureTests
                 studio.Step(2);
                 studio.SaveScreenshot(Path.Combine(Folder, $"tunnel-portal-{index}{(wired ? "-wired" : "")}.png"));
             }
-        }
-        finally
-        {
-            PlayedLevel.Scenes = GameScenes.With(TestKit.Prefabs);
         }
     }
 

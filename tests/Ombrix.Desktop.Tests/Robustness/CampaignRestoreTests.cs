@@ -67,9 +67,7 @@ public sealed class CampaignRestoreTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
         PersistentData.CurrentUid = Account;
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var played = PlayedLevel.Begin(LevelPackages.ReadLevel(season, index)!,
                 new GameRunParameters { Bundle = season, LevelIndex = index, SuppressStars = true, IsRestoreGame = true }, host);
@@ -84,10 +82,6 @@ public sealed class CampaignRestoreTests
             Assert.True(Game.Model.GeneralModel.LevelTime > time || Game.Model.GeneralModel.Won.V, "The restored level does not run.");
             Assert.Empty(host.Errors);
             return restored;
-        }
-        finally
-        {
-            PlayedLevel.Scenes = kit;
         }
     }
 

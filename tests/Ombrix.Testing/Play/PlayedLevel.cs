@@ -22,6 +22,19 @@ public sealed class PlayedLevel : IDisposable
     /// <summary>The scenes that the next level is played in; the test kit's unless a test asks for the game's own.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; set; } = GameScenes.With(TestKit.Prefabs);
 
+    /// <summary>Plays the levels started inside the scope with the game's own templates, and goes back to the scenes
+    /// that were in use when it is disposed.</summary>
+    public static IDisposable WithGameTemplates() => new ScenesScope(GameScenes.All);
+
+    sealed class ScenesScope : IDisposable
+    {
+        readonly IReadOnlyList<SceneDefinition> previous = Scenes;
+
+        public ScenesScope(IReadOnlyList<SceneDefinition> scenes) => Scenes = scenes;
+
+        public void Dispose() => Scenes = previous;
+    }
+
     /// <summary>Loads the level and steps until its loader scene has gone.</summary>
     public static PlayedLevel Start(byte[] level, GameRunParameters? run = null, HeadlessHost? host = null)
     {

@@ -140,6 +140,15 @@ public sealed class RailsController : Component
         UpdateAvailableCells();
     }
 
+    /// <summary>The hand has let go of a stroke: its end is made sound before it is priced and accepted.</summary>
+    public void EndStroke()
+    {
+        if (!IsActive || !PaintingEnabled || RailsPainter.Count < 2 || InputGate.ForbidsRails())
+            return;
+        RailsPainter.SettleEnd(Game.Model, cell => !InputGate.BlocksCell(cell));
+        UpdateAvailableCells();
+    }
+
     public static void UpdateAvailableCells()
     {
         var rails = Game.Runtime.RailsRuntime;

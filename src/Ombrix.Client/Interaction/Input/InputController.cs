@@ -168,6 +168,9 @@ public sealed class InputController : Component
                 Click();
         }
 
+        // A stroke begun on the ground ends with the press, dragged or clicked.
+        if (_isClickBuildableCell && !onInterface)
+            RailsController.Instance?.EndStroke();
         _isDragging = false;
         if (Scroller is not null)
             (Scroller.CantZoom, Scroller.CantMove) = (false, false);

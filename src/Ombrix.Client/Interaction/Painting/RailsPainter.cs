@@ -108,6 +108,71 @@ public sealed class RailsPainter
         PainterCancelHandler?.Invoke();
     }
 
+    /// <summary>
+    /// Ends a stroke soundly where the hand let go. A stroke dragged onto built track across it would end in a crossing whose far
+    /// arm leads nowhere, and a train running along the new track would leave the rails there. The last few cells are then planned
+    /// again so that the stroke reaches the track through a neighbour that joins its rails, as a clicked route does; where no such
+    /// way is found, the stroke stops beside the track instead of crossing into it. Cells that the player may not lay on now are
+    /// never added.
+    /// </summary>
+    public void SettleEnd(KxModel model, Func<Vector2I, bool> mayLay)
+    {
+        if (_path.Count < 2 || !EntersAcross(model, _path))
+            return;
+
+        var walked = new List<Vector2I>(_path);
+        var target = walked[^1];
+        HideBuildingRails(model);
+        var endCells = Direction.All.Where(direction => CanBuild(model, target.X, target.Y, direction, false))
+            .Select(direction => target + direction.Delta).Append(target).ToList();
+
+        for (var keep = walked.Count - 1; keep >= 1 && keep >= walked.Count - ReplannedCells; keep--)
+        {
+            CutTo(model, walked, keep);
+            var from = _path[^1];
+            var route = FindPath(model, [.. _availableCells, from], endCells, from, target);
+            if (route.Count > 0 && DoMoveTo(model, target, route) && _path[^1] == target && !EntersAcross(model, _path)
+                && _path.Skip(keep).All(mayLay))
+                return;
+        }
+
+        CutTo(model, walked, walked.Count - 1);
+    }
+
+    // How many cells before the track a stroke that entered it across may be laid again.
+    const int ReplannedCells = 6;
+
+    // Whether the path's last cell holds built track that the path enters across, joining none of its rails.
+    static bool EntersAcross(KxModel model, IReadOnlyList<Vector2I> path)
+    {
+        var built = RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, path[^1]);
+        return !built.IsEmpty && JoinBuilt(built, Direction.FromDelta(path[^2] - path[^1]), Direction.Invalid) == Direction.Invalid;
+    }
+
+    // Cuts the path back to the first cells of the walked ones, with the choices of the way on that its new end offers. A path
+    // that has become shorter than that is walked again from its start.
+    void CutTo(KxModel model, List<Vector2I> walked, int keep)
+    {
+        HideBuildingRails(model);
+        var from = keep - 1;
+        if (keep == 1 || _path.Count < keep)
+        {
+            Start(model, walked[0].X, walked[0].Y);
+            from = 1;
+        }
+        else
+        {
+            _path.RemoveRange(from, _path.Count - from);
+        }
+
+        for (var i = from; i < keep && _path.Count > 0; i++)
+        {
+            _availableCells.Clear();
+            _availableCells.Add(walked[i]);
+            MoveToOneCell(model, walked[i]);
+        }
+    }
+
     /// <summary>Whether the path may go from the cell to its neighbour in the direction.</summary>
     public static bool CanBuild(KxModel model, int x, int y, Direction dir, bool canStartEverywhere)
     {

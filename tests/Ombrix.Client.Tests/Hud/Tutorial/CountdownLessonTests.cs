@@ -11,9 +11,7 @@ public sealed class CountdownLessonTests
     [Fact]
     public void TheRockfallLessonWaitsForTheCountdownToBlinkAndIsFinishedWithTheContinueControl()
     {
-        var scenes = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             var level = new LevelBuilder().Limits(300, 400, 500, 60_000);
             level.Object(CatalogueTemplates.LevelObject("countdown")!, 36, 38, args: "12", specialId: 1);
@@ -42,10 +40,6 @@ public sealed class CountdownLessonTests
             Assert.True(lesson.IsCompleted);
             Assert.False(host.IsShown("TutorialBox"));
             Assert.Equal(Restrictes.None, TutorialController.Restrictes);
-        }
-        finally
-        {
-            PlayedLevel.Scenes = scenes;
         }
     }
 

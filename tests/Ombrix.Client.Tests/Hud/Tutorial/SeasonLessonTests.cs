@@ -105,16 +105,10 @@ public sealed class SeasonLessonTests
     internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        try
+        using (PlayedLevel.WithGameTemplates())
         {
             return PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
                 new GameRunParameters { Bundle = season, LevelIndex = index, Name = Path.GetFileNameWithoutExtension(file) });
-        }
-        finally
-        {
-            PlayedLevel.Scenes = kit;
         }
     }
 

@@ -22,12 +22,7 @@ public sealed class TrainMarkerClickTests
     [InlineData(0f, 40)]
     public void Each_freeze_of_the_sawmill_lesson_lets_the_train_be_stopped_where_its_marker_is_drawn(float aboveMiddle, float dwell)
     {
-        var file = Directory.GetFiles(Path.Combine(SeasonLessonTests.Sources, "s1"), "01-*.yaml").Single();
-        var kit = PlayedLevel.Scenes;
-        PlayedLevel.Scenes = GameScenes.All;
-        using var played = PlayedLevel.Start(LevelWriter.Write(file, SeasonBuilder.Level(file)),
-            new GameRunParameters { Bundle = "s1", LevelIndex = 1, Name = Path.GetFileNameWithoutExtension(file) });
-        PlayedLevel.Scenes = kit;
+        using var played = SeasonLessonTests.StartLevel("s1", 1);
         var lesson = Scenes.Find<TutorialController>()!;
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step();
