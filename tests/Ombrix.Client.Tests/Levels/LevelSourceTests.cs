@@ -157,6 +157,31 @@ public sealed class LevelSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_lake_along_a_path_bends_with_it_and_its_shores_swell_and_narrow()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2",
+            "kind: lake, path: [[10, 50], [24, 58], [40, 52], [56, 60]], width: 6"));
+        var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
+        bool Wet(int x, int y) => (Ground)terrain.TextureIndices[Shared.Model.Utils.TerrainModelUtils.GetCellIndex(terrain, x, y)] == Ground.LakeBed;
+
+        // Its water follows each bend and keeps off the land between them, and a shore of wet sand runs round it.
+        Assert.True(new[] { (10, 50), (24, 58), (40, 52), (56, 60), (32, 55) }.All(cell => Wet(cell.Item1, cell.Item2)));
+        Assert.False(Wet(24, 50) || Wet(40, 60) || Wet(5, 50) || Wet(62, 60));
+        var shore = Enumerable.Range(58, 14).First(y => !Wet(24, y));
+        Assert.Equal(Ground.WetSand, (Ground)terrain.TextureIndices[Shared.Model.Utils.TerrainModelUtils.GetCellIndex(terrain, 24, shore)]);
+
+        // Across it, from shore to shore, it is not the same breadth all the way.
+        var breadths = Enumerable.Range(12, 42).Select(x => Enumerable.Range(40, 30).Count(y => Wet(x, y))).ToList();
+        Assert.InRange(breadths.Min(), 3, 6);
+        Assert.InRange(breadths.Max(), breadths.Min() + 2, 10);
+
+        File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: lake, path: [[10, 50], [24, 58]]"));
+        var fault = Assert.Throws<InvalidDataException>(() => LevelWriter.Model(file, SeasonBuilder.Level(file)));
+        Assert.Contains(":6: lake: give a bending lake its breadth", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Ground_covers_a_round_patch_or_a_band_along_a_path_and_a_ridge_follows_its_path()
     {
         var file = Path.Combine(folder, "00-first.yaml");
@@ -176,6 +201,25 @@ public sealed class LevelSourceTests : IDisposable
         File.WriteAllText(file, Sound.Replace("kind: plateau, from: [40, 40], to: [46, 46], level: 2", "kind: ground, path: [[50, 10]], width: 3, ground: Path"));
         var fault = Assert.Throws<InvalidDataException>(() => LevelWriter.Model(file, SeasonBuilder.Level(file)));
         Assert.Contains(":6: ground: give from and to, or a path of two cells or more", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_round_plateau_has_a_flat_top_and_no_corners_and_a_band_follows_its_path()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("  - { kind: plateau, from: [40, 40], to: [46, 46], level: 2 }", """
+              - { kind: plateau, at: [50, 50], radius: 6, level: 3 }
+              - { kind: plateau, path: [[10, 60], [20, 56], [24, 66]], width: 4, level: 2 }
+            """));
+        var terrain = LevelWriter.Model(file, SeasonBuilder.Level(file)).TerrainModel;
+        int Level(int x, int y) => terrain.Levels[Shared.Model.Utils.TerrainModelUtils.GetVertexIndex(terrain, x, y)];
+
+        // Its middle and the ends of its cross stand on the top; the corners of the square round it, and the land beyond, do not.
+        Assert.Equal([3, 3, 3, 3, 3], new[] { Level(50, 50), Level(46, 50), Level(55, 50), Level(50, 46), Level(50, 55) });
+        Assert.Equal([0, 0, 0, 0, 0], new[] { Level(45, 45), Level(56, 45), Level(45, 56), Level(56, 56), Level(50, 60) });
+
+        // The band runs through each bend, and off it, between the bends, the land is as it was.
+        Assert.Equal([2, 2, 2, 2, 0, 0], new[] { Level(10, 60), Level(15, 58), Level(20, 56), Level(24, 66), Level(15, 62), Level(24, 58) });
     }
 
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)

@@ -6,6 +6,12 @@ public sealed partial class LevelProof
 {
     int stage;
 
+    /// <summary>The deliveries and the stations sent now: the solution's own until a stage brings its lists, which the proof keeps here
+    /// so that the solution stays as written for the next proof of it.</summary>
+    List<DeliverySource> plannedDeliveries = solution.Deliveries;
+
+    List<string> plannedSends = solution.Send;
+
     /// <summary>
     /// Once the object that the next stage waits for has gone, draws the stage's track as a player would, and makes its deliveries
     /// from then on in place of the earlier ones. Returns whether it acted.
@@ -26,16 +32,12 @@ public sealed partial class LevelProof
         PutToolDown();
         if (next.Deliveries.Count > 0)
         {
-            solution.Deliveries.Clear();
-            solution.Deliveries.AddRange(next.Deliveries);
+            plannedDeliveries = next.Deliveries;
             deliveries = 0;
         }
 
         if (next.Send.Count > 0)
-        {
-            solution.Send.Clear();
-            solution.Send.AddRange(next.Send);
-        }
+            plannedSends = next.Send;
 
         return true;
     }

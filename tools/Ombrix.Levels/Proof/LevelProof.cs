@@ -308,15 +308,15 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
         bool Ready(string id) => productions.TryGetValue(id, out var station) && station.StoredProducedResources.Count + station.ProducedResources.V > 0 && !station.Blocked.V && Enough(station);
-        if (solution.Deliveries.Count > 0 && deliveries >= solution.Deliveries.Count && solution.Deliveries[deliveries % solution.Deliveries.Count].Once)
+        if (plannedDeliveries.Count > 0 && deliveries >= plannedDeliveries.Count && plannedDeliveries[deliveries % plannedDeliveries.Count].Once)
         {
             deliveries++;
             return;
         }
 
-        var delivery = solution.Deliveries.Count > 0
-            ? solution.Deliveries[deliveries % solution.Deliveries.Count]
-            : solution.Send.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
+        var delivery = plannedDeliveries.Count > 0
+            ? plannedDeliveries[deliveries % plannedDeliveries.Count]
+            : plannedSends.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
         if (delivery is null || !Ready(delivery.From) || !model.TrainsModel.Trains.Values.Any(static train => !train.Engine.IsDispatched.V))
             return;
 

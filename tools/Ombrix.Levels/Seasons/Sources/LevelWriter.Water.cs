@@ -32,6 +32,12 @@ public sealed partial class LevelWriter
 
     void Lake(ShapeSource shape)
     {
+        if (shape.Path.Count > 0)
+        {
+            BendingLake(shape);
+            return;
+        }
+
         if (shape.At.Length > 0)
         {
             var centre = Cell(shape.At, shape.Line, "lake: at");
@@ -43,6 +49,25 @@ public sealed partial class LevelWriter
         var (low, high) = Box(shape, "lake");
         Require(high.X > low.X && high.Y > low.Y, shape.Line, "lake: a lake is at least 2 cells each way");
         Flood(shape, "lake", cell => cell.X >= low.X && cell.X <= high.X && cell.Y >= low.Y && cell.Y <= high.Y);
+    }
+
+    /// <summary>
+    /// A lake that bends along its path, about `width` cells broad, its ends rounded and its shores swelling and narrowing as they go,
+    /// so that it reads as a mere and not as a canal.
+    /// </summary>
+    void BendingLake(ShapeSource shape)
+    {
+        Require(shape.Path.Count >= 2, shape.Line, "lake: give a bending lake a path of two cells or more: path: [[30, 20], [36, 26], [44, 25]]");
+        Require(shape.Width >= 2, shape.Line, "lake: give a bending lake its breadth, 2 cells or more: width: 6");
+        var points = shape.Path.Select(point => Middle(Cell(point, shape.Line, "lake: path"))).ToList();
+        var half = shape.Width / 2f;
+        Flood(shape, "lake", cell =>
+        {
+            // The swing is a smooth ripple over the map, so the shore stays whole where the path turns.
+            var (x, y) = (cell.X + 0.5f, cell.Y + 0.5f);
+            var swing = 0.2f * MathF.Sin(0.31f * x + 0.19f * y + shape.Line) + 0.12f * MathF.Sin(0.23f * y - 0.13f * x + shape.Line * 0.6f);
+            return DistanceToPath(Middle(cell), points) < half * (1 + swing);
+        });
     }
 
     /// <summary>The sea along one side, reaching in by the width, its shore swinging a cell or two in and out.</summary>

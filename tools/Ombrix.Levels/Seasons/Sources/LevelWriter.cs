@@ -96,6 +96,12 @@ public sealed partial class LevelWriter(string file)
                 var spine = Spine(shape, "ridge", shape.Path.Count > 0 ? shape.Path : [shape.From, shape.To], static cell => new Vector2(cell.X, cell.Y));
                 Raise(shape, vertex => DistanceToPath(vertex, spine));
                 break;
+            case "plateau" when shape.At.Length > 0:
+                RoundPlateau(shape);
+                break;
+            case "plateau" when shape.Path.Count > 0:
+                PlateauBand(shape);
+                break;
             case "plateau":
                 var (low, high) = Box(shape, "plateau");
                 ForVertices(low, high + new Vector2I(1, 1), index => model.TerrainModel.Levels[index] = shape.Level);
@@ -151,6 +157,44 @@ public sealed partial class LevelWriter(string file)
         }
 
         Paint(CellsWhere(covered), ground);
+    }
+
+    /// <summary>
+    /// Sets the land within a radius of a cell's middle to one level, its rim swinging in and out as a round patch's does, so that
+    /// a mesa or a basin has a flat floor and no corners.
+    /// </summary>
+    void RoundPlateau(ShapeSource shape)
+    {
+        var centre = Middle(Cell(shape.At, shape.Line, "plateau: at"));
+        Require(shape.Radius >= 1, shape.Line, "plateau: give a round plateau a radius of 1 or more");
+        var terrain = model.TerrainModel;
+        for (var vy = 0; vy <= terrain.Height.V; vy++)
+        {
+            for (var vx = 0; vx <= terrain.Width.V; vx++)
+            {
+                var away = new Vector2(vx, vy) - centre;
+                var angle = MathF.Atan2(away.Y, away.X);
+                var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
+                if (away.Length() < shape.Radius * (1 + swing))
+                    terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
+            }
+        }
+    }
+
+    /// <summary>Sets the land along a path, `width` cells broad, to one level: the flat floor of a canyon that bends, or a causeway.</summary>
+    void PlateauBand(ShapeSource shape)
+    {
+        var floor = Spine(shape, "plateau", shape.Path, static cell => new Vector2(cell.X, cell.Y));
+        Require(shape.Width >= 1, shape.Line, "plateau: give a band along a path its width in cells: width: 4");
+        var terrain = model.TerrainModel;
+        for (var vy = 0; vy <= terrain.Height.V; vy++)
+        {
+            for (var vx = 0; vx <= terrain.Width.V; vx++)
+            {
+                if (DistanceToPath(new Vector2(vx, vy), floor) < shape.Width / 2f)
+                    terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
+            }
+        }
     }
 
     /// <summary>The cells of the map, row by row, that the test picks out.</summary>
