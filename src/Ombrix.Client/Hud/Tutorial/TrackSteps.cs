@@ -33,6 +33,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         PainterButtons.Current?.SetButtons((int)BuildRailsButtons);
         CursorController.CursorUpdateHandler += OnCursor;
         PainterButton.AcceptHandler += OnPainterButton;
+        RailsController.StrokeEnded += OnStrokeEnded;
         _stroke = StrokeBefore(tutorialController);
         if (_stroke.Count > 0 && Game.Instance is not null)
         {
@@ -50,6 +51,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         PainterButtons.Current?.ResetButtons();
         CursorController.CursorUpdateHandler -= OnCursor;
         PainterButton.AcceptHandler -= OnPainterButton;
+        RailsController.StrokeEnded -= OnStrokeEnded;
         if (_rails is not null && Game.Instance is not null)
             _rails.Changed -= OnPathChanged;
         _rails = null;
@@ -59,6 +61,26 @@ public sealed class ClickCellStep : BaseTutorialStep
     {
         if (!accepted)
             _tutorialController?.RestartStroke();
+    }
+
+    /// <summary>
+    /// A stroke let go of far from the way that the arrows lead, such as one drawn straight to its last station past the corner that
+    /// the arrow showed, could only be cancelled; it is taken away instead, and the arrow goes back to where the stroke begins.
+    /// </summary>
+    void OnStrokeEnded()
+    {
+        if (_stroke.Count == 0 || Game.Instance is null || RailsPainter.GetPainter(false).Path is not [.., var end] || NearLeg(end))
+            return;
+        RailsController.Instance?.CancelPainting();
+        _tutorialController?.RestartStroke();
+    }
+
+    // Whether the cell lies within a cell of the box spanned by the stroke's last lesson cell and this one.
+    bool NearLeg(Vector2I cell)
+    {
+        var (from, to) = (_stroke[^1], Cell);
+        return cell.X >= Math.Min(from.X, to.X) - 1 && cell.X <= Math.Max(from.X, to.X) + 1
+            && cell.Y >= Math.Min(from.Y, to.Y) - 1 && cell.Y <= Math.Max(from.Y, to.Y) + 1;
     }
 
     void OnCursor(Vector2I cell)

@@ -26,6 +26,7 @@ public sealed class RailsController : Component
     static RailsController() => ProcessState.OnReset(() =>
     {
         (OriginalHilights, AvailableCells, Instance, _subscribed, PaintingEnabled, _runtime) = ([], [], null, 0, false, null);
+        StrokeEnded = null;
     });
 
     public static RailsController? Instance { get; private set; }
@@ -147,7 +148,11 @@ public sealed class RailsController : Component
             return;
         RailsPainter.SettleEnd(Game.Model, cell => !InputGate.BlocksCell(cell));
         UpdateAvailableCells();
+        StrokeEnded?.Invoke();
     }
+
+    /// <summary>Raised when the hand has let go of a stroke of two cells or more, once its end is settled.</summary>
+    public static event Action? StrokeEnded;
 
     public static void UpdateAvailableCells()
     {

@@ -40,7 +40,7 @@ public sealed class LessonHandTests
     }
 
     [Fact]
-    public void A_cancelled_stroke_starts_again_at_its_first_cell_and_taps_on_the_arrowed_cells_lay_both_strokes()
+    public void A_stroke_let_go_of_off_the_way_or_cancelled_starts_again_at_its_first_cell_and_taps_on_the_arrowed_cells_lay_both_strokes()
     {
         using var played = Start(0);
         var (host, lesson, painter) = (played.Host, Scenes.Find<TutorialController>()!, RailsPainter.GetPainter(false));
@@ -49,8 +49,15 @@ public sealed class LessonHandTests
         host.Press(Key.R);
         host.StepSeconds(0.5f);
 
-        // A quick straight drag to the camp misses the corner, so the stroke waits there; cancelling it points at its start again.
+        // A quick straight drag to the camp misses the corner: let go of far from it, the stroke is taken away and the arrow points
+        // at its start again.
         host.Drag(Cell(39, 21), Cell(34, 26), steps: 6);
+        host.StepSeconds(0.5f);
+        Assert.Equal(new Vector2I(39, 21), (lesson.CurrentStep as ClickCellStep)?.Cell);
+        Assert.Equal(0, painter.Count);
+
+        // A stroke let go of on its way to the corner waits there; cancelling it points at its start again.
+        host.Drag(Cell(39, 21), Cell(39, 23), steps: 3);
         host.StepSeconds(0.5f);
         Assert.Equal(new Vector2I(39, 25), (lesson.CurrentStep as ClickCellStep)?.Cell);
         host.Click("Cancel");
