@@ -82,7 +82,8 @@ public static class MainMenuLayout
         return canvas;
     }
 
-    static SceneObject Title()
+    /// <summary>The game's name and its line, outlined so that they read over the scenery, at the top of the screen.</summary>
+    public static SceneObject Title()
     {
         var name = Skin.Text(TextStyle.Title, "Ombrix");
         (name.Size, name.Align, name.Color, name.Wraps) = (120, Alignment.Center, Skin.Paper, false);
