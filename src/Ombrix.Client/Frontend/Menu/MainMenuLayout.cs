@@ -69,6 +69,7 @@ public static class MainMenuLayout
             _settingsVCPrefab = SettingsLayout.Window,
             _settingsParent = settingsParent,
             _playerId = idText,
+            Windows = windows,
         };
         idLine.Require<Button>().Clicked += () => menu.OnInfoClick(idText);
         foreach (var (entry, row) in rows)
