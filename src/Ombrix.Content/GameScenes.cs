@@ -44,10 +44,12 @@ public static class GameScenes
         entries.Add(new("Settings", Localized.Localize("Settings"), Icons.Settings, static menu => menu.OnSettingsClick(), points.Notices));
         var workshop = WorkshopLayout.Template.Build();
         entries.Add(new("Workshop", Localized.Localize("Workshop"), Icons.Edit, _ => workshop.IsActive = true, points.Workshop));
+        var film = VideoLayout.Build();
+        entries.Add(new("Film", "玩法演示", Icons.Screen, _ => film.IsActive = true, points.Play));
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
         var music = new SoundSource { Group = Mixer.Music };
-        return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop], MusicPlayer)];
+        return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop, film], MusicPlayer)];
     }
 
     /// <summary>Before a workshop level: a spinner and the count of the level's custom objects installed so far.</summary>

@@ -59,7 +59,9 @@ public static class EditorWidgets
 
     public static SceneObject DropDown(string name, IReadOnlyList<string> options)
     {
-        var caption = new Label { Color = Skin.Ink, Size = Skin.SizeOf(TextStyle.Caption), Wraps = false };
+        // A long option shrinks to fit the field, down to the smallest readable size, and past that ends in an ellipsis; the open
+        // list is as wide as its longest option.
+        var caption = new Label { Color = Skin.Ink, Size = Skin.SizeOf(TextStyle.Caption), MinSize = 21, Wraps = false, Truncates = true };
         var dropDown = new Ombrix.Engine.DropDown
         {
             Caption = caption,
@@ -89,6 +91,10 @@ public static class EditorWidgets
     /// <summary>A caption and its control side by side.</summary>
     public static SceneObject Labelled(string text, SceneObject control) =>
         new SceneObject(text).With(new FlowLayout { Spacing = Skin.SmallGap, Align = Alignment.Center }).Containing(Caption("Caption", text), Skin.Grown(control));
+
+    /// <summary>A caption over its control, which takes the whole width: for choices whose names are long.</summary>
+    public static SceneObject Stacked(string text, SceneObject control) =>
+        new SceneObject(text).With(new FlowLayout { IsVertical = true, Spacing = 4, Align = Alignment.Stretch }).Containing(Caption("Caption", text), control);
 
     static SceneObject Box(string name, float height)
     {

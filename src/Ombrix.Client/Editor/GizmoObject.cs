@@ -192,13 +192,12 @@ public sealed class TranslateGizmoAxis : GizmoAxis
         var runtime = Game.Runtime.LevelEditorRuntime;
         if (runtime.SelectedLevelObject is not { } selected || !Game.Model.LevelObjectsModel.Objects.TryGetValue(selected.RuntimeId, out var model))
             return;
-        var productions = Game.Model.LevelObjectsModel.Productions;
-        var before = productions.Keys.ToHashSet();
-        Game.ActionSender.SendAction(new Shared.Actions.AddLevelObjectAction(
+        var figures = Game.Model.LevelObjectsModel.Productions.TryGetValue(selected.RuntimeId, out var production)
+            ? new World.ProductionStart(production.StoreSize.V, production.TimeToProduce.V, production.BuildPrice.V)
+            : null;
+        LevelEditorObjectVC.Place(new Shared.Actions.AddLevelObjectAction(
             selected.PrefabId, GizmoObject!.StoredPosition, GizmoObject.StoredRotation, KeepAltitude: true, LinkedObjectId: 0,
-            model.Metadata.V, model.ActiveObjectArgs.V));
-        if (productions.TryGetValue(selected.RuntimeId, out var figures))
-            LevelEditorObjectVC.StartWith(new(figures.StoreSize.V, figures.TimeToProduce.V, figures.BuildPrice.V), before);
+            model.Metadata.V, model.ActiveObjectArgs.V), figures);
         var original = selected.RuntimeId;
         var placed = Scenes.FindAll<World.LevelObject>().FirstOrDefault(levelObject => levelObject.RuntimeId == original);
         runtime.SelectedLevelObject = placed;

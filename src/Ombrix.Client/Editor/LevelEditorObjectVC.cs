@@ -317,18 +317,18 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
 
     static int IndexOf(ResourceType resource) => Math.Max(0, Array.IndexOf(ResourceValues, resource));
 
-    // A production placed here starts with the figures its kind gives a level that names none: a halt waits and makes nothing, a
-    // market has its price, a toll its fee. The rules alone would give every kind the same ten.
-    static void StartAsItsKindSays(World.LevelObject placing, HashSet<string> before)
+    /// <summary>
+    /// Adds an object and gives each production it brings these figures, each as an edit of its field. Without figures a production
+    /// would start with the rules' ten of each and no price.
+    /// </summary>
+    public static void Place(AddLevelObjectAction add, ProductionStart? start)
     {
-        if (placing.Owner.Get<ProductionObject>()?.Start is { } start)
-            StartWith(start, before);
-    }
-
-    /// <summary>Gives the productions added since <paramref name="before"/> was taken these figures, each as an edit of its field.</summary>
-    public static void StartWith(ProductionStart start, HashSet<string> before)
-    {
-        foreach (var (id, production) in Game.Model.LevelObjectsModel.Productions.Where(entry => !before.Contains(entry.Key)).ToList())
+        var productions = Game.Model.LevelObjectsModel.Productions;
+        var before = productions.Keys.ToHashSet();
+        Game.ActionSender.SendAction(add);
+        if (start is null)
+            return;
+        foreach (var production in productions.Where(entry => !before.Contains(entry.Key)).Select(entry => entry.Value).ToList())
         {
             Send(production.StoreSize.Name, start.StoreSize);
             Send(production.TimeToProduce.Name, start.TimeToProduce);
@@ -353,9 +353,10 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         {
             if (Game.Runtime.CursorRuntime.CursorPoint is { } point)
             {
-                var before = Game.Model.LevelObjectsModel.Productions.Keys.ToHashSet();
-                Game.ActionSender.SendAction(new AddLevelObjectAction(placing.PrefabId, TerrainReplica.GetPointOnSurface(Game.Model.TerrainModel, point)));
-                StartAsItsKindSays(placing, before);
+                // A production placed here starts with the figures its kind gives a level that names none: a halt waits and makes
+                // nothing, a market has its price, a toll its fee.
+                Place(new AddLevelObjectAction(placing.PrefabId, TerrainReplica.GetPointOnSurface(Game.Model.TerrainModel, point)),
+                    placing.Owner.Get<ProductionObject>()?.Start);
             }
             if (!Controls.Shift)
             {

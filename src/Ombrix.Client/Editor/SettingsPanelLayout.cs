@@ -64,7 +64,7 @@ public static class SettingsPanelLayout
     {
         var dropDown = EditorWidgets.DropDown(caption.Replace(' ', '_'), Enum.GetNames(type));
         dropDown.With(new BindedEnumPicker { Dropdown = dropDown.Require<DropDown>(), EnumType = type, PropertyName = property.Name });
-        return EditorWidgets.Labelled(caption, dropDown);
+        return EditorWidgets.Stacked(caption, dropDown);
     }
 
     static SceneObject Picker(string caption, bool tunnels)

@@ -80,30 +80,43 @@ public static class StartScenes
         return canvas;
     }
 
+    /// <summary>
+    /// The credits roll up a sheet of paper that stands on the menu's model railway, under the game's name; once the roll has passed,
+    /// the thanks fade in on the same sheet.
+    /// </summary>
     public static IEnumerable<SceneObject> CreditsScene()
     {
         var lines = Skin.Column("Lines");
         lines.Require<FlowLayout>().Spacing = 8;
         var linesFrame = lines.Element;
-        (linesFrame.AnchorMin, linesFrame.AnchorMax, linesFrame.Pivot, linesFrame.Width) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), 900);
+        (linesFrame.IsFloating, linesFrame.AnchorMin, linesFrame.AnchorMax, linesFrame.Pivot) = (true, new(0, 0), new(1, 0), new(0.5f, 1));
 
         var thanks = Skin.Text(TextStyle.Heading, Localized.Localize("Credits18"));
         var player = Skin.Text(TextStyle.Title, Localized.Localize("Credits19"));
-        foreach (var label in new[] { thanks, player })
-            (label.Color, label.Align) = (Skin.Paper, Alignment.Center);
-        var closing = Skin.Column("Closing", TitleCard("Title"), Skin.Label("Thanks", thanks), Skin.Label("Player", player));
-        var closingFrame = closing.Element;
-        closingFrame.BlocksPointer = false;
+        (thanks.Color, thanks.Align, player.Align) = (Skin.Muted, Alignment.Center, Alignment.Center);
+        var closing = Skin.Column("Closing", Skin.Label("Thanks", thanks), Skin.Label("Player", player));
+        Skin.Pinned(closing, new Vector2(0.5f), Vector2.Zero).Element.BlocksPointer = false;
 
-        var canvas = new SceneObject("Credits").With(new Canvas()).Containing(Sheet(), lines, closing);
+        var sheet = new SceneObject("Roll").With(new Plate { Color = Skin.Paper, Radius = Skin.PanelRadius, Shadow = Skin.PanelShadow }).Containing(lines, closing);
+        var sheetFrame = sheet.Element;
+        (sheetFrame.IsFloating, sheetFrame.AnchorMin, sheetFrame.AnchorMax, sheetFrame.Width) = (true, new(0.5f, 0), new(0.5f, 1), 620);
+        (sheetFrame.Margin, sheetFrame.Clips) = (new Insets(0, 300, 0, 84), true);
+
+        var hint = Skin.Text(TextStyle.Caption, "点击或按 Esc 返回");
+        (hint.Color, hint.OutlineWidth, hint.OutlineColor) = (Skin.Paper, 3, Skin.Ink);
+        var foot = Skin.Pinned(Skin.Label("Hint", hint), new Vector2(0.5f, 0), new Vector2(0, 20));
+
+        var title = MainMenuLayout.Title();
+        var canvas = new SceneObject("Credits").With(new Canvas()).Containing(title, sheet, foot);
         var credits = new CreditsVC { _canvas = closing, _creditsTransform = lines, _headerPrefab = Header, _namePrefab = Name };
         var music = new SoundSource { Group = Mixer.Music };
-        return [Backdrop(), canvas.With(credits), new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music })];
+        var (scenery, _) = MenuDiorama.Build();
+        return [.. scenery, canvas.With(credits), new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music })];
     }
 
-    static Template<Localized> Header { get; } = CreditLine(TextStyle.Caption, Skin.Accent, 8);
+    static Template<Localized> Header { get; } = CreditLine(TextStyle.Caption, Skin.Muted, 8);
 
-    static Template<Localized> Name { get; } = CreditLine(TextStyle.Heading, Skin.Paper, 0);
+    static Template<Localized> Name { get; } = CreditLine(TextStyle.Heading, Skin.Ink, 0);
 
     static Template<Localized> CreditLine(TextStyle style, Color color, float gapAbove) => new(() =>
     {

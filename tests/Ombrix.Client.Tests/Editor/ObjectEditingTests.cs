@@ -62,6 +62,7 @@ public sealed class ObjectEditingTests
         Assert.Null(editor.Runtime.PlacingLevelObject);
         var (id, placed) = Assert.Single(editor.Model.LevelObjectsModel.Objects);
         Assert.Equal(new Vector2I(20, 30), placed.Cell.V);
+        Assert.Equal(id, editor.Runtime.SelectedLevelObject?.RuntimeId);
 
         Select(editor, id);
         Assert.Equal("20", editor.Host.Find<TextField>("Cell/CellX").Text);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Client;
 using Client.Runtime;
 using Shared.Model;
@@ -33,6 +34,23 @@ public sealed class SettingsPanelTests
         editor.Edit(model => model.GeneralModel.SpecialMechanic.V = SpecialMechanicType.TeslaCoils);
         Assert.Empty(panel.ShownRows);
         Assert.True(panel.NotAvailablePanel.IsActive);
+    }
+
+    [Fact]
+    public void The_challenge_pickers_and_arguments_show_what_the_level_stores_and_store_what_is_picked()
+    {
+        using var editor = EditedLevel.Open(fresh: true);
+        editor.Mode(LevelEditorStateMode.Settings);
+        var general = editor.Model.GeneralModel;
+        var picker = editor.Host.Find<DropDown>("Challenge_B");
+        var argument = editor.Host.Find<TextField>("Argument_B");
+        Assert.Equal((general.ChallengeB.Type.V.ToString(), general.ChallengeB.Argument.V.ToString(CultureInfo.InvariantCulture)),
+            (picker.Options[picker.Value], argument.Text));
+
+        picker.Value = (int)ChallengeType.DestroyObjectsAtLeastForXDollars;
+        editor.Host.Step();
+        Assert.Equal(ChallengeType.DestroyObjectsAtLeastForXDollars, general.ChallengeB.Type.V);
+        Assert.Equal("DestroyObjectsAtLeastForXDollars", picker.Caption.Text);
     }
 
     [Fact]

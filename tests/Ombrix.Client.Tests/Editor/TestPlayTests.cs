@@ -33,6 +33,7 @@ public sealed class TestPlayTests
             Game.Controller!.SendModelChange();
             editor.Host.Step(2);
             Assert.Equal(VictoryScreenVC.Mode.Victory, GameCanvasVC.Current!.VictoryScreenVC!.Shown);
+            Assert.Equal("Test", GameCanvasVC.Current.VictoryScreenVC.LevelName.Text);
             Assert.False(editor.Host.IsShown("VictoryScreen/Panel/Buttons/NextLevel"));
             Assert.Empty(SavedData.Load().StarsData);
 

@@ -90,6 +90,29 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheFilmPlaysInItsWindowAndEscapeClosesItWithoutAskingToQuit()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click("Film");
+        var view = Scenes.Find<VideoControlView>()!;
+        host.StepUntil(() => view._videoController.IsPlaying);
+        Assert.True(host.IsShown("Video/VideoPanel/Screen/Picture"));
+        Assert.Equal(HowToPlayClip.Seconds, view._videoController.Duration);
+        host.StepSeconds(2);
+        Assert.InRange(view._videoController.Time, 1ul, 3ul);
+
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.False(host.IsShown("Video"));
+        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+    }
+
+    [Fact]
     public void CreditsRollAndAClickGoesBackToTheRoad()
     {
         host.Click("AgreementRow");

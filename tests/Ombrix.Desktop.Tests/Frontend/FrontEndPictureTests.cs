@@ -96,8 +96,8 @@ public sealed class FrontEndPictureTests
         faults.AddRange(studio.TextFaults().Where(static fault => !Scrolls(fault)).Select(fault => $"{name}{size}: {fault}"));
     }
 
-    // The road runs on past the window's edges and the credits roll through it, so their labels are cut there by design.
+    // The road runs on past the window's edges and the credits roll through their sheet, so their labels are cut there by design.
     static bool Scrolls(string fault) =>
         fault.EndsWith("is cut off", StringComparison.Ordinal) && (fault.Contains("(LevelPanel/", StringComparison.Ordinal)
-            || fault.Contains("(Credits/Lines/", StringComparison.Ordinal));
+            || fault.Contains("(Credits/Roll/Lines/", StringComparison.Ordinal));
 }

@@ -43,6 +43,9 @@ public sealed class MainManu : Component
     /// <summary>The line under the entries that shows the player's id, which a click copies.</summary>
     public Label? _playerId { get; init; }
 
+    /// <summary>The windows that open over the menu. While one is open, Escape is that window's and does not ask to quit.</summary>
+    public IReadOnlyList<SceneObject> Windows { get; init; } = [];
+
     public bool _isSettingOpened { get; set; }
     public bool _isFirstEnter { get; private set; }
     public bool _loadingGame { get; private set; }
@@ -169,7 +172,7 @@ public sealed class MainManu : Component
 
     public void OnEscClick()
     {
-        if (!_isSettingOpened)
+        if (!_isSettingOpened && !Windows.Any(static window => window.IsActive))
             SDKManager.Instance.OpenExitDialog();
     }
 

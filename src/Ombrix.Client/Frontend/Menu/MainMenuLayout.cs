@@ -37,7 +37,8 @@ public static class MainMenuLayout
         var loggedIn = new SceneObject("AllreadyLogin").With(new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Align = Alignment.Start }).Containing(column, idLine);
         loggedIn.Containing(promo, WorkshopLayout.BestStrip(promo.Require<Menu.PromoBanner>()));
         var loggedInFrame = loggedIn.Element;
-        (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(90, -40));
+        // The entries hang from a fixed line under the title, so the first ones stay where a player's hand knows them, however many follow.
+        (loggedInFrame.AnchorMin, loggedInFrame.AnchorMax, loggedInFrame.Pivot, loggedInFrame.Offset) = (new(0, 1), new(0, 1), new(0, 1), new(90, -300));
 
         var (toggle, toggleRow) = AgreementRow();
         var login = Skin.PrimaryButton("LoginButton", Skin.Text(TextStyle.Body, "登录"));
@@ -69,6 +70,7 @@ public static class MainMenuLayout
             _settingsVCPrefab = SettingsLayout.Window,
             _settingsParent = settingsParent,
             _playerId = idText,
+            Windows = windows,
         };
         idLine.Require<Button>().Clicked += () => menu.OnInfoClick(idText);
         foreach (var (entry, row) in rows)
@@ -82,7 +84,8 @@ public static class MainMenuLayout
         return canvas;
     }
 
-    static SceneObject Title()
+    /// <summary>The game's name and its line, outlined so that they read over the scenery, at the top of the screen.</summary>
+    public static SceneObject Title()
     {
         var name = Skin.Text(TextStyle.Title, "Ombrix");
         (name.Size, name.Align, name.Color, name.Wraps) = (120, Alignment.Center, Skin.Paper, false);

@@ -96,6 +96,12 @@ public sealed class VideoControlView : Component
         _btnPause.Clicked += OnBtnPauseClick;
         _btnClose.Clicked += OnBtnCloseClick;
         _btnBlank.Clicked += OnBtnBlankClick;
+        // The first change of a drag is its press: the seek bar reports no press of its own.
+        _slider.Changed += _ =>
+        {
+            if (!_isSliderClickDown)
+                OnClickSliderDown();
+        };
         _slider.Released += OnClickSliderUp;
     }
 
@@ -109,8 +115,12 @@ public sealed class VideoControlView : Component
             return;
         }
 
+        // A film that the game draws itself plays as it is; otherwise the one shipped beside the game.
         CommomTip.Instance.ShowSmallLoadingTip("");
-        _videoController.Prepare(ClipName, inside: true, net: false);
+        if (_videoController.Clip is not null)
+            _videoController.Prepare();
+        else
+            _videoController.Prepare(ClipName, inside: true, net: false);
     }
 
     protected override void OnDisable()

@@ -51,7 +51,7 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
             _ => StoreCampaignResult(run, timeStars, challengeA, challengeB, total, result),
         };
 
-        Screen.Show(VictoryScreenVC.Mode.Victory, run.Name ?? "", timeStars, general.ChallengeA, challengeA, general.ChallengeB, challengeB,
+        Screen.Show(VictoryScreenVC.Mode.Victory, run.Name ?? general.LevelName.V, timeStars, general.ChallengeA, challengeA, general.ChallengeB, challengeB,
             general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, histograms, result, best, run.WorkshopId);
         GameCanvasVC.Current?.TooltipVC?.Hide(null, force: true);
         CheckAchievements(model, total == 5);

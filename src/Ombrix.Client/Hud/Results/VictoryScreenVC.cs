@@ -68,9 +68,10 @@ public sealed class VictoryScreenVC : Component
         if (mode == Mode.Victory)
             Scenes.Find<TutorialController>()?.FinishAllTutor();
         var run = LevelLoader.CurrentParameters;
+        // An editor's level has no place on the road, so it goes by its name alone.
         LevelName.Text = workshopLevelId != 0
             ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
-            : $"{run.LevelNumber}.{levelNameOrAuthor}";
+            : run.IsEditor ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
 
         if (mode != Mode.Ratings)
         {

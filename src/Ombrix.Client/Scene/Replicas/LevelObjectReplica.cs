@@ -47,7 +47,9 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         }
 
         TakeCopy(template, objectModel);
-        if (LevelLoader.IsEditing)
+        // An object placed in the editor is selected at once; the objects of a level being opened come in the first push, which
+        // selects nothing, or the last of them would open selected.
+        if (LevelLoader.IsEditing && Game.Controller is not null)
         {
             Game.Runtime.LevelEditorRuntime.SelectedLevelObject = _levelObject;
             Game.Runtime.LevelEditorRuntime.NotifyChanged();

@@ -109,10 +109,15 @@ public sealed class DropDown : Control, IClickHandler
     void Hang(Element list, Rect field, float pixelsPerUnit)
     {
         var (below, above) = (field.Y / pixelsPerUnit - 2 * Gap, (Display.Size.Y - field.YMax) / pixelsPerUnit - 2 * Gap);
-        var opensDown = list.PreferredHeight(Element.Size.X) <= below || below >= above;
-        list.Width = Element.Size.X;
+        // The list is at least as wide as the field and as wide as its longest option, as far as the window allows; a list wider
+        // than the room to the field's right moves left to stay on the screen.
+        var room = Display.Size.X / pixelsPerUnit - 2 * Gap;
+        var width = MathF.Min(room, MathF.Max(Element.Size.X, list.PreferredWidth));
+        var left = MathF.Max(Gap * pixelsPerUnit, MathF.Min(field.X, Display.Size.X - (width + Gap) * pixelsPerUnit));
+        var opensDown = list.PreferredHeight(width) <= below || below >= above;
+        list.Width = width;
         list.MaxHeight = MathF.Min(list.MaxHeight, opensDown ? below : above);
         list.Pivot = new Vector2(0, opensDown ? 1 : 0);
-        list.Owner.Position = new Vector3(field.X, opensDown ? field.Y - Gap * pixelsPerUnit : field.YMax + Gap * pixelsPerUnit, 0);
+        list.Owner.Position = new Vector3(left, opensDown ? field.Y - Gap * pixelsPerUnit : field.YMax + Gap * pixelsPerUnit, 0);
     }
 }
