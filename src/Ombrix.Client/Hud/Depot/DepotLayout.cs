@@ -11,10 +11,14 @@ namespace UI;
 public static class DepotLayout
 {
     const float CardWidth = 144;
-    const float CardHeight = 104;
+    const float CardHeight = 128;
+    const float EngineHeight = 40;
 
-    /// <summary>The least width and height of a button on a card, in canvas units, so that it is easy to hit.</summary>
-    const float ButtonSize = 44;
+    /// <summary>
+    /// The height of the paid button that fills the foot of a card, in canvas units: as tall as the accept and cancel buttons over
+    /// planned track, so that it is as easy to hit.
+    /// </summary>
+    const float ButtonHeight = 72;
 
     public static DepotVC Build()
     {
@@ -76,9 +80,9 @@ public static class DepotLayout
     {
         var icon = new Picture { KeepsAspect = true };
         var iconNode = new SceneObject("Engine").With(icon);
-        iconNode.Element.Size = new Vector2(CardWidth - 16, 44);
+        iconNode.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
         var select = new SceneObject("TrainPanel").With(new Plate { Color = Color.Clear }, new Button()).Containing(iconNode);
-        select.Element.Size = new Vector2(CardWidth - 16, 44);
+        select.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
 
         var cargo = ProductionLayout.Slot("Cargo");
         cargo.Owner.IsActive = false;
@@ -92,7 +96,9 @@ public static class DepotLayout
         var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
         repair.IsActive = false;
         var (repairArrow, upgradeArrow) = (LessonArrow(repair), LessonArrow(upgrade));
-        var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair, priceRow);
+        // The price rides inside whichever paid button shows; the card moves it there.
+        upgrade.Containing(priceRow);
+        var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair);
 
         var current = new Tooltip().Keyed("TooltipCurrentEngine", 0, 0);
         var upgradeTip = upgrade.Require<Tooltip>();
@@ -129,10 +135,12 @@ public static class DepotLayout
 
     static SceneObject PaidButton(string name, Sprite glyph, Color color, string tip)
     {
-        var face = new Plate { Color = color, Radius = Plate.Round, Lip = 3 };
-        var button = new SceneObject(name).With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0))
-            .Containing(Skin.Glyph("Glyph", glyph, Skin.Paper, 8));
-        button.Element.Size = new Vector2(ButtonSize);
+        var face = new Plate { Color = color, Radius = Skin.ButtonRadius, Lip = 4 };
+        var button = new SceneObject(name)
+            .With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0),
+                new FlowLayout { Spacing = 2, Padding = new Insets(6, 4), Align = Alignment.Center })
+            .Containing(Skin.Icon("Glyph", glyph, 34, Skin.Paper));
+        button.Element.Size = new Vector2(CardWidth - 16, ButtonHeight);
         return button;
     }
 }

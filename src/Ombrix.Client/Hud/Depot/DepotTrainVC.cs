@@ -232,6 +232,9 @@ public sealed class DepotTrainVC : Component, ITrainPanel
 
     void ShowPrice(int? price)
     {
+        var holder = RepairButton.IsActive ? RepairButton : UpgradeButton;
+        if (PriceRow.Parent != holder)
+            PriceRow.SetParent(holder, keepWorldPlacement: false);
         PriceRow.IsActive = price is not null;
         PriceText.Text = price is { } known ? MoneyUtils.FormatCurrencyK(known, false) : "";
     }
