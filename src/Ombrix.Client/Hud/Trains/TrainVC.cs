@@ -31,9 +31,42 @@ public sealed class TrainVC : Component, ITrainPanel
 
     public int TrainId { get; private set; }
 
+    // How far the marker stands raised over a station's panel that it would otherwise cover, in pixels; it eases there and back.
+    float _lift;
+    const float LiftGap = 4;
+    const float LiftRate = 18;
+
+    /// <summary>
+    /// Where the marker goes for the screen point over its engine: raised just clear of any panel over a station or a town that
+    /// it would cover there, so that neither the reward nor the panel's store is hidden when a train stands at a station.
+    /// </summary>
+    public Vector3 ClearOfPanels(Vector3 screen)
+    {
+        var target = 0f;
+        if (GameCanvasVC.Current?.ProductionsLayer is { } layer && Owner.IsActiveInScene)
+        {
+            var here = Owner.Element.ScreenRect;
+            var placed = here with { X = here.X + screen.X - Owner.Position.X, Y = here.Y + screen.Y - Owner.Position.Y };
+            // A few passes, for a marker that clears one panel only to land on the one above it.
+            for (var pass = 0; pass < 3; pass++)
+            {
+                var lifted = placed with { Y = placed.Y + target };
+                var cover = layer.Children.Where(static panel => panel.IsActive).Select(static panel => panel.Element.ScreenRect)
+                    .Where(lifted.Overlaps).Select(static rect => rect.YMax).DefaultIfEmpty(float.NaN).Max();
+                if (float.IsNaN(cover))
+                    break;
+                target = cover + LiftGap - placed.Y;
+            }
+        }
+
+        _lift += (target - _lift) * Maths.Clamp01(LiftRate * Clock.RealDelta);
+        return screen with { Y = screen.Y + _lift };
+    }
+
     public void Attach(int trainId)
     {
         TrainId = trainId;
+        _lift = 0;
         MarkerButton.IsInteractive = true;
         HideArrows();
         if (GameCanvasVC.Current?.TrainsLayer is { } layer && Owner.Parent != layer)
