@@ -79,7 +79,11 @@ public static class DepotLayout
     public static Template<DepotTrainVC> Card { get; } = new(() =>
     {
         var icon = new Picture { KeepsAspect = true };
-        var iconNode = new SceneObject("Engine").With(icon);
+        // The picture that an upgrade's new engine fades in on, over the old one.
+        var secondary = new Picture { KeepsAspect = true };
+        var secondaryNode = new SceneObject("NextEngine").With(secondary);
+        Skin.Stretched(secondaryNode);
+        var iconNode = new SceneObject("Engine").With(icon).Containing(secondaryNode);
         iconNode.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
         var select = new SceneObject("TrainPanel").With(new Plate { Color = Color.Clear }, new Button()).Containing(iconNode);
         select.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
@@ -114,6 +118,7 @@ public static class DepotLayout
         {
             TrainPanel = select,
             TrainIcon = icon,
+            SecondaryTrainIcon = secondary,
             ResourceVC = cargo,
             ButtonPanel = buttons,
             UpgradeButton = upgrade,
