@@ -51,8 +51,16 @@ public sealed class TrainVC : Component, ITrainPanel
             for (var pass = 0; pass < 3; pass++)
             {
                 var lifted = placed with { Y = placed.Y + target };
-                var cover = layer.Children.Where(static panel => panel.IsActive).Select(static panel => panel.Element.ScreenRect)
-                    .Where(lifted.Overlaps).Select(static rect => rect.YMax).DefaultIfEmpty(float.NaN).Max();
+                var cover = float.NaN;
+                // A plain loop: this runs for every marker in every frame, and must not make garbage.
+                var panels = layer.Children;
+                for (var i = 0; i < panels.Count; i++)
+                {
+                    var panel = panels[i];
+                    if (panel.IsActive && panel.Element.ScreenRect is var rect && lifted.Overlaps(rect) && !(rect.YMax <= cover))
+                        cover = rect.YMax;
+                }
+
                 if (float.IsNaN(cover))
                     break;
                 target = cover + LiftGap - placed.Y;
