@@ -78,7 +78,7 @@ public sealed class DepotTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACardsPaidButtonIsAsTallAsTheAcceptButtonAndLiesWithinItsCard(bool broken)
+    public void ACardsPaidButtonFillsTheFootOfItsCardWithThePriceInside(bool broken)
     {
         var (level, _) = Showcase.Railway();
         level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
@@ -92,7 +92,9 @@ public sealed class DepotTests
 
         var button = (broken ? card.RepairButton : card.UpgradeButton).Element.ScreenRect;
         var (cardRect, price) = (card.Owner.Element.ScreenRect, card.PriceRow.Element.ScreenRect);
-        Assert.InRange(button.Height, 47.9f, 60);
+        // Larger than the accept button over planned track, 48 pixels across at this size.
+        Assert.True(button.Height >= 37 && button.Width >= 85 && button.Width * button.Height > 48 * 48, $"the button is {button.Size}");
+        Assert.Equal(104 * 720 / 1080f, cardRect.Height, 2);
         Assert.True(Within(button, cardRect), $"the button {button} leaves its card {cardRect}");
         Assert.True(Within(price, button), $"the price {price} leaves its button {button}");
         Assert.Empty(played.Host.TextFaults());

@@ -11,14 +11,14 @@ namespace UI;
 public static class DepotLayout
 {
     const float CardWidth = 144;
-    const float CardHeight = 128;
-    const float EngineHeight = 40;
+    const float CardHeight = 104;
+    const float EngineHeight = 38;
 
     /// <summary>
-    /// The height of the paid button that fills the foot of a card, in canvas units: as tall as the accept and cancel buttons over
-    /// planned track, so that it is as easy to hit.
+    /// The paid button fills the foot of its card, as wide as the card and as tall as the card leaves room for: a target larger than
+    /// the accept and cancel buttons over planned track, without a card that grows over more of the view.
     /// </summary>
-    const float ButtonHeight = 72;
+    const float ButtonHeight = 56;
 
     public static DepotVC Build()
     {
@@ -108,7 +108,7 @@ public static class DepotLayout
         var upgradeTip = upgrade.Require<Tooltip>();
         var card = new SceneObject("DepotTrainVC")
             .With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.PanelRadius - 6 }, current,
-                new FlowLayout { IsVertical = true, Spacing = 4, Padding = new Insets(8, 6), Align = Alignment.Center })
+                new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(8, 4), Align = Alignment.Center })
             .Containing(select, buttons, cargo.Owner);
         card.Element.Size = new Vector2(CardWidth, CardHeight);
         var hotkey = new Hotkey { Name = "Train1", Default = "F1", Alternative = "Keypad1" };
