@@ -127,7 +127,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         }
     }
 
-    // The bar's track goes with its fill, so that a panel without a cycle shows no empty bar.
+    // A halt has no cycle at all, so its bar goes whole; other kinds hide only the fill, and keep the size that levels are laid out for.
     SceneObject ProgressBarTrack => ProgressBar.Owner.Parent ?? ProgressBar.Owner;
 
     Kind Mechanics => ProductionObject?.Parameters.SpecialMechanics ?? Kind.None;
@@ -548,13 +548,14 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
                 break;
             case Kind.ExplodingMountain:
                 Counter.IsActive = false;
-                ProgressBarTrack.IsActive = false;
+                ProgressBar.Owner.IsActive = false;
                 ResourceIcon.Sprite = IconOf((int)SpecialResourceType.Explosion);
                 break;
             default:
                 if (_isSpecial || _isHalt)
                     Counter.IsActive = false;
-                ProgressBarTrack.IsActive = !_isSpecial && !_isHalt;
+                ProgressBar.Owner.IsActive = !_isSpecial;
+                ProgressBarTrack.IsActive = !_isHalt;
                 break;
         }
     }
