@@ -473,6 +473,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         (_requiredResourceValues, _canDispatch, _canDispatchApplied, _hovered, _initialStoreSize, _hide) = ([], false, false, false, 0, false);
         _isHalt = false;
         CityHaltIcon.IsActive = false;
+        ProgressBarTrack.IsActive = true;
         (ProductionModel, ProductionObject) = (null, null);
         foreach (var part in (SceneObject[])[ForbiddenCircle, DecompositorPanel, BoostableIcon, BoostedIcon, OutsideOfSafeAreaWarning])
             part.IsActive = false;

@@ -31,10 +31,8 @@ public sealed class TrainVC : Component, ITrainPanel
 
     public int TrainId { get; private set; }
 
-    // How far the marker stands raised over a station's panel that it would otherwise cover, in pixels; it eases there and back.
-    float _lift;
+    // The gap between a raised marker and the panel under it, in pixels.
     const float LiftGap = 4;
-    const float LiftRate = 18;
 
     /// <summary>
     /// Where the marker goes for the screen point over its engine: raised just clear of any panel over a station or a town that
@@ -67,14 +65,13 @@ public sealed class TrainVC : Component, ITrainPanel
             }
         }
 
-        _lift += (target - _lift) * Maths.Clamp01(LiftRate * Clock.RealDelta);
-        return screen with { Y = screen.Y + _lift };
+        // At once rather than eased, so that a rising marker never sweeps across the panel's buttons while they are being clicked.
+        return screen with { Y = screen.Y + target };
     }
 
     public void Attach(int trainId)
     {
         TrainId = trainId;
-        _lift = 0;
         MarkerButton.IsInteractive = true;
         HideArrows();
         if (GameCanvasVC.Current?.TrainsLayer is { } layer && Owner.Parent != layer)
