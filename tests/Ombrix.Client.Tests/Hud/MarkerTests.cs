@@ -38,29 +38,4 @@ public sealed class MarkerTests
         ColorTrainsBarVC.ScheduleTrain();
         Assert.Equal(0, played.Model.ColorTrainsModel.TrainsScheduled.V);
     }
-
-    [Fact]
-    public void ATrainLeavingAStationRaisesItsMarkerClearOfTheStationsPanel()
-    {
-        var (level, camp) = Showcase.Railway();
-        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 3;
-        using var played = PlayedLevel.Start(level.Model);
-        played.Host.Click(PlayedLevel.ObjectivesStart);
-        played.Host.Step();
-        var panel = Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == camp);
-        panel.OnDispatchButtonClick();
-        played.Host.StepUntil(() => Scenes.FindAll<TrainVC>().Any(marker => marker.Owner.IsActiveInScene));
-        var marker = Scenes.FindAll<TrainVC>().Single();
-        played.Host.StepSeconds(0.5f);
-
-        var covered = new List<float>();
-        for (var frame = 0; frame < 90; frame++)
-        {
-            played.Host.Step();
-            if (marker.Owner.IsActiveInScene && marker.Owner.Element.ScreenRect.Overlaps(panel.Owner.Element.ScreenRect))
-                covered.Add(played.Model.GeneralModel.LevelTime);
-        }
-
-        Assert.Empty(covered);
-    }
 }

@@ -31,44 +31,6 @@ public sealed class TrainVC : Component, ITrainPanel
 
     public int TrainId { get; private set; }
 
-    // The gap between a raised marker and the panel under it, in pixels.
-    const float LiftGap = 4;
-
-    /// <summary>
-    /// Where the marker goes for the screen point over its engine: raised just clear of any panel over a station or a town that
-    /// it would cover there, so that neither the reward nor the panel's store is hidden when a train stands at a station.
-    /// </summary>
-    public Vector3 ClearOfPanels(Vector3 screen)
-    {
-        var target = 0f;
-        if (GameCanvasVC.Current?.ProductionsLayer is { } layer && Owner.IsActiveInScene)
-        {
-            var here = Owner.Element.ScreenRect;
-            var placed = here with { X = here.X + screen.X - Owner.Position.X, Y = here.Y + screen.Y - Owner.Position.Y };
-            // A few passes, for a marker that clears one panel only to land on the one above it.
-            for (var pass = 0; pass < 3; pass++)
-            {
-                var lifted = placed with { Y = placed.Y + target };
-                var cover = float.NaN;
-                // A plain loop: this runs for every marker in every frame, and must not make garbage.
-                var panels = layer.Children;
-                for (var i = 0; i < panels.Count; i++)
-                {
-                    var panel = panels[i];
-                    if (panel.IsActive && panel.Element.ScreenRect is var rect && lifted.Overlaps(rect) && !(rect.YMax <= cover))
-                        cover = rect.YMax;
-                }
-
-                if (float.IsNaN(cover))
-                    break;
-                target = cover + LiftGap - placed.Y;
-            }
-        }
-
-        // At once rather than eased, so that a rising marker never sweeps across the panel's buttons while they are being clicked.
-        return screen with { Y = screen.Y + target };
-    }
-
     public void Attach(int trainId)
     {
         TrainId = trainId;

@@ -115,7 +115,7 @@ public sealed class TrainReplica : KxReplica<TrainModel>
         if (_trainVC is { } marker && HasMarker && Game.Camera is { } camera)
         {
             var screen = camera.WorldToScreen(_lastUiPivotWorldPosition);
-            ScreenPlacement.Put(marker.Component.Owner, marker.Component is UI.TrainVC vc ? vc.ClearOfPanels(screen) : screen);
+            ScreenPlacement.Put(marker.Component.Owner, screen);
         }
     }
 
