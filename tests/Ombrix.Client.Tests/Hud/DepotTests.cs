@@ -40,6 +40,7 @@ public sealed class DepotTests
         played.Host.Step();
         Assert.Equal(money - price / 2, general.Money);
         Pictures.Save(played.Host, "depot");
+
         played.Host.StepSeconds(3.5f);
         Assert.Empty(played.Host.TextFaults());
     }
@@ -73,6 +74,34 @@ public sealed class DepotTests
             model.EndUpdate();
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardsPaidButtonFillsTheFootOfItsCardWithThePriceInside(bool broken)
+    {
+        var (level, _) = Showcase.Railway();
+        level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
+        using var played = PlayedLevel.Start(level.Model);
+        Display.Size = new Vector2(1280, 720);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        var card = Scenes.FindAll<DepotTrainVC>().First(card => card.TrainId == 0);
+        Change(played.Model, () => played.Model.TrainsModel.Trains[0].IsBroken.V = broken);
+        card.SetUI(played.Model.TrainsModel.Trains[0]);
+        played.Host.Step(2);
+
+        var button = (broken ? card.RepairButton : card.UpgradeButton).Element.ScreenRect;
+        var (cardRect, price) = (card.Owner.Element.ScreenRect, card.PriceRow.Element.ScreenRect);
+        // Larger than the accept button over planned track, 48 pixels across at this size.
+        Assert.True(button.Height >= 37 && button.Width >= 85 && button.Width * button.Height > 48 * 48, $"the button is {button.Size}");
+        Assert.Equal(104 * 720 / 1080f, cardRect.Height, 2);
+        Assert.True(Within(button, cardRect), $"the button {button} leaves its card {cardRect}");
+        Assert.True(Within(price, button), $"the price {price} leaves its button {button}");
+        Assert.Empty(played.Host.TextFaults());
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.01f && inner.Y >= outer.Y - 0.01f && inner.XMax <= outer.XMax + 0.01f && inner.YMax <= outer.YMax + 0.01f;
 
     [Theory]
     [InlineData(1280, 720)]

@@ -85,6 +85,26 @@ public sealed class MenuAndSettingsTests
         Assert.True(Game.Runtime.InterfaceRuntime.IsBuildingRails);
     }
 
+    [Theory]
+    [InlineData("InvertZoom", 0)]
+    [InlineData("CameraMove", 1)]
+    public void TheCameraOptionsAreOfferedInTheSettingsAndTheCameraFollowsThemAtOnce(string option, int stored)
+    {
+        using var played = Start();
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Settings");
+        var window = Scenes.FindAll<SettingsVC>().Single();
+        var toggle = option == "InvertZoom" ? window.InvertZoom : window.CameraMove;
+        Assert.Equal(stored == 1, toggle.IsOn);
+
+        played.Host.Click(toggle.Owner.Element.ScreenRect.Center);
+        played.Host.Step();
+
+        Assert.Equal(1 - stored, PersistentData.GetInt("Options:" + option, stored));
+        if (option == "CameraMove")
+            Assert.False(CameraVC.Instance!.CameraMoveOption);
+    }
+
     [Fact]
     public void ABindingChangedInTheSettingsHoldsAfterTheGameStartsAgain()
     {

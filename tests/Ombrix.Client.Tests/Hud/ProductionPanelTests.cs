@@ -1,6 +1,7 @@
 using Client;
 using Ombrix.Testing;
 using UI;
+using World;
 
 namespace Ombrix.Client.Tests.Hud;
 
@@ -114,6 +115,33 @@ public sealed class ProductionPanelTests
         panel.OnCameraZoom(0);
         Assert.Equal(0.7f * 1.3f, panel.Owner.LocalScale.X, 3);
         Assert.Equal(1f, WorldPanelScale.ZoomFactor(3), 4);
+    }
+
+    [Fact]
+    public void ATownsHaltShowsTheTownsGlyphAndNoStockAndAProductionGivenThePanelAgainShowsItsOwn()
+    {
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 2;
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        var panel = Panel(camp);
+        var (model, building) = (panel.ProductionModel!, panel.ProductionObject!);
+        var halt = new SceneObject("Halt").With(new ProductionObject
+        {
+            Parameters = new() { ProducingResource = Shared.Model.ResourceType.None, AcceptsCityGoods = true },
+        });
+
+        panel.UpdateUI(model, halt.Require<ProductionObject>(), false);
+        Assert.Equal(
+            (true, false, false, false, false, "TooltipCityHalt"),
+            (panel.CityHaltIcon.IsActiveInScene, panel.MainIcon.IsActiveInScene, panel.Counter.IsActiveInScene,
+                panel.MaxValueText.Owner.IsActiveInScene, panel.ProgressBar.Owner.Parent!.IsActiveInScene, panel.Tooltip.Key));
+
+        panel.UpdateUI(model, building, false);
+        Assert.Equal(
+            (false, true, true, true, true, "TooltipProducesRelease"),
+            (panel.CityHaltIcon.IsActiveInScene, panel.MainIcon.IsActiveInScene, panel.Counter.IsActiveInScene,
+                panel.MaxValueText.Owner.IsActiveInScene, panel.ProgressBar.Owner.Parent!.IsActiveInScene, panel.Tooltip.Key));
     }
 
     static ProductionVC Panel(string id) => Scenes.FindAll<ProductionVC>().Single(panel => panel.ProductionId == id);

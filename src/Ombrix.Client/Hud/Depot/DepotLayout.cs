@@ -12,9 +12,13 @@ public static class DepotLayout
 {
     const float CardWidth = 144;
     const float CardHeight = 104;
+    const float EngineHeight = 38;
 
-    /// <summary>The least width and height of a button on a card, in canvas units, so that it is easy to hit.</summary>
-    const float ButtonSize = 44;
+    /// <summary>
+    /// The paid button fills the foot of its card, as wide as the card and as tall as the card leaves room for: a target larger than
+    /// the accept and cancel buttons over planned track, without a card that grows over more of the view.
+    /// </summary>
+    const float ButtonHeight = 56;
 
     public static DepotVC Build()
     {
@@ -75,10 +79,14 @@ public static class DepotLayout
     public static Template<DepotTrainVC> Card { get; } = new(() =>
     {
         var icon = new Picture { KeepsAspect = true };
-        var iconNode = new SceneObject("Engine").With(icon);
-        iconNode.Element.Size = new Vector2(CardWidth - 16, 44);
+        // The picture that an upgrade's new engine fades in on, over the old one.
+        var secondary = new Picture { KeepsAspect = true };
+        var secondaryNode = new SceneObject("NextEngine").With(secondary);
+        Skin.Stretched(secondaryNode);
+        var iconNode = new SceneObject("Engine").With(icon).Containing(secondaryNode);
+        iconNode.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
         var select = new SceneObject("TrainPanel").With(new Plate { Color = Color.Clear }, new Button()).Containing(iconNode);
-        select.Element.Size = new Vector2(CardWidth - 16, 44);
+        select.Element.Size = new Vector2(CardWidth - 16, EngineHeight);
 
         var cargo = ProductionLayout.Slot("Cargo");
         cargo.Owner.IsActive = false;
@@ -92,13 +100,15 @@ public static class DepotLayout
         var repair = PaidButton("Repair", Icons.Repair, Skin.Stop, "TooltipRepairEngine");
         repair.IsActive = false;
         var (repairArrow, upgradeArrow) = (LessonArrow(repair), LessonArrow(upgrade));
-        var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair, priceRow);
+        // The price rides inside whichever paid button shows; the card moves it there.
+        upgrade.Containing(priceRow);
+        var buttons = new SceneObject("Buttons").With(new FlowLayout { Spacing = 4, Align = Alignment.Center }).Containing(upgrade, repair);
 
         var current = new Tooltip().Keyed("TooltipCurrentEngine", 0, 0);
         var upgradeTip = upgrade.Require<Tooltip>();
         var card = new SceneObject("DepotTrainVC")
             .With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.PanelRadius - 6 }, current,
-                new FlowLayout { IsVertical = true, Spacing = 4, Padding = new Insets(8, 6), Align = Alignment.Center })
+                new FlowLayout { IsVertical = true, Spacing = 2, Padding = new Insets(8, 4), Align = Alignment.Center })
             .Containing(select, buttons, cargo.Owner);
         card.Element.Size = new Vector2(CardWidth, CardHeight);
         var hotkey = new Hotkey { Name = "Train1", Default = "F1", Alternative = "Keypad1" };
@@ -108,6 +118,7 @@ public static class DepotLayout
         {
             TrainPanel = select,
             TrainIcon = icon,
+            SecondaryTrainIcon = secondary,
             ResourceVC = cargo,
             ButtonPanel = buttons,
             UpgradeButton = upgrade,
@@ -129,10 +140,12 @@ public static class DepotLayout
 
     static SceneObject PaidButton(string name, Sprite glyph, Color color, string tip)
     {
-        var face = new Plate { Color = color, Radius = Plate.Round, Lip = 3 };
-        var button = new SceneObject(name).With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0))
-            .Containing(Skin.Glyph("Glyph", glyph, Skin.Paper, 8));
-        button.Element.Size = new Vector2(ButtonSize);
+        var face = new Plate { Color = color, Radius = Skin.ButtonRadius, Lip = 4 };
+        var button = new SceneObject(name)
+            .With(face, new Button(), new ButtonLook { Face = face }, new Tooltip().Keyed(tip, 0, 0),
+                new FlowLayout { Spacing = 2, Padding = new Insets(6, 4), Align = Alignment.Center })
+            .Containing(Skin.Icon("Glyph", glyph, 34, Skin.Paper));
+        button.Element.Size = new Vector2(CardWidth - 16, ButtonHeight);
         return button;
     }
 }

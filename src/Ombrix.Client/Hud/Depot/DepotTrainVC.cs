@@ -15,6 +15,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
     public const float SpeedToKPH = 100;
     // Far enough to leave the card's left for the cargo, short enough that the engine stays on its own card.
     const float TrainPanelDispatchedOffset = 40;
+    const float PictureFadeSeconds = 0.5f;
 
     int _upgradePrice;
     int _repairPrice;
@@ -31,6 +32,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
 
     public required SceneObject TrainPanel { get; init; }
     public required Picture TrainIcon { get; init; }
+    public required Picture SecondaryTrainIcon { get; init; }
     public required ProductionRequiredResourceVC ResourceVC { get; init; }
     public required SceneObject ButtonPanel { get; init; }
     public required SceneObject UpgradeButton { get; init; }
@@ -54,7 +56,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         Hotkey.Default = "F" + n;
         Hotkey.Alternative = "Keypad" + n;
         _transitionRoutine?.Stop();
-        (_dispatched, TrainIcon.Sprite) = (false, null);
+        (_dispatched, TrainIcon.Sprite, SecondaryTrainIcon.Sprite) = (false, null, null);
         ResourceVC.Reset();
         PlaceInDepot();
     }
@@ -204,11 +206,10 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         var template = Game.Prefabs.FindEngineObject(train.Engine.PrefabId.V);
         var price = template is null ? 0 : Game.Settings.GetEnginePrice(template.Sample.Parameters);
         // An engine without a picture of its own shows the engine glyph in ink.
-        TrainIcon.Sprite = template?.Sample.Icon ?? Icons.Engine;
         var tint = template?.Sample.Icon is null ? Skin.Ink : Color.White;
         var broken = train.IsBroken.V;
         RepairButton.IsActive = broken;
-        TrainIcon.Color = broken ? tint * new Color(0.5f, 0.5f, 0.5f, 0.5f) : tint;
+        ShowPicture(template?.Sample.Icon ?? Icons.Engine, broken ? tint * new Color(0.5f, 0.5f, 0.5f, 0.5f) : tint, fades: tooltips);
         if (broken)
         {
             _repairPrice = DepotPrices.Repair(price);
@@ -230,8 +231,40 @@ public sealed class DepotTrainVC : Component, ITrainPanel
             UpgradeEngineTooltip.SetParams(EngineFacts(next.Sample.Parameters));
     }
 
+    // A new engine's picture fades in over the old one; a card that is out of sight, or shown afresh, changes it at once.
+    void ShowPicture(Sprite sprite, Color color, bool fades)
+    {
+        if (!fades || TrainIcon.Sprite is null || TrainIcon.Sprite == sprite || !Owner.IsActiveInScene)
+        {
+            if (TrainIcon.Sprite != sprite)
+                _transitionRoutine?.Stop();
+            (TrainIcon.Sprite, TrainIcon.Color, SecondaryTrainIcon.Sprite) = (sprite, color, null);
+            return;
+        }
+
+        _transitionRoutine?.Stop();
+        (SecondaryTrainIcon.Sprite, SecondaryTrainIcon.Color) = (sprite, color.WithAlpha(0));
+        var old = TrainIcon.Color;
+        _transitionRoutine = Run(CrossFade());
+
+        IEnumerable<Wait> CrossFade()
+        {
+            foreach (var wait in Tween(PictureFadeSeconds, t =>
+            {
+                TrainIcon.Color = old.WithAlpha(old.A * (1 - t));
+                SecondaryTrainIcon.Color = color.WithAlpha(color.A * t);
+            }, Easing.Linear))
+                yield return wait;
+            (TrainIcon.Sprite, TrainIcon.Color, SecondaryTrainIcon.Sprite) = (sprite, color, null);
+            _transitionRoutine = null;
+        }
+    }
+
     void ShowPrice(int? price)
     {
+        var holder = RepairButton.IsActive ? RepairButton : UpgradeButton;
+        if (PriceRow.Parent != holder)
+            PriceRow.SetParent(holder, keepWorldPlacement: false);
         PriceRow.IsActive = price is not null;
         PriceText.Text = price is { } known ? MoneyUtils.FormatCurrencyK(known, false) : "";
     }

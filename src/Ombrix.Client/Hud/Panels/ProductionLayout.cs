@@ -35,13 +35,15 @@ public static class ProductionLayout
         forbidden.IsActive = false;
         var paidToll = Skin.Glyph("Toll", Icons.Toll, Skin.Ink, 12);
         var incrementalToll = Skin.Glyph("IncrementalToll", Icons.Toll, Skin.Stop, 12);
+        var halt = Skin.Glyph("CityHalt", Icons.City, Skin.Ink, 18);
+        halt.IsActive = false;
         var cover = Skin.Glyph(ProductionVC.DISABLE_IMAGE, null, Skin.Ink.WithAlpha(0.35f));
         cover.IsActive = false;
         var face = new Plate { Color = Skin.Paper, Radius = Plate.Round, BorderWidth = 3, BorderColor = Skin.Ink.WithAlpha(0.15f) };
         var mainIcon = new SceneObject("MainIcon").Containing(iconNode);
         Skin.Stretched(mainIcon);
         var dispatch = new SceneObject(ProductionVC.DISPATCH_BUTTON).With(face, new Button())
-            .Containing(mainIcon, paidToll, incrementalToll, forbidden, counter, dispatchable, cover);
+            .Containing(mainIcon, paidToll, incrementalToll, halt, forbidden, counter, dispatchable, cover);
         dispatch.Element.Size = new Vector2(ProductSize);
 
         var maxValue = Skin.Text(TextStyle.Caption);
@@ -102,6 +104,7 @@ public static class ProductionLayout
             DispatchableIcon = dispatchable,
             PaidDrivethroughIcon = paidToll,
             IncrementalPaidDrivethroughIcon = incrementalToll,
+            CityHaltIcon = halt,
             MainIcon = mainIcon,
             OutsideOfSafeAreaWarning = warning,
             ForbiddenCircle = forbidden,

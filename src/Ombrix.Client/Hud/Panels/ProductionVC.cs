@@ -32,6 +32,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     bool _hovered;
     int _initialStoreSize;
     bool _hide;
+    bool _isHalt;
 
     static ProductionVC() => ProcessState.OnReset(() => (ClickHandler, BuildHandler, IsDisable) = (null, null, false));
 
@@ -56,6 +57,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     public required SceneObject DispatchableIcon { get; init; }
     public required SceneObject PaidDrivethroughIcon { get; init; }
     public required SceneObject IncrementalPaidDrivethroughIcon { get; init; }
+    public required SceneObject CityHaltIcon { get; init; }
     public required SceneObject MainIcon { get; init; }
     public required SceneObject OutsideOfSafeAreaWarning { get; init; }
     public required SceneObject ForbiddenCircle { get; init; }
@@ -84,7 +86,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
 
     public override bool ShowOnlyStoreCapatity => _showOnlyStoreCapatity;
     public override bool AlwaysShowValueLabel => true;
-    public override bool HideValueLabel => _isSpecial || ProductionModel?.Incomplete.V == true;
+    public override bool HideValueLabel => _isSpecial || _isHalt || ProductionModel?.Incomplete.V == true;
 
     public override int MaxValue
     {
@@ -108,8 +110,8 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
                 UpdateTooltip();
             }
 
-            if (MaxValueText.Owner.IsActive == value)
-                MaxValueText.Owner.IsActive = !value;
+            if (MaxValueText.Owner.IsActive != (!value && !_isHalt))
+                MaxValueText.Owner.IsActive = !value && !_isHalt;
         }
     }
 
@@ -124,6 +126,9 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             UpdateTooltip();
         }
     }
+
+    // A halt has no cycle at all, so its bar goes whole; other kinds hide only the fill, and keep the size that levels are laid out for.
+    SceneObject ProgressBarTrack => ProgressBar.Owner.Parent ?? ProgressBar.Owner;
 
     Kind Mechanics => ProductionObject?.Parameters.SpecialMechanics ?? Kind.None;
 
@@ -163,6 +168,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
 
         if (k == Kind.EmbargoStation)
             ForbiddenCircle.IsActive = true;
+        ShowHalt(IsHalt(p));
 
         ShowPrice(m, k, completeMarket);
         ShowTollIcons(m, k, completeMarket);
@@ -373,6 +379,9 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             case Kind.Booster:
                 Tooltip.SetKey("Booster");
                 break;
+            case Kind.None when _isHalt:
+                Tooltip.SetKey("TooltipCityHalt");
+                break;
             default:
                 var release = _canDispatch && Game.Instance is not null && Game.Model.TrainsModel.NextTrain.V != -1;
                 Tooltip.SetKey(release ? "TooltipProducesRelease" : "TooltipProduces", resource, Value, MaxValue);
@@ -462,12 +471,29 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             Pool.Destroy(button);
         (_isSpecial, _showOnlyStoreCapatity, _producedResources, _requiredResources) = (false, false, null, null);
         (_requiredResourceValues, _canDispatch, _canDispatchApplied, _hovered, _initialStoreSize, _hide) = ([], false, false, false, 0, false);
+        _isHalt = false;
+        CityHaltIcon.IsActive = false;
+        ProgressBarTrack.IsActive = true;
         (ProductionModel, ProductionObject) = (null, null);
         foreach (var part in (SceneObject[])[ForbiddenCircle, DecompositorPanel, BoostableIcon, BoostedIcon, OutsideOfSafeAreaWarning])
             part.IsActive = false;
         DispatchableIcon.IsActive = false;
         MaxValueText.Text = "";
         HideArrow();
+    }
+
+    // A town's halt makes nothing and only hands the goods that trains bring on to the town, so it shows the town's glyph and no stock.
+    static bool IsHalt(ProductionObjectParameters p) =>
+        p.AcceptsCityGoods && p.SpecialMechanics == Kind.None && p.ProducingResource == ResourceType.None && !p.AllowChangeProducingResources;
+
+    void ShowHalt(bool halt)
+    {
+        if (halt == _isHalt && CityHaltIcon.IsActive == halt)
+            return;
+        _isHalt = halt;
+        CityHaltIcon.IsActive = halt;
+        MaxValueText.Owner.IsActive = !halt && !Fullfilled;
+        UpdateTooltip();
     }
 
     void ShowPrice(ProductionModel m, Kind k, bool completeMarket)
@@ -486,8 +512,8 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         var toll = k is Kind.PaidDrivethrough or Kind.IncrementalPaidDrivethrough;
         PaidDrivethroughIcon.IsActive = k == Kind.PaidDrivethrough;
         IncrementalPaidDrivethroughIcon.IsActive = k == Kind.IncrementalPaidDrivethrough;
-        MainIcon.IsActive = !toll;
-        if (toll)
+        MainIcon.IsActive = !toll && !_isHalt;
+        if (toll || _isHalt)
             Counter.IsActive = false;
     }
 
@@ -527,9 +553,10 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
                 ResourceIcon.Sprite = IconOf((int)SpecialResourceType.Explosion);
                 break;
             default:
-                if (_isSpecial)
+                if (_isSpecial || _isHalt)
                     Counter.IsActive = false;
                 ProgressBar.Owner.IsActive = !_isSpecial;
+                ProgressBarTrack.IsActive = !_isHalt;
                 break;
         }
     }

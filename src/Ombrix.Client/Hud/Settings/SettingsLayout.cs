@@ -33,6 +33,8 @@ public static class SettingsLayout
         var (pausedRow, paused) = Check("StartPaused", "StartLevelPaused", Icons.Pause);
         var (buildRow, pauseOnBuild) = Check("PauseOnBuild", "PauseOnBuild", Icons.Hammer);
         var (returnRow, returnToSwitch) = Check("ReturnToSwitch", "ReturnToSwitchModeAutomatically", Icons.Junction);
+        var (zoomRow, invertZoom) = Check("InvertZoom", "InvertZoom", Icons.ZoomIn);
+        var (moveRow, cameraMove) = Check("CameraMove", "CameraMove", Icons.Move);
 
         var reset = Button("Reset", "ResetProgress", Icons.Trash, Skin.Button);
         var confirmText = Skin.Text(TextStyle.Caption);
@@ -47,7 +49,7 @@ public static class SettingsLayout
         var close = Button("Close", "Continue", Icons.Check, Skin.PrimaryButton);
 
         var options = Column("Options", Heading("SoundSettings"), soundRow, musicRow, Heading("GameSettings"), rateRow, sizeRow, speedRow,
-            pausedRow, buildRow, returnRow);
+            pausedRow, buildRow, returnRow, zoomRow, moveRow);
         var bindings = Column("Bindings", [Heading("Controls"), .. Rebindable.Select(BindingRow)]);
         var columns = Skin.Row("Columns", Skin.Grown(options), Skin.Grown(bindings));
         columns.Get<FlowLayout>()!.Align = Alignment.Start;
@@ -69,12 +71,14 @@ public static class SettingsLayout
             StartPaused = paused,
             StartPauseOnBuild = pauseOnBuild,
             ReturnToSwitchModeAutomatically = returnToSwitch,
+            InvertZoom = invertZoom,
+            CameraMove = cameraMove,
             ResetProgressButton = reset,
             ConfirmResetButton = confirm,
             CancelResetButton = cancel,
             LogoutButton = deleteAccount,
             ExitAccountButton = signOut,
-            SettingsItems = [.. new[] { soundRow, musicRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow }
+            SettingsItems = [.. new[] { soundRow, musicRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow, zoomRow, moveRow }
                 .Select(row => row.Require<SettingsItemVC>())],
         };
         sound.Changed += vc.OnSoundChange;
@@ -85,6 +89,8 @@ public static class SettingsLayout
         paused.Changed += vc.OnStartPausedChange;
         pauseOnBuild.Changed += vc.OnPauseOnBuildChange;
         returnToSwitch.Changed += vc.OnReturnToSwitchModeChange;
+        invertZoom.Changed += vc.OnInvertZoomChange;
+        cameraMove.Changed += vc.OnCameraMoveChange;
         reset.Require<Button>().Clicked += vc.OnResetProgressButtonClick;
         confirm.Require<Button>().Clicked += vc.OnConfirmResetButtonClick;
         cancel.Require<Button>().Clicked += vc.OnCancelResetButtonClick;

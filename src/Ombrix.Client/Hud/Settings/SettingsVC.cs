@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Client;
 using Utilities;
@@ -34,6 +35,8 @@ public sealed partial class SettingsVC : Component
     public required Toggle StartPaused { get; init; }
     public required Toggle StartPauseOnBuild { get; init; }
     public required Toggle ReturnToSwitchModeAutomatically { get; init; }
+    public required Toggle InvertZoom { get; init; }
+    public required Toggle CameraMove { get; init; }
     public required SceneObject ResetProgressButton { get; init; }
     public required SceneObject ConfirmResetButton { get; init; }
     public required SceneObject CancelResetButton { get; init; }
@@ -96,6 +99,7 @@ public sealed partial class SettingsVC : Component
         ScreenSizeType = size;
         StoredSettings.SetInt("Options:ScreenSize", size);
         StoredSettings.Save();
+        Log.Info("Change ScreenSizeType: " + size.ToString(CultureInfo.InvariantCulture));
         TriggerEvent();
     }
 
@@ -103,6 +107,7 @@ public sealed partial class SettingsVC : Component
     {
         StoredSettings.SetInt("Options:SpeedBtnMode", mode);
         StoredSettings.Save();
+        Log.Info("Change SpeedBtnMode: " + mode.ToString(CultureInfo.InvariantCulture));
         TriggerEvent();
     }
 
@@ -111,6 +116,10 @@ public sealed partial class SettingsVC : Component
     public void OnPauseOnBuildChange(bool on) => StoreFlag("Options:PauseOnBuild", on);
 
     public void OnReturnToSwitchModeChange(bool on) => StoreFlag("Options:ReturnToSwitchMode", on);
+
+    public void OnInvertZoomChange(bool on) => StoreFlag("Options:InvertZoom", on);
+
+    public void OnCameraMoveChange(bool on) => StoreFlag("Options:CameraMove", on);
 
     public void OnCLoseButtonClick()
     {
@@ -214,6 +223,8 @@ public sealed partial class SettingsVC : Component
         StartPaused.SetSilently(PersistentData.GetInt("Options:StartPaused", 0) == 1);
         StartPauseOnBuild.SetSilently(PersistentData.GetInt("Options:PauseOnBuild", 1) == 1);
         ReturnToSwitchModeAutomatically.SetSilently(PersistentData.GetInt("Options:ReturnToSwitchMode", 1) == 1);
+        InvertZoom.SetSilently(PersistentData.GetInt("Options:InvertZoom", 0) == 1);
+        CameraMove.SetSilently(PersistentData.GetInt("Options:CameraMove", 1) == 1);
         ShowResetStep(confirming: false);
         ExitAccountButton?.IsActive = PersistentData.CurrentUid is { Length: > 0 };
         foreach (var item in SettingsItems)
