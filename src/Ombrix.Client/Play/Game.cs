@@ -255,8 +255,7 @@ public sealed class Game : Component
     public bool SaveLevelAndWait()
     {
         // What an earlier write left to say is said first, so that only this write's own failure throws.
-        ModelSerializer.SaveWriter.Flush();
-        ReportFailedSaves();
+        SettleSaves();
         if (!SaveLevel())
             return false;
 
@@ -375,15 +374,13 @@ public sealed class Game : Component
     protected override void OnQuit()
     {
         SaveQuietly();
-        ModelSerializer.SaveWriter.Flush();
-        ReportFailedSaves();
+        SettleSaves();
     }
 
     protected override void OnDestroy()
     {
         // Whatever reads the saves after the level, the road's plates or the next start, finds them written.
-        ModelSerializer.SaveWriter.Flush();
-        ReportFailedSaves();
+        SettleSaves();
         GamePrefabs.ClearWorkshopLevelObjects();
         Utilities.BridgePainter.Bridges.CancelBridge();
         Utilities.BridgePainter.Tunnels.CancelBridge();
@@ -647,6 +644,13 @@ public sealed class Game : Component
         {
             ReportSaveFailure(error);
         }
+    }
+
+    /// <summary>Waits for the saves under way and reports those that failed.</summary>
+    static void SettleSaves()
+    {
+        ModelSerializer.SaveWriter.Flush();
+        ReportFailedSaves();
     }
 
     static void ReportFailedSaves()
