@@ -20,6 +20,8 @@ public sealed class DepotTrainVC : Component, ITrainPanel
     int _upgradePrice;
     int _repairPrice;
     Routine? _transitionRoutine;
+    // The picture's fade runs beside the slide, so that neither cuts the other short.
+    Routine? _pictureRoutine;
     bool _dispatched;
 
     static DepotTrainVC() => ProcessState.OnReset(() => (RepairHandler, UpgradeHandler) = (null, null));
@@ -56,6 +58,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
         Hotkey.Default = "F" + n;
         Hotkey.Alternative = "Keypad" + n;
         _transitionRoutine?.Stop();
+        _pictureRoutine?.Stop();
         (_dispatched, TrainIcon.Sprite, SecondaryTrainIcon.Sprite) = (false, null, null);
         ResourceVC.Reset();
         PlaceInDepot();
@@ -236,16 +239,15 @@ public sealed class DepotTrainVC : Component, ITrainPanel
     {
         if (!fades || TrainIcon.Sprite is null || TrainIcon.Sprite == sprite || !Owner.IsActiveInScene)
         {
-            if (TrainIcon.Sprite != sprite)
-                _transitionRoutine?.Stop();
+            _pictureRoutine?.Stop();
             (TrainIcon.Sprite, TrainIcon.Color, SecondaryTrainIcon.Sprite) = (sprite, color, null);
             return;
         }
 
-        _transitionRoutine?.Stop();
+        _pictureRoutine?.Stop();
         (SecondaryTrainIcon.Sprite, SecondaryTrainIcon.Color) = (sprite, color.WithAlpha(0));
         var old = TrainIcon.Color;
-        _transitionRoutine = Run(CrossFade());
+        _pictureRoutine = Run(CrossFade());
 
         IEnumerable<Wait> CrossFade()
         {
@@ -256,7 +258,7 @@ public sealed class DepotTrainVC : Component, ITrainPanel
             }, Easing.Linear))
                 yield return wait;
             (TrainIcon.Sprite, TrainIcon.Color, SecondaryTrainIcon.Sprite) = (sprite, color, null);
-            _transitionRoutine = null;
+            _pictureRoutine = null;
         }
     }
 
