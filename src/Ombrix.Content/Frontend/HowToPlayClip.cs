@@ -245,6 +245,10 @@ public static class HowToPlayClip
         canvas.DrawText(Captions[step], Width / 2f, 330, SKTextAlign.Center, font, ink);
     }
 
-    static SKTypeface Typeface(bool bold) =>
-        SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, ["zh-CN"], '铺') ?? SKTypeface.Default;
+    // Matched once: the film draws every frame, and the faces do not change while it plays.
+    static readonly Lazy<SKTypeface> Regular = new(() => Match(SKFontStyle.Normal)), Bold = new(() => Match(SKFontStyle.Bold));
+
+    static SKTypeface Typeface(bool bold) => (bold ? Bold : Regular).Value;
+
+    static SKTypeface Match(SKFontStyle style) => SKFontManager.Default.MatchCharacter(null, style, ["zh-CN"], '铺') ?? SKTypeface.Default;
 }
