@@ -24,21 +24,15 @@ public static class HowToPlayClip
         Ground(canvas);
         LogYard(canvas, new SKPoint(96, 196));
         Sawmill(canvas, new SKPoint(548, 186), time);
-        var laid = Smooth((time - TrackStart) / (TrackEnd - TrackStart));
+        var laid = Maths.SmoothStep((time - TrackStart) / (TrackEnd - TrackStart));
         Track(canvas, laid);
         if (time is > TrackStart and < TrackEnd + 0.4f)
             Pointer(canvas, At(laid));
         if (time >= TrainStart)
-            Train(canvas, Smooth((time - TrainStart) / (TrainEnd - TrainStart)));
+            Train(canvas, Maths.SmoothStep((time - TrainStart) / (TrainEnd - TrainStart)));
         if (time >= TrainEnd)
             Reward(canvas, time - TrainEnd);
         Caption(canvas, time < TrainStart ? 0 : time < TrainEnd ? 1 : 2);
-    }
-
-    static float Smooth(float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        return t * t * (3 - 2 * t);
     }
 
     static SKPoint At(float t)
@@ -203,7 +197,7 @@ public static class HowToPlayClip
 
     static void Reward(SKCanvas canvas, float since)
     {
-        var rise = Smooth(since / 1.2f);
+        var rise = Maths.SmoothStep(since / 1.2f);
         using var font = new SKFont(Typeface(true), 30);
         var text = "+￥2 000";
         var (x, y) = (548f, 130 - rise * 36);
@@ -214,7 +208,7 @@ public static class HowToPlayClip
 
         for (var star = 0; star < 3; star++)
         {
-            var shown = Smooth((since - 0.6f - star * 0.4f) / 0.3f);
+            var shown = Maths.SmoothStep((since - 0.6f - star * 0.4f) / 0.3f);
             if (shown <= 0)
                 continue;
             Star(canvas, new SKPoint(270 + star * 50, 52), 20 * shown);
@@ -251,6 +245,10 @@ public static class HowToPlayClip
         canvas.DrawText(Captions[step], Width / 2f, 330, SKTextAlign.Center, font, ink);
     }
 
-    static SKTypeface Typeface(bool bold) =>
-        SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, ["zh-CN"], '铺') ?? SKTypeface.Default;
+    // Matched once: the film draws every frame, and the faces do not change while it plays.
+    static readonly Lazy<SKTypeface> Regular = new(() => Match(SKFontStyle.Normal)), Bold = new(() => Match(SKFontStyle.Bold));
+
+    static SKTypeface Typeface(bool bold) => (bold ? Bold : Regular).Value;
+
+    static SKTypeface Match(SKFontStyle style) => SKFontManager.Default.MatchCharacter(null, style, ["zh-CN"], '铺') ?? SKTypeface.Default;
 }
