@@ -64,9 +64,9 @@ public sealed partial class LevelWriter
         Flood(shape, "lake", cell =>
         {
             // The swing is a smooth ripple over the map, so the shore stays whole where the path turns.
-            var (x, y) = (cell.X + 0.5f, cell.Y + 0.5f);
-            var swing = 0.2f * MathF.Sin(0.31f * x + 0.19f * y + shape.Line) + 0.12f * MathF.Sin(0.23f * y - 0.13f * x + shape.Line * 0.6f);
-            return DistanceToPath(Middle(cell), points) < half * (1 + swing);
+            var middle = Middle(cell);
+            var swing = 0.2f * MathF.Sin(0.31f * middle.X + 0.19f * middle.Y + shape.Line) + 0.12f * MathF.Sin(0.23f * middle.Y - 0.13f * middle.X + shape.Line * 0.6f);
+            return DistanceToPath(middle, points) < half * (1 + swing);
         });
     }
 

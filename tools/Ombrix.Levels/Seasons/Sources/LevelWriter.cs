@@ -142,13 +142,7 @@ public sealed partial class LevelWriter(string file)
         {
             var centre = Middle(Cell(shape.At, shape.Line, "ground: at"));
             Require(shape.Radius >= 1, shape.Line, "ground: give a round patch a radius of 1 or more");
-            covered = cell =>
-            {
-                var away = Middle(cell) - centre;
-                var angle = MathF.Atan2(away.Y, away.X);
-                var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
-                return away.Length() < shape.Radius * (1 + swing);
-            };
+            covered = cell => InRoundPatch(Middle(cell), centre, shape);
         }
         else
         {
@@ -167,18 +161,7 @@ public sealed partial class LevelWriter(string file)
     {
         var centre = Middle(Cell(shape.At, shape.Line, "plateau: at"));
         Require(shape.Radius >= 1, shape.Line, "plateau: give a round plateau a radius of 1 or more");
-        var terrain = model.TerrainModel;
-        for (var vy = 0; vy <= terrain.Height.V; vy++)
-        {
-            for (var vx = 0; vx <= terrain.Width.V; vx++)
-            {
-                var away = new Vector2(vx, vy) - centre;
-                var angle = MathF.Atan2(away.Y, away.X);
-                var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
-                if (away.Length() < shape.Radius * (1 + swing))
-                    terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
-            }
-        }
+        SetLevel(shape, vertex => InRoundPatch(vertex, centre, shape));
     }
 
     /// <summary>Sets the land along a path, `width` cells broad, to one level: the flat floor of a canyon that bends, or a causeway.</summary>
@@ -186,15 +169,30 @@ public sealed partial class LevelWriter(string file)
     {
         var floor = Spine(shape, "plateau", shape.Path, static cell => new Vector2(cell.X, cell.Y));
         Require(shape.Width >= 1, shape.Line, "plateau: give a band along a path its width in cells: width: 4");
+        SetLevel(shape, vertex => DistanceToPath(vertex, floor) < shape.Width / 2f);
+    }
+
+    /// <summary>Sets every vertex of the map that the test picks out to the shape's level.</summary>
+    void SetLevel(ShapeSource shape, Func<Vector2, bool> picked)
+    {
         var terrain = model.TerrainModel;
         for (var vy = 0; vy <= terrain.Height.V; vy++)
         {
             for (var vx = 0; vx <= terrain.Width.V; vx++)
             {
-                if (DistanceToPath(new Vector2(vx, vy), floor) < shape.Width / 2f)
+                if (picked(new Vector2(vx, vy)))
                     terrain.Levels[TerrainModelUtils.GetVertexIndex(terrain, vx, vy)] = shape.Level;
             }
         }
+    }
+
+    /// <summary>Whether the point lies within a round patch about the centre, its edge swinging in and out by the shape's line.</summary>
+    static bool InRoundPatch(Vector2 point, Vector2 centre, ShapeSource shape)
+    {
+        var away = point - centre;
+        var angle = MathF.Atan2(away.Y, away.X);
+        var swing = 0.12f * MathF.Sin(3 * angle + shape.Line) + 0.08f * MathF.Sin(5 * angle + shape.Line * 0.7f);
+        return away.Length() < shape.Radius * (1 + swing);
     }
 
     /// <summary>The cells of the map, row by row, that the test picks out.</summary>
