@@ -90,6 +90,22 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsOpenedFromTheMenuTakeClicksAndClose()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click("Entries/Settings");
+        host.Step(30);
+        var settings = Scenes.Find<SettingsVC>()!;
+        host.Click("StartPaused/Check");
+        Assert.True(settings.StartPaused.IsOn);
+        host.Click("SettingsWindow/Close");
+        host.Step(2);
+        Assert.Null(Scenes.Find<SettingsVC>());
+    }
+
+    [Fact]
     public void TheFilmPlaysInItsWindowAndEscapeClosesItWithoutAskingToQuit()
     {
         host.Click("AgreementRow");

@@ -56,7 +56,8 @@ public static class MainMenuLayout
 
         var click = new SoundSource();
         var settingsParent = new SceneObject("SettingsParent");
-        Skin.Stretched(settingsParent).BlocksPointer = false;
+        // It draws nothing, so it catches no click itself; a window put into it must still catch its own.
+        Skin.Stretched(settingsParent);
         var menu = new MainManu
         {
             _privacyToggle = toggle,
