@@ -113,6 +113,8 @@ public sealed class LevelEditorController : Component
                 Game.Model.GeneralModel.PublishedFileId.V = 0;
             });
             Game.Controller!.SendModelChange();
+            // The file bar shows the new name at once, not at the next change of mode.
+            Game.Runtime.LevelEditorRuntime.NotifyChanged();
         }
 
         OnSaveClick();

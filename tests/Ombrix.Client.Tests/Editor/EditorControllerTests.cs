@@ -83,6 +83,8 @@ public sealed class EditorControllerTests
         editor.Host.Click("NamePanel/OK");
         Assert.Equal((77ul, 0ul), (editor.Model.GeneralModel.AuthorUserId.V, editor.Model.GeneralModel.PublishedFileId.V));
         Assert.Contains("Copy", ModelSerializer.LevelNames);
+        editor.Host.Step();
+        Assert.Equal("Copy", editor.Host.Find<Label>("FileBar/LevelName").Text);
 
         editor.Edit(model => model.GeneralModel.LevelName.V = "");
         editor.Host.Click("Save");
