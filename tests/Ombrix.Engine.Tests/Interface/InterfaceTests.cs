@@ -33,6 +33,20 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_label_that_may_shrink_keeps_its_words_whole_and_one_that_may_not_cuts_the_longest()
+    {
+        const string Text = "dismantling plant";
+        var (shrinking, fixedSize) = (Show(new Label { Text = Text, MinSize = 8 }), Show(new Label { Text = Text }));
+        foreach (var label in new[] { shrinking, fixedSize })
+            label.Element.Size = new Vector2(120, 90);
+        host.Step();
+
+        Assert.Equal(["dismantling ", "plant"], shrinking.Lines);
+        Assert.True(shrinking.ShownSize < 26, $"Shown at {shrinking.ShownSize}");
+        Assert.DoesNotContain("dismantling ", fixedSize.Lines);
+    }
+
+    [Fact]
     public void A_group_that_does_not_block_lets_the_click_through_and_the_all_hits_ray_sees_both()
     {
         var clicks = 0;

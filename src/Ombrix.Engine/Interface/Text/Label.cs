@@ -165,7 +165,8 @@ public sealed class Label : Visual, IMeasured
         for (fittedSize = Size; ; fittedSize = MathF.Max(smallest, fittedSize - 1))
         {
             Broken(Element.Size.X, fittedSize);
-            if (fittedSize <= smallest || FitsAt(fittedSize))
+            // A word cut in two reads as two words, so a label that may shrink does so until its words stay whole.
+            if (fittedSize <= smallest || (FitsAt(fittedSize) && !block.CutsWords))
                 break;
         }
 

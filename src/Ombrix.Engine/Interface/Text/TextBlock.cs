@@ -14,10 +14,13 @@ sealed class TextBlock
     /// <summary>Of the longest line.</summary>
     public float Width { get; private set; }
 
+    /// <summary>Whether the last breaking had to cut a word that was longer than the line.</summary>
+    public bool CutsWords { get; private set; }
+
     public void Break(float room)
     {
         Lines.Clear();
-        Width = 0;
+        (Width, CutsWords) = (0, false);
         var (start, lastChance, pen) = (0, 0, 0f);
         for (var i = 0; i < Letters.Count; i++)
         {
@@ -36,7 +39,9 @@ sealed class TextBlock
                 continue;
 
             // A word that is longer than the line is cut where the room ends.
-            var end = lastChance > start ? lastChance : i;
+            var cut = lastChance <= start;
+            var end = cut ? i : lastChance;
+            CutsWords |= cut;
             AddLine(start, end);
             (start, pen, i) = (end, 0, end - 1);
         }
