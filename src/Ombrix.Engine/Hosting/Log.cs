@@ -15,14 +15,17 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Excepti
 /// <summary>The game's log, kept in a file of the data folder. Any thread may write to it.</summary>
 public static class Log
 {
-    /// <summary>A callback that fails in every frame must not fill the disk.</summary>
+    /// <summary>
+    /// A callback that fails in every frame must not fill the disk. Information and problems are counted apart, so that a flood of
+    /// information never keeps a later warning or error out of the file.
+    /// </summary>
     const int MostEntriesInFile = 5000;
 
     static readonly Lock Gate = new();
     static string? path;
-    static int entriesInFile;
+    static int infoInFile, problemsInFile;
 
-    static Log() => ProcessState.OnReset(() => (Written, path, entriesInFile) = (null, null, 0));
+    static Log() => ProcessState.OnReset(() => (Written, path, infoInFile, problemsInFile) = (null, null, 0, 0));
 
     public static event Action<LogEntry>? Written;
 
@@ -67,8 +70,15 @@ public static class Log
     {
         lock (Gate)
         {
-            if (path is { } file && entriesInFile++ < MostEntriesInFile)
-                TryFile(() => File.AppendAllText(file, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n"));
+            ref var count = ref entry.Level == LogLevel.Info ? ref infoInFile : ref problemsInFile;
+            if (path is { } file && count < MostEntriesInFile)
+            {
+                var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n";
+                if (++count == MostEntriesInFile)
+                    line += $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} Warning: No more {(entry.Level == LogLevel.Info ? "information" : "warnings or errors")} is written to this file in this run.\n";
+                TryFile(() => File.AppendAllText(file, line));
+            }
+
             Written?.Invoke(entry);
         }
     }
