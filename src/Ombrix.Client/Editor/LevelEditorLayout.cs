@@ -249,7 +249,8 @@ public static class LevelEditorLayout
         var note = new SceneObject("SavedNotification")
             .With(new Plate { Color = Skin.Go, Radius = Plate.Round, Shadow = 12 }, new FlowLayout { Padding = new Insets(32, 12) })
             .Containing(new SceneObject("Text").With(text));
-        EditorPanels.Pin(note, new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 60));
+        // Above the file bar, whose buttons it would cover while it shows.
+        EditorPanels.Pin(note, new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 16 + EditorPanels.BarHeight + 16));
         note.IsActive = false;
         return note;
     }

@@ -85,6 +85,7 @@ public sealed class EditorControllerTests
         Assert.Contains("Copy", ModelSerializer.LevelNames);
         editor.Host.Step();
         Assert.Equal("Copy", editor.Host.Find<Label>("FileBar/LevelName").Text);
+        Assert.False(editor.Host.Find("SavedNotification").Element.ScreenRect.Overlaps(editor.Host.Find("FileBar").Element.ScreenRect));
 
         editor.Edit(model => model.GeneralModel.LevelName.V = "");
         editor.Host.Click("Save");
