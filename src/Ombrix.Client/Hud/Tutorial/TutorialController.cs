@@ -246,9 +246,7 @@ public sealed class TutorialController : Component
     {
         if (_currentConfig is null || _isCompleted || _currentStep is not ClickCellStep running)
             return;
-        var first = _index;
-        while (first > 0 && _currentConfig.Steps[first - 1] is ClickCellStep)
-            first--;
+        var first = _index - running.StepsIntoStroke;
         if (first == _index)
             return;
         HideArrowOnCell();
