@@ -51,6 +51,7 @@ public sealed class SeasonLessonTests
         Assert.True(completed, $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell} at {Game.Model.GeneralModel.LevelTime:0} s{(Game.Model.GeneralModel.IsPaused.V ? ", paused" : "")}, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} trains out, after\n{string.Join("\n", player.Diary.TakeLast(30))}");
         Assert.Empty(played.Host.Errors);
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
+        Assert.Equal(InterfaceMode.Idle, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
     }
 
     // A quick hand cuts the corner of the first stroke: the pointer never rests on the corner cell and the painter bends past it, so the
