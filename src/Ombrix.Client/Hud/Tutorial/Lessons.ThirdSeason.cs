@@ -9,10 +9,12 @@ public static partial class Lessons
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
     // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
+    // The mine and the town stand under the top edge, so the box keeps to the left.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 0,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },

@@ -213,6 +213,8 @@ public sealed class TutorialController : Component
         }
 
         _currentConfig = config;
+        if (TextParent is not null)
+            TutorialLayout.PlaceBox(TextParent, config.Box);
         if (config.HideHideUIButton)
             HideUIButton?.IsActive = false;
         _index = 0;
