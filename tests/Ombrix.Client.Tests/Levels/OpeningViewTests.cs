@@ -39,10 +39,15 @@ public sealed class OpeningViewTests
         Assert.True(faults.Count == 0, $"levels/{season}/{index:00}: {string.Join("; ", faults)}");
     }
 
-    [Fact]
-    public void The_first_electric_lessons_box_leaves_every_panel_in_view()
+    [Theory]
+    [InlineData("s1", 2)]
+    [InlineData("s3", 0)]
+    [InlineData("s3", 4)]
+    [InlineData("s3", 9)]
+    [InlineData("s4", 4)]
+    public void The_lesson_box_leaves_every_panel_in_view(string season, int index)
     {
-        using var played = SeasonLessonTests.StartLevel("s3", 0);
+        using var played = SeasonLessonTests.StartLevel(season, index);
         var host = played.Host;
         host.Click(PlayedLevel.ObjectivesStart);
         host.Step(3);

@@ -38,11 +38,13 @@ public static partial class Lessons
         ],
     };
 
-    // The counted passage on the trunk, and the two town gates: a click on the shut one opens it and shuts the other.
+    // The counted passage on the trunk, and the two town gates: a click on the shut one opens it and shuts the other. Panels stand
+    // under the top edge, so the box keeps to the left.
     static TutorialConfig TownGates() => new()
     {
         Season = "s4",
         LevelNum = 4,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor35_1", Restrictes = Everything },

@@ -31,11 +31,13 @@ public static partial class Lessons
         ],
     };
 
-    // The storm's warning: the lesson waits with the player for the coils to light up.
+    // The storm's warning: the lesson waits with the player for the coils to light up. Panels stand under the top edge, so the box
+    // keeps to the left.
     static TutorialConfig ThunderPlain() => new()
     {
         Season = "s3",
         LevelNum = 4,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor25_1", Restrictes = Everything },
@@ -59,11 +61,13 @@ public static partial class Lessons
         ],
     };
 
-    // The special's line from its depot to the yard, laid before its first departure.
+    // The special's line from its depot to the yard, laid before its first departure. Panels stand under the top edge, so the box
+    // keeps to the left.
     static TutorialConfig TheNightSpecial(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 9,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },
