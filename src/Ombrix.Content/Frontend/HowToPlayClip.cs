@@ -198,7 +198,7 @@ public static class HowToPlayClip
     static void Reward(SKCanvas canvas, float since)
     {
         var rise = Maths.SmoothStep(since / 1.2f);
-        using var font = new SKFont(Typeface(true), 30);
+        using var font = new SKFont(Fonts.Typeface(isBold: true), 30);
         var text = "+￥2 000";
         var (x, y) = (548f, 130 - rise * 36);
         using var outline = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF22303C), Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeJoin = SKStrokeJoin.Round };
@@ -240,15 +240,8 @@ public static class HowToPlayClip
     {
         using var band = Fill(0xFAF6EE, 235);
         canvas.DrawRoundRect(new SKRect(90, 298, 550, 344), 16, 16, band);
-        using var font = new SKFont(Typeface(false), 24);
+        using var font = new SKFont(Fonts.Typeface(isBold: false), 24);
         using var ink = Fill(0x22303C);
         canvas.DrawText(Captions[step], Width / 2f, 330, SKTextAlign.Center, font, ink);
     }
-
-    // Matched once: the film draws every frame, and the faces do not change while it plays.
-    static readonly Lazy<SKTypeface> Regular = new(() => Match(SKFontStyle.Normal)), Bold = new(() => Match(SKFontStyle.Bold));
-
-    static SKTypeface Typeface(bool bold) => (bold ? Bold : Regular).Value;
-
-    static SKTypeface Match(SKFontStyle style) => SKFontManager.Default.MatchCharacter(null, style, ["zh-CN"], '铺') ?? SKTypeface.Default;
 }

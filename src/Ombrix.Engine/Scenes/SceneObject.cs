@@ -48,6 +48,9 @@ public sealed class SceneObject(string name = "") : SceneNode, ISceneItem
     /// <summary>The object's rectangle in the interface, which it has from the first time that anyone asks.</summary>
     public Element Element => element ?? Add(element = new Element());
 
+    /// <summary>The object's first canvas, kept at hand for the painter, which asks of every object that it walks.</summary>
+    internal Canvas? OwnCanvas { get; private set; }
+
     SceneObject ISceneItem.Owner => this;
 
     internal Color InheritedForeground => element?.Foreground ?? Parent?.InheritedForeground ?? Color.White;
@@ -61,6 +64,8 @@ public sealed class SceneObject(string name = "") : SceneNode, ISceneItem
         {
             component.AttachTo(this);
             components.Add(component);
+            if (component is Canvas canvas)
+                OwnCanvas ??= canvas;
         }
 
         foreach (var component in added)
@@ -220,7 +225,12 @@ public sealed class SceneObject(string name = "") : SceneNode, ISceneItem
 
     internal void InvalidateElement() => element?.Invalidate();
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        if (component == OwnCanvas)
+            OwnCanvas = Get<Canvas>();
+    }
 
     void Join(Scene? scene)
     {

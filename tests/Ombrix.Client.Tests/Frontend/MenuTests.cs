@@ -128,6 +128,44 @@ public sealed class MenuTests : IDisposable
         Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData("Entries/Cloud", "CloudArchive")]
+    [InlineData("Entries/Workshop", "Workshop/ListColumn")]
+    public void EscapeClosesAMenuWindowWithoutAskingToQuit(string entry, string window)
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click(entry);
+        host.Step(2);
+        Assert.True(host.IsShown(window));
+
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.False(host.IsShown(window));
+        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+    }
+
+    [Fact]
+    public void EscapeLeavesTheCloudWindowOpenWhileItsQuestionWaits()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+        host.Click("Entries/Cloud");
+        host.StepUntil(() => !CommomTip.Instance.SmallLoadingTip.IsActive);
+        CommomTip.Instance.ShowDialog("", Localized.Localize("CommonTip_CloudArchive_ReplaceLocal"), "OK", null, "Cancel", null, showClose: false);
+        host.Step();
+
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.True(host.IsShown("CloudArchive"));
+        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+    }
+
     [Fact]
     public void CreditsRollAndAClickGoesBackToTheRoad()
     {

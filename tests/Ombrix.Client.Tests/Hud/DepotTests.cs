@@ -1,5 +1,7 @@
 using Client;
+using Ombrix.Content;
 using Ombrix.Testing;
+using Shared.Actions;
 using UI;
 
 namespace Ombrix.Client.Tests.Hud;
@@ -60,6 +62,61 @@ public sealed class DepotTests
 
         Assert.Equal((money, trains), (played.Model.GeneralModel.Money, played.Model.TrainsModel.Trains.Count));
         Assert.Contains("资金不足", played.Host.ShownTexts());
+    }
+
+    // The new engine's picture fades in beside the card's slide: a train that leaves in the middle of the fade still ends on the new
+    // picture alone, and one that comes home and is upgraded at once still slides all the way back.
+    [Fact]
+    public void AnUpgradedEnginesPictureAndTheCardsSlideEachFinishWhenTheOtherStartsMidway()
+    {
+        using (PlayedLevel.WithGameTemplates())
+        {
+            var level = new LevelBuilder().Limits(300, 400, 500, 90_000);
+            var yard = level.Object(CatalogueTemplates.Prefabs().FindLevelObject("log_yard")!, 16, 30);
+            level.Line(new(17, 30), new(17, 44));
+            level.Object(CatalogueTemplates.Prefabs().FindLevelObject("city_brick_2")!, 22, 40);
+            level.Model.TrainsModel.MaximumTrainEpoch.V = 6;
+            using var played = PlayedLevel.Start(level.Model);
+            played.Run();
+            var train = played.Model.TrainsModel.Trains[0];
+            var card = Scenes.FindAll<DepotTrainVC>().First(card => card.TrainId == 0);
+            var first = card.TrainIcon.Sprite;
+
+            card.OnUpgradeButtonClick();
+            played.Host.Step();
+            var second = card.SecondaryTrainIcon.Sprite;
+            Assert.True(second is not null && second != first, "the upgrade starts no fade");
+            played.Host.StepSeconds(0.2f);
+            Game.ActionSender.SendAction(new DispatchTrainAction(yard));
+            played.Host.StepSeconds(3);
+            Assert.True(train.Engine.IsDispatched.V);
+            AssertPicture(card, second);
+            AssertSlide(card, aside: true);
+
+            // Home and upgraded in one change, as when the upgrade is handled in the tick the train arrives.
+            Game.Controller!.Edit(model =>
+            {
+                var engine = model.TrainsModel.Trains[0].Engine;
+                (engine.IsDispatched.V, engine.PrefabId.V) = (false, Game.TrainPrefabIds[Array.IndexOf(Game.TrainPrefabIds, engine.PrefabId.V) + 1]);
+            });
+            played.Host.StepSeconds(2);
+            Assert.NotEqual(second, card.TrainIcon.Sprite);
+            AssertPicture(card, card.TrainIcon.Sprite);
+            AssertSlide(card, aside: false);
+        }
+
+        static void AssertPicture(DepotTrainVC card, Sprite? sprite)
+        {
+            Assert.Same(sprite, card.TrainIcon.Sprite);
+            Assert.Equal(1f, card.TrainIcon.Color.A);
+            Assert.Null(card.SecondaryTrainIcon.Sprite);
+        }
+
+        static void AssertSlide(DepotTrainVC card, bool aside)
+        {
+            var (offset, alpha) = (card.TrainPanel.Element.Offset.X, card.ButtonPanel.Element.Alpha);
+            Assert.True(offset == (aside ? 40 : 0) && alpha == (aside ? 0 : 1), $"the engine stands {offset} aside with its buttons at {alpha}");
+        }
     }
 
     static void Change(Shared.Model.KxModel model, Action edit)

@@ -77,12 +77,7 @@ public sealed class TrackDrawingTests
         hand.ClickButton("PainterButtons/Accept");
         hand.Host.Step(30);
 
-        // Every arm that the stroke added at the exit leads to track that leads back.
-        var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
-        var added = hand.Rails(exit.X, exit.Y).Without(track);
-        Assert.False(added.IsEmpty);
-        Assert.All(Direction.All.Where(added.Contains), arm =>
-            Assert.True(RailsModelUtils.GetRails(terrain, rails, exit + arm.Delta).Contains(arm.Negative), $"the {arm} arm leads nowhere"));
+        AssertAddedArmsLeadBack(hand, exit, track);
 
         Game.ActionSender.SendAction(new Shared.Actions.ChangeGameStatusAction(IsPaused: false));
         Game.ActionSender.SendAction(new Shared.Actions.DispatchTrainAction(camp));
@@ -109,12 +104,17 @@ public sealed class TrackDrawingTests
         hand.ClickButton("PainterButtons/Accept");
         hand.Host.Step(5);
 
-        // Every arm the stroke added where it meets the line leads to track that leads back, so a train following it stays on the rails.
+        AssertAddedArmsLeadBack(hand, end, track);
+    }
+
+    // Every arm that a stroke added to the track in the cell leads to track that leads back, so a train following it stays on the rails.
+    static void AssertAddedArmsLeadBack(LevelHand hand, Vector2I cell, DirectionMask before)
+    {
         var (terrain, rails) = (hand.Model.TerrainModel, hand.Model.RailsModel);
-        var added = hand.Rails(end.X, end.Y).Without(track);
+        var added = hand.Rails(cell.X, cell.Y).Without(before);
         Assert.False(added.IsEmpty);
         Assert.All(Direction.All.Where(added.Contains), arm =>
-            Assert.True(RailsModelUtils.GetRails(terrain, rails, end + arm.Delta).Contains(arm.Negative), $"the {arm} arm leads nowhere"));
+            Assert.True(RailsModelUtils.GetRails(terrain, rails, cell + arm.Delta).Contains(arm.Negative), $"the {arm} arm leads nowhere"));
     }
 
     [Fact]

@@ -11,8 +11,7 @@ public sealed class StagedProofTests
     [Fact]
     public void The_blasting_level_proved_twice_with_one_solution_blows_its_plug_both_times()
     {
-        var file = SeasonBuilder.LevelFilesIn(Soak.LevelSources()).Single(static level => level is { Season: "s2", Index: 6 }).File;
-        var solution = SeasonBuilder.Level(file).Solution;
+        var solution = CampaignLevel.Source("s2", 6).Solution;
         var written = solution.Deliveries.Select(static delivery => delivery.From).ToList();
         for (var round = 1; round <= 2; round++)
         {

@@ -14,8 +14,7 @@ public sealed class TrainMarkerTests
     {
         using var host = new HeadlessHost();
         Scenes.Define(GameScenes.All);
-        var file = SeasonBuilder.LevelFilesIn(Soak.LevelSources()).Single(static level => level is { Season: "s4", Index: 8 }).File;
-        new LevelProof(host, SeasonBuilder.Level(file).Solution).PlayUntil("s4", 8, 91);
+        new LevelProof(host, CampaignLevel.Source("s4", 8).Solution).PlayUntil("s4", 8, 91);
         var trains = Game.Model.TrainsModel.Trains;
         var playersMarked = false;
         host.StepUntil(() =>

@@ -27,7 +27,7 @@ public sealed class CampaignRestoreTests
     [MemberData(nameof(Levels))]
     public void A_level_saved_at_a_random_moment_of_its_solution_comes_back_as_it_was(string season, int index)
     {
-        var source = SeasonBuilder.Level(SeasonBuilder.LevelFilesIn(Soak.LevelSources()).Single(level => level.Season == season && level.Index == index).File);
+        var source = CampaignLevel.Source(season, index);
         var random = new Random(Soak.Seed * 100 + index);
         for (var round = Soak.Cases(1); round > 0; round--)
         {

@@ -7,7 +7,9 @@ static class LevelFigures
 {
     const int Frames = 3000;
     const int FramesInAMinute = 3600;
-    const double PausedSeconds = 5;
+    // The process's clock comes in rough steps, most of all while the worker threads left over from loading retire, so that five
+    // seconds of the same paused level read anywhere from 1 to 4 %; half a minute evens that out.
+    const double PausedSeconds = 30;
     const double WarmingSeconds = 8;
 
     public static IEnumerable<Figure> Measure(BudgetLevel level)

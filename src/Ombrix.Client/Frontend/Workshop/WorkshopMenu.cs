@@ -292,8 +292,15 @@ public sealed class WorkshopMenu : Component
         Workshop.OnProgress -= WorkshopLevelsOnProgress;
     }
 
+    /// <summary>Escape closes the browser as its close button does; over a world chart it closes only the chart, which reads the key itself.</summary>
     protected override void OnFrame()
     {
+        if (Controls.WasPressed(Key.Escape) && _victoryScreenVC?.IsShown != true)
+        {
+            OnCloseClick();
+            return;
+        }
+
         if (_currentWorkshopItem is not { } item)
             return;
         var downloading = item.IsSubscribed && (string.IsNullOrEmpty(item.DataPath) || !Directory.Exists(item.DataPath));

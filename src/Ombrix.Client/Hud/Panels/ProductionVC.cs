@@ -110,9 +110,16 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
                 UpdateTooltip();
             }
 
-            if (MaxValueText.Owner.IsActive != (!value && !_isHalt))
-                MaxValueText.Owner.IsActive = !value && !_isHalt;
+            ShowStoreSize();
         }
+    }
+
+    // The store's size shows beside its count, except at a halt or once the need is met.
+    void ShowStoreSize()
+    {
+        var shown = !Fullfilled && !_isHalt;
+        if (MaxValueText.Owner.IsActive != shown)
+            MaxValueText.Owner.IsActive = shown;
     }
 
     public override ResourceType ResourceType
@@ -492,7 +499,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             return;
         _isHalt = halt;
         CityHaltIcon.IsActive = halt;
-        MaxValueText.Owner.IsActive = !halt && !Fullfilled;
+        ShowStoreSize();
         UpdateTooltip();
     }
 

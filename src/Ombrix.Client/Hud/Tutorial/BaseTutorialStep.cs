@@ -84,7 +84,17 @@ public sealed class TutorialConfig
 
     public bool HideHideUIButton { get; init; }
 
+    /// <summary>Where the lesson box stands, so that it hides nothing that the lesson talks about.</summary>
+    public LessonBoxPlace Box { get; init; }
+
     public required IReadOnlyList<BaseTutorialStep> Steps { get; init; }
+}
+
+/// <summary>The lesson box's place on the screen: at the top in the middle, or down the left side under the money panel.</summary>
+public enum LessonBoxPlace
+{
+    Top,
+    UnderFunds,
 }
 
 /// <summary>Ends the given step of the given level's lesson when something in the scene calls <see cref="Triggered"/>.</summary>

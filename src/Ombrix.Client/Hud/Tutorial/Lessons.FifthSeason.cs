@@ -18,7 +18,7 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor44_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(49, 42), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(49, 41), Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(49, 34), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(33, 21), Restrictes = NoTools | Restrictes.CantSendTrain },

@@ -9,7 +9,7 @@ public static partial class Lessons
 {
     static IEnumerable<TutorialConfig> FourthSeason(LessonArrows arrows) => [CustomsPass(arrows), EmbargoRoad(), TownGates(), ThreeColours()];
 
-    // The customs post that shuts the pass: a short line from the post to the log yard, and the logs it asks for, which open it.
+    // The customs post that shuts the pass: a short line from the log yard to the post, and the logs it asks for, which open it.
     static TutorialConfig CustomsPass(LessonArrows arrows) => new()
     {
         Season = "s4",
@@ -18,8 +18,8 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor32_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(40, 27), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 36), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 33), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor32_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -38,11 +38,13 @@ public static partial class Lessons
         ],
     };
 
-    // The counted passage on the trunk, and the two town gates: a click on the shut one opens it and shuts the other.
+    // The counted passage on the trunk, and the two town gates: a click on the shut one opens it and shuts the other. Panels stand
+    // under the top edge, so the box keeps to the left.
     static TutorialConfig TownGates() => new()
     {
         Season = "s4",
         LevelNum = 4,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor35_1", Restrictes = Everything },

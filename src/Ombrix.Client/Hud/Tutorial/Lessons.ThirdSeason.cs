@@ -9,10 +9,12 @@ public static partial class Lessons
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
     // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
+    // The mine and the town stand under the top edge, so the box keeps to the left.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 0,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
@@ -29,11 +31,13 @@ public static partial class Lessons
         ],
     };
 
-    // The storm's warning: the lesson waits with the player for the coils to light up.
+    // The storm's warning: the lesson waits with the player for the coils to light up. Panels stand under the top edge, so the box
+    // keeps to the left.
     static TutorialConfig ThunderPlain() => new()
     {
         Season = "s3",
         LevelNum = 4,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor25_1", Restrictes = Everything },
@@ -57,11 +61,13 @@ public static partial class Lessons
         ],
     };
 
-    // The special's line from its depot to the yard, laid before its first departure.
+    // The special's line from its depot to the yard, laid before its first departure. Panels stand under the top edge, so the box
+    // keeps to the left.
     static TutorialConfig TheNightSpecial(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 9,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },

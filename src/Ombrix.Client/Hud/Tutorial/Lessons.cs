@@ -135,11 +135,13 @@ public static partial class Lessons
 
     const Restrictes Clearing = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
-    // A second engine, and what two trains on one track can do to each other.
+    // A second engine, and what two trains on one track can do to each other. The west camp stands under the top edge, so the box
+    // keeps to the left.
     static TutorialConfig TwoEngines() => new()
     {
         Season = "s1",
         LevelNum = 2,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor2_1" },

@@ -25,6 +25,9 @@ public sealed class ClickCellStep : BaseTutorialStep
 
     RailsRuntime? _rails;
 
+    /// <summary>How many steps before this one its stroke began; none when this step begins it.</summary>
+    public int StepsIntoStroke => _stroke.Count;
+
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);

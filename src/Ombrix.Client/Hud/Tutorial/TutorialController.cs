@@ -128,6 +128,7 @@ public sealed class TutorialController : Component
         if (_currentConfig is not null)
             _index = _currentConfig.Steps.Count;
         FinishTutor();
+        PutToolDown();
         GuidHandAnimation?.IsActive = false;
         HideArrowOnCell();
 
@@ -212,6 +213,8 @@ public sealed class TutorialController : Component
         }
 
         _currentConfig = config;
+        if (TextParent is not null)
+            TutorialLayout.PlaceBox(TextParent, config.Box);
         if (config.HideHideUIButton)
             HideUIButton?.IsActive = false;
         _index = 0;
@@ -237,8 +240,21 @@ public sealed class TutorialController : Component
         else
         {
             FinishTutor();
+            PutToolDown();
             FinishAllTutorButton?.IsActive = false;
         }
+    }
+
+    /// <summary>
+    /// A lesson that is over leaves no build tool in hand, as the player found the level, or the next tap on the land would lay
+    /// or demolish. A plan still being drawn keeps its tool until it is accepted or cancelled.
+    /// </summary>
+    static void PutToolDown()
+    {
+        if (Game.Instance is null || Game.Runtime.RailsRuntime.CurrentPath is { Count: > 0 })
+            return;
+        if (InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime) != InterfaceMode.Idle)
+            InterfaceVC.SetMode(InterfaceMode.Idle);
     }
 
     /// <summary>Goes back to the first cell of the stroke that the running cell step belongs to, where a cancelled path starts again.</summary>
@@ -246,9 +262,7 @@ public sealed class TutorialController : Component
     {
         if (_currentConfig is null || _isCompleted || _currentStep is not ClickCellStep running)
             return;
-        var first = _index;
-        while (first > 0 && _currentConfig.Steps[first - 1] is ClickCellStep)
-            first--;
+        var first = _index - running.StepsIntoStroke;
         if (first == _index)
             return;
         HideArrowOnCell();

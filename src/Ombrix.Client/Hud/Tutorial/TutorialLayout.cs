@@ -40,7 +40,7 @@ public static class TutorialLayout
                 new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Padding = new Insets(28, 20), Align = Alignment.Center })
             .Containing(textNode, next);
         box.Element.Width = BoxWidth;
-        Skin.Pinned(box, new Vector2(0.5f, 1), new Vector2(0, -120));
+        PlaceBox(box, LessonBoxPlace.Top);
         box.IsActive = false;
 
         var skip = Skin.Button("SkipTutorial", Skin.Text(TextStyle.Caption));
@@ -75,6 +75,15 @@ public static class TutorialLayout
             FinishAllTutorButton = skip,
             NextButton = next,
         };
+    }
+
+    /// <summary>Pins the lesson box at its place: under the top edge in the middle, or at the left under the money panel.</summary>
+    public static void PlaceBox(SceneObject box, LessonBoxPlace place)
+    {
+        if (place == LessonBoxPlace.UnderFunds)
+            Skin.Pinned(box, new Vector2(0, 1), new Vector2(24, -300));
+        else
+            Skin.Pinned(box, new Vector2(0.5f, 1), new Vector2(0, -120));
     }
 
     // An arrow whose tip stands on the point it is given.

@@ -21,10 +21,70 @@ public sealed class FindRailsPathByAStarAlgorithm
         public readonly int hn = hn;
     }
 
-    int[,] _map = new int[0, 0];
+    /// <summary>
+    /// The open set: a keyed table whose entries sit in slots, a new entry taking the slot freed last and a replaced one keeping its
+    /// own, as the runtime's dictionary keeps them. The least estimate is wanted, and of equals the first in slot order: the tie
+    /// order of the routes rests on it. A heap ordered by estimate and slot finds that node without walking the whole set.
+    /// </summary>
+    public sealed class OpenSet
+    {
+        readonly Dictionary<Vector2I, int> _slotOf = [];
+        readonly List<ANode?> _slots = [];
+        readonly Stack<int> _freed = [];
+        readonly PriorityQueue<ANode, (int F, int Slot)> _byEstimate = new();
 
-    // The open set's enumeration follows its entry slots, and a new entry takes the slot freed last: the tie order rests on it.
-    Dictionary<Vector2I, ANode> _openList = [];
+        public int Count => _slotOf.Count;
+
+        public bool TryGetValue(Vector2I point, out ANode node)
+        {
+            node = _slotOf.TryGetValue(point, out var slot) ? _slots[slot]! : null!;
+            return node is not null;
+        }
+
+        public ANode this[Vector2I point]
+        {
+            set
+            {
+                if (!_slotOf.TryGetValue(point, out var slot))
+                {
+                    slot = _freed.TryPop(out var freed) ? freed : _slots.Count;
+                    if (slot == _slots.Count)
+                        _slots.Add(null);
+                    _slotOf[point] = slot;
+                }
+
+                _slots[slot] = value;
+                _byEstimate.Enqueue(value, (value.f, slot));
+            }
+        }
+
+        public void Remove(Vector2I point)
+        {
+            if (!_slotOf.Remove(point, out var slot))
+                return;
+            _slots[slot] = null;
+            _freed.Push(slot);
+        }
+
+        /// <summary>The node with the least estimate, the earliest in slot order of equals. Nodes replaced or removed since are passed over.</summary>
+        public ANode First()
+        {
+            while (_byEstimate.TryPeek(out var node, out var key))
+            {
+                if (_slots[key.Slot] == node)
+                    return node;
+                _byEstimate.Dequeue();
+            }
+
+            throw new InvalidOperationException("The open set is empty.");
+        }
+    }
+
+    // Whether a step may follow another, by the directions' ids; a search asks it of every cell that it reaches.
+    static readonly bool[,] Turns = WorkOutTurns();
+
+    int[,] _map = new int[0, 0];
+    OpenSet _openList = new();
     HashSet<Vector2I> _closeList = [];
     Vector2I _dist;
     Vector2I _src;
@@ -43,7 +103,7 @@ public sealed class FindRailsPathByAStarAlgorithm
     public ANode? Execute(
         KxModel model, List<Vector2I> canStartCells, Vector2I src, Vector2I dist, Vector2I target, int reachableValue, bool allowDiagonal, bool strict)
     {
-        (_openList, _closeList) = ([], []);
+        (_openList, _closeList) = (new(), []);
         (_model, _dist, _src, _target, _reachableValue, _canStartCells, _strict) = (model, dist, src, target, reachableValue, canStartCells, strict);
         _map = GetMap(model.TerrainModel);
 
@@ -115,17 +175,7 @@ public sealed class FindRailsPathByAStarAlgorithm
 
     static int ManHattan(Vector2I a, Vector2I b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
 
-    static ANode FindMinFn(Dictionary<Vector2I, ANode> aNodes)
-    {
-        ANode? best = null;
-        foreach (var node in aNodes.Values)
-        {
-            if (best is null || node.f < best.f)
-                best = node;
-        }
-
-        return best!;
-    }
+    static ANode FindMinFn(OpenSet aNodes) => aNodes.First();
 
     void AddToOpenList(Vector2I point, ANode parent)
     {
@@ -162,10 +212,27 @@ public sealed class FindRailsPathByAStarAlgorithm
         cell.X >= 0 && cell.Y >= 0 && cell.X < _map.GetLength(0) && cell.Y < _map.GetLength(1) && _map[cell.X, cell.Y] == _reachableValue;
 
     /// <summary>Whether the step into the cell turns by at most 45° from the step before.</summary>
-    static bool DirectionIsRight(Vector2I cell, Vector2I prevCell, Vector2I prevPrevCell)
+    static bool DirectionIsRight(Vector2I cell, Vector2I prevCell, Vector2I prevPrevCell) =>
+        Turns[TurnIndex(prevCell - prevPrevCell), TurnIndex(cell - prevCell)];
+
+    // The steps of one cell at most, by their place in a 3 × 3 block; every longer step shares the last index and the id of none.
+    static int TurnIndex(Vector2I delta) => delta.X is >= -1 and <= 1 && delta.Y is >= -1 and <= 1 ? delta.X + 1 + (delta.Y + 1) * 3 : 9;
+
+    static bool[,] WorkOutTurns()
     {
-        var p = Direction.FromDelta(prevCell - prevPrevCell).ToString();
-        var q = Direction.FromDelta(cell - prevCell).ToString();
+        static string IdOf(int index) => (index < 9 ? Direction.FromDelta(index % 3 - 1, index / 3 - 1) : Direction.Invalid).ToString();
+        var turns = new bool[10, 10];
+        for (var p = 0; p < 10; p++)
+        {
+            for (var q = 0; q < 10; q++)
+                turns[p, q] = TurnsBy(IdOf(p), IdOf(q));
+        }
+
+        return turns;
+    }
+
+    static bool TurnsBy(string p, string q)
+    {
         if (p == q)
             return true;
         if (p.Length == 1 && q.Length == 1)

@@ -146,8 +146,12 @@ public sealed class RailsPainter
     static bool EntersAcross(KxModel model, IReadOnlyList<Vector2I> path)
     {
         var built = RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, path[^1]);
-        return !built.IsEmpty && JoinBuilt(built, Direction.FromDelta(path[^2] - path[^1]), Direction.Invalid) == Direction.Invalid;
+        return !built.IsEmpty && !JoinsBuilt(built, path[^2], path[^1]);
     }
+
+    // Whether track laid from one cell into the next joins one of the rails built in the next.
+    static bool JoinsBuilt(DirectionMask built, Vector2I from, Vector2I cell) =>
+        JoinBuilt(built, Direction.FromDelta(from - cell), Direction.Invalid) != Direction.Invalid;
 
     // Cuts the path back to the first cells of the walked ones, with the choices of the way on that its new end offers. A path
     // that has become shorter than that is walked again from its start.
@@ -318,8 +322,7 @@ public sealed class RailsPainter
     {
         if (built.IsEmpty || route.Count == 0)
             return route;
-        var joins = route.Count >= 2 && route.IndexOf(target) == route.Count - 1
-            && JoinBuilt(built, Direction.FromDelta(route[^2] - target), Direction.Invalid) != Direction.Invalid;
+        var joins = route.Count >= 2 && route.IndexOf(target) == route.Count - 1 && JoinsBuilt(built, route[^2], target);
         return joins ? route : [];
     }
 

@@ -159,8 +159,15 @@ public sealed class CloudArchiveVC : Component
             Tip.HideSmallLoadingTip();
     }
 
+    /// <summary>Escape closes the window as its close button does, unless a question of the window is still waiting for its answer.</summary>
     protected override void OnFrame()
     {
+        if (Controls.WasPressed(Key.Escape) && !Tip.Dialog.Owner.IsActive)
+        {
+            Hide();
+            return;
+        }
+
         if (!_waitPreUploadFinish)
             return;
         switch (Archives.UploadArvhiceState)

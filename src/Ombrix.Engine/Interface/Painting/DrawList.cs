@@ -53,7 +53,7 @@ static class DrawList
             around.Clip = around.Clip.Intersection(element.Rect.Through(toScreen));
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { IsActive: true } child && child.Get<Canvas>() is null)
+            if (node.Children[i] is { IsActive: true } child && child.OwnCanvas is null)
                 Add(child, around);
         }
     }

@@ -22,6 +22,9 @@ public static class Fonts
 
     public static bool HasChinese => Shape(Regular.Value, SampleCharacter) is { IsMissing: false };
 
+    /// <summary>The Chinese typeface that texts are set in, for a picture that draws its own words.</summary>
+    public static SKTypeface Typeface(bool isBold) => (isBold ? Bold : Regular).Value;
+
     internal static Glyph GlyphOf(int character, bool isBold)
     {
         if (Glyphs.TryGetValue((character, isBold), out var glyph))

@@ -47,6 +47,7 @@ public sealed class LessonByPointerTests
         host.Click("ContinueTutorial");
 
         Assert.True(lesson.IsCompleted);
+        Assert.False(Game.Runtime.InterfaceRuntime.IsBuildingRails);
         Assert.False(host.IsShown("TutorialBox"));
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
     }

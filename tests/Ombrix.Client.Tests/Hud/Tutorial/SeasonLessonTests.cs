@@ -16,9 +16,9 @@ public sealed class SeasonLessonTests
 
     public static TheoryData<string, int> Lessons => Data(All);
 
-    // The fifth season's lesson ends its first stroke on the east portal's way out, which its own panel covers on the screen: a
-    // drag passes over the panel to it, a tap lands on the panel.
-    public static TheoryData<string, int> TappedLessons => Data(All.Where(static lesson => lesson != ("s5", 3)));
+    // The fifth season's lesson ends its first stroke on the east portal's way out, and the customs lesson its stroke on the post's
+    // lane, which their own panels cover on the screen: a drag passes over the panel to it, a tap lands on the panel.
+    public static TheoryData<string, int> TappedLessons => Data(All.Where(static lesson => lesson is not ("s5", 3) and not ("s4", 1)));
 
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -51,6 +51,7 @@ public sealed class SeasonLessonTests
         Assert.True(completed, $"{file}: the lesson stalled at {lesson.CurrentStep?.GetType().Name} with the pointer on {Game.Runtime.CursorRuntime.AccurateCursorCell} at {Game.Model.GeneralModel.LevelTime:0} s{(Game.Model.GeneralModel.IsPaused.V ? ", paused" : "")}, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} trains out, after\n{string.Join("\n", player.Diary.TakeLast(30))}");
         Assert.Empty(played.Host.Errors);
         Assert.Equal(Restrictes.None, TutorialController.Restrictes);
+        Assert.Equal(InterfaceMode.Idle, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
     }
 
     // A quick hand cuts the corner of the first stroke: the pointer never rests on the corner cell and the painter bends past it, so the
