@@ -102,6 +102,35 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
     }
 
+    // A hand that drags the sawmill's branch by a way of its own past the arrowed cells still leaves its last leg straight, because
+    // the branch to the town starts from a cell of that leg later in the lesson.
+    [Fact]
+    public void A_branch_dragged_past_its_arrowed_cells_is_laid_along_the_arrows()
+    {
+        using var played = StartLevel("s1", 1);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        var player = new LessonPlayer(host);
+        for (var left = 600; left > 0 && lesson.CurrentStep is not ClickCellStep { Cell: { X: 41, Y: 24 } }; left--)
+            player.Play(lesson, seconds: 0.5f);
+        Assert.IsType<ClickCellStep>(lesson.CurrentStep);
+
+        Vector2[] drag = [ScreenOf(new(41, 24)), ScreenOf(new(43, 23)), ScreenOf(new(46, 26)), ScreenOf(new(49, 29)), ScreenOf(new(52, 26))];
+        host.Send(new InputEvent.PointerMoved(drag[0]), new InputEvent.Pressed(Key.Mouse0));
+        for (var leg = 1; leg < drag.Length; leg++)
+        {
+            for (var part = 1; part <= 3; part++)
+                host.MovePointer(Vector2.Lerp(drag[leg - 1], drag[leg], part / 3f));
+        }
+
+        host.Send(new InputEvent.Released(Key.Mouse0));
+        var path = Game.Runtime.RailsRuntime.CurrentPath ?? [];
+        Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", path)}");
+        Assert.True(Enumerable.Range(47, 5).All(x => path.Contains(new Brask.Types.Vector2I(x, 26))), $"The branch's last leg strays: {string.Join(" ", path)}");
+    }
+
     internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
