@@ -131,6 +131,29 @@ public sealed class SeasonLessonTests
         Assert.True(Enumerable.Range(47, 5).All(x => path.Contains(new Brask.Types.Vector2I(x, 26))), $"The branch's last leg strays: {string.Join(" ", path)}");
     }
 
+    // The filter lesson opens the filter's card in the top corner, where the skip button stands: the button moves below the card
+    // while it is open.
+    [Fact]
+    public void The_skip_button_stays_clear_of_the_open_filter()
+    {
+        using var played = StartLevel("s1", 3);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        var (skipButton, filter) = (lesson.FinishAllTutorButton!, Scenes.Find<UISorter>()!.SiftView);
+        var player = new LessonPlayer(host);
+        player.Play(lesson, seconds: 0.5f);
+        Assert.True(skipButton.IsActiveInScene);
+        var home = skipButton.Element.ScreenRect;
+        for (var left = 60; left > 0 && lesson.CurrentStep is not SiftItemStep; left--)
+            player.Play(lesson, seconds: 0.5f);
+        Assert.True(filter.IsActiveInScene && skipButton.IsActiveInScene);
+        var (card, skip) = (filter.Element.ScreenRect, skipButton.Element.ScreenRect);
+        Assert.False(card.Overlaps(skip), $"The skip button {skip} lies on the filter {card}.");
+        Assert.True(home.Overlaps(card), "The skip button's home is no longer under the filter; this test shows nothing.");
+    }
+
     internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
