@@ -154,6 +154,21 @@ public sealed class SeasonLessonTests
         Assert.True(home.Overlaps(card), "The skip button's home is no longer under the filter; this test shows nothing.");
     }
 
+    // The filter lesson hides the logs' icons to show what the filter does; it ends with them shown again, or the camps' panels
+    // would hold nothing to read or tap.
+    [Fact]
+    public void The_filter_lesson_ends_with_every_cargo_shown()
+    {
+        using var played = StartLevel("s1", 3);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        Assert.True(new LessonPlayer(host).Play(lesson, seconds: 60));
+        var sorter = Scenes.Find<UISorter>()!;
+        Assert.DoesNotContain(sorter.TargetItems.Concat(sorter.ProductItems).Concat(sorter.ResourceItems), static item => item.IsHidden);
+    }
+
     internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
