@@ -251,6 +251,10 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
         for (var i = 0; i < _stroke.Count; i++)
         {
             at[i] = IndexIn(path, _stroke[i], i == 0 ? 0 : at[i - 1]);
+
+            // A path drawn onto built track, such as a station's, stops in the cell before it.
+            if (at[i] < 0 && i == _stroke.Count - 1 && path.Count > 0 && IsNeighbour(path[^1], _stroke[i]))
+                at[i] = path.Count;
             if (at[i] < 0)
                 return;
         }
@@ -286,6 +290,8 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
 
         return false;
     }
+
+    static bool IsNeighbour(Vector2I a, Vector2I b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
 
     static int IndexIn(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
     {

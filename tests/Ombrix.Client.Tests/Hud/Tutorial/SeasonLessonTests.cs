@@ -104,8 +104,10 @@ public sealed class SeasonLessonTests
 
     // A hand that drags the sawmill's branch by a way of its own past the arrowed cells still leaves its last leg straight, because
     // the branch to the town starts from a cell of that leg later in the lesson.
-    [Fact]
-    public void A_branch_dragged_past_its_arrowed_cells_is_laid_along_the_arrows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_branch_dragged_past_its_arrowed_cells_is_laid_along_the_arrows(bool wide)
     {
         using var played = StartLevel("s1", 1);
         var host = played.Host;
@@ -117,12 +119,16 @@ public sealed class SeasonLessonTests
             player.Play(lesson, seconds: 0.5f);
         Assert.IsType<ClickCellStep>(lesson.CurrentStep);
 
-        Vector2[] drag = [ScreenOf(new(41, 24)), ScreenOf(new(43, 23)), ScreenOf(new(46, 26)), ScreenOf(new(49, 29)), ScreenOf(new(52, 26))];
+        // A hand that sweeps wide below the arrowed cells to the sawmill, as a newcomer did in the window, or one that rounds them
+        // and bends away before the last.
+        Vector2[] drag = wide
+            ? [ScreenOf(new(41, 24)), ScreenOf(new(41, 24)) + new Vector2(109, -80), ScreenOf(new(41, 24)) + new Vector2(229, -150), ScreenOf(new(52, 26))]
+            : [ScreenOf(new(41, 24)), ScreenOf(new(43, 23)), ScreenOf(new(46, 26)), ScreenOf(new(49, 29)), ScreenOf(new(52, 26))];
         host.Send(new InputEvent.PointerMoved(drag[0]), new InputEvent.Pressed(Key.Mouse0));
         for (var leg = 1; leg < drag.Length; leg++)
         {
-            for (var part = 1; part <= 3; part++)
-                host.MovePointer(Vector2.Lerp(drag[leg - 1], drag[leg], part / 3f));
+            for (var part = 1; part <= 10; part++)
+                host.MovePointer(Vector2.Lerp(drag[leg - 1], drag[leg], part / 10f));
         }
 
         host.Send(new InputEvent.Released(Key.Mouse0));
