@@ -163,6 +163,12 @@ public static partial class Lessons
             new TextStep { Key = "Tutor3_0", Restrictes = Everything },
             new SiftStep { Key = "Tutor3_1", Arrow = arrows.Filter, Restrictes = NoTools | Restrictes.CantHideSiftView },
             new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
+
+            // The box says that a second tap brings the icons back; the lesson waits for it, or it would end with the camps' and the
+            // sawmill's cargo hidden, and a newcomer could no longer see what they hold or tap it to send a train. Hiding the logs
+            // hid the boards made of them too, but showing the logs shows them alone, so the boards are tapped back as well.
+            new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
+            new SiftItemStep { Key = "Tutor3_2", Resource = ResourceType.Boards, Restrictes = NoTools | Restrictes.CantHideSiftView | Restrictes.CantOpenSiftView },
             new SiftStep { Key = "Tutor3_3", Arrow = arrows.FilterClose, Restrictes = NoTools | Restrictes.CantOpenSiftView },
         ],
     };

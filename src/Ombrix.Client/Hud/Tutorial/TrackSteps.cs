@@ -164,9 +164,12 @@ public sealed class ClickCellStep : BaseTutorialStep
     }
 
     /// <summary>Whether the cell lies on the straight or diagonal line from the stroke's last lesson cell to this one.</summary>
-    bool IsOnLeg(Vector2I cell)
+    bool IsOnLeg(Vector2I cell) => IsOnLine(cell, _stroke[^1], Cell);
+
+    /// <summary>Whether the cell lies on the straight or diagonal line from one cell to another.</summary>
+    internal static bool IsOnLine(Vector2I cell, Vector2I from, Vector2I to)
     {
-        var (a, b) = (cell - _stroke[^1], Cell - _stroke[^1]);
+        var (a, b) = (cell - from, to - from);
         var (along, whole) = (a.X * b.Y - a.Y * b.X, Math.Max(Math.Abs(b.X), Math.Abs(b.Y)));
         return along == 0 && a.X * b.X + a.Y * b.Y >= 0 && Math.Max(Math.Abs(a.X), Math.Abs(a.Y)) <= whole;
     }
@@ -183,9 +186,13 @@ public sealed class ClickCellStep : BaseTutorialStep
     }
 
     /// <summary>A stroke is a cell step that begins it, with accept shown, and the cell steps after it that show only cancel.</summary>
-    List<Vector2I> StrokeBefore(TutorialController lesson)
+    List<Vector2I> StrokeBefore(TutorialController lesson) =>
+        BuildRailsButtons.HasFlag(BuildRailsButtons.Accept) ? [] : StrokeEndingBefore(lesson);
+
+    /// <summary>The cells of the stroke whose cell steps come just before the running step, from its first; empty when none do.</summary>
+    internal static List<Vector2I> StrokeEndingBefore(TutorialController lesson)
     {
-        if (BuildRailsButtons.HasFlag(BuildRailsButtons.Accept) || lesson.CurrentConfig is not { } config)
+        if (lesson.CurrentConfig is not { } config)
             return [];
         var cells = new List<Vector2I>();
         for (var k = lesson.Index - 1; k >= 0 && config.Steps[k] is ClickCellStep earlier; k--)
@@ -204,11 +211,22 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
 {
     public BuildRailsButtons BuildRailsButtons { get; init; } = BuildRailsButtons.Accept;
 
+    List<Vector2I> _stroke = [];
+    RailsRuntime? _rails;
+    bool _relaying;
+
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
         PainterButtons.Current?.SetButtons((int)BuildRailsButtons);
         PainterButton.AcceptHandler += OnAccept;
+        _stroke = ClickCellStep.StrokeEndingBefore(tutorialController);
+        if (_stroke.Count >= 2 && Game.Instance is not null)
+        {
+            _rails = Game.Runtime.RailsRuntime;
+            _rails.Changed += LayAlongTheArrows;
+            LayAlongTheArrows();
+        }
     }
 
     public override void FinishStep(TutorialController tutorialController)
@@ -216,6 +234,77 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
         base.FinishStep(tutorialController);
         PainterButton.AcceptHandler -= OnAccept;
         PainterButtons.Current?.ResetButtons();
+        if (_rails is not null && Game.Instance is not null)
+            _rails.Changed -= LayAlongTheArrows;
+        _rails = null;
+    }
+
+    /// <summary>
+    /// A hand that drags a stroke by a way of its own still passes the arrowed cells, but may leave a straight leg between two of
+    /// them, and a later stroke of the lesson that starts on that leg, such as the branch from the sawmill's line to the town,
+    /// would point at a cell without track. Such a leg is laid again along its line, as the arrows showed it, with the legs after it.
+    /// </summary>
+    void LayAlongTheArrows()
+    {
+        if (_relaying || Game.Instance is null)
+            return;
+        var painter = RailsPainter.GetPainter(false);
+        var path = painter.Path;
+        var at = new int[_stroke.Count];
+        for (var i = 0; i < _stroke.Count; i++)
+        {
+            at[i] = IndexIn(path, _stroke[i], i == 0 ? 0 : at[i - 1]);
+
+            // A path drawn onto built track, such as a station's, stops in the cell before it.
+            if (at[i] < 0 && i == _stroke.Count - 1 && path.Count > 0 && IsNeighbour(path[^1], _stroke[i]))
+                at[i] = path.Count;
+            if (at[i] < 0)
+                return;
+        }
+
+        var leg = Enumerable.Range(1, _stroke.Count - 1).FirstOrDefault(i => Strays(path, at[i - 1], at[i], _stroke[i - 1], _stroke[i]));
+        if (leg == 0)
+            return;
+
+        _relaying = true;
+        try
+        {
+            for (var i = leg - 1; i < _stroke.Count; i++)
+                painter.MoveTo(Game.Model, _stroke[i].X, _stroke[i].Y, painter.Count);
+            RailsController.UpdateAvailableCells();
+        }
+        finally
+        {
+            _relaying = false;
+        }
+    }
+
+    // Whether the path between two arrowed cells on one straight or diagonal line leaves that line.
+    static bool Strays(IReadOnlyList<Vector2I> path, int start, int end, Vector2I from, Vector2I to)
+    {
+        var leg = to - from;
+        if (leg.X != 0 && leg.Y != 0 && Math.Abs(leg.X) != Math.Abs(leg.Y))
+            return false;
+        for (var k = start + 1; k < end; k++)
+        {
+            if (!ClickCellStep.IsOnLine(path[k], from, to))
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool IsNeighbour(Vector2I a, Vector2I b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
+
+    static int IndexIn(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
+    {
+        for (var k = from; k < path.Count; k++)
+        {
+            if (path[k] == cell)
+                return k;
+        }
+
+        return -1;
     }
 
     void OnAccept(bool accepted)

@@ -9,6 +9,7 @@ namespace UI;
 public static class TutorialLayout
 {
     const float BoxWidth = 620;
+    static readonly Vector2 SkipOffset = new(-40, -200);
     const float ArrowSize = 72;
 
     /// <summary>Builds the lesson's parts into the level's canvas and gives the controller that runs them.</summary>
@@ -45,7 +46,9 @@ public static class TutorialLayout
 
         var skip = Skin.Button("SkipTutorial", Skin.Text(TextStyle.Caption));
         GameCanvasLayout.Keyed(skip, "SkipTutorial");
-        Skin.Pinned(skip, new Vector2(1, 1), new Vector2(-40, -200));
+        Skin.Pinned(skip, new Vector2(1, 1), SkipOffset);
+        if (canvas.GetBelow<UISorter>(includeInactive: true) is { } filter)
+            skip.Add(new SkipBelowFilter { Filter = filter.SiftView, Home = SkipOffset });
         skip.IsActive = false;
 
         var arrow = CellArrow();
@@ -135,4 +138,22 @@ public sealed class Bob : Component
     }
 
     protected override void OnDisable() => Owner.Element.Offset = _rest;
+}
+
+/// <summary>
+/// The skip button stands in the top corner, where the filter's card opens over it; while the card is open the button waits just
+/// below it, so that neither hides the other.
+/// </summary>
+public sealed class SkipBelowFilter : Component
+{
+    const float Gap = 16;
+
+    public required SceneObject Filter { get; init; }
+    public required Vector2 Home { get; init; }
+
+    protected override void OnLateFrame()
+    {
+        var card = Filter.Element;
+        Owner.Element.Offset = Filter.IsActiveInScene ? new Vector2(Home.X, card.Offset.Y - card.Size.Y - Gap) : Home;
+    }
 }

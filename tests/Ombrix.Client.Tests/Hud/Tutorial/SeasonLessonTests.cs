@@ -103,6 +103,79 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
     }
 
+    // A hand that drags the sawmill's branch by a way of its own past the arrowed cells still leaves its last leg straight, because
+    // the branch to the town starts from a cell of that leg later in the lesson.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_branch_dragged_past_its_arrowed_cells_is_laid_along_the_arrows(bool wide)
+    {
+        using var played = StartLevel("s1", 1);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        var player = new LessonPlayer(host);
+        for (var left = 600; left > 0 && lesson.CurrentStep is not ClickCellStep { Cell: { X: 41, Y: 24 } }; left--)
+            player.Play(lesson, seconds: 0.5f);
+        Assert.IsType<ClickCellStep>(lesson.CurrentStep);
+
+        // A hand that sweeps wide below the arrowed cells to the sawmill, as a newcomer did in the window, or one that rounds them
+        // and bends away before the last.
+        Vector2[] drag = wide
+            ? [ScreenOf(new(41, 24)), ScreenOf(new(41, 24)) + new Vector2(109, -80), ScreenOf(new(41, 24)) + new Vector2(229, -150), ScreenOf(new(52, 26))]
+            : [ScreenOf(new(41, 24)), ScreenOf(new(43, 23)), ScreenOf(new(46, 26)), ScreenOf(new(49, 29)), ScreenOf(new(52, 26))];
+        host.Send(new InputEvent.PointerMoved(drag[0]), new InputEvent.Pressed(Key.Mouse0));
+        for (var leg = 1; leg < drag.Length; leg++)
+        {
+            for (var part = 1; part <= 10; part++)
+                host.MovePointer(Vector2.Lerp(drag[leg - 1], drag[leg], part / 10f));
+        }
+
+        host.Send(new InputEvent.Released(Key.Mouse0));
+        var path = Game.Runtime.RailsRuntime.CurrentPath ?? [];
+        Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", path)}");
+        Assert.True(Enumerable.Range(47, 5).All(x => path.Contains(new Brask.Types.Vector2I(x, 26))), $"The branch's last leg strays: {string.Join(" ", path)}");
+    }
+
+    // The filter lesson opens the filter's card in the top corner, where the skip button stands: the button moves below the card
+    // while it is open.
+    [Fact]
+    public void The_skip_button_stays_clear_of_the_open_filter()
+    {
+        using var played = StartLevel("s1", 3);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        var (skipButton, filter) = (lesson.FinishAllTutorButton!, Scenes.Find<UISorter>()!.SiftView);
+        var player = new LessonPlayer(host);
+        player.Play(lesson, seconds: 0.5f);
+        Assert.True(skipButton.IsActiveInScene);
+        var home = skipButton.Element.ScreenRect;
+        for (var left = 60; left > 0 && lesson.CurrentStep is not SiftItemStep; left--)
+            player.Play(lesson, seconds: 0.5f);
+        Assert.True(filter.IsActiveInScene && skipButton.IsActiveInScene);
+        var (card, skip) = (filter.Element.ScreenRect, skipButton.Element.ScreenRect);
+        Assert.False(card.Overlaps(skip), $"The skip button {skip} lies on the filter {card}.");
+        Assert.True(home.Overlaps(card), "The skip button's home is no longer under the filter; this test shows nothing.");
+    }
+
+    // The filter lesson hides the logs' icons to show what the filter does; it ends with them shown again, or the camps' panels
+    // would hold nothing to read or tap.
+    [Fact]
+    public void The_filter_lesson_ends_with_every_cargo_shown()
+    {
+        using var played = StartLevel("s1", 3);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.Step();
+        Assert.True(new LessonPlayer(host).Play(lesson, seconds: 60));
+        var sorter = Scenes.Find<UISorter>()!;
+        Assert.DoesNotContain(sorter.TargetItems.Concat(sorter.ProductItems).Concat(sorter.ResourceItems), static item => item.IsHidden);
+    }
+
     internal static PlayedLevel StartLevel(string season, int index)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
