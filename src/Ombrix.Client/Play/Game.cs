@@ -415,6 +415,7 @@ public sealed class Game : Component
         else if (!run.IsEditor)
         {
             ModelSerializer.PrepareSaving(run.Level);
+            FindRailsPathByAStarAlgorithm.Prepare();
             Restart();
             ShowObjectives();
             ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Client;
 using Brask.Types;
 using Shared.Model;
@@ -35,6 +37,7 @@ public sealed class FindRailsPathByAStarAlgorithm
 
         public int Count => _slotOf.Count;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool TryGetValue(Vector2I point, out ANode node)
         {
             node = _slotOf.TryGetValue(point, out var slot) ? _slots[slot]! : null!;
@@ -43,6 +46,7 @@ public sealed class FindRailsPathByAStarAlgorithm
 
         public ANode this[Vector2I point]
         {
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             set
             {
                 if (!_slotOf.TryGetValue(point, out var slot))
@@ -58,6 +62,7 @@ public sealed class FindRailsPathByAStarAlgorithm
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Remove(Vector2I point)
         {
             if (!_slotOf.Remove(point, out var slot))
@@ -67,6 +72,7 @@ public sealed class FindRailsPathByAStarAlgorithm
         }
 
         /// <summary>The node with the least estimate, the earliest in slot order of equals. Nodes replaced or removed since are passed over.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public ANode First()
         {
             while (_byEstimate.TryPeek(out var node, out var key))
@@ -100,6 +106,28 @@ public sealed class FindRailsPathByAStarAlgorithm
 
     public static FindRailsPathByAStarAlgorithm Instance { get; } = new();
 
+    static int prepared;
+
+    /// <summary>
+    /// The search first runs in a frame of the player's drag, and its loops are compiled fully at once (a search run by unoptimised
+    /// code at first would take tens of milliseconds). A worker compiles them when a level starts, so that no frame waits for it.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (Interlocked.Exchange(ref prepared, 1) == 1)
+            return;
+        Task.Run(static () =>
+        {
+            const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            foreach (var type in (ReadOnlySpan<Type>)[typeof(FindRailsPathByAStarAlgorithm), typeof(OpenSet)])
+            {
+                foreach (var method in type.GetMethods(Declared))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ANode? Execute(
         KxModel model, List<Vector2I> canStartCells, Vector2I src, Vector2I dist, Vector2I target, int reachableValue, bool allowDiagonal, bool strict)
     {
@@ -152,6 +180,7 @@ public sealed class FindRailsPathByAStarAlgorithm
         return path;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int[,] GetMap(TerrainModel terrain)
     {
         var (width, height) = (terrain.Width.V, terrain.Height.V);
@@ -177,6 +206,7 @@ public sealed class FindRailsPathByAStarAlgorithm
 
     static ANode FindMinFn(OpenSet aNodes) => aNodes.First();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddToOpenList(Vector2I point, ANode parent)
     {
         if (!IsReachable(point, parent) || _closeList.Contains(point))
@@ -187,6 +217,7 @@ public sealed class FindRailsPathByAStarAlgorithm
             _openList[point] = node;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsReachable(Vector2I cell, ANode parent)
     {
         if (parent.point == _src && !_canStartCells.Contains(cell))
@@ -208,6 +239,7 @@ public sealed class FindRailsPathByAStarAlgorithm
             && Passable(new(cell.X - 1, cell.Y)) && Passable(new(cell.X + 1, cell.Y)));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Passable(Vector2I cell) =>
         cell.X >= 0 && cell.Y >= 0 && cell.X < _map.GetLength(0) && cell.Y < _map.GetLength(1) && _map[cell.X, cell.Y] == _reachableValue;
 
