@@ -13,6 +13,10 @@ public sealed class OpeningViewTests
 
     [Theory]
     [InlineData("s1", 2)]
+    [InlineData("s1", 4)]
+    [InlineData("s1", 6)]
+    [InlineData("s1", 8)]
+    [InlineData("s1", 9)]
     [InlineData("s4", 1)]
     [InlineData("s5", 3)]
     public void Every_panel_of_the_opening_view_is_on_the_screen_and_clear_of_the_HUD(string season, int index)
