@@ -17,6 +17,9 @@ public sealed class OpeningViewTests
     [InlineData("s1", 6)]
     [InlineData("s1", 8)]
     [InlineData("s1", 9)]
+    [InlineData("s2", 0)]
+    [InlineData("s2", 1)]
+    [InlineData("s2", 2)]
     [InlineData("s4", 1)]
     [InlineData("s5", 3)]
     public void Every_panel_of_the_opening_view_is_on_the_screen_and_clear_of_the_HUD(string season, int index)
