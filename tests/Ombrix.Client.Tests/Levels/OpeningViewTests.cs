@@ -21,6 +21,7 @@ public sealed class OpeningViewTests
     [InlineData("s2", 1)]
     [InlineData("s2", 2)]
     [InlineData("s4", 1)]
+    [InlineData("s4", 3)]
     [InlineData("s5", 3)]
     public void Every_panel_of_the_opening_view_is_on_the_screen_and_clear_of_the_HUD(string season, int index)
     {
@@ -51,6 +52,7 @@ public sealed class OpeningViewTests
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 9)]
+    [InlineData("s4", 3)]
     [InlineData("s4", 4)]
     public void The_lesson_box_leaves_every_panel_in_view(string season, int index)
     {
