@@ -20,6 +20,7 @@ public sealed class OpeningViewTests
     [InlineData("s2", 0)]
     [InlineData("s2", 1)]
     [InlineData("s2", 2)]
+    [InlineData("s2", 6)]
     [InlineData("s4", 1)]
     [InlineData("s4", 3)]
     [InlineData("s5", 3)]
