@@ -13,7 +13,16 @@ public sealed class OpeningViewTests
 
     [Theory]
     [InlineData("s1", 2)]
+    [InlineData("s1", 4)]
+    [InlineData("s1", 6)]
+    [InlineData("s1", 8)]
+    [InlineData("s1", 9)]
+    [InlineData("s2", 0)]
+    [InlineData("s2", 1)]
+    [InlineData("s2", 2)]
+    [InlineData("s2", 6)]
     [InlineData("s4", 1)]
+    [InlineData("s4", 3)]
     [InlineData("s5", 3)]
     public void Every_panel_of_the_opening_view_is_on_the_screen_and_clear_of_the_HUD(string season, int index)
     {
@@ -44,6 +53,7 @@ public sealed class OpeningViewTests
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 9)]
+    [InlineData("s4", 3)]
     [InlineData("s4", 4)]
     public void The_lesson_box_leaves_every_panel_in_view(string season, int index)
     {

@@ -16,9 +16,9 @@ public sealed class SeasonLessonTests
 
     public static TheoryData<string, int> Lessons => Data(All);
 
-    // The fifth season's lesson ends its first stroke on the east portal's way out, and the customs lesson its stroke on the post's
-    // lane, which their own panels cover on the screen: a drag passes over the panel to it, a tap lands on the panel.
-    public static TheoryData<string, int> TappedLessons => Data(All.Where(static lesson => lesson is not ("s5", 3) and not ("s4", 1)));
+    // The fifth season's lesson ends its first stroke on the east portal's way out, which its own panel covers on the screen: a
+    // drag passes over the panel to it, a tap lands on the panel.
+    public static TheoryData<string, int> TappedLessons => Data(All.Where(static lesson => lesson != ("s5", 3)));
 
     [Theory]
     [MemberData(nameof(Lessons))]
