@@ -323,6 +323,10 @@ public sealed class LevelEditorController : Component
         ("Editor_Settings", Key.F7, LevelEditorStateMode.Settings),
     ];
 
+    /// <summary>Text typed into one of the editor's number fields that it cannot take. Nothing is sent and the field keeps the text;
+    /// the log keeps the reason as a warning, since a slip of typing is the player's and no fault of the game.</summary>
+    public static void RefuseTyping(string reason) => Log.Warning(reason);
+
     static void Refuse(string message)
     {
         Log.Error(message);

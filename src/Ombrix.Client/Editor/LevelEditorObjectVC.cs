@@ -400,7 +400,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
                 [ObjectCellX.Text, ObjectCellY.Text, ObjectOffsetX.Text, ObjectOffsetY.Text, ObjectOffsetZ.Text, ObjectRotation.Text, ObjectScale.Text],
                 out var cell, out var offset, out var rotation, out var scale, out var error))
         {
-            Log.Error(error);
+            LevelEditorController.RefuseTyping(error);
             return;
         }
 

@@ -212,7 +212,7 @@ public sealed class ResizeLevelEditorVC : Component
         if (!int.TryParse(OffsetX.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)
             || !int.TryParse(OffsetY.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var y))
         {
-            Log.Error($"The offset ({OffsetX.Text}, {OffsetY.Text}) is not two whole numbers.");
+            LevelEditorController.RefuseTyping($"The offset ({OffsetX.Text}, {OffsetY.Text}) is not two whole numbers.");
             return;
         }
 

@@ -307,12 +307,12 @@ public sealed class BuildScheduleRowVC : BindedComponent
         }
         catch (FormatException)
         {
-            Log.Error($"The count \"{ScheduledField.Text}\" of build row {Index + 1} is not a whole number.");
+            LevelEditorController.RefuseTyping($"The count \"{ScheduledField.Text}\" of build row {Index + 1} is not a whole number.");
             return;
         }
         catch (OverflowException)
         {
-            Log.Error($"The count \"{ScheduledField.Text}\" of build row {Index + 1} is too large.");
+            LevelEditorController.RefuseTyping($"The count \"{ScheduledField.Text}\" of build row {Index + 1} is too large.");
             return;
         }
 
@@ -439,7 +439,7 @@ public sealed class ScheduleEditorVC : BindedComponent
     {
         if (Parse(text, out var error) is not { } pairs)
         {
-            Log.Error(error);
+            LevelEditorController.RefuseTyping(error);
             return;
         }
 

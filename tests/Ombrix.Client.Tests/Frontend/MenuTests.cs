@@ -59,6 +59,22 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(uid, PersistentData.CurrentUid);
     }
 
+    /// <summary>Between the end of the account and the menu's reload, no entry may be pressed: the cloud window would ask for an account that is gone.</summary>
+    [Fact]
+    public void ALogoutTakesTheEntriesAwayAtOnce()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+
+        host.Click("Logout");
+        host.StepUntil(() => PersistentData.CurrentUid == "");
+        Assert.False(host.IsShown("Entries"));
+        Assert.True(host.IsShown("LoginButton"));
+        host.StepUntil(() => !SceneLoader.Instance.IsLoading && host.IsShown("LoginButton"));
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void EscapeAsksAndQuits()
     {

@@ -30,19 +30,25 @@ public sealed class CampaignRestoreTests
         var source = CampaignLevel.Source(season, index);
         var random = new Random(Soak.Seed * 100 + index);
         for (var round = Soak.Cases(1); round > 0; round--)
+            SaveAndRestore(season, index, source, (float)(source.Stars[^1] * (0.05 + random.NextDouble() * 0.85)));
+    }
+
+    /// <summary>Saved as the inhibitor starts on its crystals, the level comes back with its clock held, and the works run on.</summary>
+    [Fact]
+    public void A_level_saved_while_its_clock_is_held_comes_back_held_and_runs_on() => SaveAndRestore("s3", 7, CampaignLevel.Source("s3", 7), 28.9f);
+
+    static void SaveAndRestore(string season, int index, LevelSource source, float moment)
+    {
+        var folder = Directory.CreateTempSubdirectory("ombrix-campaign-save-").FullName;
+        try
         {
-            var folder = Directory.CreateTempSubdirectory("ombrix-campaign-save-").FullName;
-            try
-            {
-                var moment = (float)(source.Stars[^1] * (0.05 + random.NextDouble() * 0.85));
-                var (saved, note) = SaveAt(folder, season, index, source.Solution, moment);
-                var restored = Restore(folder, season, index);
-                Assert.True(saved == restored, $"{season}/{index} saved at {note}:\n{saved}\nrestored as\n{restored}");
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+            var (saved, note) = SaveAt(folder, season, index, source.Solution, moment);
+            var restored = Restore(folder, season, index);
+            Assert.True(saved == restored, $"{season}/{index} saved at {note}:\n{saved}\nrestored as\n{restored}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -75,15 +81,20 @@ public sealed class CampaignRestoreTests
             host.Step();
             var restored = Snapshot.Of(Game.Model);
 
-            // And on it goes.
+            // And on it goes. An inhibitor at work holds the clock, and then the works' timers show that the level runs.
             played.Run();
-            var time = Game.Model.GeneralModel.LevelTime;
+            var general = Game.Model.GeneralModel;
+            var (time, timers) = (general.LevelTime, Timers(Game.Model));
             host.StepSeconds(5);
-            Assert.True(Game.Model.GeneralModel.LevelTime > time || Game.Model.GeneralModel.Won.V, "The restored level does not run.");
+            Assert.True(general.LevelTime > time || general.Won.V || (general.TimeFrozen.V > 0 && Timers(Game.Model) != timers),
+                $"The restored level does not run: its clock stands at {general.LevelTime:0.00} s, held by {general.TimeFrozen.V}.");
             Assert.Empty(host.Errors);
             return restored;
         }
     }
+
+    static string Timers(KxModel model) => string.Join(" ", model.LevelObjectsModel.Productions.Values.Select(static production =>
+        production.ProductionTime.V.ToString("0.000", CultureInfo.InvariantCulture)));
 
     /// <summary>Money, clock, track, stocks, quests and trains, as text that shows where two differ.</summary>
     sealed record Snapshot(int Money, string Clock, string Track, string Stocks, string Quests, string Trains)

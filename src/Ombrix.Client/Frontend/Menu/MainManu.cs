@@ -198,6 +198,9 @@ public sealed class MainManu : Component
     protected override void OnStart()
     {
         SDKManager.Instance.OnLoginCallback += SetLoginState;
+
+        // The entries go with the account at once: until the menu is loaded again, one of them would act for an account that is gone.
+        SDKManager.Instance.LoggedOut += OnLoggedOut;
         Init();
         StoredSettings.SetInt(ResourcesLoadedKey, 1);
         PrefabsHolder.Check(this);
@@ -215,8 +218,13 @@ public sealed class MainManu : Component
     protected override void OnDestroy()
     {
         if (SDKManager.Exists)
+        {
             SDKManager.Instance.OnLoginCallback -= SetLoginState;
+            SDKManager.Instance.LoggedOut -= OnLoggedOut;
+        }
     }
+
+    void OnLoggedOut() => SetLoginState(false);
 
     protected override void OnFrame()
     {

@@ -45,6 +45,9 @@ public sealed class SDKManager : Component
     /// <summary>Raised with false when a login attempt ends without success.</summary>
     public event Action<bool>? OnLoginCallback;
 
+    /// <summary>Raised when the SDK has ended the account, before the main menu is loaded again.</summary>
+    public event Action? LoggedOut;
+
     public static SDKManager Instance =>
         _instance.IsAlive() ? _instance : throw new InvalidOperationException("The SDK manager has not been made yet: call SDKManager.Ensure first.");
 
@@ -278,6 +281,7 @@ public sealed class SDKManager : Component
             case LoginStateCode.LOGOUT_SUCC:
                 SetAlreadyLogin(0);
                 SaveUserData("", "", "");
+                LoggedOut?.Invoke();
                 ReturnToMainMenu();
                 break;
             case LoginStateCode.LOGOUT_FAIL:
