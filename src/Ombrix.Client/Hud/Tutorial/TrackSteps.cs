@@ -174,7 +174,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         return along == 0 && a.X * b.X + a.Y * b.Y >= 0 && Math.Max(Math.Abs(a.X), Math.Abs(a.Y)) <= whole;
     }
 
-    static int IndexOf(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
+    internal static int IndexOf(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
     {
         for (var k = from; k < path.Count; k++)
         {
@@ -253,7 +253,7 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
         var at = new int[_stroke.Count];
         for (var i = 0; i < _stroke.Count; i++)
         {
-            at[i] = IndexIn(path, _stroke[i], i == 0 ? 0 : at[i - 1]);
+            at[i] = ClickCellStep.IndexOf(path, _stroke[i], i == 0 ? 0 : at[i - 1]);
 
             // A path drawn onto built track, such as a station's, stops in the cell before it.
             if (at[i] < 0 && i == _stroke.Count - 1 && path.Count > 0 && IsNeighbour(path[^1], _stroke[i]))
@@ -295,17 +295,6 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
     }
 
     static bool IsNeighbour(Vector2I a, Vector2I b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
-
-    static int IndexIn(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
-    {
-        for (var k = from; k < path.Count; k++)
-        {
-            if (path[k] == cell)
-                return k;
-        }
-
-        return -1;
-    }
 
     void OnAccept(bool accepted)
     {
