@@ -153,7 +153,7 @@ public sealed class ClickCellStep : BaseTutorialStep
             leg++;
         var passedBeside = false;
         for (var k = leg + 1; k < path.Count; k++)
-            passedBeside |= Math.Max(Math.Abs(path[k].X - Cell.X), Math.Abs(path[k].Y - Cell.Y)) == 1;
+            passedBeside |= IsNeighbour(path[k], Cell);
         if (!passedBeside)
             return;
 
@@ -173,6 +173,9 @@ public sealed class ClickCellStep : BaseTutorialStep
         var (along, whole) = (a.X * b.Y - a.Y * b.X, Math.Max(Math.Abs(b.X), Math.Abs(b.Y)));
         return along == 0 && a.X * b.X + a.Y * b.Y >= 0 && Math.Max(Math.Abs(a.X), Math.Abs(a.Y)) <= whole;
     }
+
+    /// <summary>Whether two cells touch, side by side or corner to corner.</summary>
+    internal static bool IsNeighbour(Vector2I a, Vector2I b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
 
     internal static int IndexOf(IReadOnlyList<Vector2I> path, Vector2I cell, int from)
     {
@@ -256,7 +259,7 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
             at[i] = ClickCellStep.IndexOf(path, _stroke[i], i == 0 ? 0 : at[i - 1]);
 
             // A path drawn onto built track, such as a station's, stops in the cell before it.
-            if (at[i] < 0 && i == _stroke.Count - 1 && path.Count > 0 && IsNeighbour(path[^1], _stroke[i]))
+            if (at[i] < 0 && i == _stroke.Count - 1 && path.Count > 0 && ClickCellStep.IsNeighbour(path[^1], _stroke[i]))
                 at[i] = path.Count;
             if (at[i] < 0)
                 return;
@@ -293,8 +296,6 @@ public sealed class AcceptBuildingStep : BaseTutorialStep
 
         return false;
     }
-
-    static bool IsNeighbour(Vector2I a, Vector2I b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
 
     void OnAccept(bool accepted)
     {
