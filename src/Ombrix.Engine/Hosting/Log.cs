@@ -73,9 +73,10 @@ public static class Log
             ref var count = ref entry.Level == LogLevel.Info ? ref infoInFile : ref problemsInFile;
             if (path is { } file && count < MostEntriesInFile)
             {
-                var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n";
+                var stamp = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff}";
+                var line = $"{stamp} {entry.Level}: {entry.Message}\n";
                 if (++count == MostEntriesInFile)
-                    line += $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} Warning: No more {(entry.Level == LogLevel.Info ? "information" : "warnings or errors")} is written to this file in this run.\n";
+                    line += $"{stamp} Warning: No more {(entry.Level == LogLevel.Info ? "information" : "warnings or errors")} is written to this file in this run.\n";
                 TryFile(() => File.AppendAllText(file, line));
             }
 

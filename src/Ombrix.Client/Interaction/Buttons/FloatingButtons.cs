@@ -61,7 +61,7 @@ public abstract class FloatingButtons : Component
         InteractionLayout.Put(Owner, screen + new Vector3(0, lift, 0));
     }
 
-    float CanvasScale => Owner.GetAbove<Canvas>()?.PixelsPerUnit is > 0 and var found ? found : 1;
+    float CanvasScale => InteractionLayout.CanvasScale(Owner);
 
     void ApplyScale()
     {

@@ -22,7 +22,7 @@ public static class InteractionLayout
     /// </summary>
     public static void Put(SceneObject panel, Vector3 screen)
     {
-        var scale = panel.GetAbove<Canvas>()?.PixelsPerUnit is > 0 and var found ? found : 1;
+        var scale = CanvasScale(panel);
         var element = panel.Element;
         element.IsFloating = true;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
@@ -33,6 +33,9 @@ public static class InteractionLayout
         element.Offset = Vector2.Clamp(screen.XY / scale, Vector2.Min(low, high), Vector2.Max(low, high));
         panel.IsActive = screen.Z > 0;
     }
+
+    /// <summary>The pixels in a canvas unit of the canvas that the panel is drawn on; one where there is none.</summary>
+    public static float CanvasScale(SceneObject panel) => panel.GetAbove<Canvas>()?.PixelsPerUnit is > 0 and var found ? found : 1;
 
     static SceneObject PainterButtons()
     {

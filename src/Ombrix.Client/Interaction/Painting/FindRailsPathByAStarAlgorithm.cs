@@ -138,7 +138,7 @@ public sealed class FindRailsPathByAStarAlgorithm
         _openList[src] = new ANode(src, null, 0, ManHattan(src, dist));
         while (_openList.Count > 0)
         {
-            var node = FindMinFn(_openList);
+            var node = _openList.First();
             if (node.point == dist)
                 return node;
 
@@ -203,8 +203,6 @@ public sealed class FindRailsPathByAStarAlgorithm
     }
 
     static int ManHattan(Vector2I a, Vector2I b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
-
-    static ANode FindMinFn(OpenSet aNodes) => aNodes.First();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddToOpenList(Vector2I point, ANode parent)
