@@ -12,6 +12,10 @@ static class IndustryKit
     public static readonly Color Paper = Color.Hex(0xF4F1E8);
     public static readonly Color PaperEdge = Color.Hex(0xD8D2C2);
     public static readonly Color Gem = Palette.Glowing(Color.Hex(0x9FF3FF));
+    public static readonly Color IronOre = Color.Hex(0x9A4B33);
+    public static readonly Color Uranium = Color.Hex(0xB8D23C);
+    public static readonly Color Kimberlite = Color.Hex(0x5C6F86);
+    public static readonly Color Latex = Color.Hex(0xF2EEDC);
 
     /// <summary>Lays a works' yard under its whole footprint and gives back the figure to build on.</summary>
     public static Figure Begin(Site s, Color? ground = null)

@@ -40,7 +40,7 @@ static class PowerModels
         f.Vent(1.3f, 1.9f, -1.25f);
         f.Vent(1.2f, 1.6f, 0.8f);
         f.Box(Yellow, -1.55f, 0, 1.0f, 0.6f, 0.4f, 0.9f);
-        f.Barrels(Color.Hex(0xB8D23C), -1.65f, 0.2f, 3);
+        f.Barrels(Uranium, -1.65f, 0.2f, 3);
         f.Lattice(Steel, 0.3f, 0, 1.6f, 0.25f, 1.2f, 0.1f, storeys: 3);
     }
 

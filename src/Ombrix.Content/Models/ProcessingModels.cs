@@ -12,9 +12,7 @@ static class ProcessingModels
 {
     static readonly Color Glue = Color.Hex(0xE8C34A);
     static readonly Color Cheese = Color.Hex(0xF2C94C);
-    static readonly Color Latex = Color.Hex(0xF2EEDC);
     static readonly Color Crepe = Color.Hex(0x8A5A34);
-    static readonly Color IronRed = Color.Hex(0x9A4B33);
 
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
     [
@@ -207,7 +205,7 @@ static class ProcessingModels
         f.Stack(Iron, Rust, 1.2f, 0, 0.9f, 0.08f, 0.9f, 3);
         for (var i = 0; i < 3; i++)
             f.Box(Fire, -1.6f, 0.02f + i * 0.06f, 0.7f, 0.5f, 0.05f, 0.3f);
-        f.Heap(IronRed, -1.55f, 0, 1.5f, 0.35f, 0.4f);
+        f.Heap(IronOre, -1.55f, 0, 1.5f, 0.35f, 0.4f);
         f.Heap(Coal, -1.55f, 0, -1.5f, 0.35f, 0.35f);
     }
 
@@ -467,7 +465,7 @@ static class ProcessingModels
         f.Fence(Steel, 0.3f, (-1.45f, -1.45f), (-1.45f, 1.45f), (-0.6f, 1.45f));
         f.Fence(Steel, 0.3f, (1.45f, -1.45f), (1.45f, 1.45f), (0.6f, 1.45f));
         f.Box(Navy, -1.1f, 0, -1.0f, 0.4f, 0.3f, 0.4f);
-        f.Heap(Color.Hex(0x5C6F86), 1.1f, 0, -1.0f, 0.3f, 0.3f);
+        f.Heap(Kimberlite, 1.1f, 0, -1.0f, 0.3f, 0.3f);
         for (var i = 0; i < 3; i++)
             f.Lathe(Gem, 1.05f + i % 2 * 0.15f, 0, 0.7f + i * 0.2f, 6, (0, 0), (0.07f, 0.07f), (0.05f, 0.11f), (0, 0.11f));
         f.Part("Gem", 0, 2.35f, -0.5f, gem => gem.Ball(Gem, 0, 0, 0, 0.08f, 4));

@@ -1,4 +1,5 @@
 using Ombrix.Content.Modelling;
+using static Ombrix.Content.Models.IndustryKit;
 using static Ombrix.Content.Modelling.Palette;
 
 namespace Ombrix.Content.Models;
@@ -11,10 +12,7 @@ static class SourceModels
 {
     static readonly Color Gravel = Color.Hex(0xB9AE98);
     static readonly Color Spoil = Color.Hex(0x3A3632);
-    static readonly Color Ore = Color.Hex(0x9A4B33);
     static readonly Color CopperOre = Color.Hex(0x4F9C7E);
-    static readonly Color Uranium = Color.Hex(0xB8D23C);
-    static readonly Color Kimberlite = Color.Hex(0x5C6F86);
     static readonly Color Tarred = Color.Hex(0x4A3F38);
 
     public static IEnumerable<(string Id, Action<Site> Recipe)> Recipes =>
@@ -181,8 +179,8 @@ static class SourceModels
             f.Corners(Iron, 1.05f, z, 0.12f, 0.12f, 0.05f, 0.35f, 0.05f);
         }
 
-        f.Heap(Ore, -1.05f, 0, -0.6f, 0.45f, 0.6f);
-        f.Heap(Ore.Lighter(0.1f), 1.0f, 0, 1.0f, 0.4f, 0.4f);
+        f.Heap(IronOre, -1.05f, 0, -0.6f, 0.45f, 0.6f);
+        f.Heap(IronOre.Lighter(0.1f), 1.0f, 0, 1.0f, 0.4f, 0.4f);
         f.Conveyor(new(-1.0f, 0.1f, 0.9f), new(-0.6f, 1.0f, -0.2f));
         f.Loop(3, Track.Spin("WheelA", Vector3.Forward, 120), Track.Spin("WheelB", Vector3.Forward, -120));
     }
@@ -316,7 +314,7 @@ static class SourceModels
         f.Beam(Bark, new(1.33f, 0.46f, 0.55f), new(1.33f, 0.46f, 1.4f), 0.02f);
         f.Vent(0, 1.7f, -0.55f);
 
-        static Color Latex(int i) => i % 2 == 0 ? White : Color.Hex(0xF2EEDC);
+        static Color Latex(int i) => i % 2 == 0 ? White : IndustryKit.Latex;
     }
 
     /// <summary>A sealed bunker under a low vault, striped in warning colours, with two fat vent stacks and drums of yellow ore.</summary>
