@@ -133,13 +133,7 @@ public sealed class MenuTests : IDisposable
         host.StepSeconds(2);
         Assert.InRange(view._videoController.Time, 1ul, 3ul);
 
-        host.Press(Key.Escape);
-        host.Step(2);
-        Assert.False(host.IsShown("Video"));
-        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
-        host.Press(Key.Escape);
-        host.Step(2);
-        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+        AssertEscapeClosesWithoutAskingToQuit("Video");
     }
 
     [Theory]
@@ -152,6 +146,12 @@ public sealed class MenuTests : IDisposable
         host.Step(2);
         Assert.True(host.IsShown(window));
 
+        AssertEscapeClosesWithoutAskingToQuit(window);
+    }
+
+    // The first Escape closes the window and asks nothing; only the next one, on the bare menu, asks to quit.
+    void AssertEscapeClosesWithoutAskingToQuit(string window)
+    {
         host.Press(Key.Escape);
         host.Step(2);
         Assert.False(host.IsShown(window));
