@@ -32,6 +32,14 @@ public sealed class MenuTests : IDisposable
 
     MainManu Menu => Scenes.Find<MainManu>()!;
 
+    // Ticks the agreement, logs in and waits for the menu's entries.
+    void LogIn()
+    {
+        host.Click("AgreementRow");
+        host.Click("LoginButton");
+        host.StepUntil(() => host.IsShown("Entries"));
+    }
+
     [Fact]
     public void BootReachesTheLoginAndALoginWithoutTheTickOnlyToasts()
     {
@@ -45,9 +53,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void ALoginShowsTheEntriesAndTheNextStartLogsInByItself()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         var uid = PersistentData.CurrentUid;
         Assert.NotEqual("", uid);
         Assert.Equal(1, StoredSettings.GetInt(MainManu.AcceptAgreementKey));
@@ -63,9 +69,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void ALogoutTakesTheEntriesAwayAtOnce()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
 
         host.Click("Logout");
         host.StepUntil(() => PersistentData.CurrentUid == "");
@@ -89,9 +93,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void EscapeWithTheSettingsOpenDoesNothing()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click("Entries/Settings");
         var settings = Scenes.Find<SettingsVC>()!;
         Assert.True(Menu._isSettingOpened);
@@ -108,9 +110,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void TheSettingsOpenedFromTheMenuTakeClicksAndClose()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click("Entries/Settings");
         host.Step(30);
         var settings = Scenes.Find<SettingsVC>()!;
@@ -124,9 +124,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void TheFilmPlaysInItsWindowAndEscapeClosesItWithoutAskingToQuit()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click("Film");
         var view = Scenes.Find<VideoControlView>()!;
         host.StepUntil(() => view._videoController.IsPlaying);
@@ -135,13 +133,7 @@ public sealed class MenuTests : IDisposable
         host.StepSeconds(2);
         Assert.InRange(view._videoController.Time, 1ul, 3ul);
 
-        host.Press(Key.Escape);
-        host.Step(2);
-        Assert.False(host.IsShown("Video"));
-        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
-        host.Press(Key.Escape);
-        host.Step(2);
-        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+        AssertEscapeClosesWithoutAskingToQuit("Video");
     }
 
     [Theory]
@@ -149,13 +141,17 @@ public sealed class MenuTests : IDisposable
     [InlineData("Entries/Workshop", "Workshop/ListColumn")]
     public void EscapeClosesAMenuWindowWithoutAskingToQuit(string entry, string window)
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click(entry);
         host.Step(2);
         Assert.True(host.IsShown(window));
 
+        AssertEscapeClosesWithoutAskingToQuit(window);
+    }
+
+    // The first Escape closes the window and asks nothing; only the next one, on the bare menu, asks to quit.
+    void AssertEscapeClosesWithoutAskingToQuit(string window)
+    {
         host.Press(Key.Escape);
         host.Step(2);
         Assert.False(host.IsShown(window));
@@ -168,9 +164,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void EscapeLeavesTheCloudWindowOpenWhileItsQuestionWaits()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click("Entries/Cloud");
         host.StepUntil(() => !CommomTip.Instance.SmallLoadingTip.IsActive);
         CommomTip.Instance.ShowDialog("", Localized.Localize("CommonTip_CloudArchive_ReplaceLocal"), "OK", null, "Cancel", null, showClose: false);
@@ -185,9 +179,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void CreditsRollAndAClickGoesBackToTheRoad()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         host.Click("Credits");
         host.StepUntil(() => Scenes.FindLoaded(GameScenes.Credits) is not null);
         var lines = host.Find("Lines").Element;
@@ -203,9 +195,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void ClickingThePlayerIdCopiesIt()
     {
-        host.Click("AgreementRow");
-        host.Click("LoginButton");
-        host.StepUntil(() => host.IsShown("Entries"));
+        LogIn();
         Assert.Contains(host.ShownTexts(), text => text.Contains(PersistentData.CurrentUid, StringComparison.Ordinal));
 
         host.Click("PlayerId");

@@ -26,10 +26,9 @@ public sealed class OpeningViewTests
     [InlineData("s5", 3)]
     public void Every_panel_of_the_opening_view_is_on_the_screen_and_clear_of_the_HUD(string season, int index)
     {
-        using var played = SeasonLessonTests.StartLevel(season, index);
+        using var played = SeasonLessonTests.StartLesson(season, index);
         var host = played.Host;
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step(3);
+        host.Step(2);
 
         var screen = new Rect(0, 0, Display.Size.X, Display.Size.Y);
         var hud = Hud.Where(host.IsShown).Select(name => (name, host.Find(name).Element.ScreenRect)).ToList();
@@ -57,10 +56,9 @@ public sealed class OpeningViewTests
     [InlineData("s4", 4)]
     public void The_lesson_box_leaves_every_panel_in_view(string season, int index)
     {
-        using var played = SeasonLessonTests.StartLevel(season, index);
+        using var played = SeasonLessonTests.StartLesson(season, index);
         var host = played.Host;
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step(3);
+        host.Step(2);
 
         var box = host.Find("TutorialBox").Element.ScreenRect;
         Assert.True(host.IsShown("TutorialBox"));

@@ -81,14 +81,7 @@ public sealed class LessonHandTests
         Assert.Equal([new Vector2I(39, 24), new Vector2I(46, 26)], new[] { painter.Path[0], painter.Path[^1] });
     }
 
-    /// <summary>The first season's level of this index, with its lesson, started from its objectives.</summary>
-    static PlayedLevel Start(int index)
-    {
-        var played = SeasonLessonTests.StartLevel("s1", index);
-        played.Host.Click(PlayedLevel.ObjectivesStart);
-        played.Host.Step();
-        return played;
-    }
+    static PlayedLevel Start(int index) => SeasonLessonTests.StartLesson("s1", index);
 
     static void Tap(HeadlessHost host, params (int X, int Y)[] cells)
     {

@@ -40,10 +40,8 @@ public sealed class SeasonLessonTests
     static void Play(string season, int index, bool taps)
     {
         var file = Directory.GetFiles(Path.Combine(Sources, season), $"{index:00}-*.yaml").Single();
-        using var played = StartLevel(season, index);
+        using var played = StartLesson(season, index);
         var lesson = Scenes.Find<TutorialController>()!;
-        played.Host.Click(PlayedLevel.ObjectivesStart);
-        played.Host.Step();
         var player = new LessonPlayer(played.Host) { Taps = taps };
 
         var completed = player.Play(lesson);
@@ -110,11 +108,9 @@ public sealed class SeasonLessonTests
     [InlineData(true)]
     public void A_branch_dragged_past_its_arrowed_cells_is_laid_along_the_arrows(bool wide)
     {
-        using var played = StartLevel("s1", 1);
+        using var played = StartLesson("s1", 1);
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step();
         var player = new LessonPlayer(host);
         for (var left = 600; left > 0 && lesson.CurrentStep is not ClickCellStep { Cell: { X: 41, Y: 24 } }; left--)
             player.Play(lesson, seconds: 0.5f);
@@ -143,11 +139,9 @@ public sealed class SeasonLessonTests
     [Fact]
     public void The_skip_button_stays_clear_of_the_open_filter()
     {
-        using var played = StartLevel("s1", 3);
+        using var played = StartLesson("s1", 3);
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step();
         var (skipButton, filter) = (lesson.FinishAllTutorButton!, Scenes.Find<UISorter>()!.SiftView);
         var player = new LessonPlayer(host);
         player.Play(lesson, seconds: 0.5f);
@@ -166,14 +160,21 @@ public sealed class SeasonLessonTests
     [Fact]
     public void The_filter_lesson_ends_with_every_cargo_shown()
     {
-        using var played = StartLevel("s1", 3);
+        using var played = StartLesson("s1", 3);
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
-        host.Click(PlayedLevel.ObjectivesStart);
-        host.Step();
         Assert.True(new LessonPlayer(host).Play(lesson, seconds: 60));
         var sorter = Scenes.Find<UISorter>()!;
         Assert.DoesNotContain(sorter.TargetItems.Concat(sorter.ProductItems).Concat(sorter.ResourceItems), static item => item.IsHidden);
+    }
+
+    /// <summary>The level of the season with this index, with its lesson, started from its objectives.</summary>
+    internal static PlayedLevel StartLesson(string season, int index)
+    {
+        var played = StartLevel(season, index);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        played.Host.Step();
+        return played;
     }
 
     internal static PlayedLevel StartLevel(string season, int index)

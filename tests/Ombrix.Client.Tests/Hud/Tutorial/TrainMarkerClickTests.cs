@@ -22,10 +22,8 @@ public sealed class TrainMarkerClickTests
     [InlineData(0f, 40)]
     public void Each_freeze_of_the_sawmill_lesson_lets_the_train_be_stopped_where_its_marker_is_drawn(float aboveMiddle, float dwell)
     {
-        using var played = SeasonLessonTests.StartLevel("s1", 1);
+        using var played = SeasonLessonTests.StartLesson("s1", 1);
         var lesson = Scenes.Find<TutorialController>()!;
-        played.Host.Click(PlayedLevel.ObjectivesStart);
-        played.Host.Step();
         var player = new LessonPlayer(played.Host);
 
         var stops = 0;
