@@ -6,7 +6,7 @@ return args switch
     ["build", var sources, var content] => Run(() => Console.WriteLine($"{SeasonBuilder.Build(sources, content)} seasons in {content}")),
     ["prove", var sources, var content] => Run(() => SeasonBuilder.Build(sources, content), () => LevelProof.All(sources, content)),
     ["prove-one", var content, var season, var index, var file] => Run(() => { }, () =>
-        LevelProof.One(content, season, int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), SeasonBuilder.Level(file).Solution, file)),
+        LevelProof.One(content, season, int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), SeasonBuilder.Level(file), file)),
     ["picture", "levels", var sources, var content, var folder] => Run(() => LevelPictures.Write(sources, content, folder, null)),
     ["picture", "level", var sources, var content, var folder, var name] => Run(() => LevelPictures.Write(sources, content, folder, name)),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),

@@ -26,28 +26,53 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     int deliveries;
     float running;
 
-    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note);
-
-    /// <summary>Proves one level in this process and prints its line; the exit code says whether it earned five stars.</summary>
-    public static int One(string content, string season, int index, SolutionSource solution, string file)
+    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note, Figures? Figures = null)
     {
-        Result result;
-        using (var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content }))
+        public bool EarnsFiveStars => Won && Stars == 5;
+
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"{(Won ? "won" : "lost")} in {Seconds:0} s with {Money:N0} left, {Stars} stars{Note}");
+    }
+
+    /// <summary>The exit code of a level whose solution earns five stars but one of whose counters does too.</summary>
+    const int CounterEarnsFiveStars = 3;
+
+    /// <summary>
+    /// Proves one level in this process and prints its lines: the solution's result and figures, and each counter's result. The exit
+    /// code says whether the solution earned five stars and every counter missed them.
+    /// </summary>
+    public static int One(string content, string season, int index, LevelSource level, string file)
+    {
+        var result = Prove(content, season, index, level.Solution);
+        Console.WriteLine($"{file}: {result}");
+        if (result.Figures is { } figures)
+            Console.WriteLine($"    {figures}");
+
+        var skippable = 0;
+        foreach (var counter in level.Counters)
         {
-            Engine.Scenes.Define(GameScenes.All);
-            try
-            {
-                result = new LevelProof(host, solution).Play(season, index);
-            }
-            catch (InvalidDataException fault)
-            {
-                result = new Result(false, 0, 0, 0, $"; {fault.Message}");
-            }
+            var outcome = Prove(content, season, index, counter);
+            Console.WriteLine($"    without {counter.Skips}: {outcome}{(outcome.EarnsFiveStars ? ", so the idea can be skipped" : "")}");
+            if (outcome.EarnsFiveStars)
+                skippable++;
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{file}: {(result.Won ? "won" : "lost")} in {result.Seconds:0} s with {result.Money:N0} left, {result.Stars} stars{result.Note}"));
-        return result.Won && result.Stars == 5 ? 0 : 1;
+        return !result.EarnsFiveStars ? 1 : skippable > 0 ? CounterEarnsFiveStars : 0;
+    }
+
+    /// <summary>Plays one way of winning the level on a host of its own.</summary>
+    static Result Prove(string content, string season, int index, SolutionSource solution)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
+        Engine.Scenes.Define(GameScenes.All);
+        try
+        {
+            return new LevelProof(host, solution).Play(season, index);
+        }
+        catch (InvalidDataException fault)
+        {
+            return new Result(false, 0, 0, 0, $"; {fault.Message}");
+        }
     }
 
     /// <summary>Proves every level, each in its own process, as many at once as the machine has cores to spare.</summary>
@@ -55,7 +80,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     {
         var tool = Environment.ProcessPath ?? "dotnet";
         var prefix = Path.GetFileName(tool).StartsWith("dotnet", StringComparison.Ordinal) ? $"\"{typeof(LevelProof).Assembly.Location}\" " : "";
-        var failed = 0;
+        var (failed, skippable) = (0, 0);
         var levels = SeasonBuilder.LevelFilesIn(sources).ToList();
         var lines = new string[levels.Count];
         Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
@@ -71,13 +96,17 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             var errors = process.StandardError.ReadToEnd();
             process.WaitForExit();
             lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 ? "" : errors)).TrimEnd();
-            if (process.ExitCode != 0)
+            if (process.ExitCode == CounterEarnsFiveStars)
+                Interlocked.Increment(ref skippable);
+            else if (process.ExitCode != 0)
                 Interlocked.Increment(ref failed);
         });
         foreach (var line in lines)
             Console.WriteLine(line);
-        Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars");
-        return failed == 0 ? 0 : 1;
+        var counters = SeasonBuilder.Levels(sources).Sum(static level => level.Source.Counters.Count);
+        Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars; "
+            + (skippable == 0 ? $"no counter of {counters} does" : $"in {skippable} of them a counter does too"));
+        return failed == 0 && skippable == 0 ? 0 : 1;
     }
 
     /// <summary>Opens the level from its season's package, as the road does, and waits for its first frame.</summary>
@@ -142,12 +171,14 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (general.Won.V)
             return new Result(false, 0, general.Money, 0, ", yet it was won before anything was built");
 
+        NoteStartMoney();
         ApplySettings();
         BuildTrack();
+        NoteBuiltMoney();
         PlayOn(general.Time1Star.V + SpareSeconds);
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
-        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note);
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure());
     }
 
     /// <summary>Opens the level, builds its track and plays its solution until the level's clock reaches the time, or the level is over.</summary>
@@ -375,6 +406,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         {
             host.Step();
             running += host.FrameSeconds;
+            WatchMoney();
         }
     }
 }

@@ -1,0 +1,58 @@
+using Ombrix.Levels;
+
+namespace Ombrix.Desktop.Tests.Play;
+
+/// <summary>A level's counters are the ways of playing it that leave its idea out: the proof fails the level when one earns five stars.</summary>
+public sealed class CounterProofTests
+{
+    static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+
+    [Fact]
+    public void A_counter_that_plays_as_well_as_the_solution_fails_the_level_and_one_that_builds_nothing_does_not()
+    {
+        var level = CampaignLevel.Source("s1", 2);
+        var file = Path.Combine("levels", "s1", "02.yaml");
+
+        level.Counters = [new SolutionSource { Skips = "nothing at all", Track = level.Solution.Track, Send = level.Solution.Send, Deliveries = level.Solution.Deliveries }];
+        var skippable = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out var code);
+        Assert.Equal(3, code);
+        Assert.Contains("without nothing at all: won", skippable);
+        Assert.Contains("so the idea can be skipped", skippable);
+
+        level.Counters = [new SolutionSource { Skips = "every track" }];
+        var needed = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out code);
+        Assert.Equal(0, code);
+        Assert.Contains("without every track: lost", needed);
+    }
+
+    [Fact]
+    public void The_figures_follow_the_money_down_from_the_start_through_the_building_to_its_lowest()
+    {
+        var output = Printed(() => LevelProof.One(Content, "s2", 2, CampaignLevel.Source("s2", 2), "toll.yaml"), out var code);
+        Assert.Equal(0, code);
+
+        var figures = output.Split('\n')[1];
+        var amounts = System.Text.RegularExpressions.Regex.Matches(figures, @"[\d,]+(?= once built| at its lowest|, )")
+            .Select(static match => int.Parse(match.Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture)).Take(3).ToList();
+        Assert.True(amounts[0] > amounts[1] && amounts[1] >= amounts[2], figures);
+        Assert.Contains("EarnAtLeastXDollars", figures);
+        Assert.Contains("to spare", figures);
+    }
+
+    static string Printed(Func<int> proof, out int code)
+    {
+        var before = Console.Out;
+        using var output = new StringWriter();
+        Console.SetOut(output);
+        try
+        {
+            code = proof();
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        return output.ToString();
+    }
+}
