@@ -55,6 +55,8 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("stations:", "mechanic: { type: Activators, parameters: \"30\" }\nspecials:\n  - { name: coil, kind: log_yard, at: [20, 20], number: 1 }\nstations:",
         ":9: coil: \"log_yard\" is not an object that a mechanic sets off")]
     [InlineData("stations:", "timetables:\n  - { station: camp, first: 0, period: 60 }\nstations:", ":8: timetables: \"camp\" is no station that sends trains of its own")]
+    [InlineData("stars:", "trains: { generations: [4, 3] }\nstars:", ":4: trains: generations needs the first and the last engine generation, from 1 to 6")]
+    [InlineData("stars:", "trains: { generations: [5, 7] }\nstars:", ":4: trains: generations needs")]
     public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);
@@ -112,6 +114,16 @@ public sealed class LevelSourceTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => Read(Moat.Replace(sound, bad)));
 
         Assert.Contains(Path.Combine(folder, "00-first.yaml") + fault, error.Message);
+    }
+
+    [Fact]
+    public void A_level_sells_the_engine_generation_that_it_names_and_upgrades_them_no_further_than_its_last()
+    {
+        var file = Path.Combine(folder, "00-first.yaml");
+        File.WriteAllText(file, Sound.Replace("stars:", "trains: { initial: 2, maximum: 4, generations: [3, 5] }\nstars:"));
+        var trains = LevelWriter.Model(file, SeasonBuilder.Level(file)).TrainsModel;
+
+        Assert.Equal((2, 4, 3, 5), (trains.InitialTrainCount.V, trains.MaximumTrainCount.V, trains.InitialTrainEpoch.V, trains.MaximumTrainEpoch.V));
     }
 
     [Fact]

@@ -36,10 +36,13 @@ public sealed partial class LevelSource
     public SolutionSource Solution { get; set; } = new();
 }
 
-public sealed class TrainsSource
+public sealed class TrainsSource : SourceItem
 {
     public int Initial { get; set; } = 1;
     public int Maximum { get; set; } = 3;
+
+    /// <summary>The engine generation that the depot sells, and the last that an engine may be upgraded to.</summary>
+    public int[] Generations { get; set; } = [1, 2];
 }
 
 public sealed class ChallengeSource : SourceItem

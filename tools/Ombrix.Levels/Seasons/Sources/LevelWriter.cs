@@ -43,7 +43,7 @@ public sealed partial class LevelWriter(string file)
         general.TunnelId.V = Bridges.Kinds.First(static kind => kind.IsTunnel).Id;
         Challenge(general.ChallengeA, source.ChallengeA, "challengeA");
         Challenge(general.ChallengeB, source.ChallengeB, "challengeB");
-        (model.TrainsModel.InitialTrainCount.V, model.TrainsModel.MaximumTrainCount.V) = (source.Trains.Initial, source.Trains.Maximum);
+        Trains(source.Trains);
         Terrain(source.Size);
         source.Land.ForEach(Shape);
         SettleWater();
@@ -71,6 +71,15 @@ public sealed partial class LevelWriter(string file)
         Require(Enum.TryParse<ChallengeType>(source.Type, out var type), source.Line,
             $"{key}: \"{source.Type}\" is no kind of challenge: use one of {string.Join(", ", Enum.GetNames<ChallengeType>())}");
         (challenge.Type.V, challenge.Argument.V) = (type, source.Argument);
+    }
+
+    void Trains(TrainsSource source)
+    {
+        Require(source.Generations is [var first, var last] && first >= 1 && first <= last && last <= TrainsModel.EpochCount, source.Line,
+            $"trains: generations needs the first and the last engine generation, from 1 to {TrainsModel.EpochCount}, as in generations: [3, 4]");
+        var trains = model.TrainsModel;
+        (trains.InitialTrainCount.V, trains.MaximumTrainCount.V) = (source.Initial, source.Maximum);
+        (trains.InitialTrainEpoch.V, trains.MaximumTrainEpoch.V) = (source.Generations[0], source.Generations[1]);
     }
 
     void Terrain(int size)
