@@ -57,6 +57,8 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData("stations:", "timetables:\n  - { station: camp, first: 0, period: 60 }\nstations:", ":8: timetables: \"camp\" is no station that sends trains of its own")]
     [InlineData("stars:", "trains: { generations: [4, 3] }\nstars:", ":4: trains: generations needs the first and the last engine generation, from 1 to 6")]
     [InlineData("stars:", "trains: { generations: [5, 7] }\nstars:", ":4: trains: generations needs")]
+    [InlineData("stars:", "exempt: { rule: speed, why: it is a race }\nstars:", ":4: exempt: name the rule, money or challenge, and say why in one line")]
+    [InlineData("stars:", "exempt: { rule: money }\nstars:", ":4: exempt: name the rule")]
     public void A_bad_source_is_refused_with_its_file_line_and_mend(string sound, string bad, string fault)
     {
         Assert.Contains(sound, Sound);

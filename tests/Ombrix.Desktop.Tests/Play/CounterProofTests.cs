@@ -11,7 +11,7 @@ public sealed class CounterProofTests
     public void A_counter_that_plays_as_well_as_the_solution_fails_the_level_and_one_that_builds_nothing_does_not()
     {
         var level = CampaignLevel.Source("s1", 2);
-        var file = Path.Combine("levels", "s1", "02.yaml");
+        var file = CampaignLevel.File("s1", 2);
 
         level.Counters = [new SolutionSource { Skips = "nothing at all", Track = level.Solution.Track, Send = level.Solution.Send, Deliveries = level.Solution.Deliveries }];
         var skippable = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out var code);
@@ -28,7 +28,7 @@ public sealed class CounterProofTests
     [Fact]
     public void The_figures_follow_the_money_down_from_the_start_through_the_building_to_its_lowest()
     {
-        var output = Printed(() => LevelProof.One(Content, "s2", 2, CampaignLevel.Source("s2", 2), "toll.yaml"), out var code);
+        var output = Printed(() => LevelProof.One(Content, "s2", 2, CampaignLevel.Source("s2", 2), CampaignLevel.File("s2", 2)), out var code);
         Assert.Equal(0, code);
 
         var figures = output.Split('\n')[1];

@@ -46,7 +46,11 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var result = Prove(content, season, index, level.Solution);
         Console.WriteLine($"{file}: {result}");
         if (result.Figures is { } figures)
+        {
             Console.WriteLine($"    {figures}");
+            foreach (var rule in LevelRules.Broken(level, LevelRules.IsOpening(SeasonBuilder.SeasonOf(file), index), figures))
+                Console.WriteLine($"    outside the rules: {rule}");
+        }
 
         var skippable = 0;
         foreach (var counter in level.Counters)
@@ -103,6 +107,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         });
         foreach (var line in lines)
             Console.WriteLine(line);
+        var outside = lines.Count(static line => line.Contains("outside the rules: ", StringComparison.Ordinal));
+        if (outside > 0)
+            Console.WriteLine($"{outside} levels are outside the rules of money and challenges");
         var counters = SeasonBuilder.Levels(sources).Sum(static level => level.Source.Counters.Count);
         Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars; "
             + (skippable == 0 ? $"no counter of {counters} does" : $"in {skippable} of them a counter does too"));

@@ -80,6 +80,9 @@ public static class SeasonBuilder
 
     public static LevelSource Level(string file) => Parse<LevelSource>(file);
 
+    /// <summary>The season that a level file belongs to, from the <c>season.yaml</c> beside it.</summary>
+    public static SeasonSource SeasonOf(string file) => Parse<SeasonSource>(Path.Combine(Path.GetDirectoryName(file) ?? ".", "season.yaml"));
+
     static IEnumerable<string> SeasonFolders(string sources) =>
         Directory.EnumerateDirectories(sources).Order(StringComparer.Ordinal).Where(static folder => File.Exists(Path.Combine(folder, "season.yaml")));
 

@@ -33,6 +33,8 @@ public sealed partial class LevelWriter(string file)
     KxModel Build(LevelSource source)
     {
         Require(source.Name.Length > 0, 0, "the level has no name: add name: LevelN");
+        Require(source.Exempt is not { } exempt || (exempt.Rule is ExemptionSource.Money or ExemptionSource.Challenge && !string.IsNullOrWhiteSpace(exempt.Why)),
+            source.Exempt?.Line ?? 0, $"exempt: name the rule, {ExemptionSource.Money} or {ExemptionSource.Challenge}, and say why in one line");
         Require(source.Stars is [var one, var two, var three] && one >= two && two >= three && three > 0, 0,
             "stars needs three times in seconds that fall from one star to three, as in stars: [600, 420, 300]");
         var general = model.GeneralModel;
