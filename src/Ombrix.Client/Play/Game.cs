@@ -408,6 +408,9 @@ public sealed class Game : Component
         if (!run.IsEditor && NeedsNewerGame(model))
         {
             Log.Error($"The level is of version {model.GeneralModel.Version.V}; this game plays up to version {ActualVersion}.");
+
+            // A save of it is kept for a game that can play it, and the loader, which waits for the restore, lets the screen show.
+            run.IsRestoreGame = false;
             Restart();
             ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
             UpdateRequired?.Invoke();

@@ -26,6 +26,7 @@ public abstract class Host : IDisposable
         Scenes.CloseAll();
         StoredSettings.Save();
         Close();
+        Log.Close();
         GC.SuppressFinalize(this);
     }
 

@@ -16,16 +16,30 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Excepti
 public static class Log
 {
     /// <summary>
-    /// A callback that fails in every frame must not fill the disk. Information and problems are counted apart, so that a flood of
-    /// information never keeps a later warning or error out of the file.
+    /// A callback that fails in every frame must not fill the disk, nor push out what came before it. An entry equal to the one
+    /// before it is only counted; a file that grows past this size is set aside once, as log.1.txt, and a new one begins; and
+    /// information stops when it has filled a file's worth in one run, so that warnings and errors, which are always written, are
+    /// never crowded out by it.
     /// </summary>
-    const int MostEntriesInFile = 5000;
+    public const int MostBytesInFile = 1 << 20;
+
+    const string FileName = "log.txt", SetAsideName = "log.1.txt", PreviousRunName = "log-previous.txt";
 
     static readonly Lock Gate = new();
     static string? path;
-    static int infoInFile, problemsInFile;
+    static long bytesInFile, informationBytes;
+    static (LogLevel Level, string Message)? last;
+    static int repeats;
+    static bool lastWritten;
 
-    static Log() => ProcessState.OnReset(() => (Written, path, infoInFile, problemsInFile) = (null, null, 0, 0));
+    static Log() => ProcessState.OnReset(() =>
+    {
+        lock (Gate)
+        {
+            WriteRepeats();
+            (Written, path, bytesInFile, informationBytes, last, repeats, lastWritten) = (null, null, 0, 0, null, 0, false);
+        }
+    });
 
     public static event Action<LogEntry>? Written;
 
@@ -54,34 +68,89 @@ public static class Log
         }
     }
 
-    /// <summary>The previous run's log is kept beside the new one.</summary>
+    /// <summary>The previous run's log is kept beside the new one; what was set aside in that run is not.</summary>
     internal static void OpenIn(string folder)
     {
-        var file = path = Path.Combine(folder, "log.txt");
-        TryFile(() =>
+        lock (Gate)
         {
-            Directory.CreateDirectory(folder);
-            if (File.Exists(file))
-                File.Move(file, Path.Combine(folder, "log-previous.txt"), overwrite: true);
-        });
+            WriteRepeats();
+            var file = path = Path.Combine(folder, FileName);
+            (bytesInFile, informationBytes, last, repeats, lastWritten) = (0, 0, null, 0, false);
+            TryFile(() =>
+            {
+                Directory.CreateDirectory(folder);
+                if (File.Exists(file))
+                    File.Move(file, Path.Combine(folder, PreviousRunName), overwrite: true);
+                File.Delete(Path.Combine(folder, SetAsideName));
+            });
+        }
+    }
+
+    /// <summary>Writes the count of a repeated entry that is still open, as the game ends.</summary>
+    internal static void Close()
+    {
+        lock (Gate)
+        {
+            WriteRepeats();
+            last = null;
+        }
     }
 
     static void Write(LogEntry entry)
     {
         lock (Gate)
         {
-            ref var count = ref entry.Level == LogLevel.Info ? ref infoInFile : ref problemsInFile;
-            if (path is { } file && count < MostEntriesInFile)
+            if (last == (entry.Level, entry.Message))
+                repeats++;
+            else
             {
-                var stamp = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff}";
-                var line = $"{stamp} {entry.Level}: {entry.Message}\n";
-                if (++count == MostEntriesInFile)
-                    line += $"{stamp} Warning: No more {(entry.Level == LogLevel.Info ? "information" : "warnings or errors")} is written to this file in this run.\n";
-                TryFile(() => File.AppendAllText(file, line));
+                WriteRepeats();
+                last = (entry.Level, entry.Message);
+                lastWritten = WriteEntry(entry.Level, entry.Message);
             }
 
             Written?.Invoke(entry);
         }
+    }
+
+    static void WriteRepeats()
+    {
+        if (repeats > 0 && lastWritten)
+            AppendLine(LogLevel.Info, $"The entry above came {repeats} more {(repeats == 1 ? "time" : "times")}.");
+        repeats = 0;
+    }
+
+    /// <summary>Returns whether the entry went to the file.</summary>
+    static bool WriteEntry(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+            return AppendLine(level, message) > 0;
+        if (informationBytes >= MostBytesInFile)
+            return false;
+
+        informationBytes += AppendLine(level, message);
+        if (informationBytes >= MostBytesInFile)
+            AppendLine(LogLevel.Warning, "No more information is written to the log in this run.");
+        return true;
+    }
+
+    /// <summary>Returns the bytes that the line took in the file.</summary>
+    static int AppendLine(LogLevel level, string message)
+    {
+        if (path is not { } file)
+            return 0;
+
+        var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n";
+        var bytes = System.Text.Encoding.UTF8.GetByteCount(line);
+        if (bytesInFile > 0 && bytesInFile + bytes > MostBytesInFile)
+        {
+            TryFile(() => File.Move(file, Path.Combine(Path.GetDirectoryName(file)!, SetAsideName), overwrite: true));
+            bytesInFile = 0;
+        }
+
+        TryFile(() => File.AppendAllText(file, line));
+        bytesInFile += bytes;
+        return bytes;
     }
 
     static void TryFile(Action access)

@@ -186,6 +186,36 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void ProgressThatCannotBeReadIsToldOfOnceAndPointsToTheCloud()
+    {
+        seasons.Add("s1", levels: 2);
+        var road = Open();
+        Assert.False(CommomTip.Instance.Dialog.Owner.IsActive);
+        PersistentData.SetString(SavedData.DefaultSlot, "[garbled");
+
+        road = Reopen(road);
+        var dialog = CommomTip.Instance.Dialog;
+        Assert.True(dialog.Owner.IsActive);
+        Assert.Equal(Localized.Localize("CommonTip_ProgressUnreadable"), dialog.ContentTxt.Text);
+        Assert.Contains("云存档", dialog.ContentTxt.Text, StringComparison.Ordinal);
+        dialog.BtnOK.Click();
+        Host.Step(2);
+        Assert.False(dialog.Owner.IsActive);
+
+        Reopen(road);
+        Assert.False(dialog.Owner.IsActive);
+        Assert.Equal("[garbled", PersistentData.GetString(SavedData.DefaultSlot + SavedData.UnreadableSuffix));
+    }
+
+    LevelSelector Reopen(LevelSelector shown)
+    {
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } road && road != shown && !LevelSelector.IsLoading);
+        Host.Step();
+        return Scenes.Find<LevelSelector>()!;
+    }
+
+    [Fact]
     public void ClosingTheSaveQuestionLeavesTheRoadUsable()
     {
         seasons.Add("s1", levels: 1);

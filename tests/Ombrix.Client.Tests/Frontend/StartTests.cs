@@ -46,6 +46,22 @@ public sealed class StartTests : IDisposable
         host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null);
     }
 
+    [Fact]
+    public void ARefusedServerSettingIsToldAtStartAndTheTitleGoesOnOnceConfirmed()
+    {
+        ServiceSettings.Current = new ServiceSettings { ServerUrl = "https://saves.example.org", GameId = "7", Secret = "hush" };
+        Scenes.Load(0);
+        host.StepSeconds(0.5f);
+
+        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+        Assert.Equal(Localized.Localize("CommonTip_ServerSettingRefused"), CommomTip.Instance.Dialog.ContentTxt.Text);
+        Assert.Equal(0, Scenes.Find<BootIntro>()!.Speed);
+        CommomTip.Instance.Dialog.BtnOK.Click();
+        host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null);
+        Assert.Contains(host.Errors, error => error.Contains("OMBRIX_SECRET", StringComparison.Ordinal));
+        host.Errors.Clear();
+    }
+
     [Theory]
     [InlineData(UpdateStateCode.NO_UPDATE, true, false)]
     [InlineData(UpdateStateCode.CANCEL_NORMAL_UPDATE, true, false)]

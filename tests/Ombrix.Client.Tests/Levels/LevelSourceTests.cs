@@ -1,3 +1,4 @@
+using Echora.Implementation.Model;
 using Ombrix.Levels;
 using Shared.Model;
 using Ground = Ombrix.Content.Ground;
@@ -33,6 +34,7 @@ public sealed class LevelSourceTests : IDisposable
 
         Assert.Equal("Level0", Assert.Single(info._levels).LevelName);
         Assert.Equal(levels[0], again[0]);
+        Assert.Equal(global::Client.Game.ActualVersion, ModelStream.Read(levels[0], reader => new KxModel(reader)).GeneralModel.Version.V);
     }
 
     [Theory]

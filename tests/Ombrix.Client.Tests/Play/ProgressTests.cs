@@ -89,6 +89,20 @@ public sealed class ProgressTests : IDisposable
         Assert.False(SavedData.WasLost);
     }
 
+    [Theory]
+    [InlineData("on", 1, 1f)]
+    [InlineData("", 1, 1f)]
+    [InlineData("0", 0, 0f)]
+    [InlineData("2.5", 1, 2.5f)]
+    public void AStoredValueThatIsNotANumberReadsAsTheCallersDefault(string stored, int asInt, float asFloat)
+    {
+        PersistentData.CurrentUid = "u7";
+        StoredSettings.SetString("u7Options:CameraMove", stored);
+
+        Assert.Equal(asInt, PersistentData.GetInt("Options:CameraMove", 1));
+        Assert.Equal(asFloat, PersistentData.GetFloat("Options:CameraMove", 1f));
+    }
+
     [Fact]
     public void AValueFoundInOneHolderIsWrittenBackToAllWhenOneAsksForThat()
     {

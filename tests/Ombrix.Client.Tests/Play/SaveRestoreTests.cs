@@ -79,17 +79,40 @@ public sealed class SaveRestoreTests : IDisposable
         }
 
         File.WriteAllBytes(save, [1, 2, 3]);
-        string? told = null;
-        Game.RestoreFailed += message => told = message;
         using var restored = Start(level, Run(restore: true));
 
-        Assert.NotNull(told);
+        var dialog = UI.CommomTip.Instance.Dialog;
+        Assert.True(dialog.Owner.IsActive);
+        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_Unreadable"), dialog.ContentTxt.Text);
+        dialog.BtnOK.Click();
+        restored.Host.Step();
+        Assert.False(dialog.Owner.IsActive);
         Assert.False(File.Exists(save));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.damaged-*"));
         Assert.True(restored.Model.GeneralModel.IsPaused.V);
         Assert.False(restored.Game.IsDoingRestoreLevel);
         Assert.Contains(restored.Host.Errors, error => error.Contains("could not be read"));
         restored.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void A_level_from_a_newer_game_continued_from_its_save_asks_for_an_update_and_keeps_the_save()
+    {
+        var (level, _, _, _) = Level();
+        string save;
+        using (var played = Start(level, Run()))
+        {
+            played.Host.SetFocus(false);
+            save = played.Game.SaveFile()!;
+        }
+
+        level.Model.GeneralModel.Version.V = Game.ActualVersion + 1;
+        using var newer = Start(level, Run(restore: true));
+
+        Assert.True(newer.Host.IsShown("UpdateRequiredScreen"));
+        Assert.False(UI.CommomTip.Instance.ClickMask.IsActive);
+        Assert.True(File.Exists(save));
+        newer.Host.Errors.Clear();
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Client;
 using Ombrix.Testing;
+using UI;
 
 namespace Ombrix.Client.Tests.Services;
 
@@ -50,6 +51,32 @@ public sealed class CloudArchiveTests : IDisposable
 
         Assert.Equal(3, ServiceGame.Stars());
         Assert.Contains(web.Calls, call => call.Url.StartsWith(web.Url + "/gamesave/file?", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AWinAfterTheLocalProgressProvedUnreadableLeavesTheCloudCopyToRestoreFrom()
+    {
+        using var game = new ServiceGame();
+        game.Login();
+        ServiceGame.Win(0, timeStars: 3);
+        Assert.True(Upload(game, SavedData.LocalStr(), CloudArchiveManager.AutoSlot));
+        PersistentData.SetString(SavedData.DefaultSlot, "{\"AvailableLevels\":[{\"Bun");
+
+        var level = new LevelBuilder().Limits(300, 200, 100, 50_000);
+        level.Object(TestKit.Hamlet, 30, 30);
+        var played = PlayedLevel.Start(level.Model, host: game.Host);
+        played.Run();
+        played.Model.BeginUpdate();
+        (played.Model.GeneralModel.Won.V, played.Model.GeneralModel.IsPaused.V) = (true, true);
+        played.Model.EndUpdate();
+        Game.Controller!.SendModelChange();
+        game.Host.StepUntil(() => GameCanvasVC.Current?.VictoryScreenVC?.Shown == VictoryScreenVC.Mode.Victory);
+        game.Host.StepUntil(() => Archives.UploadArvhiceState != UploadArchiceState.Uploading);
+
+        Assert.True(SavedData.WasLost);
+        Assert.True(Restore(game, CloudArchiveManager.AutoSlot));
+        Assert.Equal(4, ServiceGame.Stars());
+        Assert.False(SavedData.WasLost);
     }
 
     [Theory]

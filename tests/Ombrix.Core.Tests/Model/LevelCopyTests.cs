@@ -129,6 +129,34 @@ public sealed class LevelCopyTests
         Assert.Equal("TrainsModel.Trains.0", live.TrainsModel.Trains[0].Name);
     }
 
+    [Fact]
+    public void Capturing_a_level_twice_into_one_save_writes_nothing_to_the_log()
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        var logged = new List<string>();
+        void Listen(Ombrix.Engine.LogEntry entry)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                logged.Add(entry.Message);
+        }
+
+        Ombrix.Engine.Log.Written += Listen;
+        try
+        {
+            var saved = new KxSavedModel();
+            saved.Set(live);
+            live.LevelObjectsModel.Objects["hamlet"].CityUpgradeIndex.V = 1;
+            saved.Set(live);
+            Assert.Equal(1, saved.LevelObjectsModel.Objects["hamlet"].CityUpgradeIndex.V);
+        }
+        finally
+        {
+            Ombrix.Engine.Log.Written -= Listen;
+        }
+
+        Assert.Empty(logged);
+    }
+
     static KxModel Attached(KxModel level)
     {
         level.SetContainer(level, "", level);

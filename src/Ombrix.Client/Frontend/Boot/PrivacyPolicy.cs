@@ -84,6 +84,15 @@ public sealed class PrivacyPolicy : Component
             splash.IsActive = false;
         }
 
+        if (GameServer.SettingRefused)
+        {
+            var confirmed = false;
+            CommomTip.Instance.ShowDialog(
+                "", Localized.Localize("CommonTip_ServerSettingRefused"), Localized.Localize("CommonTip_OK"), () => confirmed = true, "", null, false);
+            while (!confirmed)
+                yield return Wait.EndOfFrame;
+        }
+
         if (Device.Current.MemoryMegabytes <= LowMemoryMegabytes)
             CommomTip.Instance.ShowDialog("", Localized.Localize("CommonTip_SystemMemorySize"), Localized.Localize("CommonTip_OK"), () => _animator.Speed = 1, "", null, false);
         else

@@ -56,8 +56,7 @@ public sealed class GM : Component
         var run = LevelLoader.CurrentParameters;
         var (timeStars, challengeA, challengeB) = Pass(SavedData.Load(SavedData.DefaultSlot), run.Bundle ?? "", run.LevelIndex, totalStars);
         SavedData.StampSaveTime();
-        CloudArchiveManager.Instance.UploadArchive(SavedData.LocalStr(), CloudArchiveManager.AutoSlot, null);
-        LevelSelector.NeedShowUploadArchiveState = true;
+        CloudArchiveManager.Instance.UploadAfterWin();
         Game.Instance?.DeleteLevelSave();
         ShowVictory?.Invoke((run.Name ?? "") + PassedSuffix, timeStars, challengeA, challengeB);
     }

@@ -240,6 +240,11 @@ public sealed class LevelSelector : Component
         Debug.Log("Unload");
         IsLoading = false;
         CommomTip.Instance.HideClickMask();
+        if (SavedData.TakeLostNotice())
+        {
+            var (text, ok) = (Localized.Localize("CommonTip_ProgressUnreadable"), Localized.Localize("CommonTip_OK1"));
+            CommomTip.Instance.ShowDialog("", text, ok, null, null, null, showClose: false);
+        }
     }
 
     public IEnumerable<Wait> PauseBeforeScrollToLastLevel(int lastLevel)

@@ -42,6 +42,11 @@ public sealed class GameCanvasVC : Component
         Hotkey.Suspend = true;
     }
 
+    /// <summary>The damaged save has been set aside and the level goes on as freshly started; the reason is in the log.</summary>
+    static void ShowRestoreFailed(string reason) =>
+        CommomTip.Instance.ShowDialog(
+            "", Localized.Localize("CommonTip_RestoreLevel_Unreadable"), Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
+
     protected override void OnEnable()
     {
         Rescale();
@@ -50,6 +55,7 @@ public sealed class GameCanvasVC : Component
         MoneyUtils.TextShown += ShowText;
         Game.FundsShown += ShowFunds;
         Game.UpdateRequired += ShowUpdateRequiredScreen;
+        Game.RestoreFailed += ShowRestoreFailed;
         Game.NotEnoughMoneyShown += ShowNotEnoughMoney;
         InterfaceSignals.IdleCountdownRestarted += InterfaceVC.DelayAutoSwithModeOff;
         InterfaceSignals.ProductionPanelsDisabled += ProductionVC.SetAllProductionVCDisable;
@@ -68,6 +74,7 @@ public sealed class GameCanvasVC : Component
         MoneyUtils.TextShown -= ShowText;
         Game.FundsShown -= ShowFunds;
         Game.UpdateRequired -= ShowUpdateRequiredScreen;
+        Game.RestoreFailed -= ShowRestoreFailed;
         Game.NotEnoughMoneyShown -= ShowNotEnoughMoney;
         InterfaceSignals.IdleCountdownRestarted -= InterfaceVC.DelayAutoSwithModeOff;
         InterfaceSignals.ProductionPanelsDisabled -= ProductionVC.SetAllProductionVCDisable;

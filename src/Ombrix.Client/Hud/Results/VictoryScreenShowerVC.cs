@@ -67,8 +67,7 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
         progress.SetAvailableNext(bundle, run.LevelIndex);
         progress.Commit();
         SavedData.StampSaveTime();
-        CloudArchiveManager.Instance.UploadArchive(progress.ToJson(), "auto", null);
-        LevelSelector.NeedShowUploadArchiveState = true;
+        CloudArchiveManager.Instance.UploadAfterWin();
         Game.Instance?.DeleteLevelSave();
         if (total < 5)
             return (result, null);

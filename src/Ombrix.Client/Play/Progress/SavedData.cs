@@ -13,6 +13,7 @@ public sealed class SavedData
     public const string UnreadableSuffix = ".Unreadable";
 
     const string LostKey = "SavedData.Lost";
+    const string LostToldKey = "SavedData.LostTold";
     const int TotalBits = 7;
     const int ChallengeABit = 1 << 4;
     const int ChallengeBBit = 1 << 5;
@@ -40,9 +41,20 @@ public sealed class SavedData
         get => PersistentData.GetInt(LostKey) == 1;
         set
         {
-            if (value != WasLost)
-                PersistentData.SetInt(LostKey, value ? 1 : 0);
+            if (value == WasLost)
+                return;
+            PersistentData.SetInt(LostKey, value ? 1 : 0);
+            PersistentData.Delete(LostToldKey);
         }
+    }
+
+    /// <summary>True the first time that it is asked after the stored progress proved unreadable: the player hears of it once.</summary>
+    public static bool TakeLostNotice()
+    {
+        if (!WasLost || PersistentData.GetInt(LostToldKey) == 1)
+            return false;
+        PersistentData.SetInt(LostToldKey, 1);
+        return true;
     }
 
     public static SavedData Create()

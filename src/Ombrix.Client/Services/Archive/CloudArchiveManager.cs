@@ -29,6 +29,23 @@ public sealed class CloudArchiveManager : Component
 
     static UserData? _userData => SDKManager.Exists ? SDKManager.Instance.UserData : null;
 
+    /// <summary>
+    /// Copies the stored progress to the "auto" slot after a won level, and has the level road show how that went. While the
+    /// stored progress is one rebuilt after the player's own proved unreadable, the cloud may hold the only good copy, so nothing
+    /// is uploaded until the player restores, uploads or resets.
+    /// </summary>
+    public void UploadAfterWin()
+    {
+        if (SavedData.WasLost)
+        {
+            Log.Warning("The progress is not copied to the cloud: it was rebuilt after the stored progress proved unreadable.");
+            return;
+        }
+
+        UploadArchive(SavedData.LocalStr(), AutoSlot, null);
+        LevelSelector.NeedShowUploadArchiveState = true;
+    }
+
     /// <summary>A newer upload replaces one that is still running, whose callback then hears that it failed.</summary>
     public void UploadArchive(string? archive, string pos, Action<bool>? callback)
     {

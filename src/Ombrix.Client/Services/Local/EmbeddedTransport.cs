@@ -4,7 +4,7 @@ namespace Client;
 public sealed class EmbeddedTransport(ArchiveService service, IWebTransport others) : IWebTransport
 {
     /// <summary>A name that no network resolves.</summary>
-    const string Url = "https://archive.invalid";
+    public const string Url = "https://archive.invalid";
 
     const string DefaultGameId = "1";
 

@@ -13,7 +13,14 @@ public static class LocalSdk
     /// <summary>The SDK's own texts, shown on its own notice board.</summary>
     public const string NoticeTitle = "本机公告";
 
-    public const string NoticeText = "这台电脑上没有发行方的账号服务。\n你的账号和云存档都保存在本机，不会上传到网络。";
+    /// <summary>Where the account and the cloud saves are kept, as the settings decided at start.</summary>
+    public static string NoticeText => GameServer.Current switch
+    {
+        { IsEmbedded: false } server => $"你的账号由 {new Uri(server.Url).Host} 上的服务确认。\n云存档会通过网络上传到那里保存。",
+        _ when GameServer.SettingRefused => "设置的签名常量 OMBRIX_SECRET 格式不对，没有使用。\n你的账号和云存档都保存在本机，不会上传到网络。",
+        _ => "这台电脑上没有发行方的账号服务。\n你的账号和云存档都保存在本机，不会上传到网络。",
+    };
+
     public const string ProfileName = "本机玩家";
 
     const string NoticeReadKey = "LocalSdk:NoticeRead";

@@ -19,10 +19,19 @@ public sealed class GameServer(string url, string gameId, string secret)
 
     static GameServer? current;
 
-    static GameServer() => ProcessState.OnReset(() => current = null);
+    static GameServer() => ProcessState.OnReset(() => (current, SettingRefused) = (null, false));
 
     /// <summary>The server that the settings name, or else the embedded one.</summary>
     public static GameServer Current => current ??= Choose(ServiceSettings.Current);
+
+    /// <summary>The settings named a signing constant of the wrong form, so the game keeps to the service on this computer.</summary>
+    public static bool SettingRefused { get; private set; }
+
+    /// <summary>The form that the server and the game share: 32 lowercase hexadecimal characters.</summary>
+    public static bool IsSigningConstant(string secret) => secret.Length == 32 && secret.All(char.IsAsciiHexDigitLower);
+
+    /// <summary>Whether requests go to the service inside the game, and nothing leaves this computer.</summary>
+    public bool IsEmbedded => url == EmbeddedTransport.Url;
 
     public string Url => url;
     public string GameId => gameId;
@@ -48,6 +57,14 @@ public sealed class GameServer(string url, string gameId, string secret)
 
     static GameServer Choose(ServiceSettings settings)
     {
+        if (settings.Secret != "" && !IsSigningConstant(settings.Secret))
+        {
+            SettingRefused = true;
+            Log.Error("OMBRIX_SECRET is not 32 lowercase hexadecimal characters, so it is not used"
+                + (settings.ServerUrl == "" ? "." : $" and {settings.ServerUrl} is not asked: the account and the archives stay on this computer."));
+            return EmbeddedTransport.Install(new ServiceSettings());
+        }
+
         if (settings.ServerUrl == "")
             return EmbeddedTransport.Install(settings);
 

@@ -18,12 +18,15 @@ public sealed class LevelObjectsSavedModel : ComplexModelProperty
     public void Set(LevelObjectsModel live)
     {
         Objects.KeepKeysOf(live.Objects);
+        // The save is never attached to a model, so its entries are held unbound: a bound entry would report every write of its
+        // leaves to a model that is not there.
         foreach (var (id, levelObject) in live.Objects)
         {
-            if (!Objects.ContainsKey(id))
-                Objects.Add(id, new LevelObjectSavedModel());
-
-            Objects[id].Set(levelObject);
+            if (Objects.TryGetValue(id, out var progress))
+                progress.Set(levelObject);
+            else
+                Objects.AddWithoutBind(id, new LevelObjectSavedModel(
+                    levelObject.Metadata.V, levelObject.SpecialObjectTriggeredNextIndex.V, levelObject.CityUpgradeIndex.V));
         }
 
         Productions.ReferTo(live.Productions);

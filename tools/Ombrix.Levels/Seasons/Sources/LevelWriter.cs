@@ -24,7 +24,13 @@ public sealed partial class LevelWriter(string file)
     /// <summary>The cells that buildings and their exits take; scenery keeps off them.</summary>
     readonly Dictionary<Vector2I, string> taken = [];
 
-    public static byte[] Write(string file, LevelSource source) => ModelStream.ToBytes(Model(file, source));
+    /// <summary>Written the way the game writes every level file, with its version stamped.</summary>
+    public static byte[] Write(string file, LevelSource source)
+    {
+        using var stream = new MemoryStream();
+        ModelSerializer.Serialize(stream, Model(file, source));
+        return stream.ToArray();
+    }
 
     public static KxModel Model(string file, LevelSource source) => new LevelWriter(file).Build(source);
 

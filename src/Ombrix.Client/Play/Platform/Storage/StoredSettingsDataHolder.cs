@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Vnd.DataHolder.Standalone;
 
@@ -13,17 +14,18 @@ public sealed class StoredSettingsDataHolder : IPersistentDataHolder
         return value is not null;
     }
 
-    public bool ReadInt(string key, out int value)
-    {
-        value = StoredSettings.GetInt(key);
-        return StoredSettings.Has(key);
-    }
+    /// <summary>A stored text that is no number counts as no value, so that the caller's default holds, as for a missing key.</summary>
+    public bool ReadInt(string key, out int value) => int.TryParse(Stored(key), CultureInfo.InvariantCulture, out value);
 
     public bool ReadFloat(string key, out float value)
     {
-        value = StoredSettings.GetFloat(key);
-        return StoredSettings.Has(key);
+        if (float.TryParse(Stored(key), CultureInfo.InvariantCulture, out value) && float.IsFinite(value))
+            return true;
+        value = 0;
+        return false;
     }
+
+    static string? Stored(string key) => StoredSettings.Has(key) ? StoredSettings.GetString(key) : null;
 
     public void Write(string key, string value)
     {
