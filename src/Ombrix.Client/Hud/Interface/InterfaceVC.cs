@@ -264,10 +264,11 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     {
         int[] limits = [general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V];
         bool[] changed = [general.Time1Star.IsChanged, general.Time2Stars.IsChanged, general.Time3Stars.IsChanged];
+        // One label shows each limit, and it reads colours, so it takes the form with the word for "within".
         for (var star = 0; star < StarTimers.Length; star++)
         {
             if (changed[star])
-                StarTimers[star].Limit.Text = FormatTime(limits[star]);
+                StarTimers[star].Limit.Text = FormatTimeWithSuffix(limits[star]);
         }
 
         if (!general.LevelTimeA.IsChanged && !general.LevelTimeB.IsChanged)
