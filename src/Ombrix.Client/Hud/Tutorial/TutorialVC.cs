@@ -305,7 +305,8 @@ public sealed class TutorialVC : Component
     IEnumerable<Wait> Single(int hint, string flag, object?[] args, Func<bool>? closes)
     {
         yield return Wait.RealSeconds(1);
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(hint));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(hint)))
+            yield return wait;
         PersistentData.SetInt(flag, 1);
         Show(hint, args);
         if (closes is null)
@@ -322,20 +323,30 @@ public sealed class TutorialVC : Component
         }
     }
 
+    // Sequences that wait side by side all learn in the same frame that the bubble is free, so each looks again in its own turn and
+    // only the first of them shows.
+    static IEnumerable<Wait> UntilBubbleFree(Func<bool> ready)
+    {
+        while (MessageBoxVC.IsVisible || !ready())
+            yield return Wait.Frame;
+    }
+
     void Show(int hint, object?[] args) => MessageBoxVC.Show(GetTarget(hint), Vector2.Zero, "Tutorial" + hint, args);
 
     IEnumerable<Wait> BuildBridgeTutorial()
     {
         yield return Wait.RealSeconds(1);
         _tempObj = new SceneObject("TutorialDummy").Spawn();
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(26));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(26)))
+            yield return wait;
         PersistentData.SetInt("Tutorial:BuildBridge", 1);
         Show(26, KeyOf(BridgeModeHotkey, "Bridge", Key.B));
         while (MessageBoxVC.IsVisible && !Ui.IsBuildingBridge)
             yield return Wait.Frame;
         if (MessageBoxVC.IsVisible)
             MessageBoxVC.Close();
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(27));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(27)))
+            yield return wait;
         MessageBoxVC.Show(null, new Vector2(0, 0.25f), "Tutorial27");
     }
 
@@ -367,22 +378,25 @@ public sealed class TutorialVC : Component
         {
             case 0:
                 yield return Wait.RealSeconds(2);
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && Model.LevelObjectsModel.Productions.Values.Any(production =>
+                foreach (var wait in UntilBubbleFree(() => Model.LevelObjectsModel.Productions.Values.Any(production =>
                     ColorTrainsUpdater.IsColoredResource(production.ProducingResource.V) && !production.Incomplete.V
-                    && production.StoredResources.Count > 0));
+                    && production.StoredResources.Count > 0)))
+                    yield return wait;
                 MessageBoxVC.Show(null, Vector2.Zero, "Tutorial37");
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains0", 1);
                 break;
             case 1 or 2:
                 var (least, hint) = n == 1 ? (7, 38) : (4, 39);
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && colours.TrainsScheduled.V >= least);
+                foreach (var wait in UntilBubbleFree(() => colours.TrainsScheduled.V >= least))
+                    yield return wait;
                 Show(hint, []);
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains" + n, 1);
                 break;
             case 3:
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && !string.IsNullOrEmpty(colours.ForcedProduction.V));
+                foreach (var wait in UntilBubbleFree(() => !string.IsNullOrEmpty(colours.ForcedProduction.V)))
+                    yield return wait;
                 MessageBoxVC.Show(null, Vector2.Zero, "Tutorial40");
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains3", 1);

@@ -83,4 +83,18 @@ public sealed class HintTutorialTests
         Assert.Equal(trains + 1, TrainModelUtils.GarageTrainsCount(played.Model.TrainsModel));
         Assert.False(MessageBoxVC.IsVisible);
     }
+
+    // A level with both bridge and tunnel sites readies both hints at once: they take turns in the one bubble.
+    [Fact]
+    public void HintsThatComeDueTogetherShowOneAtATime()
+    {
+        using var played = PlayedLevel.Start(Showcase.Valley().Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var host = played.Host;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.StepSeconds(2);
+        Assert.Single(Scenes.FindAll<MessageBoxVC>());
+        MessageBoxVC.Close();
+        host.StepSeconds(0.5f);
+        Assert.Single(Scenes.FindAll<MessageBoxVC>());
+    }
 }
