@@ -8,6 +8,26 @@ namespace Ombrix.Client.Tests.Hud;
 
 public sealed class DepotTests
 {
+    // The depot's send-all button taps the dispatch button of every station whose kind it lists: the camp's ready load leaves, and a
+    // second tap with no load ready sends nothing more.
+    [Fact]
+    public void TheSendAllButtonDispatchesFromEveryReadyStation()
+    {
+        var (level, _) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model);
+        var host = played.Host;
+        host.Click(PlayedLevel.ObjectivesStart);
+        var camp = Scenes.FindAll<ProductionVC>().Single(panel => panel.ResourceType == Shared.Model.ResourceType.Logs);
+        host.StepUntil(() => camp.Value > 0);
+        static int Out() => Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V);
+
+        host.Click("SendTrains");
+        Assert.Equal(1, Out());
+        Assert.Equal(0, camp.Value);
+        host.Click("SendTrains");
+        Assert.Equal(1, Out());
+    }
+
     [Fact]
     public void AnEngineIsBoughtRepairedAndUpgradedForItsPriceItsShareAndHalf()
     {

@@ -27,6 +27,11 @@ public sealed class InterfaceTests
         Assert.Contains(texts, text => text.StartsWith("0:0", StringComparison.Ordinal));
         Assert.Contains("12", texts);
         Assert.DoesNotContain("1", texts);
+
+        // Each star's limit reads as a time "within" which the level is to be won.
+        var general = played.Model.GeneralModel;
+        foreach (var limit in (int[])[general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V])
+            Assert.Contains($"{limit / 60}:{limit % 60:00} 内", texts);
         Pictures.Save(played.Host, "hud");
         Assert.Empty(played.Host.TextFaults());
     }

@@ -45,9 +45,9 @@ public sealed class LanguageTableTests
         var own = Chinese.Keys.Except(English.Keys).ToList();
         var messages = own.RemoveAll(key => key.StartsWith("CommonTip_", StringComparison.Ordinal));
         Assert.InRange(messages, 43, 80);
-        Assert.Equal(1346 + messages - 43, Chinese.Count);
+        Assert.Equal(1347 + messages - 43, Chinese.Count);
         Assert.Equal(89, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
-        Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "TooltipCityHalt", "Time"], own);
+        Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "TooltipCityHalt", "TooltipSendTrains", "Time"], own);
     }
 
     [Fact]

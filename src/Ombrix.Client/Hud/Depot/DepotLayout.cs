@@ -1,4 +1,5 @@
 using Client;
+using Shared.Model;
 using Utilities;
 
 namespace UI;
@@ -33,6 +34,9 @@ public static class DepotLayout
         add.Add(new Tooltip().Keyed("TooltipNewEngine"));
         add.Element.Size = new Vector2(CardWidth * 0.75f, CardHeight);
 
+        // Every kind of station: one tap sends a train from each station whose load is ready, as long as engines are free.
+        var sendAll = Skin.IconButton("SendTrains", Icons.Dispatch)
+            .With(new SendTrainsComponent { Productions = Enum.GetValues<ResourceType>() }, new Tooltip().Keyed("TooltipSendTrains"));
         var hide = Skin.IconButton("Hide", Icons.ChevronLeft);
         var ring = new SceneObject("Selector").With(new Plate { Color = Color.Clear, Radius = Skin.PanelRadius, BorderWidth = 5, BorderColor = Skin.Go });
         var ringFrame = ring.Element;
@@ -40,7 +44,7 @@ public static class DepotLayout
         var selector = new DepotSelectorVC { Cards = cards };
         ring.Add(selector);
 
-        var bar = Skin.Card("Depot", false, cards, add, hide, ring);
+        var bar = Skin.Card("Depot", false, cards, add, sendAll, hide, ring);
         var barLayout = bar.Get<FlowLayout>()!;
         (barLayout.Align, barLayout.Padding) = (Alignment.End, new Insets(12, 10));
         Skin.Pinned(bar, new Vector2(0.5f, 0), new Vector2(0, 24));

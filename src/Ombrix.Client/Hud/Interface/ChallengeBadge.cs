@@ -35,9 +35,6 @@ public sealed class ChallengeBadge
         }
 
         if (challenge.Progress.IsChanged || challenge.Type.IsChanged || challenge.Argument.IsChanged)
-        {
-            Progress.FillAmount = ChallengeDisplay.Fill(challenge);
-            Tooltip.SetKey(kind.ToString(), ChallengeDisplay.Arguments(challenge));
-        }
+            InterfaceVC.UpdateChallengeUI(challenge, Progress, Tooltip);
     }
 }

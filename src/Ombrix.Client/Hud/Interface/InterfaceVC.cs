@@ -93,6 +93,16 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
         : runtime.IsBuildingRails ? InterfaceMode.Rails
         : InterfaceMode.Idle;
 
+    /// <summary>
+    /// A challenge's bar and description follow its progress: the bar fills towards the target, and the text names the target and
+    /// what is done, or, for a limit, what is left of it, in money for the kinds that count money.
+    /// </summary>
+    public static void UpdateChallengeUI(ChallengeInfoProperty challenge, Picture progressBar, Tooltip tooltip)
+    {
+        progressBar.FillAmount = ChallengeDisplay.Fill(challenge);
+        tooltip.SetKey(challenge.Type.V.ToString(), ChallengeDisplay.Arguments(challenge));
+    }
+
     /// <summary>Whole seconds as minutes and seconds: 125 reads 2:05.</summary>
     public static string FormatTime(int value) => $"{value / 60}:{value % 60:00}";
 
@@ -142,7 +152,14 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
         SetSpeed(next);
     }
 
-    public void OnSpeedXBtn(int speed)
+    public void OnSpeed1XBtn() => OnSpeedXBtn(1);
+
+    public void OnSpeed2XBtn() => OnSpeedXBtn(2);
+
+    public void OnSpeed4XBtn() => OnSpeedXBtn(4);
+
+    // A direct speed sends nothing when it is already running; a paused game gets the speed and stays paused.
+    void OnSpeedXBtn(int speed)
     {
         var general = Game.Model.GeneralModel;
         if ((int)MathF.Floor(general.Speed.V) == speed && !general.IsPaused.V)
@@ -184,9 +201,9 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
         base.OnWake();
         PropertyName = "GeneralModel";
         SpeedBtn.Clicked += OnSpeedBtn;
-        Speed1XBtn.Clicked += () => OnSpeedXBtn(1);
-        Speed2XBtn.Clicked += () => OnSpeedXBtn(2);
-        Speed4XBtn.Clicked += () => OnSpeedXBtn(4);
+        Speed1XBtn.Clicked += OnSpeed1XBtn;
+        Speed2XBtn.Clicked += OnSpeed2XBtn;
+        Speed4XBtn.Clicked += OnSpeed4XBtn;
         foreach (var button in (Button[])[JunctionToggle, RailsToggle, DestroyToggle, BridgeToggle, TunnelToggle])
             button.Clicked += () => OnModeToggle(button);
         PauseToggle.Changed += OnPauseToggle;
@@ -264,10 +281,11 @@ public sealed class InterfaceVC : TypedBindedComponent<KxModel, GeneralModel>
     {
         int[] limits = [general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V];
         bool[] changed = [general.Time1Star.IsChanged, general.Time2Stars.IsChanged, general.Time3Stars.IsChanged];
+        // One label shows each limit, and it reads colours, so it takes the form with the word for "within".
         for (var star = 0; star < StarTimers.Length; star++)
         {
             if (changed[star])
-                StarTimers[star].Limit.Text = FormatTime(limits[star]);
+                StarTimers[star].Limit.Text = FormatTimeWithSuffix(limits[star]);
         }
 
         if (!general.LevelTimeA.IsChanged && !general.LevelTimeB.IsChanged)

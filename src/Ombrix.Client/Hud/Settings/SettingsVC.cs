@@ -86,12 +86,28 @@ public sealed partial class SettingsVC : Component
         TriggerEvent();
     }
 
+    /// <summary>The frame-rate row: its second choice is 60 a second, its first 30.</summary>
     public void OnTargetFrameRateChange(int choice)
     {
-        var rate = choice == 1 ? 60 : 30;
+        if (choice == 1)
+            OnTargetFrameRate60Change(true);
+        else
+            OnTargetFrameRate30Change(true);
+    }
+
+    public void OnTargetFrameRate30Change(bool on) => SetTargetFrameRate(on, 30);
+
+    public void OnTargetFrameRate60Change(bool on) => SetTargetFrameRate(on, 60);
+
+    // Only the choice that turns on changes the rate.
+    void SetTargetFrameRate(bool on, int rate)
+    {
+        if (!on)
+            return;
         Clock.TargetFrameRate = rate;
         StoredSettings.SetInt("Options:TargetFrameRate", rate);
         StoredSettings.Save();
+        TriggerEvent();
     }
 
     public void OnScreenSizeChange(int size)

@@ -82,6 +82,7 @@ public sealed class TutorialController : Component
         InputGate.ForbidsDestroy = static () => Forbids(Restrictes.CantDestroy);
         InputGate.DestroyCells = static () => AvailableCells;
         InputGate.ForceNextStep = ForceNextStep;
+        InputGate.LessonRuns = () => this.IsAlive() && _currentConfig is not null && !_isCompleted;
     }
 
     protected override void OnStart() => VictoryScreenVC.LevelStartHandler += OnLevelStarted;
@@ -91,7 +92,7 @@ public sealed class TutorialController : Component
         FinishTutor();
         VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
         if (InputGate.ForceNextStep == ForceNextStep)
-            InputGate.ForceNextStep = static () => { };
+            (InputGate.ForceNextStep, InputGate.LessonRuns) = (static () => { }, static () => false);
     }
 
     /// <summary>Advances when the given step is the running one; a late event of a finished step changes nothing.</summary>
@@ -101,17 +102,17 @@ public sealed class TutorialController : Component
             Advance();
     }
 
-    /// <summary>Advances whatever the running step waits for.</summary>
+    /// <summary>Advances whatever the running step waits for; once the lesson is over it changes nothing.</summary>
     public void ForceNextStep()
     {
-        if (_currentConfig is not null)
+        if (_currentConfig is not null && !_isCompleted)
             Advance();
     }
 
     /// <summary>Advances when the lesson of this level number runs and stands at this step.</summary>
     public void NextStepFromTrigger(int levelNum, int stepIndex)
     {
-        if (_currentConfig is not null && _currentConfig.LevelNum == levelNum && _index == stepIndex)
+        if (_currentConfig is not null && !_isCompleted && _currentConfig.LevelNum == levelNum && _index == stepIndex)
             Advance();
     }
 
@@ -298,7 +299,7 @@ public sealed class TutorialController : Component
         NextButton?.IsActive = step is TextStep;
     }
 
-    // Each step is finished exactly once: a later finish (the N key, a trigger, the scene closing) finds no step left to undo.
+    // Each step is finished exactly once: a later finish (the scene closing) finds no step left to undo.
     void FinishTutor()
     {
         var step = _currentStep;

@@ -26,6 +26,13 @@ public static class TutorialLayout
             AddTrainButton = canvas.Require<GameCanvasVC>().Depot?.AddTrainButton,
             TimeStar = hud.StarTimers.FirstOrDefault()?.Bar.Owner,
             ChallengeStar = hud.ChallengeA.Root,
+            ScheduleTrainButton = canvas.GetBelow<ColorTrainsBarVC>(includeInactive: true)?.ScheduleButton,
+            ScheduledCounter = canvas.GetBelow<ColorTrainsBarVC>(includeInactive: true)?.ValueText.Owner,
+            BuildModeHotkey = hud.RailsToggle.Owner.Get<Hotkey>(),
+            DestroyModeHotkey = hud.DestroyToggle.Owner.Get<Hotkey>(),
+            BridgeModeHotkey = hud.BridgeToggle.Owner.Get<Hotkey>(),
+            TunelModeHotkey = hud.TunnelToggle.Owner.Get<Hotkey>(),
+            PauseHotkey = hud.PauseToggle.Owner.Get<Hotkey>(),
         });
 
         var text = Skin.Text(TextStyle.Body);

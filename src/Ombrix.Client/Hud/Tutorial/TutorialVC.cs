@@ -12,7 +12,7 @@ namespace UI;
 /// The hint series: bubbles that wait for a situation in the level, point at the control or the place it concerns and close once the
 /// player has done what they ask. One numbered series teaches the basics in order; single sequences cover an extra engine, broken
 /// trains, upgrades, bridges, tunnels, slopes, power, lightning towers, drainage, the long train, customs and colour trains. The
-/// sequences are ready to be started; a level decides which it wants.
+/// single hints start when the player starts the level (<see cref="StartHints"/>); the others wait for a level that asks for them.
 /// </summary>
 public sealed class TutorialVC : Component
 {
@@ -36,37 +36,95 @@ public sealed class TutorialVC : Component
     public SceneObject? ScheduleTrainButton { get; init; }
     public SceneObject? ScheduledCounter { get; init; }
 
+    public Hotkey? BuildModeHotkey { get; init; }
+    public Hotkey? DestroyModeHotkey { get; init; }
+    public Hotkey? BridgeModeHotkey { get; init; }
+
+    /// <summary>The tunnel tool's hotkey.</summary>
+    public Hotkey? TunelModeHotkey { get; init; }
+    public Hotkey? PauseHotkey { get; init; }
+
     /// <summary>The main series' current hint; a scene may start the series further on.</summary>
     public int NextTutorialNumber { get => _nextTutorialNumber; init => _nextTutorialNumber = value; }
+
+    protected override void OnStart() => VictoryScreenVC.LevelStartHandler += OnLevelStarted;
+
+    protected override void OnDestroy() => VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
+
+    void OnLevelStarted()
+    {
+        VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
+        StartHints(Scenes.Find<TutorialController>());
+    }
 
     /// <summary>Ends the main series at its next check.</summary>
     public void Stop() => _nextTutorialNumber = LastHint + 1;
 
     public Routine StartMainSeries() => Run(ShowTutorial());
 
-    public Routine StartAddTrain() => Run(Single(23, "Tutorial:AddTrain", () => TrainModelUtils.GarageTrainsCount(Model.TrainsModel) > Model.TrainsModel.InitialTrainCount.V));
-
-    public Routine StartBreakTrain() => Run(Single(24, "Tutorial:BreakTrain", () => !Model.TrainsModel.Trains.Values.Any(train => train.IsBroken.V)));
-
-    public Routine StartUpgradeTrain() => Run(Single(25, "Tutorial:UpgradeTrain", Upgraded));
-
-    public Routine StartBuildTunnel() => Run(Single(28, "Tutorial:BuildTunnel", () => Ui.IsBuildingTunnel));
-
-    public Routine StartSlope() => Run(Single(29, "Tutorial:Slope", null));
-
-    public Routine StartBuildBridge() => Run(BuildBridgeTutorial());
-
-    public Routine StartElectricity() => Run(ElectricityTutorial());
-
-    public Routine StartTesla() => Run(Notice(32));
-
-    public Routine StartDrainage() => Run(Notice(33));
-
-    public Routine StartLongTrain() => Run(Notice(34));
-
-    public Routine StartCustoms() => Run(Notice(35));
-
     public Routine StartColorTrains(int n) => Run(ColorTrainsTutorial(n));
+
+    /// <summary>
+    /// Starts, once the level's lesson is over, the single hints that fit the level: each of those that store a flag until the player
+    /// has seen it once, and the notices of power, lightning towers, drainage, the long train and customs once a run in a level that
+    /// has the thing and no lesson of its own to tell of it. The numbered series stays for a level that asks for it, as the lessons
+    /// teach the basics.
+    /// </summary>
+    public void StartHints(TutorialController? lesson)
+    {
+        if (LevelLoader.IsEditing)
+            return;
+        Run(StartHintsAfterLesson(lesson));
+    }
+
+    IEnumerable<Wait> StartHintsAfterLesson(TutorialController? lesson)
+    {
+        yield return Wait.Until(() => !lesson.IsAlive() || lesson.IsCompleted);
+        var ownLesson = lesson.IsAlive() && lesson.CurrentConfig is not null;
+        foreach (var (flag, fits, hint) in FlaggedHints())
+        {
+            if (PersistentData.GetInt(flag, 0) != 1 && fits())
+                Run(hint());
+        }
+
+        if (ownLesson)
+            yield break;
+        foreach (var (topic, fits, hint) in Notices())
+        {
+            if (!NoticesShown.Contains(topic) && fits())
+            {
+                NoticesShown.Add(topic);
+                Run(hint());
+            }
+        }
+    }
+
+    static readonly HashSet<string> NoticesShown = [];
+
+    static TutorialVC() => ProcessState.OnReset(NoticesShown.Clear);
+
+    (string Flag, Func<bool> Fits, Func<IEnumerable<Wait>> Hint)[] FlaggedHints() =>
+    [
+        ("Tutorial:AddTrain", static () => true, AddTrainTutorial),
+        ("Tutorial:BreakTrain", static () => true, BreakTrainTutorial),
+        ("Tutorial:UpgradeTrain", static () => Model.TrainsModel.InitialTrainEpoch.V < Model.TrainsModel.MaximumTrainEpoch.V, UpgradeTrainTutorial),
+        ("Tutorial:BuildBridge", static () => GameCaches.BridgeStartCellIndices.Count > 0, BuildBridgeTutorial),
+        ("Tutorial:BuildTunnel", static () => GameCaches.TunnelStartCellIndices.Count > 0, BuildTunnelTutorial),
+        ("Tutorial:Slope", static () => true, SlopeTutorial),
+    ];
+
+    (string Topic, Func<bool> Fits, Func<IEnumerable<Wait>> Hint)[] Notices() =>
+    [
+        ("Electricity", static () => Model.LevelObjectsModel.Productions.Values.Any(static production =>
+            production.ProducingResource.V == ResourceType.Electricity), ElectricityTutorial),
+        ("Tesla", static () => Model.GeneralModel.SpecialMechanic.V == SpecialMechanicType.TeslaCoils, TeslaTutorial),
+        ("Drainage", static () => Model.GeneralModel.SpecialMechanic.V == SpecialMechanicType.Dam, DrainageTutorial),
+        ("LongTrain", static () => HasStation(ProductionObjectSpecialMechanics.LongNonControllableTrain), LongTrainTutorial),
+        ("Customs", static () => HasStation(ProductionObjectSpecialMechanics.Customs), CustomsTutorial),
+    ];
+
+    static bool HasStation(ProductionObjectSpecialMechanics kind) =>
+        Game.Controller is { } controller && Model.LevelObjectsModel.Productions.Keys.Any(id => controller.GetStationKind(id) == kind);
 
     static KxModel Model => Game.Model;
 
@@ -79,7 +137,9 @@ public sealed class TutorialVC : Component
 
     static ProductionVC? FirstPanel(Func<ProductionVC, bool> test) => Scenes.FindAll<ProductionVC>().FirstOrDefault(test);
 
-    static object?[] KeyOf(string name, Key fallback) => [InputManager.GetKeyCode(name, fallback, false)];
+    // The primary key now bound to the hotkey that a hint names; without the control's own hotkey, the binding of its name.
+    static object?[] KeyOf(Hotkey? hotkey, string name, Key fallback) =>
+        [hotkey is null ? InputManager.GetKeyCode(name, fallback, false) : InputManager.GetKeyCode(hotkey.Name, hotkey.Default, false)];
 
     /// <summary>The object a hint points at, or none, when the bubble stands at its place.</summary>
     public SceneObject? GetTarget(int index) => index switch
@@ -193,10 +253,10 @@ public sealed class TutorialVC : Component
     {
         var (place, args) = n switch
         {
-            1 or 14 => (Vector2.Zero, KeyOf("Rails", Key.R)),
+            1 or 14 => (Vector2.Zero, KeyOf(BuildModeHotkey, "Rails", Key.R)),
             4 or 15 => (new Vector2(0, 0.25f), []),
-            5 => (Vector2.Zero, KeyOf("Destroy", Key.E)),
-            16 => (Vector2.Zero, KeyOf("Pause", Key.Space)),
+            5 => (Vector2.Zero, KeyOf(DestroyModeHotkey, "Destroy", Key.E)),
+            16 => (Vector2.Zero, KeyOf(PauseHotkey, "Pause", Key.Space)),
             19 or 20 => (new Vector2(0, -0.25f), []),
             _ => (Vector2.Zero, (object?[])[]),
         };
@@ -219,13 +279,36 @@ public sealed class TutorialVC : Component
         _ => false,
     };
 
+    IEnumerable<Wait> AddTrainTutorial() =>
+        Single(23, "Tutorial:AddTrain", [], () => TrainModelUtils.GarageTrainsCount(Model.TrainsModel) > Model.TrainsModel.InitialTrainCount.V);
+
+    IEnumerable<Wait> BreakTrainTutorial() =>
+        Single(24, "Tutorial:BreakTrain", [], () => !Model.TrainsModel.Trains.Values.Any(train => train.IsBroken.V));
+
+    // An upgrade seen ends the hint and the sequence at once.
+    IEnumerable<Wait> UpgradeTrainTutorial() => Single(25, "Tutorial:UpgradeTrain", [], Upgraded);
+
+    IEnumerable<Wait> BuildTunnelTutorial() => Single(28, "Tutorial:BuildTunnel", KeyOf(TunelModeHotkey, "Tunnel", Key.T), () => Ui.IsBuildingTunnel);
+
+    // Shown, and left to the player to close.
+    IEnumerable<Wait> SlopeTutorial() => Single(29, "Tutorial:Slope", [], null);
+
+    IEnumerable<Wait> TeslaTutorial() => Notice(32);
+
+    IEnumerable<Wait> DrainageTutorial() => Notice(33);
+
+    IEnumerable<Wait> LongTrainTutorial() => Notice(34);
+
+    IEnumerable<Wait> CustomsTutorial() => Notice(35);
+
     // A single hint: waits for no bubble and its situation, stores its flag, shows, and waits for it to close by itself or by hand.
-    IEnumerable<Wait> Single(int hint, string flag, Func<bool>? closes)
+    IEnumerable<Wait> Single(int hint, string flag, object?[] args, Func<bool>? closes)
     {
         yield return Wait.RealSeconds(1);
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && (hint == 29 ? EventPassed(29) : EventPassed(hint)));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(hint)))
+            yield return wait;
         PersistentData.SetInt(flag, 1);
-        Show(hint, hint switch { 28 => KeyOf("Tunnel", Key.T), _ => [] });
+        Show(hint, args);
         if (closes is null)
             yield break;
         while (MessageBoxVC.IsVisible)
@@ -240,20 +323,30 @@ public sealed class TutorialVC : Component
         }
     }
 
+    // Sequences that wait side by side all learn in the same frame that the bubble is free, so each looks again in its own turn and
+    // only the first of them shows.
+    static IEnumerable<Wait> UntilBubbleFree(Func<bool> ready)
+    {
+        while (MessageBoxVC.IsVisible || !ready())
+            yield return Wait.Frame;
+    }
+
     void Show(int hint, object?[] args) => MessageBoxVC.Show(GetTarget(hint), Vector2.Zero, "Tutorial" + hint, args);
 
     IEnumerable<Wait> BuildBridgeTutorial()
     {
         yield return Wait.RealSeconds(1);
         _tempObj = new SceneObject("TutorialDummy").Spawn();
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(26));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(26)))
+            yield return wait;
         PersistentData.SetInt("Tutorial:BuildBridge", 1);
-        Show(26, KeyOf("Bridge", Key.B));
+        Show(26, KeyOf(BridgeModeHotkey, "Bridge", Key.B));
         while (MessageBoxVC.IsVisible && !Ui.IsBuildingBridge)
             yield return Wait.Frame;
         if (MessageBoxVC.IsVisible)
             MessageBoxVC.Close();
-        yield return Wait.Until(() => !MessageBoxVC.IsVisible && EventPassed(27));
+        foreach (var wait in UntilBubbleFree(() => EventPassed(27)))
+            yield return wait;
         MessageBoxVC.Show(null, new Vector2(0, 0.25f), "Tutorial27");
     }
 
@@ -285,22 +378,25 @@ public sealed class TutorialVC : Component
         {
             case 0:
                 yield return Wait.RealSeconds(2);
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && Model.LevelObjectsModel.Productions.Values.Any(production =>
+                foreach (var wait in UntilBubbleFree(() => Model.LevelObjectsModel.Productions.Values.Any(production =>
                     ColorTrainsUpdater.IsColoredResource(production.ProducingResource.V) && !production.Incomplete.V
-                    && production.StoredResources.Count > 0));
+                    && production.StoredResources.Count > 0)))
+                    yield return wait;
                 MessageBoxVC.Show(null, Vector2.Zero, "Tutorial37");
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains0", 1);
                 break;
             case 1 or 2:
                 var (least, hint) = n == 1 ? (7, 38) : (4, 39);
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && colours.TrainsScheduled.V >= least);
+                foreach (var wait in UntilBubbleFree(() => colours.TrainsScheduled.V >= least))
+                    yield return wait;
                 Show(hint, []);
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains" + n, 1);
                 break;
             case 3:
-                yield return Wait.Until(() => !MessageBoxVC.IsVisible && !string.IsNullOrEmpty(colours.ForcedProduction.V));
+                foreach (var wait in UntilBubbleFree(() => !string.IsNullOrEmpty(colours.ForcedProduction.V)))
+                    yield return wait;
                 MessageBoxVC.Show(null, Vector2.Zero, "Tutorial40");
                 yield return Wait.While(() => MessageBoxVC.IsVisible);
                 PersistentData.SetInt("Tutorial:ColorTrains3", 1);

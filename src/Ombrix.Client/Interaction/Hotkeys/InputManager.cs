@@ -52,9 +52,9 @@ public static class InputManager
 
     public static bool GetKeyDown(string name, string? deflt, string? alternative) => Test(Controls.WasPressed, name, deflt, alternative);
 
-    public static bool GetKeyUp(string name, Key deflt, Key alternative) => Test(Controls.WasReleased, name, deflt, alternative);
+    public static bool GetKeyUp(string name, Key deflt, Key alternative) => Test(ReleasedForPlayer, name, deflt, alternative);
 
-    public static bool GetKeyUp(string name, string? deflt, string? alternative) => Test(Controls.WasReleased, name, deflt, alternative);
+    public static bool GetKeyUp(string name, string? deflt, string? alternative) => Test(ReleasedForPlayer, name, deflt, alternative);
 
     public static void ClearCaches()
     {
@@ -74,6 +74,9 @@ public static class InputManager
 
     static bool Test(Func<Key, bool> test, string name, string? deflt, string? alternative) =>
         Asks(test, GetKeyCode(name, deflt, false)) || Asks(test, GetKeyCode(name, alternative, true));
+
+    // A release that advanced the lesson is not also the player's command.
+    static bool ReleasedForPlayer(Key key) => Controls.WasReleased(key) && !InputGate.TakesRelease(key);
 
     static bool Asks(Func<Key, bool> test, Key key) => key != Key.None && test(key);
 

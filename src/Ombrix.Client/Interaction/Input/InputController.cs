@@ -120,8 +120,7 @@ public sealed class InputController : Component
             Release();
         }
 
-        if (Controls.WasReleased(Key.N))
-            InputGate.ForceNextStep();
+        InputGate.AdvanceOnKey();
     }
 
     /// <summary>Handles a frame with the button held; false when a button lies under the pointer, which ends the frame there.</summary>

@@ -22,11 +22,37 @@ public static class InputGate
     /// <summary>Advances the lesson to its next step, as the N key asks.</summary>
     public static Action ForceNextStep { get; set; } = static () => { };
 
+    /// <summary>Whether a lesson runs that the N key may advance.</summary>
+    public static Func<bool> LessonRuns { get; set; } = static () => false;
+
+    /// <summary>The developer's key that advances a running lesson by one step when it is let go.</summary>
+    public const Key AdvanceKey = Key.N;
+
+    static int _advancedFrame = -1;
+
+    /// <summary>
+    /// Whether this frame's release of the key belongs to the lesson. N is also the player's key for scheduling a colour train, so
+    /// while a lesson runs, and in the frame in which its last step was skipped, no hotkey answers to it.
+    /// </summary>
+    public static bool TakesRelease(Key key) =>
+        key == AdvanceKey && Controls.WasReleased(key) && (_advancedFrame == Clock.Frame || LessonRuns());
+
+    /// <summary>Advances a running lesson when the advance key was let go in this frame.</summary>
+    public static void AdvanceOnKey()
+    {
+        if (!Controls.WasReleased(AdvanceKey) || !LessonRuns())
+            return;
+        _advancedFrame = Clock.Frame;
+        ForceNextStep();
+    }
+
     static void Reset()
     {
         BlocksCell = static _ => false;
         ForbidsRails = ForbidsDestroy = static () => false;
         DestroyCells = static () => [];
         ForceNextStep = static () => { };
+        LessonRuns = static () => false;
+        _advancedFrame = -1;
     }
 }

@@ -1,5 +1,7 @@
 using Client;
 using Ombrix.Testing;
+using Shared.Actions;
+using Shared.Model.Utils;
 using UI;
 
 namespace Ombrix.Client.Tests.Hud.Tutorial;
@@ -9,7 +11,7 @@ public sealed class HintTutorialTests
     static string Text(string key) => Locale.Translation[Locale.Current][key];
 
     [Fact]
-    public void NothingStartsTheHintsAndTheMainSeriesOpensAfterASecondOfPlayAndEndsWhenSkipped()
+    public void TheMainSeriesOpensAfterASecondOfPlayAndEndsWhenSkipped()
     {
         using var played = TutorialControllerTests.Play("s2", 3);
         var host = played.Host;
@@ -49,6 +51,50 @@ public sealed class HintTutorialTests
         Assert.Contains(host.ShownTexts(), text => text.Contains('K'));
         host.Click("Rails");
         host.Step();
+        Assert.DoesNotContain(host.ShownTexts(), text => text.Contains('K'));
+    }
+
+    // The extra-engine hint waits while an engine stands in the depot, shows once every engine is out and an engine is affordable,
+    // remembers that it was seen, and closes when the player buys one.
+    [Fact]
+    public void TheExtraEngineHintComesOnceEveryEngineIsOutAndGoesWhenOneIsBought()
+    {
+        var (level, camp) = Showcase.Railway();
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var host = played.Host;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.StepSeconds(2);
         Assert.False(MessageBoxVC.IsVisible);
+
+        foreach (var _ in played.Model.TrainsModel.Trains)
+        {
+            Game.ActionSender.SendAction(new DispatchTrainAction(camp));
+            host.StepSeconds(4);
+        }
+
+        host.StepUntil(static () => MessageBoxVC.IsVisible, 5);
+        Assert.Contains(Text("Tutorial23"), host.ShownTexts());
+        Assert.Equal(1, PersistentData.GetInt("Tutorial:AddTrain", 0));
+        Pictures.Save(host, "hint-extra-engine");
+
+        var trains = TrainModelUtils.GarageTrainsCount(played.Model.TrainsModel);
+        GameCanvasVC.Current!.Depot!.OnAddTrainButtonClick();
+        host.Step();
+        Assert.Equal(trains + 1, TrainModelUtils.GarageTrainsCount(played.Model.TrainsModel));
+        Assert.False(MessageBoxVC.IsVisible);
+    }
+
+    // A level with both bridge and tunnel sites readies both hints at once: they take turns in the one bubble.
+    [Fact]
+    public void HintsThatComeDueTogetherShowOneAtATime()
+    {
+        using var played = PlayedLevel.Start(Showcase.Valley().Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
+        var host = played.Host;
+        host.Click(PlayedLevel.ObjectivesStart);
+        host.StepSeconds(2);
+        Assert.Single(Scenes.FindAll<MessageBoxVC>());
+        MessageBoxVC.Close();
+        host.StepSeconds(0.5f);
+        Assert.Single(Scenes.FindAll<MessageBoxVC>());
     }
 }

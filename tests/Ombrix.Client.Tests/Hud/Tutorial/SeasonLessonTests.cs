@@ -168,6 +168,33 @@ public sealed class SeasonLessonTests
         Assert.DoesNotContain(sorter.TargetItems.Concat(sorter.ProductItems).Concat(sorter.ResourceItems), static item => item.IsHidden);
     }
 
+    // N advances a running lesson and is also the player's key for scheduling a colour train. While the colour lesson runs a press only
+    // advances it; once the lesson is over N is the player's again, and pressing it touches neither the tool in hand nor the pause.
+    [Fact]
+    public void The_lesson_key_takes_its_press_from_the_players_hotkey_and_is_inert_once_the_lesson_is_over()
+    {
+        using var played = StartLesson("s4", 5);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        var colours = played.Model.ColorTrainsModel;
+        var scheduled = colours.TrainsScheduled.V;
+
+        host.Press(Key.N);
+        Assert.Equal("Tutor36_2", lesson.CurrentStep?.Key);
+        Assert.Equal(scheduled, colours.TrainsScheduled.V);
+        host.Press(Key.N);
+        Assert.True(lesson.IsCompleted);
+        Assert.Equal(scheduled, colours.TrainsScheduled.V);
+
+        host.Press(Key.R);
+        Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        host.Press(Key.N);
+        Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        Assert.Equal(scheduled + 1, colours.TrainsScheduled.V);
+    }
+
     /// <summary>The level of the season with this index, with its lesson, started from its objectives.</summary>
     internal static PlayedLevel StartLesson(string season, int index)
     {
