@@ -11,8 +11,9 @@ namespace UI;
 /// <summary>
 /// The hint series: bubbles that wait for a situation in the level, point at the control or the place it concerns and close once the
 /// player has done what they ask. One numbered series teaches the basics in order; single sequences cover an extra engine, broken
-/// trains, upgrades, bridges, tunnels, slopes, power, lightning towers, drainage, the long train, customs and colour trains. The
-/// single hints start when the player starts the level (<see cref="StartHints"/>); the others wait for a level that asks for them.
+/// trains, upgrades, bridges, tunnels, slopes, power, lightning towers, drainage, the long train, customs and colour trains. Nothing in
+/// the game starts them: the campaign's lessons teach the same things on levels of their own, and the places that several hints point
+/// at are cells of no level that ships. They run as written once started (<see cref="StartHints"/>, <see cref="StartMainSeries"/>).
 /// </summary>
 public sealed class TutorialVC : Component
 {
@@ -46,16 +47,6 @@ public sealed class TutorialVC : Component
 
     /// <summary>The main series' current hint; a scene may start the series further on.</summary>
     public int NextTutorialNumber { get => _nextTutorialNumber; init => _nextTutorialNumber = value; }
-
-    protected override void OnStart() => VictoryScreenVC.LevelStartHandler += OnLevelStarted;
-
-    protected override void OnDestroy() => VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
-
-    void OnLevelStarted()
-    {
-        VictoryScreenVC.LevelStartHandler -= OnLevelStarted;
-        StartHints(Scenes.Find<TutorialController>());
-    }
 
     /// <summary>Ends the main series at its next check.</summary>
     public void Stop() => _nextTutorialNumber = LastHint + 1;

@@ -63,6 +63,7 @@ public sealed class HintTutorialTests
         using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
         var host = played.Host;
         host.Click(PlayedLevel.ObjectivesStart);
+        Scenes.Find<TutorialVC>()!.StartHints(null);
         host.StepSeconds(2);
         Assert.False(MessageBoxVC.IsVisible);
 
@@ -91,6 +92,7 @@ public sealed class HintTutorialTests
         using var played = PlayedLevel.Start(Showcase.Valley().Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" });
         var host = played.Host;
         host.Click(PlayedLevel.ObjectivesStart);
+        Scenes.Find<TutorialVC>()!.StartHints(null);
         host.StepSeconds(2);
         Assert.Single(Scenes.FindAll<MessageBoxVC>());
         MessageBoxVC.Close();
