@@ -681,7 +681,7 @@ public sealed class Game : Component
 
         public bool AllowsStatistics => !Run.IsEditor && Run.WorkshopId == 0 && !Run.SuppressStars;
         public bool IsElectrified => Elecrificated;
-        public bool HasRocket => Scenes.Find<IRocket>() is not null;
+        public bool HasRocket => Scenes.Find<Utilities.Rocket>() is not null;
 
         public void ShowFundsChange(int value, Vector3 position) => FundsShown?.Invoke(value, position, null);
 
