@@ -68,7 +68,7 @@ sealed class StationPassages
             StationKind.PaidDrivethrough or StationKind.IncrementalPaidDrivethrough when isNew =>
                 TryChargeToll(model, id, station, isRising: kind == StationKind.IncrementalPaidDrivethrough),
             StationKind.CountedDrivethrough when isNew => TryUsePass(model, controller, id, station),
-            StationKind.OneWayDrivethrough => !RunsAgainstOneWay(model, controller, id, train),
+            StationKind.OneWayDrivethrough => train.ForceReverse.V || !RunsAgainstOneWay(model, controller, id, train),
             StationKind.EmbargoStation => train.ResourceType.V != station.ProducingResource.V,
 
             // A gate cannot shut on a train, so it lets another one follow in.
@@ -117,7 +117,10 @@ sealed class StationPassages
         return true;
     }
 
-    /// <summary>The one way is towards the side from which a dispatched train would come. Track beside the lane is not watched.</summary>
+    /// <summary>
+    /// The one way is towards the side from which a dispatched train would come. Track beside the lane is not watched, nor is a train
+    /// that is turning back already: it runs on until it is at speed again.
+    /// </summary>
     static bool RunsAgainstOneWay(KxModel model, KxController controller, string id, TrainModel train)
     {
         ProductionModelUtils.GetDispatchPosition(model, controller, id, out var lane, out var way);
