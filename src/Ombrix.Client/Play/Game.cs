@@ -173,7 +173,7 @@ public sealed class Game : Component
             AcademyVagonPrefabId = prefabs.AcademyVagon?.Sample.PrefabId,
             FrontierTrainPrefabId = prefabs.FrontierEngine?.Sample.PrefabId,
             WorkersVagonsPrefabIds = [.. prefabs.WorkersVagonsPrefabs.Select(vagon => vagon.Sample.PrefabId)],
-            Settings = ReadConfiguration(),
+            Settings = GameConfiguration.Load(),
             CraterPrefabId = prefabs.Crater?.Sample.PrefabId,
         };
         TrainPrefabIds = record.TrainPrefabIds;
@@ -617,22 +617,6 @@ public sealed class Game : Component
         }
 
         return chosen;
-    }
-
-    static GameConfiguration ReadConfiguration()
-    {
-        var configuration = new GameConfiguration();
-        try
-        {
-            if (File.Exists(GameConfiguration.FileName))
-                configuration = JsonSerializer.Deserialize<GameConfiguration>(File.ReadAllText(GameConfiguration.FileName)) ?? configuration;
-        }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            configuration = new GameConfiguration();
-        }
-
-        return configuration;
     }
 
     void SaveQuietly()
