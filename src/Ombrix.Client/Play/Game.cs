@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brask.Scene.Pooling;
 using Brask.Types;
 using Client.Runtime;
