@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brask.Scene.Pooling;
 using Brask.Types;
 using Client.Runtime;
@@ -173,7 +172,7 @@ public sealed class Game : Component
             AcademyVagonPrefabId = prefabs.AcademyVagon?.Sample.PrefabId,
             FrontierTrainPrefabId = prefabs.FrontierEngine?.Sample.PrefabId,
             WorkersVagonsPrefabIds = [.. prefabs.WorkersVagonsPrefabs.Select(vagon => vagon.Sample.PrefabId)],
-            Settings = ReadConfiguration(),
+            Settings = GameConfiguration.Load(),
             CraterPrefabId = prefabs.Crater?.Sample.PrefabId,
         };
         TrainPrefabIds = record.TrainPrefabIds;
@@ -622,22 +621,6 @@ public sealed class Game : Component
         return chosen;
     }
 
-    static GameConfiguration ReadConfiguration()
-    {
-        var configuration = new GameConfiguration();
-        try
-        {
-            if (File.Exists(GameConfiguration.FileName))
-                configuration = JsonSerializer.Deserialize<GameConfiguration>(File.ReadAllText(GameConfiguration.FileName)) ?? configuration;
-        }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            configuration = new GameConfiguration();
-        }
-
-        return configuration;
-    }
-
     void SaveQuietly()
     {
         try
@@ -684,7 +667,7 @@ public sealed class Game : Component
 
         public bool AllowsStatistics => !Run.IsEditor && Run.WorkshopId == 0 && !Run.SuppressStars;
         public bool IsElectrified => Elecrificated;
-        public bool HasRocket => Scenes.Find<IRocket>() is not null;
+        public bool HasRocket => Scenes.Find<Utilities.Rocket>() is not null;
 
         public void ShowFundsChange(int value, Vector3 position) => FundsShown?.Invoke(value, position, null);
 

@@ -13,6 +13,9 @@ public sealed record Activation(string Effect, Vector3 Delta = default, float Du
 
     /// <summary>A decoration that appears at once, without being built.</summary>
     public bool Instant { get; init; }
+
+    /// <summary>A rocket on its pad: a level that shows one launches it again with every completion beyond the last group.</summary>
+    public bool IsRocket { get; init; }
 }
 
 /// <summary>The objects that a level's special mechanic sets off, one or more for each effect, and the crater that rocks leave.</summary>
@@ -25,7 +28,7 @@ public static class Specials
         (Make("beacon", Loose(1, 1, 2_000)), new("StartAnimation")),
         (Make("tesla_coil", Fixed(1, 1)), new("StartAnimation")),
         (Make("lightning_bolt", Fixed(1, 1).Internal()), new("StartAnimation")),
-        (Make("rocket", Fixed(3, 3)), new("StartAnimation")),
+        (Make("rocket", Fixed(3, 3)), new("StartAnimation") { IsRocket = true }),
         (Make("rising_pier", Fixed(2, 2)), new("Move", new(0, 1, 0), Duration: 4) { WithReverse = true }),
         (Make("sinkhole", Fixed(1, 1)), new("BreakGround", new(-2, 0, 4), Duration: 3)),
         (Make("fog_bank", Fixed(6, 6)), new("Fog", new(0, 1.5f, 0), Duration: 3, ActiveTime: 20)),

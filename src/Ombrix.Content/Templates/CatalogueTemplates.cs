@@ -83,6 +83,8 @@ public static class CatalogueTemplates
             body.Add(new CityObject { Parameters = city, Upgrade = entry.GrowsInto is { } next ? templates[next] : null });
         if (activation is not null)
             body.Add(Activator(activation, figure));
+        if (activation is { IsRocket: true })
+            body.Add(new Utilities.Rocket());
         if (Scenery.IsLava(entry))
             Dressing.Lava(body, entry.Object);
         if (activation?.Effect == "Meteorite")

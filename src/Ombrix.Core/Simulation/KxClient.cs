@@ -8,6 +8,9 @@ public sealed class KxClient(IModelChangeListener modelChangeListener, bool keep
     /// <summary>Actions that follow a snapshot within this time, such as the dabs of one brush stroke, are undone together.</summary>
     const float SecondsBetweenSnapshots = 1;
 
+    /// <summary>Actions that never take a snapshot: the configuration is sent again at every start and changes nothing to undo.</summary>
+    static readonly Type[] ignoredActions = [typeof(SynchronizeObjectParametersAction)];
+
     float lastUndoTime;
 
     static KxClient() => ProcessState.OnReset(Undo.Clear);
@@ -17,7 +20,7 @@ public sealed class KxClient(IModelChangeListener modelChangeListener, bool keep
 
     public override void SendAction(IAction action)
     {
-        if (keepHistory && lastUndoTime < Clock.RealNow - SecondsBetweenSnapshots && action is not SynchronizeObjectParametersAction)
+        if (keepHistory && lastUndoTime < Clock.RealNow - SecondsBetweenSnapshots && !ignoredActions.Contains(action.GetType()))
             TakeSnapshot();
 
         base.SendAction(action);

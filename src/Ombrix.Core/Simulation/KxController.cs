@@ -3,7 +3,7 @@ namespace Server;
 /// <summary>Runs one level: the rules of the tick, the handler of every action, and the configuration that they share.</summary>
 public sealed class KxController : Controller<KxModel, KxClient>
 {
-    readonly Dictionary<string, int[]> affectedIndices = [];
+    readonly Dictionary<string, int[]> levelObjectAffectedIndiciesCache = [];
 
     static KxController() => ProcessState.OnReset(() => IdSource = null);
 
@@ -43,12 +43,12 @@ public sealed class KxController : Controller<KxModel, KxClient>
     /// <summary>The cells that the object covered when it was first asked about.</summary>
     public int[] GetAffectedIndices(KxModel model, LevelObjectModel levelObjectModel)
     {
-        if (affectedIndices.TryGetValue(levelObjectModel.Id.V, out var indices))
+        if (levelObjectAffectedIndiciesCache.TryGetValue(levelObjectModel.Id.V, out var indices))
             return indices;
         if (levelObjectModel.GetParameters(this) is not { } parameters)
             return [];
 
-        return affectedIndices[levelObjectModel.Id.V] =
+        return levelObjectAffectedIndiciesCache[levelObjectModel.Id.V] =
             [.. LevelObjectModelUtils.GetAffectedCellIndices(levelObjectModel, parameters, model.TerrainModel)];
     }
 

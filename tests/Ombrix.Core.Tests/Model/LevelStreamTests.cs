@@ -112,6 +112,57 @@ public sealed class LevelStreamTests
         }
     }
 
+    /// <summary>About a megabyte of one kind of entry repeated, each record as short as the stream allows.</summary>
+    public static TheoryData<string> HostileShapes => ["RailsModel", "TerrainModel", "GeneralModel", "TrainsModel", "Objects", "Productions"];
+
+    // Memory measured on this thread, so that other tests running meanwhile do not count.
+    [Theory]
+    [MemberData(nameof(HostileShapes))]
+    public void A_megabyte_of_repeated_entries_is_refused_or_read_within_a_hundred_megabytes(string shape)
+    {
+        var bytes = Hostile(shape, 1 << 20);
+        Read(ModelStream.ToBytes(Meadow.Full()));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Record.Exception(() => Read(bytes));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(error is null or InvalidDataException, error?.ToString());
+        Assert.True(allocated < 100 << 20, $"{shape}: {bytes.Length:N0} bytes took {allocated:N0} bytes to read");
+    }
+
+    /// <summary>
+    /// The root names one composite over and over (each a bare flag and no children), or holds one dictionary of a great many objects,
+    /// productions and cities that are each no more than that.
+    /// </summary>
+    internal static byte[] Hostile(string shape, int size)
+    {
+        var empty = new byte[5];
+        if (shape is "Objects" or "Productions")
+        {
+            var valueType = shape == "Objects" ? typeof(DictionaryModelProperty<string, LevelObjectModel>) : typeof(DictionaryModelProperty<string, ProductionModel>);
+            var pairs = size / 8;
+            using var dictionary = new MemoryStream();
+            using (var writer = new BinaryWriter(dictionary))
+            {
+                writer.Write(false);
+                writer.Write(pairs);
+                for (var i = 0; i < pairs; i++)
+                {
+                    writer.Write(true);
+                    writer.Write(((char)('a' + i % 26)).ToString());
+                    writer.Write(empty);
+                }
+            }
+
+            return Root(("LevelObjectsModel", ModelTypes.StoredNameOf(typeof(LevelObjectsModel)), Composite((shape, ModelTypes.StoredNameOf(valueType), dictionary.ToArray()))));
+        }
+
+        var type = ModelTypes.StoredNameOf(typeof(KxModel).GetField(shape)!.FieldType);
+        var entry = Composite((shape, type, empty)).Length - 5;
+        return Root([.. Enumerable.Repeat((shape, type, empty), size / entry)]);
+    }
+
     static KxModel Read(byte[] bytes) => ModelStream.Read(bytes, reader => new KxModel(reader));
 
     static (string, string, byte[]) Child(string name, IModelProperty child) =>

@@ -99,6 +99,53 @@ public sealed class MechanicTests : IDisposable
         Assert.True(groups[1].SpecialObjectTriggered.V);
     }
 
+    // Two groups and four quests: on a rocket level the third and fourth completions launch the rocket again.
+    [Theory]
+    [InlineData(true, new[] { 1, 2, 2, 2 })]
+    [InlineData(false, new[] { 1, 2, 0, 0 })]
+    public void Completions_beyond_the_last_group_set_it_off_again_only_on_a_rocket_level(bool rocket, int[] groupsSetOff)
+    {
+        Use(SpecialMechanicType.QuestCompletions, "5");
+        ResourceType[] cargoes = [ResourceType.Logs, ResourceType.Coal, ResourceType.Grain, ResourceType.Goods];
+        line.City("town", new(30, 30), [.. cargoes.Select(cargo => new CityQuest(cargo, 1))]);
+        line.Object("town").SpecialObjectId.V = 5;
+        LevelObjectModel[] groups = [line.Decoration("pavilion", new(20, 20), number: 1), line.Decoration("rocket", new(24, 20), number: 2)];
+        line.Level.HasRocket = rocket;
+        line.Start();
+
+        foreach (var (cargo, expected) in cargoes.Zip(groupsSetOff))
+        {
+            line.Heard.Changed.Clear();
+            line.Send(new SetQuestAction("town", 0, 0, cargo));
+            line.Run(1 / 60f);
+            var written = groups.Select((group, index) => (group, index)).Where(pair => line.Heard.Changed.Contains(pair.group.SpecialObjectTriggered));
+            Assert.Equal(expected == 0 ? [] : new[] { expected - 1 }, written.Select(pair => pair.index));
+        }
+    }
+
+    // A piece that is no number, an empty piece, a number that nothing carries, and a numbered object that is no city.
+    [Theory]
+    [InlineData("five")]
+    [InlineData("5;")]
+    [InlineData("7")]
+    [InlineData("1")]
+    public void Quest_completions_with_a_bad_city_list_log_why_and_set_nothing_off(string parameters)
+    {
+        Use(SpecialMechanicType.QuestCompletions, parameters);
+        line.City("town", new(30, 30), new CityQuest(ResourceType.Logs, 1));
+        line.Object("town").SpecialObjectId.V = 5;
+        var group = line.Decoration("a", new(20, 20), number: 1);
+        line.Start();
+
+        line.Send(new SetQuestAction("town", 0, 0, ResourceType.Logs));
+        line.Run(0.1f);
+
+        Assert.False(group.SpecialObjectTriggered.V);
+        Assert.Equal(2, line.Errors.Count);
+        Assert.Contains("Exception", line.Errors[0]);
+        Assert.Equal("City Id is not set correctly for Quest Completions Mechanics", line.Errors[1]);
+    }
+
     [Fact]
     public void A_linked_city_sets_off_the_groups_numbered_after_it()
     {

@@ -96,6 +96,25 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(new[] { 10, 12 }, new[] { straight, Train.Engine.Cell.V.X }.Order());
     }
 
+    /// <summary>Cars that have run into a station stay in when the player turns the train round at its gate; the rest run back.</summary>
+    [Fact]
+    public void A_train_turned_round_while_it_runs_into_a_station_leaves_the_cars_that_are_in()
+    {
+        line.AddEngine(Railway.Engine, new EngineParameters { Generation = 3, Speed = 1, Acceleration = 0.6f, Length = 0.8f });
+        line.Station("mill", at: new(9, 2), stock: 4, timeToProduce: 0);
+        line.Station("works", at: new(9, 17), faces: Direction.S, produces: ResourceType.Goods, requires: [ResourceType.Logs]);
+        line.Start();
+        line.Lay(from: new(10, 6), to: new(10, 15));
+        line.Send(new DispatchTrainAction("mill"));
+        line.RunUntil(() => Train.ArrivedVagons.V == 2);
+
+        line.Send(new ControlTrainAction(ControlTrainActionType.Reverse, 0));
+
+        Assert.Equal(2, Train.ArrivedVagons.V);
+        Assert.Equal(Train.Vagons.Count - 2, Train.Vagons.Count(car => car.IsDispatched.V));
+        Assert.Equal(Direction.S, Train.Engine.OutDirection);
+    }
+
     /// <summary>A train that has never met a fast track carries no boost, so nothing holds it in the corner cell of the map.</summary>
     [Fact]
     public void A_train_runs_through_the_corner_cell_and_off_the_map()

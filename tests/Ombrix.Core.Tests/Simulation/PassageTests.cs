@@ -112,6 +112,26 @@ public sealed class PassageTests : IDisposable
     }
 
     /// <summary>
+    /// A train that has passed the one-way passage is sent back by the player just beyond it. A slow engine is still turning, not yet
+    /// at speed, all the way back over the passage against its way, and is let through home rather than turned again.
+    /// </summary>
+    [Fact]
+    public void A_one_way_passage_lets_a_train_that_is_already_turning_back_run_through_against_its_way()
+    {
+        line.AddEngine(Railway.Engine, new EngineParameters { Generation = 1, Speed = 1, Acceleration = 0.1f, Length = 0.8f });
+        BuildLine(StationKind.OneWayDrivethrough, faces: Direction.S);
+        Dispatch();
+        Watch(() => Train.Engine.Cell.V.Y == 17);
+
+        line.Send(new ControlTrainAction(ControlTrainActionType.StopAndReverse, Train.Id.V, ByUser: true));
+        Watch(() => Train.ForceReverse.V && Train.OnStation.V);
+        Watch(() => IsHome || Train.Engine.Cell.V.Y == 20);
+
+        Assert.True(IsHome);
+        Assert.Equal(1, turns);
+    }
+
+    /// <summary>
     /// A fast engine without cars brakes into the next cell of the passage and turns round there. Backing out over the passage, it must
     /// not be refused again.
     /// </summary>

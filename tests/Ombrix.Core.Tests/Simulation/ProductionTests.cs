@@ -145,6 +145,21 @@ public sealed class ProductionTests : IDisposable
         Assert.True(line.General.ChallengeA.Achieved.V);
     }
 
+    // At sixty frames a second, a boosted five-second cycle ends on frame 150 when each frame adds its step twice, and on frame 151
+    // when it adds twice the step at once: the two sums round apart.
+    [Fact]
+    public void A_boosted_cycle_adds_its_step_twice_a_frame()
+    {
+        line.Station("near", at: new(12, 2), produces: Goods, timeToProduce: 5);
+        line.Start();
+        line.Production("near").BoostValue.V = 1;
+        var frames = 0;
+        for (; line.Production("near").ProducedResources.V == 0 && frames < 200; frames++)
+            line.Step();
+
+        Assert.Equal(150, frames);
+    }
+
     [Fact]
     public void A_deleted_working_booster_takes_its_boost_with_it()
     {

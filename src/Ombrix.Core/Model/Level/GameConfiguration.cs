@@ -37,7 +37,7 @@ public sealed class GameConfiguration
         {
             return (File.Exists(path) ? JsonSerializer.Deserialize<GameConfiguration>(File.ReadAllText(path)) : null) ?? new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"{path} is ignored: {error.Message}");
             return new GameConfiguration();

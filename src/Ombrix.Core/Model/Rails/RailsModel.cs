@@ -7,20 +7,30 @@ public sealed class RailsModel : ComplexModelProperty
 
     const int DefaultCells = TerrainModel.DefaultWidth * TerrainModel.DefaultHeight;
 
-    public readonly ListModelProperty<DirectionMask> Rails = new(new DirectionMask[DefaultCells]);
-    public readonly ListModelProperty<bool> ArrowDirection = new(new bool[DefaultCells]);
-    public readonly ListModelProperty<DirectionMask> Bridges = new(new DirectionMask[DefaultCells]);
-    public readonly ListModelProperty<Vector4I> BridgeSurfaceLevels = new(new Vector4I[DefaultCells]);
-    public readonly ListModelProperty<DirectionMask> Tunnels = new(new DirectionMask[DefaultCells]);
-    public readonly ListModelProperty<Vector4I> TunnelSurfaceLevels = new(new Vector4I[DefaultCells]);
+    public readonly ListModelProperty<DirectionMask> Rails = new();
+    public readonly ListModelProperty<bool> ArrowDirection = new();
+    public readonly ListModelProperty<DirectionMask> Bridges = new();
+    public readonly ListModelProperty<Vector4I> BridgeSurfaceLevels = new();
+    public readonly ListModelProperty<DirectionMask> Tunnels = new();
+    public readonly ListModelProperty<Vector4I> TunnelSurfaceLevels = new();
 
     /// <summary>Not one entry a cell: the indices of the cells that trains stand on.</summary>
     public readonly ListModelProperty<int> BlockedCells = new();
 
     /// <summary>The rail ends that the player may not remove.</summary>
-    public readonly ListModelProperty<DirectionMask> Undeletable = new(new DirectionMask[DefaultCells]);
+    public readonly ListModelProperty<DirectionMask> Undeletable = new();
 
-    public RailsModel() { }
+    // The cell-sized lists are filled here and not where they are declared, so that a read does not build them only to drop them.
+    public RailsModel()
+    {
+        Rails.Value = Cells<DirectionMask>();
+        ArrowDirection.Value = Cells<bool>();
+        Bridges.Value = Cells<DirectionMask>();
+        BridgeSurfaceLevels.Value = Cells<Vector4I>();
+        Tunnels.Value = Cells<DirectionMask>();
+        TunnelSurfaceLevels.Value = Cells<Vector4I>();
+        Undeletable.Value = Cells<DirectionMask>();
+    }
 
     public RailsModel(BinaryReader reader) : base(reader)
     {
@@ -41,6 +51,8 @@ public sealed class RailsModel : ComplexModelProperty
         KxModel.SetList(BlockedCells, other.BlockedCells);
         KxModel.SetList(Undeletable, other.Undeletable);
     }
+
+    static List<T> Cells<T>() => [.. new T[DefaultCells]];
 
     static void EnsureCount<T>(ListModelProperty<T> list, int count)
     {

@@ -11,11 +11,16 @@ public sealed class TerrainModel : ComplexModelProperty
 
     public readonly ModelProperty<int> Width = new(DefaultWidth);
     public readonly ModelProperty<int> Height = new(DefaultHeight);
-    public readonly ListModelProperty<int> Levels = new(new int[(DefaultWidth + 1) * (DefaultHeight + 1)]);
-    public readonly ListModelProperty<int> TextureIndices = new(new int[DefaultWidth * DefaultHeight]);
+    public readonly ListModelProperty<int> Levels = new();
+    public readonly ListModelProperty<int> TextureIndices = new();
     public readonly ModelProperty<int> RandomSeed = new();
 
-    public TerrainModel() { }
+    // The grid-sized lists are filled here and not where they are declared, so that a read does not build them only to drop them.
+    public TerrainModel()
+    {
+        Levels.Value = [.. new int[(DefaultWidth + 1) * (DefaultHeight + 1)]];
+        TextureIndices.Value = [.. new int[DefaultWidth * DefaultHeight]];
+    }
 
     public TerrainModel(BinaryReader reader) : base(reader) { }
 

@@ -7,7 +7,7 @@ namespace Echora;
 public sealed class ModelObserver<TModel> : IModelObserver where TModel : class, IModel
 {
     readonly Subscribers<string, IPropertyView> propertyViews = new();
-    readonly Subscribers<Type, IIModelEventReceiver> modelEventReceivers = new();
+    readonly Subscribers<Type, IIModelEventReceiver> modelEventRecievers = new();
     readonly Dictionary<Type, object> replicaInfos = [];
     readonly Dictionary<string, Replica> replicaInstances = [];
     readonly Func<object, IReplicaView> createReplica;
@@ -32,13 +32,13 @@ public sealed class ModelObserver<TModel> : IModelObserver where TModel : class,
     public void AddModelEventReceiver<TModelEvent>(IIModelEventReceiver modelEventReceiver) where TModelEvent : IModelEvent
     {
         ArgumentNullException.ThrowIfNull(modelEventReceiver);
-        modelEventReceivers.Add(typeof(TModelEvent), modelEventReceiver);
+        modelEventRecievers.Add(typeof(TModelEvent), modelEventReceiver);
     }
 
     public void RemoveModelEventReceiver<TModelEvent>(IIModelEventReceiver modelEventReceiver) where TModelEvent : IModelEvent
     {
         ArgumentNullException.ThrowIfNull(modelEventReceiver);
-        modelEventReceivers.Remove(typeof(TModelEvent), modelEventReceiver);
+        modelEventRecievers.Remove(typeof(TModelEvent), modelEventReceiver);
     }
 
     public void RegisterReplica<TProperty>(object replicaInfo) where TProperty : IModelProperty
@@ -90,7 +90,7 @@ public sealed class ModelObserver<TModel> : IModelObserver where TModel : class,
     {
         for (var i = 0; i < events.Count; i++)
         {
-            modelEventReceivers.Tell(events[i].GetType(), (Event: events[i], Model),
+            modelEventRecievers.Tell(events[i].GetType(), (Event: events[i], Model),
                 static (receiver, news) => receiver.ModelEventReceived(news.Event, news.Model), ref error);
         }
     }
@@ -113,7 +113,7 @@ public sealed class ModelObserver<TModel> : IModelObserver where TModel : class,
             // A change set can be pushed twice, as on the first frame, and that must not double the scene.
             if (old.Property == property && !Model.RemovedProperties.Contains(path))
                 return;
-            RemoveReplica(path, old.View, ref error);
+            RemoveProperty(path, old.View, ref error);
         }
 
         try
@@ -159,11 +159,11 @@ public sealed class ModelObserver<TModel> : IModelObserver where TModel : class,
         for (var i = 0; i < removed.Count; i++)
         {
             if (replicaInstances.TryGetValue(removed[i], out var replica) && replica.MadeInPush != push)
-                RemoveReplica(removed[i], replica.View, ref error);
+                RemoveProperty(removed[i], replica.View, ref error);
         }
     }
 
-    void RemoveReplica(string path, IReplicaView view, ref DeferredError error)
+    void RemoveProperty(string path, IReplicaView view, ref DeferredError error)
     {
         try
         {

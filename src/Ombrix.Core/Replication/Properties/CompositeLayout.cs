@@ -44,7 +44,7 @@ sealed class CompositeLayout
 
     public void ReadChildren(ComplexModelProperty owner, BinaryReader reader)
     {
-        using var nesting = StreamLimits.Nest();
+        using var nesting = StreamLimits.Nest(reader);
         Span<bool> wasStored = stackalloc bool[Fields.Length];
         var count = StreamLimits.ReadCount(reader);
         for (var i = 0; i < count; i++)

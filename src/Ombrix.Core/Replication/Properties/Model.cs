@@ -6,7 +6,7 @@ public class Model : ComplexModelProperty, IModel
     static long lastUpdate;
 
     readonly PathSet addedProperties = new();
-    readonly List<IModelProperty> changedProperties = [];
+    readonly List<IModelProperty> changedPropertyInstances = [];
     readonly PathSet removedProperties = new();
     long update = Interlocked.Increment(ref lastUpdate);
 
@@ -23,7 +23,7 @@ public class Model : ComplexModelProperty, IModel
 
     public IReadOnlyList<string> AddedProperties => addedProperties.InOrder;
 
-    public IReadOnlyList<IModelProperty> ChangedProperties => changedProperties;
+    public IReadOnlyList<IModelProperty> ChangedProperties => changedPropertyInstances;
 
     public IReadOnlyList<string> RemovedProperties => removedProperties.InOrder;
 
@@ -51,7 +51,7 @@ public class Model : ComplexModelProperty, IModel
     public void BeginUpdate()
     {
         IsReadonly = false;
-        foreach (var property in changedProperties)
+        foreach (var property in changedPropertyInstances)
         {
             // A property that another model has taken over keeps its flag for that model's change set.
             if (property.Model is null || property.Model == this)
@@ -59,7 +59,7 @@ public class Model : ComplexModelProperty, IModel
         }
 
         addedProperties.Clear();
-        changedProperties.Clear();
+        changedPropertyInstances.Clear();
         removedProperties.Clear();
         update = Interlocked.Increment(ref lastUpdate);
     }
@@ -86,7 +86,7 @@ public class Model : ComplexModelProperty, IModel
     {
         base.Serialize(writer);
         WritePaths(writer, AddedProperties);
-        WritePaths(writer, changedProperties.ConvertAll(property => property.Name ?? ""));
+        WritePaths(writer, changedPropertyInstances.ConvertAll(property => property.Name ?? ""));
         WritePaths(writer, RemovedProperties);
     }
 
@@ -119,7 +119,7 @@ public class Model : ComplexModelProperty, IModel
             return;
 
         property.RecordedIn = update;
-        changedProperties.Add(property);
+        changedPropertyInstances.Add(property);
     }
 
     sealed class PathSet

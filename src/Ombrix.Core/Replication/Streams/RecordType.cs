@@ -22,7 +22,7 @@ public sealed class RecordType<T> : ModelType<T> where T : struct
 
     internal override T Read(BinaryReader reader)
     {
-        using var nesting = StreamLimits.Nest();
+        using var nesting = StreamLimits.Nest(reader);
         var record = default(T);
         var count = StreamLimits.ReadCount(reader);
         for (var i = 0; i < count; i++)

@@ -5,8 +5,17 @@ static class StreamLimits
 {
     const int MaxDepth = 32;
 
+    // A record may be a few bytes and still build a composite with all its children, so a stream made of nothing else asks for
+    // hundreds of times its size. What a read allocates on its thread is held to a multiple of the bytes it reads, above a floor that
+    // covers the defaults of one whole level.
+    const long BytesPerStoredByte = 32;
+    const long FloorBytes = 16 << 20;
+
     [ThreadStatic]
     static int depth;
+
+    [ThreadStatic]
+    static long allocationLimit;
 
     public static int ReadCount(BinaryReader reader)
     {
@@ -17,13 +26,33 @@ static class StreamLimits
     /// <summary>For dictionaries and path lists, where a negative count means no entries.</summary>
     public static int ReadCountOrZero(BinaryReader reader) => WithinStream(reader, Math.Max(0, reader.ReadInt32()));
 
-    public static Nesting Nest()
+    /// <summary>Enters a record of named entries. The outermost one starts the read's allowance of memory.</summary>
+    /// <exception cref="InvalidDataException">The records are nested too deep, or the read has used up its allowance.</exception>
+    public static Nesting Nest(BinaryReader reader)
     {
         if (depth >= MaxDepth)
             throw new InvalidDataException($"Stored records are nested more than {MaxDepth} deep.");
 
+        if (depth == 0)
+        {
+            var stream = reader.BaseStream;
+            allocationLimit = stream.CanSeek
+                ? GC.GetAllocatedBytesForCurrentThread() + FloorBytes + BytesPerStoredByte * (stream.Length - stream.Position)
+                : long.MaxValue;
+        }
+        else
+        {
+            CheckAllocation();
+        }
+
         depth++;
         return default;
+    }
+
+    static void CheckAllocation()
+    {
+        if (GC.GetAllocatedBytesForCurrentThread() > allocationLimit)
+            throw new InvalidDataException("The stored records ask for far more memory than their size accounts for.");
     }
 
     // Every entry takes a byte at least. A stream of unknown length is safe too, as no reader reserves room ahead of what it has read.

@@ -4,37 +4,40 @@ namespace Server.Updaters;
 sealed class CloseCalls
 {
     /// <summary>It is reported once in the life of the process.</summary>
-    static bool isAchieved;
+    static bool closeCallAchieved;
 
-    HashSet<int> nearBefore = [];
-    HashSet<int> nearNow = [];
+    static CloseCalls() => ProcessState.OnReset(() => closeCallAchieved = false);
 
-    static CloseCalls() => ProcessState.OnReset(() => isAchieved = false);
+    /// <summary>The trains that were near another in the previous step.</summary>
+    HashSet<int> CloseCallPending { get; set; } = [];
+
+    /// <summary>The trains that are near another in this step.</summary>
+    HashSet<int> CloseCellPrePending { get; set; } = [];
 
     public void NoteNearMiss(TrainModel one, TrainModel other)
     {
-        nearNow.Add(one.Id.V);
-        nearNow.Add(other.Id.V);
+        CloseCellPrePending.Add(one.Id.V);
+        CloseCellPrePending.Add(other.Id.V);
     }
 
     public void NoteCrash(TrainModel one, TrainModel other)
     {
-        nearBefore.Remove(one.Id.V);
-        nearBefore.Remove(other.Id.V);
+        CloseCallPending.Remove(one.Id.V);
+        CloseCallPending.Remove(other.Id.V);
     }
 
     public void EndStep(KxModel model)
     {
-        foreach (var id in nearBefore)
+        foreach (var id in CloseCallPending)
         {
-            if (isAchieved || nearNow.Contains(id) || !model.TrainsModel.Trains.TryGetValue(id, out var train) || train.IsBroken.V)
+            if (closeCallAchieved || CloseCellPrePending.Contains(id) || !model.TrainsModel.Trains.TryGetValue(id, out var train) || train.IsBroken.V)
                 continue;
 
-            isAchieved = true;
+            closeCallAchieved = true;
             UserStat.SetAchievement(UserStat.Achievement.AchievementCloseCall);
         }
 
-        (nearBefore, nearNow) = (nearNow, nearBefore);
-        nearNow.Clear();
+        (CloseCallPending, CloseCellPrePending) = (CloseCellPrePending, CloseCallPending);
+        CloseCellPrePending.Clear();
     }
 }

@@ -17,7 +17,7 @@ readonly record struct CollisionBox(TrainModel Train, int Index, VagonModel Mode
         _ => Middle - Reach,
     };
 
-    public static CollisionBox Create(KxModel model, TrainModel train, int index, VagonModel vehicle, float length)
+    public static CollisionBox CreateCollisionBox(KxModel model, TrainModel train, int index, VagonModel vehicle, float length)
     {
         var curve = TrackCurves.Under(model, vehicle);
         var along = vehicle.CellDistance.V / curve.Length;

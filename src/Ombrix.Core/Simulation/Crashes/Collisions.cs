@@ -8,25 +8,26 @@ sealed class Collisions
     const float CloseCallDistance = 0.5f;
     const float SqrCloseCallDistance = CloseCallDistance * CloseCallDistance;
 
-    readonly List<CollisionBox> boxes = [];
+    /// <summary>Every vehicle on the map, rebuilt each step.</summary>
+    List<CollisionBox> CollisionBoxes { get; } = [];
     readonly NeighbourGrid grid = new();
     readonly List<int> neighbours = [];
     readonly CloseCalls closeCalls = new();
     float longestReach;
 
-    /// <summary>Hits are reported in the order of the boxes and their points, because the first one decides where the craters are.</summary>
+    /// <summary>Hits are reported in the order of the CollisionBoxes and their points, because the first one decides where the craters are.</summary>
     public void Detect(KxModel model, KxController controller, Crashes crashes)
     {
         BuildBoxes(model, controller);
 
-        for (var i = 0; i < boxes.Count; i++)
+        for (var i = 0; i < CollisionBoxes.Count; i++)
         {
-            var box = boxes[i];
+            var box = CollisionBoxes[i];
             FindNeighbours(i);
             for (var point = 0; point < CollisionBox.PointCount; point++)
             {
                 foreach (var neighbour in neighbours)
-                    Compare(box, box[point], boxes[neighbour], crashes);
+                    Compare(box, box[point], CollisionBoxes[neighbour], crashes);
             }
         }
 
@@ -35,7 +36,7 @@ sealed class Collisions
 
     void BuildBoxes(KxModel model, KxController controller)
     {
-        boxes.Clear();
+        CollisionBoxes.Clear();
         grid.Clear();
         longestReach = 0;
 
@@ -60,19 +61,19 @@ sealed class Collisions
         if (!RailsUtils.IsValidRail(vehicle.RailsMask.V))
             return;
 
-        var box = CollisionBox.Create(model, train, index, vehicle, length);
-        boxes.Add(box);
+        var box = CollisionBox.CreateCollisionBox(model, train, index, vehicle, length);
+        CollisionBoxes.Add(box);
         grid.Add(box.Middle);
         longestReach = MathF.Max(longestReach, box.Reach.Length());
     }
 
     void FindNeighbours(int index)
     {
-        var box = boxes[index];
+        var box = CollisionBoxes[index];
         grid.FindLater(index, box.Middle, CloseCallDistance + 2 * longestReach, neighbours);
         for (var i = neighbours.Count - 1; i >= 0; i--)
         {
-            if (!box.CanTouch(boxes[neighbours[i]]))
+            if (!box.CanTouch(CollisionBoxes[neighbours[i]]))
                 neighbours.RemoveAt(i);
         }
     }

@@ -5,20 +5,25 @@ sealed class Crashes
 {
     const int ExpressPenalty = 10_000;
 
-    /// <summary>Each train with the cell of its crash. The second train of a collision has none, so that one crash digs once.</summary>
-    readonly OrderedDictionary<TrainModel, Vector2I?> brokenTrains = [];
+    /// <summary>The trains broken in this step, in the order they broke; a few at most.</summary>
+    List<BrokenTrain> BrokenTrains { get; } = [];
 
-    public void BreakTrain(TrainModel train, Vector2I? cell) => brokenTrains.TryAdd(train, cell);
+    /// <summary>A train that has broken already keeps the point of its first crash.</summary>
+    public void BreakTrain(TrainModel train, Vector2I? cell)
+    {
+        if (!Includes(train))
+            BrokenTrains.Add(new BrokenTrain(train, cell));
+    }
 
-    public bool Includes(TrainModel train) => brokenTrains.ContainsKey(train);
+    public bool Includes(TrainModel train) => BrokenTrains.Exists(broken => broken.TrainModel == train);
 
     public void Settle(KxModel model, KxController controller)
     {
-        if (brokenTrains.Count == 0)
+        if (BrokenTrains.Count == 0)
             return;
 
-        var wrecks = brokenTrains.ToArray();
-        brokenTrains.Clear();
+        var wrecks = BrokenTrains.ToArray();
+        BrokenTrains.Clear();
 
         UserStat.Add(UserStat.Stat.TrainsBlownUp, wrecks.Length);
         foreach (var (train, cell) in wrecks)
@@ -78,3 +83,6 @@ sealed class Crashes
         CurrentLevel.Host.ShowFundsChange(-penalty, TerrainModelUtils.GetCellCenter(model.TerrainModel, x, y));
     }
 }
+
+/// <param name="CollisionPoint">The cell of the crash. The second train of a collision has none, so that one crash digs once.</param>
+readonly record struct BrokenTrain(TrainModel TrainModel, Vector2I? CollisionPoint);

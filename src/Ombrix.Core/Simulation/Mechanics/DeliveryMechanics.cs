@@ -5,13 +5,13 @@ public class DeliveryMechanics : ISpecialMechanic
 {
     const int StationNumber = 1;
 
-    LevelObjectModel[] objectsToActivate = [];
+    LevelObjectModel[] levelObjectsToActivate = [];
     int nextObject;
 
     public void Reset(KxModel model)
     {
         nextObject = 0;
-        objectsToActivate =
+        levelObjectsToActivate =
         [
             .. model.LevelObjectsModel.Objects.Values
                 .Where(levelObject => levelObject.SpecialObjectId.V > StationNumber)
@@ -21,7 +21,7 @@ public class DeliveryMechanics : ISpecialMechanic
 
     public void Restore(KxModel model)
     {
-        foreach (var levelObject in objectsToActivate)
+        foreach (var levelObject in levelObjectsToActivate)
         {
             if (levelObject.SpecialObjectTriggeredNextIndex.V <= 0 || levelObject.SpecialObjectTriggered.V)
                 continue;
@@ -37,10 +37,10 @@ public class DeliveryMechanics : ISpecialMechanic
 
     public virtual void Delivery(LevelObjectModel stationModel, ResourceType resourceType)
     {
-        if (stationModel.SpecialObjectId.V != StationNumber || nextObject >= objectsToActivate.Length)
+        if (stationModel.SpecialObjectId.V != StationNumber || nextObject >= levelObjectsToActivate.Length)
             return;
 
-        var levelObject = objectsToActivate[nextObject++];
+        var levelObject = levelObjectsToActivate[nextObject++];
         levelObject.SpecialObjectTriggered.V = true;
         levelObject.SpecialObjectTriggeredNextIndex.V = nextObject;
     }

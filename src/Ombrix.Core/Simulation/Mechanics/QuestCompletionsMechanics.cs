@@ -1,58 +1,74 @@
+using System.Globalization;
+
 namespace Server.SpecialMechanics;
 
 /// <summary>"5;6" watches the cities numbered 5 and 6. Each quest they complete sets off the next group, counting from number 1.</summary>
 public sealed class QuestCompletionsMechanics : ISpecialMechanic
 {
-    CityModel[] cities = [];
-    LevelObjectModel[][] groups = [];
     int totalQuestCount;
-    int completionsHandled;
-    bool isRocketLevel;
+    int lastQuestCount;
+    CityModel[] cityModels = [];
+    List<LevelObjectModel[]> targetLevelObjects = [];
+    bool rocketLevel;
+
+    /// <summary>The level's scene showed a rocket when the mechanic was set up.</summary>
+    public bool IsRocketLevel => rocketLevel;
 
     public void Reset(KxModel model)
     {
-        isRocketLevel = CurrentLevel.Host.HasRocket;
-        var numbers = SpecialObjects.ParseNumbers(model.GeneralModel.SpecialMechanicParameters.V);
-        var found = numbers?.Select(number => FindCity(model, number)).OfType<CityModel>().ToArray();
-        if (found is null || found.Length != numbers?.Length)
+        rocketLevel = CurrentLevel.Host.HasRocket;
+        try
         {
-            Log.Error("City Id is not set correctly for Quest Completions Mechanics");
-            return;
+            var cities = (model.GeneralModel.SpecialMechanicParameters.V ?? "").Split(';')
+                .Select(piece => FindCity(model, int.Parse(piece, CultureInfo.InvariantCulture))).ToArray();
+            var total = CountOpenQuests(cities);
+            targetLevelObjects = [.. Enumerable.Range(1, total).Select(number => SpecialObjects.Find(model, number)).Where(group => group.Length > 0)];
+            (cityModels, totalQuestCount, lastQuestCount) = (cities, total, total);
         }
-
-        cities = found;
-        totalQuestCount = CountOpenQuests();
-        groups = [.. Enumerable.Range(1, totalQuestCount).Select(number => SpecialObjects.Find(model, number)).Where(group => group.Length > 0)];
+        catch (Exception error) when (error is FormatException or OverflowException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Exception(error);
+            Log.Error("City Id is not set correctly for Quest Completions Mechanics");
+        }
     }
 
     public void Restore(KxModel model)
     {
-        while (HasUnhandledCompletion())
+        if (!IsSetUp)
+            return;
+        while (lastQuestCount > CountOpenQuests(cityModels))
             HandleCompletion();
     }
 
     public void UpdateModel(KxModel model, KxController controller, float dt)
     {
-        if (!CurrentLevel.Host.IsRestoring && HasUnhandledCompletion())
+        if (!CurrentLevel.Host.IsRestoring && IsSetUp && CountOpenQuests(cityModels) != lastQuestCount)
             HandleCompletion();
     }
 
-    static CityModel? FindCity(KxModel model, int number) =>
-        SpecialObjects.Find(model, number) is [var city, ..] ? model.LevelObjectsModel.Cities.GetValueOrDefault(city.Id.V) : null;
+    bool IsSetUp => cityModels.Length > 0 && targetLevelObjects.Count > 0;
 
-    bool HasUnhandledCompletion() => groups.Length > 0 && totalQuestCount - CountOpenQuests() > completionsHandled;
+    /// <exception cref="InvalidOperationException">No object carries the number.</exception>
+    /// <exception cref="KeyNotFoundException">The first object with the number is no city.</exception>
+    static CityModel FindCity(KxModel model, int number)
+    {
+        var city = model.LevelObjectsModel.Objects.Values.First(levelObject => levelObject.SpecialObjectId.V == number);
+        return model.LevelObjectsModel.Cities[city.Id.V];
+    }
 
     /// <summary>On a rocket level, completions beyond the last group set that group off again.</summary>
     void HandleCompletion()
     {
-        var group = isRocketLevel ? Math.Min(completionsHandled, groups.Length - 1) : completionsHandled;
-        if (group < groups.Length)
-            SpecialObjects.SetTriggered(groups[group]);
+        var index = totalQuestCount - lastQuestCount;
+        if (rocketLevel)
+            index = Math.Clamp(index, 0, targetLevelObjects.Count - 1);
+        if (index >= 0 && index < targetLevelObjects.Count)
+            SpecialObjects.SetTriggered(targetLevelObjects[index]);
 
-        completionsHandled++;
+        lastQuestCount--;
     }
 
-    int CountOpenQuests()
+    static int CountOpenQuests(CityModel[] cities)
     {
         var open = 0;
         foreach (var city in cities)

@@ -32,10 +32,23 @@ public sealed class QuestLinkMechanics : ISpecialMechanic
 
     sealed class QuestCounter(LevelObjectModel building, CityModel city)
     {
-        readonly int totalQuests = city.OpenQuestCount;
-        int handled;
+        /// <summary>Completions handled so far.</summary>
+        public int Index { get; private set; }
+
+        /// <summary>The city's open quests, as far as completions have been handled.</summary>
+        public int NumQuests { get; private set; } = city.OpenQuestCount;
+
+        public CityModel City => city;
 
         /// <returns>The number that the next unhandled completion sets off, if there is one.</returns>
-        public int? TakeCompletion() => totalQuests - city.OpenQuestCount > handled ? building.SpecialObjectId.V + ++handled : null;
+        public int? TakeCompletion()
+        {
+            if (City.OpenQuestCount == NumQuests)
+                return null;
+
+            NumQuests--;
+            Index++;
+            return building.SpecialObjectId.V + Index;
+        }
     }
 }

@@ -3,8 +3,9 @@ namespace Server.SpecialMechanics;
 /// <summary>A mechanic that sets objects off at given seconds of the level clock.</summary>
 public abstract class TimerMechanics(string title) : ISpecialMechanic
 {
-    (int Seconds, LevelObjectModel[] Targets)[] timers = [];
+    int[] timers = [];
     bool[] timersPassed = [];
+    LevelObjectModel[][] targetLevelObjects = [];
 
     public void Reset(KxModel model)
     {
@@ -14,7 +15,9 @@ public abstract class TimerMechanics(string title) : ISpecialMechanic
             return;
         }
 
-        timers = [.. entries.Select(entry => (entry.Seconds, SpecialObjects.Find(model, entry.Number)))];
+        var parsed = entries.ToArray();
+        timers = [.. parsed.Select(entry => entry.Seconds)];
+        targetLevelObjects = [.. parsed.Select(entry => SpecialObjects.Find(model, entry.Number))];
         timersPassed = new bool[timers.Length];
     }
 
@@ -38,15 +41,15 @@ public abstract class TimerMechanics(string title) : ISpecialMechanic
     {
         for (var i = 0; i < timers.Length; i++)
         {
-            if (timersPassed[i] || clock < timers[i].Seconds)
+            if (timersPassed[i] || clock < timers[i])
                 continue;
 
             timersPassed[i] = true;
-            foreach (var target in timers[i].Targets.StillStanding())
+            foreach (var target in targetLevelObjects[i].StillStanding())
             {
                 target.SpecialObjectTriggered.V = true;
                 target.SpecialObjectTriggeredIndex.V++;
-                target.SpecialObjectTriggeredTime.V = timers[i].Seconds;
+                target.SpecialObjectTriggeredTime.V = timers[i];
             }
         }
     }

@@ -3,17 +3,17 @@ namespace Server.Updaters;
 /// <summary>Keeps each production's powered flag up to date. The network is searched on another thread, from a copy of the track.</summary>
 public sealed class ElectricityUpdater : IModelUpdater<KxController, KxModel, KxClient>
 {
-    static int requests;
+    static int requireRecalculation;
 
     readonly PowerGrid grid = new();
-    int captured = requests;
+    int captured = requireRecalculation;
     Task? search;
 
     /// <summary>Asks for a new search, after any change that power could depend on. It costs nothing until the next tick.</summary>
     public static void RecalculateEnergized()
     {
         if (CurrentLevel.Host.IsElectrified)
-            requests++;
+            requireRecalculation++;
     }
 
     public void UpdateModel(KxModel model, KxController controller, float dt)
@@ -24,9 +24,9 @@ public sealed class ElectricityUpdater : IModelUpdater<KxController, KxModel, Kx
             return;
         }
 
-        if (search is null && captured != requests)
+        if (search is null && captured != requireRecalculation)
         {
-            captured = requests;
+            captured = requireRecalculation;
             grid.Capture(model, controller);
             search = PowerWorker.Run(grid.Flood);
 
@@ -51,7 +51,7 @@ public sealed class ElectricityUpdater : IModelUpdater<KxController, KxModel, Kx
         }
 
         // A result is stale if anything was requested since its copy was taken.
-        if (captured != requests)
+        if (captured != requireRecalculation)
             return;
 
         foreach (var (id, production) in model.LevelObjectsModel.Productions)

@@ -7,7 +7,7 @@ static class PowerWorker
 {
     static readonly BlockingCollection<(Action Work, TaskCompletionSource Done)> Jobs = [];
 
-    static PowerWorker() => new Thread(Work) { Name = "Power network", IsBackground = true }.Start();
+    static PowerWorker() => new Thread(RecalculateEnergizedThread) { Name = "Power network", IsBackground = true }.Start();
 
     public static Task Run(Action work)
     {
@@ -16,7 +16,7 @@ static class PowerWorker
         return done.Task;
     }
 
-    static void Work()
+    static void RecalculateEnergizedThread()
     {
         foreach (var (work, done) in Jobs.GetConsumingEnumerable())
         {

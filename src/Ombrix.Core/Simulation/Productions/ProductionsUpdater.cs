@@ -126,8 +126,13 @@ public sealed class ProductionsUpdater : IModelUpdater<KxController, KxModel, Kx
         }
 
         var hasPower = production.IsEnergized.V || !production.RequiredResources.Contains(ResourceType.Electricity);
+        // A boost adds the step a second time, not twice the step at once: the two sums round apart, and cycles are timed by the first.
         if (hasPower)
-            production.ProductionTime.V += production.BoostValue.V > 0 ? 2 * step : step;
+        {
+            production.ProductionTime.V += step;
+            if (production.BoostValue.V > 0)
+                production.ProductionTime.V += step;
+        }
 
         if (IsDue(production, parameters.SpecialMechanics))
         {

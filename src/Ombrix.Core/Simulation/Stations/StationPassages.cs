@@ -8,22 +8,23 @@ sealed class StationPassages
     const int TollStep = 100;
     const float TollGapPerStep = 250;
 
-    readonly HashSet<int> wereOnStation = [];
+    /// <summary>The trains that stood on a station at the last evaluation.</summary>
+    HashSet<int> OnStationTrainIds { get; } = [];
 
     /// <summary>Does nothing until some train has entered or left a cell.</summary>
     public void Evaluate(KxModel model, KxController controller, OccupiedCells occupied)
     {
         var published = model.RailsModel.BlockedCells;
-        if (CollectionsMarshal.AsSpan(published.Value).SequenceEqual(CollectionsMarshal.AsSpan(occupied.Indices)))
+        if (CollectionsMarshal.AsSpan(published.Value).SequenceEqual(CollectionsMarshal.AsSpan(occupied.BlockedCells)))
             return;
 
         published.Clear();
-        published.AddRange(occupied.Indices);
+        published.AddRange(occupied.BlockedCells);
 
-        wereOnStation.Clear();
+        OnStationTrainIds.Clear();
         foreach (var (id, train) in model.TrainsModel.Trains)
         {
-            if (train.OnStation.V && wereOnStation.Add(id))
+            if (train.OnStation.V && OnStationTrainIds.Add(id))
                 train.OnStation.V = false;
         }
 
@@ -57,18 +58,18 @@ sealed class StationPassages
 
     /// <summary>A refused train is left alone until it is out of the passage again, or it would be turned back into it.</summary>
     bool IsBackingOut(TrainModel train) =>
-        train.CellsPastRefusal is not null || train.IsTurningBack || (train.ForceReverse.V && wereOnStation.Contains(train.Id.V));
+        train.CellsPastRefusal is not null || train.IsTurningBack || (train.ForceReverse.V && OnStationTrainIds.Contains(train.Id.V));
 
     void Pass(KxModel model, KxController controller, string id, ProductionModel station, TrainModel train)
     {
-        var isNew = !wereOnStation.Contains(train.Id.V);
+        var isNew = !OnStationTrainIds.Contains(train.Id.V);
         var kind = controller.GetStationKind(id);
         var isAdmitted = kind switch
         {
             StationKind.PaidDrivethrough or StationKind.IncrementalPaidDrivethrough when isNew =>
                 TryChargeToll(model, id, station, isRising: kind == StationKind.IncrementalPaidDrivethrough),
             StationKind.CountedDrivethrough when isNew => TryUsePass(model, controller, id, station),
-            StationKind.OneWayDrivethrough => !RunsAgainstOneWay(model, controller, id, train),
+            StationKind.OneWayDrivethrough => train.ForceReverse.V || !RunsAgainstOneWay(model, controller, id, train),
             StationKind.EmbargoStation => train.ResourceType.V != station.ProducingResource.V,
 
             // A gate cannot shut on a train, so it lets another one follow in.
@@ -117,7 +118,10 @@ sealed class StationPassages
         return true;
     }
 
-    /// <summary>The one way is towards the side from which a dispatched train would come. Track beside the lane is not watched.</summary>
+    /// <summary>
+    /// The one way is towards the side from which a dispatched train would come. Track beside the lane is not watched, nor is a train
+    /// that is turning back already: it runs on until it is at speed again.
+    /// </summary>
     static bool RunsAgainstOneWay(KxModel model, KxController controller, string id, TrainModel train)
     {
         ProductionModelUtils.GetDispatchPosition(model, controller, id, out var lane, out var way);

@@ -139,10 +139,17 @@ static class TrainArrival
 
         if (kind == StationKind.ColorStation)
             PayForDeliver(controller, model, train, train.RewardedVagonsCount.V, id);
-        else if (Math.Min(station.ProducedResources.V + train.RewardedVagonsCount.V, station.StoreSize.V) is var stock and > 0)
-            station.ProducedResources.V = stock;
+        else
+            AddResourcesToStore(station, train);
 
         return true;
+    }
+
+    /// <summary>Fills the store with the train's cars, as far as it holds them.</summary>
+    static void AddResourcesToStore(ProductionModel station, TrainModel train)
+    {
+        if (Math.Min(station.ProducedResources.V + train.RewardedVagonsCount.V, station.StoreSize.V) is var stock and > 0)
+            station.ProducedResources.V = stock;
     }
 
     static void ReturnToDepot(KxModel model, KxController controller, TrainModel train, LevelObjectModel building)

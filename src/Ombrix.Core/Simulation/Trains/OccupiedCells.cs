@@ -6,22 +6,33 @@ sealed class OccupiedCells
     /// <summary>In place of a train's id, for a cell with only cars in it.</summary>
     public const int NoEngine = -1;
 
-    readonly Dictionary<int, int> engineByCell = [];
+    // Where each cell first occurs in the list, so that a station need not search it cell by cell.
+    readonly Dictionary<int, int> firstPositions = [];
 
-    public List<int> Indices { get; } = [];
+    public List<int> BlockedCells { get; } = [];
+
+    /// <summary>Beside <see cref="BlockedCells"/>: the train whose engine is in the cell, or <see cref="NoEngine"/>.</summary>
+    public List<int> BlockedTrainIds { get; } = [];
 
     public void Clear()
     {
-        Indices.Clear();
-        engineByCell.Clear();
+        BlockedCells.Clear();
+        BlockedTrainIds.Clear();
+        firstPositions.Clear();
+    }
+
+    public void Add(int cellIndex, int trainId)
+    {
+        firstPositions.TryAdd(cellIndex, BlockedCells.Count);
+        BlockedCells.Add(cellIndex);
+        BlockedTrainIds.Add(trainId);
     }
 
     /// <summary>The first to be found in a cell holds it.</summary>
-    public void Add(int cellIndex, int trainId)
+    public bool TryFind(int cellIndex, out int trainId)
     {
-        Indices.Add(cellIndex);
-        engineByCell.TryAdd(cellIndex, trainId);
+        var found = firstPositions.TryGetValue(cellIndex, out var position);
+        trainId = found ? BlockedTrainIds[position] : NoEngine;
+        return found;
     }
-
-    public bool TryFind(int cellIndex, out int trainId) => engineByCell.TryGetValue(cellIndex, out trainId);
 }

@@ -1,6 +1,9 @@
 namespace Server.Updaters;
 
-/// <summary>Turns a train round by putting its engine where its tail is. The cars follow with the next layout.</summary>
+/// <summary>
+/// Turns a train round by putting its engine where its tail is. The cars follow with the next layout; those that have already run into
+/// a station stay there.
+/// </summary>
 static class TrainReversal
 {
     public static void Reverse(KxModel model, TrainModel train)
@@ -24,7 +27,6 @@ static class TrainReversal
         var cellsPast = (train.CellsPastRefusal ?? 1) - cellsBack;
         train.CellsPastRefusal = train.IsTurningBack && cellsPast >= 0 ? cellsPast : null;
 
-        train.ArrivedVagons.V = 0;
         train.TriggerStopEvent.V = false;
         train.IsStopped.V = false;
         train.PassedInDirections.Value = history;
