@@ -205,7 +205,10 @@ public sealed class LevelObjectActivator : Component
             {
                 mark += unit;
                 if (unFlood && Parameters?.RailsRestrictedUderSurface == true)
+                {
                     Unflood();
+                    RefreshBuildingGrid();
+                }
             }
 
             if (t >= 1 && WithReverse)

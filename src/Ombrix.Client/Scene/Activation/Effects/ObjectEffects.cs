@@ -127,7 +127,7 @@ sealed class FallingRockEffect(LevelObjectActivator activator) : ActivatorEffect
 
     public override void Init()
     {
-        foreach (var marker in Activator.Owner.Children.Where(child => child.Name == FallingRockMarker))
+        if (Activator.Owner.FindChild(FallingRockMarker) is { } marker)
             marker.IsActive = !LevelObjectActivator.InPlay;
         Activator.Animation?.Stop();
     }
