@@ -270,6 +270,13 @@ public sealed class LevelObjectActivator : Component
         runtime.RailsRuntime.ShowBuildingGrid(excludeRails: false);
     }
 
+    /// <summary>Asks the power network to be computed again a second after objects went; run on the level's own object, which outlives them.</summary>
+    internal static IEnumerable<Wait> RecalcElectricityDelayed()
+    {
+        yield return Wait.Seconds(1);
+        Server.Updaters.ElectricityUpdater.RecalculateEnergized();
+    }
+
     internal static void Unflood() => Edit(model => LevelObjectModelUtils.RecalculateFloodedCells(model, Game.Controller!));
 
     protected override void OnFrame()
