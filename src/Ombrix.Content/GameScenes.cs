@@ -92,7 +92,7 @@ public static class GameScenes
             new SceneObject(nameof(Game)).With(sound, new Game
             {
                 CameraComponent = camera.Require<Camera>(),
-                SoundSourceComponent = sound,
+                SoundAudioSource = sound,
                 GameCanvasVC = canvas.Require<UI.GameCanvasVC>(),
             }),
             canvas,

@@ -40,7 +40,7 @@ public sealed class GizmoObject : Component
         {
             if (_instance.IsAlive() || _applicationIsQuiting)
                 return _instance!;
-            _instance = GizmoLayout.Template.Build().Spawn(Game.Instance?.Owner.Scene).Require<GizmoObject>();
+            _instance = LevelEditorPrefabs.Gizmo.Build().Spawn(Game.Instance?.Owner.Scene).Require<GizmoObject>();
             foreach (var axis in _instance.Axes)
                 axis.GizmoObject = _instance;
             _instance.IsVisible = false;

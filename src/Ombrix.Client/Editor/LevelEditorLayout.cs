@@ -112,8 +112,8 @@ public static class LevelEditorLayout
             LevelNameLabel = levelName,
             OpenLevelPanel = openPanel,
             LevelsList = levelsList,
-            FileItem = PaletteTemplates.FileRow,
-            VertexMarker = PaletteTemplates.Marker,
+            FileItem = LevelEditorPrefabs.OpenFileItemUI,
+            VertexMarker = LevelEditorPrefabs.TerrainVertexMarker,
         };
         var terrain = new TerrainEditorController
         {

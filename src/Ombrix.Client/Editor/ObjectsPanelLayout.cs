@@ -81,7 +81,7 @@ public static class ObjectsPanelLayout
             ObjectsModeButton = objectsMode,
             ObjectsPanel = palette,
             ObjectsList = groups,
-            GroupTemplate = PaletteTemplates.Group,
+            GroupTemplate = LevelEditorPrefabs.ObjectsGroupUI,
             ObjectCellX = cellX.Require<TextField>(),
             ObjectCellY = cellY.Require<TextField>(),
             ObjectOffsetX = offsetX.Require<TextField>(),

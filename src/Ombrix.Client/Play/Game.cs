@@ -54,7 +54,7 @@ public sealed class Game : Component
     public Component? GameCanvasVC { get; init; }
 
     /// <summary>Plays the one-shot clips of the level.</summary>
-    public SoundSource? SoundSourceComponent { get; init; }
+    public SoundSource? SoundAudioSource { get; init; }
 
     public Camera? CameraComponent { get; init; }
 
@@ -91,7 +91,7 @@ public sealed class Game : Component
     public static SynchronizeObjectParametersAction SynchronizedConfiguration => Require()._synchronizedConfiguration;
     public static Camera? Camera => Instance?.CameraComponent;
     public static Component? Canvas => Instance?.GameCanvasVC;
-    public static SoundSource? SoundSource => Instance?.SoundSourceComponent;
+    public static SoundSource? SoundSource => Instance?.SoundAudioSource;
     public static GamePrefabs Prefabs => PrefabsHolder.Prefabs;
 
     /// <summary>The engine of each of the six engine slots.</summary>

@@ -152,8 +152,16 @@ static class SpecialModels
 
     static void MeteorShower(Figure f) => Pin(f, Red.Lighter(0.2f), 8);
 
+    /// <summary>A rock that drops out of the sky; in the editor a ring on the ground shows the block of cells whose track it will crater.</summary>
     static void FallingRock(Figure f)
     {
+        f.Part("Marker", 0, 0, 0, marker =>
+        {
+            var ring = Solids.Ring(0, 0.05f, 0, 1.5f, 16);
+            for (var i = 0; i < ring.Length; i++)
+                marker.Beam(Marker, ring[i], ring[(i + 1) % ring.Length], 0.06f, 0.06f);
+            marker.Cone(Marker, 0, 0.05f, 0, 0.08f, 0.6f, 0.03f, sides: 6);
+        });
         f.Part("Rock", 0, 0, 0, rock => rock.Lump(Rock.Darker(0.1f), 0, 0.25f, 0, 0.3f, 0.25f, 0.25f));
         f.Clips.Add(new Clip("Fall", 0.75f, Track.Move("Rock", Curve.Linear((0, new Vector3(0, 8, 0)), (0.75f, Vector3.Zero)))));
     }

@@ -34,7 +34,7 @@ static class Dressing
         if (keepsModel && view.Mesh is { } model)
             new SceneObject("Model").With(new MeshView { Mesh = model, Material = view.Material }).SetParent(body, keepWorldPlacement: false);
         (view.Mesh, view.Material, view.CastsShadow) = (null, LandMaterials.Water, false);
-        body.Add(new WaterObject { GrabMaterial = LandMaterials.ClearWater }).Build(null);
+        body.Add(new WaterObject { GrabMatetial = LandMaterials.ClearWater }).Build(null);
     }
 
     /// <summary>Bubbles that rise and burst over the whole pool.</summary>

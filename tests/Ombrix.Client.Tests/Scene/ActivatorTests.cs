@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brask.Types;
 using Client;
+using Client.Runtime;
 using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
@@ -299,6 +300,42 @@ public sealed class ActivatorTests
             var icon = Assert.Single(Scenes.FindAll<UI.ActivityIconVC>());
             Assert.Same(IconSets.Countdown, icon.Image.Sprite);
         }
+    }
+
+    [Fact]
+    public void Water_that_drains_shows_the_cells_it_gave_back_to_the_rails_tool_at_once()
+    {
+        var level = new LevelBuilder();
+        var sluice = level.Object(TestActivables.Sluice, 30, 30);
+        level.Model.LevelObjectsModel.Objects[sluice].Offset.V = new Vector3(0, 0.5f, 0);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step(3);
+        var runtime = Game.Runtime;
+        runtime.InterfaceRuntime.IsBuildingRails = true;
+        runtime.RailsRuntime.ShowBuildingGrid(excludeRails: false);
+        var under = 31 + 31 * 72;
+        Assert.Equal(RailsRuntime.CellHilight.None, runtime.RailsRuntime.CellHilights[under]);
+
+        Trigger(sluice);
+        played.Host.StepSeconds(2);
+
+        Assert.False(GameCaches.IsNotBuildable(under));
+        Assert.Equal(RailsRuntime.CellHilight.Available, runtime.RailsRuntime.CellHilights[under]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_falling_rock_shows_where_it_will_fall_in_the_editor_alone(bool editing)
+    {
+        using var templates = PlayedLevel.WithGameTemplates();
+        var level = new LevelBuilder();
+        var rock = level.Object(CatalogueTemplates.LevelObject("falling_rock")!, 30, 30);
+        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test", IsEditor = editing });
+
+        var figure = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == rock).LevelObject!.Owner;
+        Assert.Equal(editing, figure.FindChild("Marker")?.IsActive);
     }
 
     static PlayedLevel Start(LevelBuilder level, GameRunParameters run, string folder)

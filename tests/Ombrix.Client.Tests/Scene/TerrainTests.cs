@@ -44,7 +44,7 @@ public sealed class TerrainTests
     }
 
     [Fact]
-    public void A_cell_has_its_centre_halfway_between_its_lowest_and_highest_corner_and_flat_cells_face_up()
+    public void A_cell_has_its_centre_halfway_between_its_lowest_and_highest_corner_and_each_triangle_faces_its_own_way()
     {
         var level = new LevelBuilder();
         level.Model.TerrainModel.Levels[TerrainModelUtils.GetVertexIndex(level.Model.TerrainModel, 21, 21)] = 2;
@@ -56,6 +56,20 @@ public sealed class TerrainTests
         Assert.Equal([0.5f], centre);
         var flat = Enumerable.Range(0, 24).Select(i => mesh.Normals[i]);
         Assert.All(flat, normal => Assert.Equal(Vector3.UnitY, normal));
+
+        // The cell under the raised corner: its three vertices share the normal of their face, which leans away from the corner.
+        var raised = Enumerable.Range(0, mesh.Vertices.Length / 3)
+            .Select(t => (A: mesh.Vertices[3 * t], B: mesh.Vertices[3 * t + 1], C: mesh.Vertices[3 * t + 2], Normals: mesh.Normals[(3 * t)..(3 * t + 3)]))
+            .Where(triangle => new[] { triangle.A, triangle.B, triangle.C }.All(v => v.X is >= 4 and <= 5 && v.Z is >= 4 and <= 5))
+            .ToList();
+        Assert.Equal(8, raised.Count);
+        foreach (var (a, b, c, normals) in raised)
+        {
+            var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            Assert.All(normals, normal => Assert.True(Vector3.Distance(face, normal) < 1e-5f, $"{normal} is not the face's {face}"));
+            Assert.True(face.X <= 0 && face.Z <= 0 && face.Y > 0);
+        }
+
         Assert.Equal(0.25f, TerrainReplica.GetMeshHeight(played.Model.TerrainModel, 20.5f, 20.5f));
     }
 

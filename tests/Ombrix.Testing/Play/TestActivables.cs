@@ -45,6 +45,11 @@ public static class TestActivables
     public static Template<LevelObject> Lift { get; } = Activable("lift", LevelObjectActivatorType.Move, 1, 1,
         new() { Delta = new Vector3(0, 1, 0), Duration = 2, WithReverse = true }, figure => figure.Box(Steel, 0, 0, 0, 0.8f, 0.3f, 0.8f, top: Yellow));
 
+    /// <summary>A pool whose water drains by a unit when set off, and gives back the cells that it covered.</summary>
+    public static Template<LevelObject> Sluice { get; } = Activable("sluice", LevelObjectActivatorType.Move, 2, 2,
+        new() { Delta = new Vector3(0, -1, 0), Duration = 1 }, figure => figure.Box(Water, 0, 0, 0, 1.9f, 0.02f, 1.9f),
+        parameters: new LevelObjectParameters { Width = 2, Height = 2, IsPermanent = true, DoNotBlockDeletion = true, RailsRestrictedUderSurface = true });
+
     public static Template<LevelObject> Windmill { get; } = Activable("windmill", LevelObjectActivatorType.StartAnimation, 1, 1,
         new(), figure =>
         {
@@ -114,7 +119,7 @@ public static class TestActivables
     public static IReadOnlyList<Template<LevelObject>> All { get; } =
     [
         Halt,
-        Island, Sinkhole, Drawbridge, FogBank, Ruin, Lift, Windmill, Beacon, Countdown, Forgetting, Clearance, Powderkeg, Rockfall, Waterfall,
+        Island, Sinkhole, Drawbridge, FogBank, Ruin, Lift, Sluice, Windmill, Beacon, Countdown, Forgetting, Clearance, Powderkeg, Rockfall, Waterfall,
         Shower, Folly,
     ];
 
@@ -133,10 +138,11 @@ public static class TestActivables
         Activable(id, type, 1, 1, settings, figure => figure.Cone(Red, 0, 0, 0, 0.15f, 0.5f));
 
     static Template<LevelObject> Activable(
-        string id, LevelObjectActivatorType type, int width, int height, Settings settings, Action<Figure> recipe, bool water = false)
+        string id, LevelObjectActivatorType type, int width, int height, Settings settings, Action<Figure> recipe, bool water = false,
+        LevelObjectParameters? parameters = null)
     {
         var figure = Figure.Of(recipe);
-        var parameters = new LevelObjectParameters { Width = width, Height = height, IsPermanent = true, IsImmutable = true };
+        parameters ??= new LevelObjectParameters { Width = width, Height = height, IsPermanent = true, IsImmutable = true };
         return new Template<LevelObject>(() =>
         {
             var body = figure.Build();

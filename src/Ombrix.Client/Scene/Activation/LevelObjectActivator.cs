@@ -205,7 +205,10 @@ public sealed class LevelObjectActivator : Component
             {
                 mark += unit;
                 if (unFlood && Parameters?.RailsRestrictedUderSurface == true)
+                {
                     Unflood();
+                    RefreshBuildingGrid();
+                }
             }
 
             if (t >= 1 && WithReverse)
@@ -265,6 +268,13 @@ public sealed class LevelObjectActivator : Component
             return;
         runtime.RailsRuntime.ClearHighlights(silent: true, RailsRuntime.CellHilight.None);
         runtime.RailsRuntime.ShowBuildingGrid(excludeRails: false);
+    }
+
+    /// <summary>Asks the power network to be computed again a second after objects went; run on the level's own object, which outlives them.</summary>
+    internal static IEnumerable<Wait> RecalcElectricityDelayed()
+    {
+        yield return Wait.Seconds(1);
+        Server.Updaters.ElectricityUpdater.RecalculateEnergized();
     }
 
     internal static void Unflood() => Edit(model => LevelObjectModelUtils.RecalculateFloodedCells(model, Game.Controller!));

@@ -6,10 +6,9 @@ using Utilities;
 namespace World;
 
 /// <summary>
-/// One chunk of the ground. Each cell is eight triangles round its centre, with a random diagonal in each quarter and textures mixed
-/// with its neighbours'; the cells on the grid's border are stretched outward so that the land goes on beyond it. The triangles are
-/// shaded as one rolling surface, whose slope is read from the heights around each point, so that terraces look like hills and
-/// neighbouring chunks meet without a seam.
+/// One chunk of the ground. Each cell is eight flat-shaded triangles round its centre, with a random diagonal in each quarter and
+/// textures mixed with its neighbours'; the cells on the grid's border are stretched outward so that the land goes on beyond it. No
+/// vertex is shared, so every triangle carries its own normal and the land reads as cut facets.
 /// </summary>
 public sealed class TerrainObject : CachedComponentsBehaviour
 {
@@ -28,13 +27,11 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     MeshCollider? _collider => field ??= Owner.Get<MeshCollider>();
 
     Mesh? _mesh;
-    TerrainModel? _terrain;
     Vector3[] _vertices = [];
     Vector3[] _normals = [];
     Vector4[] _uvs0 = [];
     Vector4[] _uvs1 = [];
     int[] _triangles = [];
-    Vector3[] _gridNormals = [];
     int _written;
 
     public static int Layer => Layers.Named(LayerName);
@@ -54,9 +51,7 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     {
         Owner.Position = new Vector3(ChunkX, 0, ChunkY);
         _rnd.Seed = terrainModel.RandomSeed.V;
-        _terrain = terrainModel;
         PrepareCaches();
-        PrepareGridNormals(terrainModel);
 
         _written = 0;
         for (var y = ChunkY; y < ChunkY + ChunkHeigh; y++)
@@ -100,29 +95,6 @@ public sealed class TerrainObject : CachedComponentsBehaviour
             (_vertices, _normals, _uvs0, _uvs1) = (new Vector3[length], new Vector3[length], new Vector4[length], new Vector4[length]);
         if (_triangles.Length != length)
             _triangles = [.. Enumerable.Range(0, length)];
-    }
-
-    // A grid point is shared by every vertex round it, so its slope is read once a rebuild: the chunk's points and one row and column
-    // beyond, which the east and north edges of its last cells blend with.
-    int GridColumns => ChunkWidth + 2;
-
-    int GridRows => ChunkHeigh + 2;
-
-    void PrepareGridNormals(TerrainModel terrain)
-    {
-        if (_gridNormals.Length != GridColumns * GridRows)
-            _gridNormals = new Vector3[GridColumns * GridRows];
-        for (var y = 0; y < GridRows; y++)
-        {
-            for (var x = 0; x < GridColumns; x++)
-                _gridNormals[y * GridColumns + x] = GridNormal(terrain, ChunkX + x, ChunkY + y);
-        }
-    }
-
-    Vector3 ChunkGridNormal(TerrainModel terrain, int x, int y)
-    {
-        var (column, row) = (x - ChunkX, y - ChunkY);
-        return column >= 0 && row >= 0 && column < GridColumns && row < GridRows ? _gridNormals[row * GridColumns + column] : GridNormal(terrain, x, y);
     }
 
     void BuildCell(TerrainModel terrain, int x, int y)
@@ -208,36 +180,22 @@ public sealed class TerrainObject : CachedComponentsBehaviour
     void BuildTriangle(Vector3 a, Vector3 b, Vector3 c, int texture)
     {
         var origin = new Vector3(ChunkX, 0, ChunkY);
+        var normal = FlatNormal(a, b, c);
         foreach (var point in (ReadOnlySpan<Vector3>)[a, b, c])
         {
             _vertices[_written] = point - origin;
-            _normals[_written] = SmoothNormal(point.X, point.Z);
+            _normals[_written] = normal;
             _uvs0[_written] = AtlasTiles[texture];
             _uvs1[_written] = new Vector4(point.X, point.Z, 0, 0);
             _written++;
         }
     }
 
-    /// <summary>The slope under a point, blended from the four grid points round it; the land beyond the border takes the border's.</summary>
-    Vector3 SmoothNormal(float x, float z)
+    /// <summary>The triangle's own normal; a triangle squeezed to nothing by the border's stretching has none.</summary>
+    static Vector3 FlatNormal(Vector3 a, Vector3 b, Vector3 c)
     {
-        var terrain = _terrain!;
-        (x, z) = (Math.Clamp(x, 0, terrain.Width.V), Math.Clamp(z, 0, terrain.Height.V));
-        var (x0, z0) = (Math.Min((int)x, terrain.Width.V - 1), Math.Min((int)z, terrain.Height.V - 1));
-        var (u, v) = (x - x0, z - z0);
-        var south = Vector3.Lerp(ChunkGridNormal(terrain, x0, z0), ChunkGridNormal(terrain, x0 + 1, z0), u);
-        var north = Vector3.Lerp(ChunkGridNormal(terrain, x0, z0 + 1), ChunkGridNormal(terrain, x0 + 1, z0 + 1), u);
-        return Vector3.Normalize(Vector3.Lerp(south, north, v));
-    }
-
-    /// <summary>The slope at a grid point, from the heights of the eight round it, the nearer ones counting double.</summary>
-    static Vector3 GridNormal(TerrainModel terrain, int x, int y)
-    {
-        float L(int dx, int dy) => TerrainModelUtils.GetLevel(terrain, x + dx, y + dy);
-        var east = L(1, -1) + 2 * L(1, 0) + L(1, 1) - (L(-1, -1) + 2 * L(-1, 0) + L(-1, 1));
-        var north = L(-1, 1) + 2 * L(0, 1) + L(1, 1) - (L(-1, -1) + 2 * L(0, -1) + L(1, -1));
-        var scale = TerrainModel.LevelHeight / 8;
-        return Vector3.Normalize(new Vector3(-east * scale, 1, -north * scale));
+        var cross = Vector3.Cross(b - a, c - a);
+        return cross.Length() > 1e-5f ? Vector3.Normalize(cross) : Vector3.Zero;
     }
 
     /// <summary>The nine points of a cell: corners, edge middles and centre.</summary>

@@ -15,7 +15,7 @@ public sealed class WaterObject : Component
     /// <summary>Levels whose water shows what lies under it.</summary>
     static readonly (string Bundle, int Index)[] ClearWaterLevels = [("dlc4s1", 8), ("dlc4s2", 8), ("dlc4s2", 1), ("dlc4s3", 3)];
 
-    public Material? GrabMaterial { get; init; }
+    public Material? GrabMatetial { get; init; }
 
     string? _metaData;
 
@@ -92,7 +92,7 @@ public sealed class WaterObject : Component
             Build(_metaData);
         Owner.Position += new Vector3(0, 0.01f, 0);
         var run = LevelLoader.CurrentParameters;
-        if (GrabMaterial is not null && ClearWaterLevels.Contains((run.Bundle ?? "", run.LevelIndex)))
-            Owner.Require<MeshView>().Material = GrabMaterial;
+        if (GrabMatetial is not null && ClearWaterLevels.Contains((run.Bundle ?? "", run.LevelIndex)))
+            Owner.Require<MeshView>().Material = GrabMatetial;
     }
 }

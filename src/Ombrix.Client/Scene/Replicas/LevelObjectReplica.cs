@@ -27,6 +27,9 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
     PropertyView<KxModel, ProductionModel>? _productionPropertyView;
     PropertyView<KxModel, CityModel>? _cityPropertyView;
     string? _productionModelName;
+
+    /// <summary>The production's panel is the plain one, not a gate's, colour station's or fast track's, which show their state themselves.</summary>
+    bool _bProductionVC;
     string? _cityModelName;
     SceneObject? _productionConstruction;
     ProductionModel? _productionModelProperty;
@@ -116,7 +119,7 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
             Game.ModelObserver.RemovePropertyView(_productionModelName, _productionPropertyView!);
         if (_cityModelName is not null)
             Game.ModelObserver.RemovePropertyView(_cityModelName, _cityPropertyView!);
-        (_productionModelName, _cityModelName, _productionModelProperty) = (null, null, null);
+        (_productionModelName, _cityModelName, _productionModelProperty, _bProductionVC) = (null, null, null, false);
 
         foreach (var (_, component) in _panels)
             Pool.Destroy(component);
@@ -144,11 +147,11 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
     }
 
     /// <summary>Keeps a panel's top on the screen, unless the camera is at the edge of the level and the panel reaches far above it.</summary>
-    public static Vector3 PlaceInside(Element rect, Vector3 position, bool cameraOnTheEdge)
+    public static Vector3 PlaceInside(Element rect, Vector3 position)
     {
         var screenHeight = Display.Size.Y;
         var top = position.Y + rect.Size.Y * (screenHeight / ReferenceHeight);
-        if (top - screenHeight > 0.001f && (cameraOnTheEdge || top * 0.95f < screenHeight))
+        if (top - screenHeight > 0.001f && (CameraVC.OnTheEdge || top * 0.95f < screenHeight))
             position.Y -= top - screenHeight;
         return position;
     }
@@ -180,7 +183,7 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         var screen = camera.WorldToScreen(_levelObject.Owner.Position + new Vector3(0, PanelLift, 0));
         foreach (var (_, component) in _panels)
         {
-            screen = PlaceInside(component.Owner.Element, screen, cameraOnTheEdge: false);
+            screen = PlaceInside(component.Owner.Element, screen);
             ScreenPlacement.Put(component.Owner, screen);
         }
     }
@@ -199,18 +202,19 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         var id = objectModel.Id.V;
         if (_productionObject is null || _productionObject.Parameters.SpecialMechanics == StationKind.OneWayDrivethrough)
         {
-            (_productionModelName, _productionModelProperty) = (null, null);
+            (_productionModelName, _productionModelProperty, _bProductionVC) = (null, null, false);
             return;
         }
 
         var ui = Game.Prefabs.UI;
-        AddPanel(_productionObject.Parameters.SpecialMechanics switch
+        var kind = _productionObject.Parameters.SpecialMechanics;
+        _bProductionVC = AddPanel(kind switch
         {
             StationKind.Gates => ui.DrawbridgeVC,
             StationKind.ColorStation => ui.ColorStationVC,
             StationKind.FastTrack => ui.FastTrackVC,
             _ => ui.ProductionVC,
-        }, id);
+        }, id) && kind is not (StationKind.Gates or StationKind.ColorStation or StationKind.FastTrack);
 
         _productionPropertyView ??= new PropertyView<KxModel, ProductionModel>(ProductionPropertyChanged);
         var production = model.LevelObjectsModel.Productions[id];
@@ -239,21 +243,22 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
         _cityModelName = path;
     }
 
-    void AddPanel(Template? template, string id)
+    bool AddPanel(Template? template, string id)
     {
         if (template is null)
-            return;
+            return false;
         var panelObject = Pool.Instantiate(template);
         if (panelObject.Get<ILevelObjectPanel>() is not { } panel)
         {
             Pool.Destroy(panelObject);
-            return;
+            return false;
         }
 
         if (Game.Canvas?.Owner is { } canvas)
             panelObject.SetParent(canvas, keepWorldPlacement: false);
         panel.Attach(id, _levelObject!);
         _panels.Add((panel, (Component)panel));
+        return true;
     }
 
     // After an upgrade the city is another pooled object, and its panels must follow it.
@@ -270,7 +275,9 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
             panel.UpdateUI(production, _productionObject);
         if (production.Incomplete.IsChanged)
             UpdateIncompleteProduction(production);
-        if (_productionObject is null)
+        // A gate, a colour station and a fast track drive their own clips from their panels; the working animation, the blocked
+        // passage and the hidden timer below belong to the plain production panel alone.
+        if (_productionObject is null || !_bProductionVC)
             return;
 
         var kind = _productionObject.Parameters.SpecialMechanics;

@@ -37,20 +37,6 @@ public sealed class TrainReplica : KxReplica<TrainModel>
 
     public IReadOnlyList<VagonObject?> Vagons => _vagons ?? [];
 
-    /// <summary>An explosion, turned and paced at random.</summary>
-    public static void ShowExplosion(Vector3 position)
-    {
-        if (Game.Prefabs.Explosion is not { } template)
-            return;
-        var explosion = Pool.Instantiate(template);
-        explosion.Position = position;
-        explosion.Angles = new Vector3(0, 360 * Chance.Decoration.Fraction(), 0);
-        explosion.LocalScale = new Vector3(2);
-        if (explosion.GetBelow<ClipPlayer>()?.Default is { } clip)
-            clip.Speed = 1 + Chance.Decoration.Fraction();
-        Game.PlaySound(Game.Prefabs.Sound.Explosion);
-    }
-
     public override void ReplicaAdded(TrainModel train, KxModel model)
     {
         if (train.IsSpecial.V)
@@ -67,9 +53,9 @@ public sealed class TrainReplica : KxReplica<TrainModel>
         if (train.IsBroken.IsChanged && train.IsBroken.V && _engine is not null)
         {
             OnTrainBroken?.Invoke();
-            ShowExplosion(_engine.Owner.Position);
+            ReplicaUtils.ShowExplosion(_engine.Owner.Position);
             foreach (var vagon in Vagons.OfType<VagonObject>())
-                ShowExplosion(vagon.Owner.Position);
+                ReplicaUtils.ShowExplosion(vagon.Owner.Position);
         }
 
         var engine = train.Engine;

@@ -36,8 +36,11 @@ void main()
     // One size for the whole picture, or neighbouring triangles would differ in sharpness.
     swatch = vec3(Uv.xy, 2.3 * Eye.y / (Lens.y * Screen.y));
 
-    // The ground's slopes are gentle, so their light is drawn as if they were steeper: a hill reads as a hill from high above.
-    vec3 relief = normalize(Normal * vec3(2.2, 1.0, 2.2));
+    // Each facet is lit by its own normal. A rise of one level over half a cell tilts a facet by 45°, which would leave the faces
+    // turned from the sun nearly black, so the light takes them as leaning about half as far: the land still reads as cut facets, in
+    // warm and cool tones rather than in light and dark. A facet squeezed to nothing at the border has no normal and faces up.
+    vec3 facet = dot(Normal, Normal) > 0.0 ? Normal : vec3(0.0, 1.0, 0.0);
+    vec3 relief = normalize(facet * vec3(0.8, 1.0, 0.8));
 
     // Slopes are a little darker and earthier than level ground, and each terrace is lighter than the one below.
     float steepness = clamp((1.0 - relief.y) * 5.0, 0.0, 1.0);

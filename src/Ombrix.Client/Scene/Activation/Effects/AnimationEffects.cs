@@ -5,7 +5,11 @@ sealed class StartAnimationEffect(LevelObjectActivator activator) : ActivatorEff
 {
     public override void Init() => Activator.Animation?.Stop();
 
-    public override void Activate()
+    public override void Activate() => DoStartAnimation();
+
+    public override void Deactivate() => DoStopAnimation();
+
+    void DoStartAnimation()
     {
         if (Activator.Animation is not { } animation || animation.Default is not { } state)
             return;
@@ -19,7 +23,7 @@ sealed class StartAnimationEffect(LevelObjectActivator activator) : ActivatorEff
         animation.Play(state);
     }
 
-    public override void Deactivate()
+    void DoStopAnimation()
     {
         if (Activator.Animation is not { } animation)
             return;
@@ -41,7 +45,9 @@ sealed class AnimationSequenceEffect(LevelObjectActivator activator) : Activator
         Activator.Animation?.Stop();
     }
 
-    public override void Activate()
+    public override void Activate() => DoAnimationSequence();
+
+    void DoAnimationSequence()
     {
         var clips = Activator.AnimationClips;
         if (clips.Count == 0)

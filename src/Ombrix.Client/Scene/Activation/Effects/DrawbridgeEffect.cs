@@ -19,10 +19,12 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
     public override void Init()
     {
         _ready = false;
-        Activator.Run(InitLater());
+        Activator.Run(InitDrawbridgeLater());
     }
 
-    public override void Activate()
+    public override void Activate() => DoDrawbridge();
+
+    void DoDrawbridge()
     {
         var (low, high) = Ends(touchCaches: false);
         Activator.Run(Cycle(low, high));
@@ -45,7 +47,7 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
             LevelObjectActivator.Send(new AddBridgeAction(IsTunnel: false, Silent: true));
     }
 
-    IEnumerable<Wait> InitLater()
+    IEnumerable<Wait> InitDrawbridgeLater()
     {
         yield return Wait.Frame;
         if (!LevelObjectActivator.InPlay)

@@ -29,6 +29,20 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
             return;
         Activator.HideMesh();
+        InitBreakGround(model);
+    }
+
+    public override void Activate()
+    {
+        if (LevelObjectActivator.IsRestoring)
+            RestoreBreakGround();
+        else
+            DoBreakGround();
+    }
+
+    /// <summary>The area: the low ground joined to the object's cell, at or below its level, within the grid.</summary>
+    void InitBreakGround(LevelObjectModel model)
+    {
         var terrain = Game.Model.TerrainModel;
         var start = model.Cell.V;
         var level = AreaLevels.Of(start);
@@ -41,16 +55,10 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         }
     }
 
-    public override void Activate()
+    void DoBreakGround()
     {
         MarkCaches(out var rails, out var sum);
         PaintRubble();
-        if (LevelObjectActivator.IsRestoring)
-        {
-            LevelObjectActivator.Send(LevelChange());
-            return;
-        }
-
         if (_cells.Count > 0 && Activator.HelperPrefab is { } explosion)
         {
             var middle = new Vector2I(sum.X / _cells.Count, sum.Y / _cells.Count);
@@ -62,6 +70,14 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         foreach (var id in ObjectsToDelete())
             LevelObjectActivator.Send(new DeleteLevelObjectAction(id, Force: true));
         Activator.Run(Break());
+    }
+
+    // No explosion, no rails and no deletions: the save holds them; one change of level stands for all the steps.
+    void RestoreBreakGround()
+    {
+        MarkCaches(out _, out _);
+        PaintRubble();
+        LevelObjectActivator.Send(LevelChange());
     }
 
     void MarkCaches(out List<SetRailsAction.RailsData> rails, out Vector2I sum)
@@ -142,8 +158,21 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
             return;
         Activator.HideMesh();
-        ReadArguments(model.ActiveObjectArgs.V);
+        InitRaiseGround(model);
+    }
 
+    public override void Activate()
+    {
+        if (LevelObjectActivator.IsRestoring)
+            RestoreRaiseGround();
+        else
+            DoRaiseGround();
+    }
+
+    /// <summary>The arguments, then the area: the ground joined to the object's cell on the far side of its level from the target.</summary>
+    void InitRaiseGround(LevelObjectModel model)
+    {
+        ReadArguments(model.ActiveObjectArgs.V);
         var terrain = Game.Model.TerrainModel;
         var start = model.Cell.V;
         var level = AreaLevels.Of(start);
@@ -158,19 +187,15 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         }
     }
 
-    public override void Activate()
-    {
-        if (LevelObjectActivator.IsRestoring)
-        {
-            var objects = Objects(removeBridges: false);
-            var water = WaterPositions(objects);
-            LevelObjectActivator.Send(new SetTerrainLevelAction([.. _cells.Select(cell => new SetTerrainLevelAction.LevelData(cell.X, cell.Y, Target))]));
-            Replace(objects, water);
-            Activator.Run(Dry(objects, water));
-            return;
-        }
+    void DoRaiseGround() => Activator.Run(Raise());
 
-        Activator.Run(Raise());
+    void RestoreRaiseGround()
+    {
+        var objects = Objects(removeBridges: false);
+        var water = WaterPositions(objects);
+        LevelObjectActivator.Send(new SetTerrainLevelAction([.. _cells.Select(cell => new SetTerrainLevelAction.LevelData(cell.X, cell.Y, Target))]));
+        Replace(objects, water);
+        Activator.Run(Dry(objects, water));
     }
 
     // The ground is set a frame after it is sent, so the water surfaces, placed against the ground as it was, are placed again once
@@ -348,14 +373,19 @@ sealed class HiddenEffect(LevelObjectActivator activator) : ActivatorEffect(acti
     public override void Activate()
     {
         if (LevelObjectActivator.IsRestoring)
-        {
-            Activator.DoMove(unFlood: false);
-            foreach (var index in FootprintIndices())
-                GameCaches.SetNotBuildable(index);
-            return;
-        }
+            RestoreHidden();
+        else
+            DoHidden();
+    }
 
-        Activator.Run(Rise());
+    void DoHidden() => Activator.Run(Rise());
+
+    // The rails are left as they were saved.
+    void RestoreHidden()
+    {
+        Activator.DoMove(unFlood: false);
+        foreach (var index in FootprintIndices())
+            GameCaches.SetNotBuildable(index);
     }
 
     IEnumerable<Wait> Rise()
@@ -380,7 +410,9 @@ sealed class FogEffect(LevelObjectActivator activator) : ActivatorEffect(activat
 
     public override void Init() => Activator.InitMove();
 
-    public override void Activate()
+    public override void Activate() => DoFog();
+
+    void DoFog()
     {
         var level = Activator.Model is { } model ? AreaLevels.Of(model.Cell.V) : 0;
         var cells = Activator.FootprintCells().Where(cell => AreaLevels.Of(cell) < level).ToList();
@@ -426,7 +458,9 @@ sealed class IconEffect(LevelObjectActivator activator) : ActivatorEffect(activa
             Activator.HideMesh();
     }
 
-    public override void Activate()
+    public override void Activate() => DoIcon();
+
+    void DoIcon()
     {
         var lead = int.TryParse(Activator.Model?.ActiveObjectArgs.V, System.Globalization.NumberStyles.Integer,
             System.Globalization.CultureInfo.InvariantCulture, out var seconds) ? seconds : Activator.CurrentDuration;
@@ -450,7 +484,9 @@ sealed class IconEffect(LevelObjectActivator activator) : ActivatorEffect(activa
 /// <summary>Takes a group of objects out of their special role.</summary>
 sealed class ResetIdEffect(LevelObjectActivator activator) : ActivatorEffect(activator)
 {
-    public override void Activate()
+    public override void Activate() => DoResetId();
+
+    void DoResetId()
     {
         // Id 0 is every ordinary object's, so an argument that names no group must not reach them.
         if (Activator.ParseWholeArgument(positive: true) is not { } id)

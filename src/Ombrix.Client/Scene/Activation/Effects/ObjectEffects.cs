@@ -18,7 +18,9 @@ sealed class MeteoriteEffect(LevelObjectActivator activator) : ActivatorEffect(a
         Activator.Owner.Get<WaterObject>()?.Build("");
     }
 
-    public override void Activate()
+    public override void Activate() => DoMeteorite();
+
+    void DoMeteorite()
     {
         var level = Activator.Model is { } model ? AreaLevels.Of(model.Cell.V) : 0;
         var cells = Activator.FootprintCells().Where(cell => AreaLevels.Of(cell) < level).ToList();
@@ -104,7 +106,9 @@ sealed class BuildStationEffect(LevelObjectActivator activator) : ActivatorEffec
         ShowPanels(false);
     }
 
-    public override void Activate()
+    public override void Activate() => DoBuildStation();
+
+    void DoBuildStation()
     {
         if (Activator.Model is not { } model)
             return;
@@ -127,7 +131,7 @@ sealed class FallingRockEffect(LevelObjectActivator activator) : ActivatorEffect
 
     public override void Init()
     {
-        foreach (var marker in Activator.Owner.Children.Where(child => child.Name == FallingRockMarker))
+        if (Activator.Owner.FindChild(FallingRockMarker) is { } marker)
             marker.IsActive = !LevelObjectActivator.InPlay;
         Activator.Animation?.Stop();
     }
@@ -138,8 +142,10 @@ sealed class FallingRockEffect(LevelObjectActivator activator) : ActivatorEffect
     public override void Activate()
     {
         if (!LevelObjectActivator.IsRestoring)
-            Activator.Run(Fall());
+            DoFallingRock();
     }
+
+    void DoFallingRock() => Activator.Run(Fall());
 
     IEnumerable<Wait> Fall()
     {
@@ -198,7 +204,9 @@ sealed class DamWaterfallEffect(LevelObjectActivator activator) : ActivatorEffec
             Activator.Animation?.Stop();
     }
 
-    public override void Activate()
+    public override void Activate() => DoDamWaterfall();
+
+    void DoDamWaterfall()
     {
         var text = Activator.Model?.ActiveObjectArgs.V;
         if (LevelObjectActivator.ParseNumbers(text) is not [var seconds])
@@ -245,7 +253,9 @@ sealed class BuildDecorationEffect(LevelObjectActivator activator) : ActivatorEf
         Activator.HideUntilSetOff();
     }
 
-    public override void Activate()
+    public override void Activate() => DoBuildDecoration();
+
+    void DoBuildDecoration()
     {
         var owner = Activator.Owner;
         Activator.ShowAgain();
@@ -281,12 +291,18 @@ sealed class DestroyObjectEffect(LevelObjectActivator activator) : ActivatorEffe
 {
     public override void Activate()
     {
-        if (LevelObjectActivator.IsRestoring || Activator.Model is not { } model)
+        if (!LevelObjectActivator.IsRestoring)
+            DoDestroyObject();
+    }
+
+    void DoDestroyObject()
+    {
+        if (Activator.Model is not { } model)
             return;
         LevelObjectActivator.Send(new DeleteLevelObjectAction(model.Id.V, Force: true));
         FreedGround.Free([model]);
         Game.PlaySound(Game.Prefabs.Sound.Explosion);
-        PowerRecalculation.Later();
+        Game.Instance?.Run(LevelObjectActivator.RecalcElectricityDelayed());
     }
 }
 
@@ -301,14 +317,20 @@ sealed class DestroyCounterObjectEffect(LevelObjectActivator activator) : Activa
 
     public override void Activate()
     {
+        if (!LevelObjectActivator.IsRestoring)
+            DoDestroyCounterObject();
+    }
+
+    void DoDestroyCounterObject()
+    {
         // Id 0 is every ordinary object's, so an argument that names no group must not reach them.
-        if (LevelObjectActivator.IsRestoring || Activator.ParseWholeArgument(positive: true) is not { } id)
+        if (Activator.ParseWholeArgument(positive: true) is not { } id)
             return;
         var doomed = Game.Model.LevelObjectsModel.Objects.Values.Where(levelObject => levelObject.SpecialObjectId.V == id).ToList();
         foreach (var levelObject in doomed)
             LevelObjectActivator.Send(new DeleteLevelObjectAction(levelObject.Id.V, Force: true));
         FreedGround.Free(doomed);
-        PowerRecalculation.Later();
+        Game.Instance?.Run(LevelObjectActivator.RecalcElectricityDelayed());
     }
 }
 
@@ -372,15 +394,5 @@ static class FreedGround
             if (!kept.Contains(index))
                 kept.AddWithNoChanged(index);
         }
-    }
-}
-
-/// <summary>Asks the power network to be computed again a second after objects went, on the level's own object, which outlives them.</summary>
-static class PowerRecalculation
-{
-    public static void Later()
-    {
-        if (Game.Instance is { } game)
-            game.RunAfter(Wait.Seconds(1), Server.Updaters.ElectricityUpdater.RecalculateEnergized);
     }
 }

@@ -1,11 +1,14 @@
 namespace UI.LevelEditor;
 
-/// <summary>The small pooled pieces of the editor: palette groups and tiles, rows of the level list, markers on the ground.</summary>
-public static class PaletteTemplates
+/// <summary>
+/// The editor's templates: palette groups and tiles, rows of the level list, markers on the ground and the transform handle. They are
+/// built by code, so the editor reads them here rather than from the level's registry.
+/// </summary>
+public static class LevelEditorPrefabs
 {
     const float TileSize = 112;
 
-    public static Template<ObjectPreviewUI> Tile { get; } = new(() =>
+    public static Template<ObjectPreviewUI> ObjectPreviewUI { get; } = new(() =>
     {
         var picture = new Picture { Radius = 10 };
         var image = new SceneObject("Picture").With(picture);
@@ -21,7 +24,7 @@ public static class PaletteTemplates
         return tile.With(new ObjectPreviewUI { PictureView = picture, NameLabel = name, Selection = selection });
     });
 
-    public static Template<ObjectsGroupUI> Group { get; } = new(() =>
+    public static Template<ObjectsGroupUI> ObjectsGroupUI { get; } = new(() =>
     {
         var label = Skin.Text(TextStyle.Caption);
         label.Color = Skin.Ink;
@@ -42,11 +45,11 @@ public static class PaletteTemplates
             PendingIndicator = spinner,
             Content = content,
             Header = header.Require<Button>(),
-            TileTemplate = Tile,
+            TileTemplate = ObjectPreviewUI,
         });
     });
 
-    public static Template<OpenFileItemUI> FileRow { get; } = new(() =>
+    public static Template<OpenFileItemUI> OpenFileItemUI { get; } = new(() =>
     {
         var label = Skin.Text(TextStyle.Body);
         var row = new SceneObject("Level")
@@ -57,11 +60,13 @@ public static class PaletteTemplates
     });
 
     /// <summary>A bright stud on the ground at a marked vertex or cell.</summary>
-    public static Template Marker { get; } = new(() =>
+    public static Template TerrainVertexMarker { get; } = new(() =>
     {
         var mesh = Stud(0.16f, 0.12f);
         return new SceneObject("TerrainVertexMarker").With(new MeshView { Mesh = mesh, Material = Material.Overlay, CastsShadow = false });
     });
+
+    public static Template<GizmoObject> Gizmo => GizmoLayout.Template;
 
     static Mesh Stud(float radius, float height)
     {
