@@ -11,7 +11,8 @@ public sealed class LanguageTableTests
     static readonly Dictionary<string, string> English = LanguageTables.Build(Locales.English);
     static readonly Dictionary<string, string> Chinese = LanguageTables.Build(Locales.Chinese);
 
-    static readonly string[] ChineseOnly = ["Tutor35_2", "TooltipCityHalt", "Tutor44_3", "ThisRun", "DeleteAccount", "SignOut", "UpdateRequiredText"];
+    static readonly string[] ChineseOnly =
+        ["Tutor35_2", "TooltipCityHalt", "Tutor44_3", "ThisRun", "DeleteAccount", "SignOut", "UpdateRequiredText"];
 
     public static TheoryData<Locales> Languages => [.. LanguageTables.WithAFile];
 

@@ -355,7 +355,10 @@ public sealed class RailsPainter
         return true;
     }
 
-    /// <summary>Walks towards the target, by the cells of the guide <paramref name="pathReverse"/> when there is one, else by the nearest candidate.</summary>
+    /// <summary>
+    /// Walks towards the target, by the cells of the guide <paramref name="pathReverse"/> when there is one, else by the nearest
+    /// candidate.
+    /// </summary>
     bool DoMoveTo(KxModel model, Vector2I target, List<Vector2I> pathReverse)
     {
         if (_path.Count > 0 && MoveToOneCell(model, target))

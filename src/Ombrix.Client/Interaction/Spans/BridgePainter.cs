@@ -191,7 +191,8 @@ public class BridgePainter
     }
 
     /// <summary>No bridge may cross another.</summary>
-    static bool CanBuildOverCell(KxModel model, Vector2I cell) => RailsModelUtils.GetBridgeMask(model.TerrainModel, model.RailsModel, cell).IsEmpty;
+    static bool CanBuildOverCell(KxModel model, Vector2I cell) =>
+        RailsModelUtils.GetBridgeMask(model.TerrainModel, model.RailsModel, cell).IsEmpty;
 
     Vector2I? FindEnd(TerrainModel terrain, Vector2I cell, Direction direction, int baseLevel)
     {
