@@ -73,6 +73,20 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void One_wheel_notch_moves_the_camera_one_zoom_step_towards_the_pointer()
+    {
+        using var hand = LevelHand.Start(new LevelBuilder());
+        var camera = CameraVC.Instance!;
+        var before = camera.TargetPosition;
+
+        hand.Host.TurnWheel(hand.At(36, 36), 1);
+
+        // A notch is four zoom units of 0.35 each, however many components of the level view hear the wheel.
+        Assert.Equal(4 * CameraVC.ZoomSpeed, Vector3.Distance(before, camera.TargetPosition), 3);
+        Assert.True(camera.TargetPosition.Y < before.Y);
+    }
+
+    [Fact]
     public void A_pan_to_the_side_is_held_inside_the_start_pyramid()
     {
         using var hand = LevelHand.Start(new LevelBuilder());

@@ -1,5 +1,6 @@
 using Brask.Types;
 using Client;
+using Client.Runtime;
 using Client.Runtime.Utils;
 using Ombrix.Testing;
 using Shared.Actions;
@@ -80,6 +81,27 @@ public sealed class SpanAndDemolitionTests
     }
 
     [Fact]
+    public void A_start_cell_tapped_again_plans_again_after_cancel_and_after_the_tool_comes_back()
+    {
+        using var hand = LevelHand.Start(Showcase.Valley());
+        hand.Key(Key.B).Click(20, Row);
+        Assert.NotEqual(0, BridgePainter.Length);
+
+        // Back from the cancel button to the same cell, a few pixels from where the first tap fell.
+        hand.ClickButton("PainterButtons/Cancel");
+        Assert.Equal(0, BridgePainter.Length);
+        hand.Host.Click(hand.At(20, Row) + new Vector2(3, 2));
+        Assert.NotEqual(0, BridgePainter.Length);
+        Assert.StartsWith("-￥", hand.PriceLabel);
+
+        // The tool put down and taken up again with the keys, the mouse never moving.
+        hand.Key(Key.B).Key(Key.B);
+        Assert.Equal(0, BridgePainter.Length);
+        hand.Host.Click(hand.At(20, Row) + new Vector2(3, 2));
+        Assert.NotEqual(0, BridgePainter.Length);
+    }
+
+    [Fact]
     public void A_queued_object_shows_its_fee_and_goes_only_with_accept()
     {
         var level = new LevelBuilder().Limits(300, 400, 500, 20_000);
@@ -112,8 +134,13 @@ public sealed class SpanAndDemolitionTests
         Assert.Equal(MoneyUtils.FormatCurrency(refund, true), hand.Host.Find<Label>("DestroyButtons/DestroyPrice").Text);
         Assert.Equal(Direction.E | Direction.W, hand.Rails(33, 40));
 
+        var index = 33 + 40 * 72;
+        Assert.Equal(RailsRuntime.CellHilight.RefundRails, Game.Runtime.RailsRuntime.CellHilights[index]);
+
         hand.ClickButton("DestroyButtons/Accept");
         Assert.True(hand.Rails(33, 40).IsEmpty);
+        // The cell shows only the tree now: no rails are left there to pay anything back.
+        Assert.Equal(RailsRuntime.CellHilight.Deletable, Game.Runtime.RailsRuntime.CellHilights[index]);
         Assert.Equal(20_000 + refund, hand.Money);
         Assert.True(hand.Model.LevelObjectsModel.Objects.ContainsKey(tree));
     }

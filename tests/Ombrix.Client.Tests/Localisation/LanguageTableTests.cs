@@ -11,6 +11,9 @@ public sealed class LanguageTableTests
     static readonly Dictionary<string, string> English = LanguageTables.Build(Locales.English);
     static readonly Dictionary<string, string> Chinese = LanguageTables.Build(Locales.Chinese);
 
+    static readonly string[] ChineseOnly =
+        ["Tutor35_2", "TooltipCityHalt", "TooltipSendTrains", "Tutor44_3", "ThisRun", "DeleteAccount", "SignOut", "UpdateRequiredText"];
+
     public static TheoryData<Locales> Languages => [.. LanguageTables.WithAFile];
 
     public static TheoryData<Locales> Translations => [.. LanguageTables.WithAFile.Except([Locales.Chinese])];
@@ -45,9 +48,13 @@ public sealed class LanguageTableTests
         var own = Chinese.Keys.Except(English.Keys).ToList();
         var messages = own.RemoveAll(key => key.StartsWith("CommonTip_", StringComparison.Ordinal));
         Assert.InRange(messages, 43, 80);
-        Assert.Equal(1347 + messages - 43, Chinese.Count);
-        Assert.Equal(89, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
-        Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "TooltipCityHalt", "TooltipSendTrains", "Time"], own);
+
+        // Texts of this game alone, for a lesson step, a tooltip and screens that the other languages never show, stand in Chinese only.
+        Assert.Subset(own.ToHashSet(), ChineseOnly.ToHashSet());
+        own.RemoveAll(ChineseOnly.Contains);
+        Assert.Equal(88, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
+        Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "Time"], own);
+        Assert.Equal(1339 + ChineseOnly.Length + messages - 43, Chinese.Count);
     }
 
     [Fact]

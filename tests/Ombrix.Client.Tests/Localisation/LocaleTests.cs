@@ -18,8 +18,12 @@ public sealed class LocaleTests
     [Fact]
     public void EachEnglishKeyHasAReadOnlyAccessorInTheSameOrder()
     {
-        Assert.Equal(1216, Properties.Length);
+        Assert.Equal(1211, Properties.Length);
         Assert.Equal(LanguageTables.Build(Locales.English).Keys, Properties.Select(property => property.Name));
+        // Landmarks of the order: the middle of the hints, the last of the first engine names, the first achievement, the last key.
+        Assert.Equal(
+            ["Tutorial42", "Loco6_3", "AchievementBeginner_NAME", "Pelmo_Promo6"],
+            [Properties[308].Name, Properties[386].Name, Properties[387].Name, Properties[1210].Name]);
         Assert.DoesNotContain(Properties, property => property.CanWrite);
     }
 

@@ -22,6 +22,8 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
     static readonly Vector3 R = new(0.70710678f, 0, 0.70710678f);
     static readonly Vector3 U = Vector3.Cross(F, R);
 
+    // Turned 45° about the vertical and tilted 60° below the horizon: the camera looks along F whatever the level.
+    readonly Quaternion _targetRotation = Rotations.FromAngles(60, -45, 0);
     readonly Plane[] _frustrumPlanes = new Plane[6];
     PropertyView<KxModel, TerrainModel>? _terrainPropertyView;
     string? _terrainPath;
@@ -210,7 +212,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
         var aspect = outer ? 4f / 3 : 16f / 9;
         var w = (float)Game.Model.TerrainModel.Width.V;
         var fov = camera.FieldOfView;
-        Owner.Rotation = Rotations.FromAngles(60, -45, 0);
+        Owner.Rotation = _targetRotation;
 
         var origin = new Vector3(w / 2, 0, w / 2) - 100 * F;
         var p1 = Ground(new Ray(origin, Turn(F, -fov / 2)));
@@ -289,7 +291,7 @@ public sealed class CameraVC : TypedBindedComponent<KxModel, GeneralModel>
             t += ox * Right + oz * Up;
         }
 
-        Owner.Rotation = Rotations.FromAngles(60, -45, 0);
+        Owner.Rotation = _targetRotation;
         Owner.Position = t;
         if (Moving)
             OnMove?.Invoke(t);

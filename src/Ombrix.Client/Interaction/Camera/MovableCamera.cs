@@ -15,6 +15,8 @@ public sealed class MovableCamera : Component
     float _zoomProgress;
     bool _isInited;
     Vector3 downLeftBound, upRightBound, upLeftBound, downRightBound;
+    Vector3 upPointBound, midUpPointCamera, downPointBound, midDownPointCamera;
+    Vector3 leftPointBound, midLeftPointCamera, rightPointBound, midRightPointCamera;
     Vector3 centralUpVector, centralDownVector, centralLeftVector, centralRightVector;
 
     public event Action<Vector3>? MoveHandler;
@@ -65,12 +67,19 @@ public sealed class MovableCamera : Component
         if (!_isInited || Main is not { } camera)
             return;
         var size = camera.PixelSize;
-        centralUpVector = EdgeVector(new Vector2(size.X / 2, size.Y), upLeftBound, upRightBound);
-        centralDownVector = EdgeVector(new Vector2(size.X / 2, 0), downLeftBound, downRightBound);
-        centralLeftVector = EdgeVector(new Vector2(0, size.Y / 2), downLeftBound, upLeftBound);
-        centralRightVector = EdgeVector(new Vector2(size.X, size.Y / 2), downRightBound, upRightBound);
+        (midUpPointCamera, upPointBound) = EdgePoints(new Vector2(size.X / 2, size.Y), upLeftBound, upRightBound);
+        (midDownPointCamera, downPointBound) = EdgePoints(new Vector2(size.X / 2, 0), downLeftBound, downRightBound);
+        (midLeftPointCamera, leftPointBound) = EdgePoints(new Vector2(0, size.Y / 2), downLeftBound, upLeftBound);
+        (midRightPointCamera, rightPointBound) = EdgePoints(new Vector2(size.X, size.Y / 2), downRightBound, upRightBound);
 
-        var v = Rotations.About(Vector3.UnitY, 45).Turn(delta);
+        // The limits are compared in the turned frame in which the move is, so the vectors to the edges are turned the same way.
+        var turn = Rotations.About(Vector3.UnitY, 45);
+        centralUpVector = turn.Turn(upPointBound - midUpPointCamera);
+        centralDownVector = turn.Turn(downPointBound - midDownPointCamera);
+        centralLeftVector = turn.Turn(leftPointBound - midLeftPointCamera);
+        centralRightVector = turn.Turn(rightPointBound - midRightPointCamera);
+
+        var v = turn.Turn(delta);
         v.X = Math.Min(Math.Max(v.X, -centralRightVector.X), -centralLeftVector.X);
         v.Z = Math.Min(Math.Max(v.Z, -centralUpVector.Z), -centralDownVector.Z);
         var w = Rotations.About(Vector3.UnitY, -45).Turn(v);
@@ -94,13 +103,13 @@ public sealed class MovableCamera : Component
         callback?.Invoke();
     }
 
-    // From the ground under the screen point to its nearest point on the start view's edge.
-    static Vector3 EdgeVector(Vector2 screen, Vector3 a, Vector3 b)
+    // The ground under the screen point, and its nearest point on the start view's edge from a to b.
+    static (Vector3 Ground, Vector3 OnEdge) EdgePoints(Vector2 screen, Vector3 a, Vector3 b)
     {
         var m = Corner(screen);
         var ab = b - a;
         var t = ab.LengthSquared() == 0 ? 0 : Math.Clamp(Vector3.Dot(m - a, ab) / ab.LengthSquared(), 0, 1);
-        return a + ab * t - m;
+        return (m, a + ab * t);
     }
 
     static void RepositionButtons()

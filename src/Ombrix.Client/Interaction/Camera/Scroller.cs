@@ -2,9 +2,10 @@ namespace Client;
 
 /// <summary>
 /// Turns drags on the level view into camera moves: one finger or the right mouse button pans, two fingers pinch-zoom. The pointer
-/// input switches both off while a finger draws rails.
+/// input switches both off while a finger draws rails. The wheel is the ground's (<see cref="TerrainController"/>), so that a notch
+/// zooms once.
 /// </summary>
-public sealed class Scroller : Component, IDragHandler, IScrollHandler
+public sealed class Scroller : Component, IDragHandler
 {
     /// <summary>Shown and changed by the developer panel; nothing else reads it.</summary>
     public static float ZoomDelayTime { get; set; } = 0.14f;
@@ -87,9 +88,6 @@ public sealed class Scroller : Component, IDragHandler, IScrollHandler
         if (Camera is { } camera)
             (camera.StartMove, camera.Moving) = (false, false);
     }
-
-    /// <summary>The wheel zooms at the pointer, whatever of the world is under it.</summary>
-    public void OnScroll(PointerEvent pointer) => Camera?.OnScroll(pointer);
 
     public void TryMove(Vector3 position)
     {

@@ -311,9 +311,8 @@ public sealed class RailsController : Component
     void OnCursorRuntimeChange()
     {
         var ui = Game.Runtime.InterfaceRuntime;
+        // Every tap on a start cell plans, the same cell again too: after a cancel or a change of tool nothing is planned there.
         if (!(ui.IsBuildingBridge || ui.IsBuildingTunnel) || LevelLoader.IsEditing || Game.Runtime.CursorRuntime.AccurateCursorCell is not { } cell)
-            return;
-        if (!Game.Runtime.CursorRuntime.AccurateCursorCellChanged)
             return;
 
         var tunnel = !ui.IsBuildingBridge;

@@ -147,5 +147,8 @@ public sealed class TerrainController : Component, IScrollHandler
         }
 
         Game.ActionSender.SendAction(new SetRailsAction([.. changes], InitiatedByUser: true));
+
+        // The tool's highlights are drawn from the interface state: told of the change, they drop the refund of the rails just gone.
+        Game.Runtime.InterfaceRuntime.NotifyChanged();
     }
 }

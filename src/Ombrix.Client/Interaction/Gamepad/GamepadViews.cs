@@ -9,7 +9,34 @@ public sealed class GamepadButtonView : Component
 
     public bool ForceSuspend { get; init; }
 
+    /// <summary>The button's picture, and the one shown while it is to be held.</summary>
+    public Picture? Image { get; init; }
+
+    public Picture? HoldImage { get; init; }
+
     protected override void OnWake() => Owner.IsActive = false;
+}
+
+/// <summary>
+/// Where a gamepad would go from a menu button: its button, its hint and the entries before and after it. Without a gamepad it only
+/// holds them.
+/// </summary>
+public sealed class GamepadMenuButtonView : Component
+{
+    public GamepadButton Button { get; init; }
+
+    public GamepadButtonView? GamepadButtonView { get; init; }
+
+    public GamepadMenuButtonView? Next { get; init; }
+
+    public GamepadMenuButtonView? Prev { get; init; }
+
+    public bool Selected { get; set; }
+
+    public bool NextSelected { get; set; }
+
+    /// <summary>The button's colour while it is not selected.</summary>
+    public Color NormalColor { get; init; } = Color.White;
 }
 
 /// <summary>The gamepad speed marks, kept hidden.</summary>
@@ -50,6 +77,13 @@ public sealed class GamepadModeSelectorVC : Component
     public required SceneObject Tunnel { get; init; }
     public required SceneObject ClassicsBridge { get; init; }
     public required SceneObject ClassicsTunnel { get; init; }
+    public SceneObject? Rails { get; init; }
+    public SceneObject? Destroy { get; init; }
+    public SceneObject? Trains { get; init; }
+    public SceneObject? Stations { get; init; }
+    public SceneObject? Junctions { get; init; }
+    public SceneObject? ClassicsRails { get; init; }
+    public SceneObject? ClassicsDestroy { get; init; }
     public required IReadOnlyList<SceneObject> Fillers { get; init; }
     public GridLayout? GridLayout { get; init; }
 

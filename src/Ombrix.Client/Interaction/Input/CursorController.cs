@@ -22,7 +22,15 @@ public sealed class CursorController : Component
             UpdateCursor();
     }
 
-    public static void UpdateCursor()
+    public static void UpdateCursor() => Update(tap: false);
+
+    /// <summary>
+    /// As <see cref="UpdateCursor"/>, but a tap where the pointer has not moved since the last one is told too, with nothing marked
+    /// changed: the bridge and tunnel tools plan on the tapped cell, and the same cell tapped again after a cancel must plan again.
+    /// </summary>
+    public static void UpdateCursorForTap() => Update(tap: true);
+
+    static void Update(bool tap)
     {
         if (!LevelState.IsRunning || CameraVC.Main is not { } camera)
             return;
@@ -30,15 +38,23 @@ public sealed class CursorController : Component
         var cursor = Game.Runtime.CursorRuntime;
         var ray = camera.ScreenRay(InputController.GetCursorPosition());
         if (Collider.Pick(ray, TerrainObject.LayerMask, out var hit))
-            Hit(cursor, hit.Point);
+            Hit(cursor, hit.Point, tap);
         else
             Miss(cursor);
     }
 
-    static void Hit(CursorRuntime cursor, Vector3 point)
+    static void Hit(CursorRuntime cursor, Vector3 point, bool tap)
     {
         if (cursor.CursorPoint is { } last && Vector3.DistanceSquared(last, point) < 1e-10f)
+        {
+            if (tap)
+            {
+                (cursor.CursorCellChanged, cursor.AccurateCursorCellChanged) = (false, false);
+                cursor.NotifyChanged();
+            }
+
             return;
+        }
 
         cursor.PrevCursorPoint = cursor.CursorPoint;
         cursor.CursorPoint = point;

@@ -209,7 +209,7 @@ public sealed class InputController : Component
         var p = GetCursorPosition();
         if (CameraVC.Main is not { } camera || IsOverInterface(p) || IsGated())
             return;
-        CursorController.UpdateCursor();
+        CursorController.UpdateCursorForTap();
 
         var ray = camera.ScreenRay(p);
         var destroying = Game.Runtime.InterfaceRuntime.IsDestroying;

@@ -138,7 +138,7 @@ public sealed class FindRailsPathByAStarAlgorithm
         _openList[src] = new ANode(src, null, 0, ManHattan(src, dist));
         while (_openList.Count > 0)
         {
-            var node = _openList.First();
+            var node = FindMinFn(_openList);
             if (node.point == dist)
                 return node;
 
@@ -201,6 +201,9 @@ public sealed class FindRailsPathByAStarAlgorithm
 
         return map;
     }
+
+    /// <summary>The open node of the least estimate, the earliest in slot order of equals.</summary>
+    static ANode FindMinFn(OpenSet aNodes) => aNodes.First();
 
     static int ManHattan(Vector2I a, Vector2I b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
 

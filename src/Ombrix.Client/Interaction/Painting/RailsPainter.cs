@@ -355,8 +355,11 @@ public sealed class RailsPainter
         return true;
     }
 
-    /// <summary>Walks towards the target, by the guide's cells when there is one, else by the nearest candidate.</summary>
-    bool DoMoveTo(KxModel model, Vector2I target, List<Vector2I> guide)
+    /// <summary>
+    /// Walks towards the target, by the cells of the guide <paramref name="pathReverse"/> when there is one, else by the nearest
+    /// candidate.
+    /// </summary>
+    bool DoMoveTo(KxModel model, Vector2I target, List<Vector2I> pathReverse)
     {
         if (_path.Count > 0 && MoveToOneCell(model, target))
             return true;
@@ -372,9 +375,9 @@ public sealed class RailsPainter
             var bestD = SquaredDistance(best, target);
             foreach (var candidate in _availableCells)
             {
-                if (guide.Count > 0)
+                if (pathReverse.Count > 0)
                 {
-                    if (guide.Contains(candidate))
+                    if (pathReverse.Contains(candidate))
                         best = candidate;
                 }
                 else if (SquaredDistance(candidate, target) < bestD)

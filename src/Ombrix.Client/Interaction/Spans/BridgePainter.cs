@@ -147,10 +147,10 @@ public class BridgePainter
     }
 
     bool CreateBridge(
-        KxModel model, BridgeObject? bridgeObject, Vector2I cell, out LevelObject?[]? parts, out DirectionMask railsMask,
-        out Vector2I[] railsCells, bool detectOnly, bool isRestore)
+        KxModel model, BridgeObject? bridgeObject, Vector2I cell, out LevelObject?[]? bridgeParts, out DirectionMask railsMask,
+        out Vector2I[] cellsWithRails, bool detectOnly, bool isRestore)
     {
-        (parts, railsMask, railsCells) = (null, default, []);
+        (bridgeParts, railsMask, cellsWithRails) = (null, default, []);
         var terrain = model.TerrainModel;
         var levels = TerrainModelUtils.GetSurfaceLevels(terrain, cell);
         if (Direction.All4.Where(candidate => IsLevelAccepted(candidate.Negative, levels)).Select(found => (Direction?)found).FirstOrDefault()
@@ -175,7 +175,7 @@ public class BridgePainter
                 return false;
             if (detectOnly)
                 return true;
-            if (!IsTunnel && Span(cell, end, direction).Any(over => !RailsModelUtils.GetBridgeMask(terrain, model.RailsModel, over).IsEmpty))
+            if (!IsTunnel && !Span(cell, end, direction).All(over => CanBuildOverCell(model, over)))
                 return false;
         }
         else if (detectOnly)
@@ -183,12 +183,16 @@ public class BridgePainter
             return true;
         }
 
-        railsCells = [startOut, endOut];
+        cellsWithRails = [startOut, endOut];
         if (bridgeObject is null)
             return true;
-        parts = PlaceParts(model, bridgeObject, cell, end, direction, baseLevel);
+        bridgeParts = PlaceParts(model, bridgeObject, cell, end, direction, baseLevel);
         return true;
     }
+
+    /// <summary>No bridge may cross another.</summary>
+    static bool CanBuildOverCell(KxModel model, Vector2I cell) =>
+        RailsModelUtils.GetBridgeMask(model.TerrainModel, model.RailsModel, cell).IsEmpty;
 
     Vector2I? FindEnd(TerrainModel terrain, Vector2I cell, Direction direction, int baseLevel)
     {
