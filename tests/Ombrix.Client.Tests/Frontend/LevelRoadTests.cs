@@ -99,11 +99,13 @@ public sealed class LevelRoadTests : IDisposable
         seasons.Add("s1", levels: 12);
         var road = Open(arguments: ["-open-level", "3"]);
         Host.StepSeconds(4);
-        road.Panels[0].OnTopClick();
+        var plate = road.Panels[3];
+        plate.OnTopClick();
         Host.Step(2);
         var screen = Scenes.Find<UI.VictoryScreenVC>()!;
         Assert.True(screen.IsShown);
         Assert.Null(LevelLoader.CurrentParameters.Bundle);
+        Assert.Equal($"3.{plate.Caption}", screen.LevelName.Text);
 
         var camera = Scenes.Find<LevelSelectorCamera>()!;
         var before = camera.TargetPosition;

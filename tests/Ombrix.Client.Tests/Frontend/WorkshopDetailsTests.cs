@@ -175,6 +175,7 @@ public sealed class WorkshopDetailsTests : IDisposable
         menu.OnWorldChartsClick();
         Assert.True(menu._victoryScreenVC!.IsShown);
         Assert.Equal(VictoryScreenVC.Mode.Ratings, menu._victoryScreenVC.Shown);
+        Assert.Equal(menu._mapName.Text, menu._victoryScreenVC.LevelName.Text);
         Assert.Equal(Localized.Localize("YourBestTimeIs", "2:05"), menu._victoryScreenVC.BestTime.Text);
         Assert.False(menu._victoryScreenVC.ChallengeA.Root.IsActive || menu._victoryScreenVC.FilledStars.Any(static star => star.IsActive));
     }

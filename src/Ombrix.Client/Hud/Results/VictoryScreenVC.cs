@@ -68,10 +68,11 @@ public sealed class VictoryScreenVC : Component
         if (mode == Mode.Victory)
             Scenes.Find<TutorialController>()?.FinishAllTutor();
         var run = LevelLoader.CurrentParameters;
-        // An editor's level has no place on the road, so it goes by its name alone.
+        // An editor's level has no place on the road, so it goes by its name alone; ratings are shown with nothing running, so
+        // their caller names the level as it wants it read.
         LevelName.Text = workshopLevelId != 0
             ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
-            : run.IsEditor ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
+            : run.IsEditor || mode == Mode.Ratings ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
 
         if (mode != Mode.Ratings)
         {
