@@ -18,8 +18,16 @@ public sealed class LevelEditorController : Component
 
     bool _creatingLevel;
     float _lastSaveTime;
-    byte[]? _savedLevel;
     bool _started;
+
+    // The level as it was last opened or saved, by which autosave knows whether there is anything to write. It outlives the
+    // editor's scene, so that the edits made before a test play are still unsaved when the editor comes back from it.
+    static byte[]? savedLevel;
+
+    // The level stream of the last test play: an editor that starts from it is coming back, and keeps its history and its baseline.
+    static Stream? testPlayLevel;
+
+    static LevelEditorController() => ProcessState.OnReset(() => (savedLevel, testPlayLevel) = (null, null));
 
     public required Button CollapseEditor { get; init; }
     public required Button ExpandEditor { get; init; }
@@ -101,6 +109,8 @@ public sealed class LevelEditorController : Component
         LevelNamePanel.IsActive = false;
         if (_creatingLevel)
         {
+            // Undo must not bring back the level that New replaced.
+            KxClient.Undo.Clear();
             Game.Controller!.Model = ModelSerializer.Create(name);
             Game.Runtime.LevelEditorRuntime.SelectedLevelObject = null;
             Game.Runtime.LevelEditorRuntime.NotifyChanged();
@@ -149,7 +159,7 @@ public sealed class LevelEditorController : Component
             return;
         }
 
-        _savedLevel = ModelStream.ToBytes(Game.Model);
+        savedLevel = ModelStream.ToBytes(Game.Model);
         Run(ShowSavedNotification());
     }
 
@@ -187,6 +197,7 @@ public sealed class LevelEditorController : Component
         var stream = new MemoryStream();
         ModelSerializer.Serialize(stream, Game.Model);
         stream.Position = 0;
+        testPlayLevel = stream;
         LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, IsPreview = true, SavedLevel = stream });
     }
 
@@ -256,7 +267,13 @@ public sealed class LevelEditorController : Component
         {
             _started = true;
             _lastSaveTime = Clock.RealNow;
-            _savedLevel = ModelStream.ToBytes(Game.Model);
+            // A new or opened level starts a history of its own; one back from its test play goes on with the one it had.
+            var backFromTestPlay = testPlayLevel is not null && LevelLoader.CurrentParameters.SavedLevel == testPlayLevel;
+            if (!backFromTestPlay || savedLevel is null)
+            {
+                KxClient.Undo.Clear();
+                savedLevel = ModelStream.ToBytes(Game.Model);
+            }
         }
 
         UpdateInput();
@@ -272,7 +289,7 @@ public sealed class LevelEditorController : Component
         var name = Game.Model.GeneralModel.LevelName.V;
         if (string.IsNullOrEmpty(name) || Clock.RealNow <= _lastSaveTime + AutosaveSeconds)
             return;
-        if (_savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(_savedLevel))
+        if (savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(savedLevel))
         {
             _lastSaveTime = Clock.RealNow;
             return;
