@@ -115,6 +115,17 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void TheRoadGivesTheKeysBackOnceItIsBuilt()
+    {
+        seasons.Add("s1", levels: 2);
+        var first = Open();
+        Hotkey.Suspend = true;
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { } road && road != first && road.Panels.Count > 0 && !LevelSelector.IsLoading);
+        Assert.False(Hotkey.Suspend);
+    }
+
+    [Fact]
     public void TheDeveloperFlagOpensEveryPlate()
     {
         seasons.Add("s1", levels: 3).Add("s2", levels: 3, index: 2);

@@ -239,6 +239,7 @@ public sealed class LevelSelector : Component
         yield return Wait.Frame;
         Debug.Log("Unload");
         IsLoading = false;
+        Hotkey.Suspend = false;
         CommomTip.Instance.HideClickMask();
     }
 
