@@ -196,6 +196,28 @@ public sealed class WorkshopDetailsTests : IDisposable
     }
 
     [Fact]
+    public void TheListKeepsItsScrollWhileClosedAndAnotherOrderStartsAtTheTop()
+    {
+        var (menu, _) = Browser([.. Enumerable.Range(0, 50).Select(static id => new Item((ulong)id))]);
+        var scroll = menu._scrollbar!;
+        Assert.Equal(Localized.Localize("PopularFirst"), menu._orderDropdown.Caption.Text);
+        host.Step();
+        Assert.True(scroll.Range > 0);
+        scroll.Fraction = 0.5f;
+
+        menu.OnCloseClick();
+        host.Step();
+        menu.Owner.IsActive = true;
+        host.Step(2);
+        Assert.Equal(0.5f, scroll.Fraction, 0.01f);
+
+        menu._orderDropdown.Value = (int)WorkshopQuery.ContentOrder.NewFirst;
+        host.Step(2);
+        Assert.Equal(WorkshopQuery.ContentOrder.NewFirst, WorkshopMenu.View.ContentOrder);
+        Assert.Equal((0f, Localized.Localize("NewFirst")), (scroll.Fraction, menu._orderDropdown.Caption.Text));
+    }
+
+    [Fact]
     public void ATypedPageNumberGoesToThatPage()
     {
         var (menu, _) = Browser([.. Enumerable.Range(0, 51).Select(static id => new Item((ulong)id))]);
