@@ -112,6 +112,8 @@ public sealed class ObjectEditingTests
         Assert.Equal(("0", 0), (objects.QuestCounts[3].Text, objects.QuestResources[3].Value));
         Assert.Contains(ResourceType.None, LevelEditorObjectVC.ResourceValues);
         Assert.Equal(Enum.GetValues<ResourceType>().Length, LevelEditorObjectVC.ResourceValues.Length);
+        var names = LevelEditorObjectVC.ResourceValues.Select(static value => value.ToString()).ToList();
+        Assert.Equal(["Electricity", "ElectricMotor", "elf", "Engineers"], names.Skip(names.IndexOf("Electricity")).Take(4));
 
         objects.QuestCounts[3].Text = "5";
         objects.SendQuestInfo(3);
