@@ -3,6 +3,7 @@ using Shared.Model;
 using Client;
 using Client.Runtime;
 using Echora.Implementation.Model;
+using Utilities;
 
 namespace UI.LevelEditor;
 
@@ -304,15 +305,15 @@ public sealed class LevelEditorController : Component
         var fired = false;
         foreach (var (name, key, mode) in ModeKeys)
         {
-            if (EditorHotkeys.GetKeyUp(name, key))
+            if (InputManager.GetKeyUp(name, key, Key.None))
                 (runtime.Mode, fired) = (mode, true);
         }
 
         if (runtime.Mode != LevelEditorStateMode.None)
         {
-            if (EditorHotkeys.GetKeyUp("Editor_BrushIncrease", Key.RightBracket))
+            if (InputManager.GetKeyUp("Editor_BrushIncrease", Key.RightBracket, Key.None))
                 (runtime.BrushSize, fired) = (Math.Min(runtime.BrushSize + 1, LevelEditorRuntime.MaxBrushSize), true);
-            else if (EditorHotkeys.GetKeyUp("Editor_BrushDecrease", Key.LeftBracket))
+            else if (InputManager.GetKeyUp("Editor_BrushDecrease", Key.LeftBracket, Key.None))
                 (runtime.BrushSize, fired) = (Math.Max(runtime.BrushSize - 1, LevelEditorRuntime.MinBrushSize), true);
 
             if (Controls.WasReleased(Key.Escape))

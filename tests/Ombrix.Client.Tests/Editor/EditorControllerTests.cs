@@ -28,6 +28,16 @@ public sealed class EditorControllerTests
         Assert.Equal(LevelEditorStateMode.Settings, editor.Runtime.Mode);
     }
 
+    [Fact]
+    public void A_mode_key_follows_the_players_own_binding()
+    {
+        using var editor = EditedLevel.Open();
+        PersistentData.SetString("Hotkey:Editor_Paint", nameof(Key.F9));
+        Utilities.InputManager.ClearCaches();
+        editor.Host.Press(Key.F9);
+        Assert.Equal(LevelEditorStateMode.Paint, editor.Runtime.Mode);
+    }
+
     [Theory]
     [InlineData(8, Key.RightBracket, 8)]
     [InlineData(0, Key.LeftBracket, 0)]
