@@ -48,7 +48,6 @@ public static class GameScenes
         entries.Add(new("Film", "玩法演示", Icons.Screen, _ => film.IsActive = true, points.Play));
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
-        var music = new SoundSource { Group = Mixer.Music };
         return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop, film], MusicPlayer)];
     }
 
@@ -68,7 +67,8 @@ public static class GameScenes
         ];
     }
 
-    static SceneObject MusicPlayer()
+    /// <summary>The music player that goes on from the menu through the road and the credits.</summary>
+    internal static SceneObject MusicPlayer()
     {
         var music = new SoundSource { Group = Mixer.Music };
         return new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music });

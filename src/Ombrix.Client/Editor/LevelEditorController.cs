@@ -3,6 +3,7 @@ using Shared.Model;
 using Client;
 using Client.Runtime;
 using Echora.Implementation.Model;
+using Utilities;
 
 namespace UI.LevelEditor;
 
@@ -18,8 +19,16 @@ public sealed class LevelEditorController : Component
 
     bool _creatingLevel;
     float _lastSaveTime;
-    byte[]? _savedLevel;
     bool _started;
+
+    // The level as it was last opened or saved, by which autosave knows whether there is anything to write. It outlives the
+    // editor's scene, so that the edits made before a test play are still unsaved when the editor comes back from it.
+    static byte[]? savedLevel;
+
+    // The level stream of the last test play: an editor that starts from it is coming back, and keeps its history and its baseline.
+    static Stream? testPlayLevel;
+
+    static LevelEditorController() => ProcessState.OnReset(() => (savedLevel, testPlayLevel) = (null, null));
 
     public required Button CollapseEditor { get; init; }
     public required Button ExpandEditor { get; init; }
@@ -101,6 +110,8 @@ public sealed class LevelEditorController : Component
         LevelNamePanel.IsActive = false;
         if (_creatingLevel)
         {
+            // Undo must not bring back the level that New replaced.
+            KxClient.Undo.Clear();
             Game.Controller!.Model = ModelSerializer.Create(name);
             Game.Runtime.LevelEditorRuntime.SelectedLevelObject = null;
             Game.Runtime.LevelEditorRuntime.NotifyChanged();
@@ -149,7 +160,7 @@ public sealed class LevelEditorController : Component
             return;
         }
 
-        _savedLevel = ModelStream.ToBytes(Game.Model);
+        savedLevel = ModelStream.ToBytes(Game.Model);
         Run(ShowSavedNotification());
     }
 
@@ -187,6 +198,7 @@ public sealed class LevelEditorController : Component
         var stream = new MemoryStream();
         ModelSerializer.Serialize(stream, Game.Model);
         stream.Position = 0;
+        testPlayLevel = stream;
         LevelLoader.LoadGame(new GameRunParameters { IsEditor = true, IsPreview = true, SavedLevel = stream });
     }
 
@@ -256,7 +268,13 @@ public sealed class LevelEditorController : Component
         {
             _started = true;
             _lastSaveTime = Clock.RealNow;
-            _savedLevel = ModelStream.ToBytes(Game.Model);
+            // A new or opened level starts a history of its own; one back from its test play goes on with the one it had.
+            var backFromTestPlay = testPlayLevel is not null && LevelLoader.CurrentParameters.SavedLevel == testPlayLevel;
+            if (!backFromTestPlay || savedLevel is null)
+            {
+                KxClient.Undo.Clear();
+                savedLevel = ModelStream.ToBytes(Game.Model);
+            }
         }
 
         UpdateInput();
@@ -272,7 +290,7 @@ public sealed class LevelEditorController : Component
         var name = Game.Model.GeneralModel.LevelName.V;
         if (string.IsNullOrEmpty(name) || Clock.RealNow <= _lastSaveTime + AutosaveSeconds)
             return;
-        if (_savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(_savedLevel))
+        if (savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(savedLevel))
         {
             _lastSaveTime = Clock.RealNow;
             return;
@@ -287,15 +305,15 @@ public sealed class LevelEditorController : Component
         var fired = false;
         foreach (var (name, key, mode) in ModeKeys)
         {
-            if (EditorHotkeys.GetKeyUp(name, key))
+            if (InputManager.GetKeyUp(name, key, Key.None))
                 (runtime.Mode, fired) = (mode, true);
         }
 
         if (runtime.Mode != LevelEditorStateMode.None)
         {
-            if (EditorHotkeys.GetKeyUp("Editor_BrushIncrease", Key.RightBracket))
+            if (InputManager.GetKeyUp("Editor_BrushIncrease", Key.RightBracket, Key.None))
                 (runtime.BrushSize, fired) = (Math.Min(runtime.BrushSize + 1, LevelEditorRuntime.MaxBrushSize), true);
-            else if (EditorHotkeys.GetKeyUp("Editor_BrushDecrease", Key.LeftBracket))
+            else if (InputManager.GetKeyUp("Editor_BrushDecrease", Key.LeftBracket, Key.None))
                 (runtime.BrushSize, fired) = (Math.Max(runtime.BrushSize - 1, LevelEditorRuntime.MinBrushSize), true);
 
             if (Controls.WasReleased(Key.Escape))

@@ -24,9 +24,28 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
     bool _suppressOnProductionRequirementsChange;
     bool _pending;
 
-    /// <summary>Every resource, <see cref="ResourceType.None"/> (−1) too, by name; option i of every resource drop-down is entry i.</summary>
+    /// <summary>
+    /// Every resource, <see cref="ResourceType.None"/> (−1) too, in the order a reader expects of their names; option i of every
+    /// resource drop-down is entry i.
+    /// </summary>
     public static readonly ResourceType[] ResourceValues =
-        [.. Enum.GetValues<ResourceType>().OrderBy(value => value.ToString(), StringComparer.CurrentCulture)];
+        [.. Enum.GetValues<ResourceType>().OrderBy(static value => value.ToString(), NameOrder.Instance)];
+
+    /// <summary>
+    /// The game runs without culture data, where a culture comparison is an ordinal one and would put every lower-case name after
+    /// all the capitals. The names are plain letters, for which the culture-aware order is the alphabet regardless of case, a
+    /// lower-case letter before its capital.
+    /// </summary>
+    sealed class NameOrder : IComparer<string>
+    {
+        public static NameOrder Instance { get; } = new();
+
+        public int Compare(string? x, string? y)
+        {
+            var letters = string.Compare(x, y, StringComparison.OrdinalIgnoreCase);
+            return letters != 0 ? letters : -string.CompareOrdinal(x, y);
+        }
+    }
 
     public required Button ObjectsModeButton { get; init; }
     public required SceneObject ObjectsPanel { get; init; }

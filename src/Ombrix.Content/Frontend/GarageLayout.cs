@@ -15,6 +15,18 @@ public static class GarageLayout
     static readonly Color[] Generations =
         [Color.Hex(0x3F7D4E), Color.Hex(0x7A4A3A), Color.Hex(0x3C6E9E), Color.Hex(0xC2802F), Color.Hex(0xB8433B), Color.Hex(0x6A55A8)];
 
+    const float VariantSize = 52;
+    const float VariantGap = 6;
+    static readonly Insets StripPadding = new(10, 8);
+
+    /// <summary>The strip of eight, as its row lays it out: known before its first layout, so that it can start out of sight.</summary>
+    static Vector2 StripSize { get; } = new(
+        GarageUnlocks.variants * VariantSize * 1.6f + (GarageUnlocks.variants - 1) * VariantGap + StripPadding.Horizontal,
+        VariantSize + StripPadding.Vertical);
+
+    /// <summary>Room in the strip's window above and below it, for its shadow.</summary>
+    const float ShadowRoom = 14;
+
     public static SceneObject NewTrainPanel(out LevelSelectorGarage garage)
     {
         var clickMask = new SceneObject("GarageMask").With(new Plate { Color = Skin.Veil });
@@ -69,10 +81,16 @@ public static class GarageLayout
 
         var localizedName = new Localized { Label = name };
         panel.Add(localizedName);
+        // The veil stands behind the garage, over the road: it dims what an open picker is not, and a click on it closes it.
+        var veil = new SceneObject("GarageVeil").With(new Plate { Color = Skin.Veil }, new Button());
+        var veilFrame = Skin.Stretched(veil);
+        (veilFrame.Alpha, veilFrame.BlocksPointer) = (0, false);
+        veil.IsActive = false;
         garage = new LevelSelectorGarage
         {
             _pickers = pickers,
             _starsCount = starsCount,
+            _fade = veil,
             _clickMask = clickMask,
             _newTrainPanel = panel,
             _newTrainStars = stars,
@@ -97,7 +115,7 @@ public static class GarageLayout
         {
             rows.IsActive = !rows.IsActive;
             if (!rows.IsActive)
-                owner.HideAll();
+                owner.Expanded = false;
         };
         column.With(garage);
         var overlay = new SceneObject("GarageOverlay").Containing(clickMask, panel).With(new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center });
@@ -126,14 +144,19 @@ public static class GarageLayout
         var badges = new List<SceneObject>();
         var values = new List<Label>();
         var selectors = new List<SceneObject>();
-        // The strip stands out beside its engine on a sheet of its own, so that the column of engines keeps its width.
+        // The strip stands out beside its engine on a sheet of its own, so that the column of engines keeps its width. It slides out of
+        // a window that clips it, from a strip's width back, where it is out of sight.
         var strip = Skin.Row("Variants").With(new Plate { Color = Skin.Paper, Radius = Skin.ButtonRadius, Shadow = 10 });
-        (strip.Require<FlowLayout>().Spacing, strip.Require<FlowLayout>().Padding) = (6, new Insets(10, 8));
+        (strip.Require<FlowLayout>().Spacing, strip.Require<FlowLayout>().Padding) = (VariantGap, StripPadding);
         var stripFrame = strip.Element;
-        (stripFrame.IsFloating, stripFrame.AnchorMin, stripFrame.AnchorMax, stripFrame.Pivot, stripFrame.Offset) = (true, new(1, 0.5f), new(1, 0.5f), new(0, 0.5f), new(40, 0));
+        (stripFrame.IsFloating, stripFrame.AnchorMin, stripFrame.AnchorMax, stripFrame.Pivot, stripFrame.Offset) = (true, new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(-StripSize.X, 0));
+        var window = new SceneObject("Window").Containing(strip);
+        var windowFrame = window.Element;
+        (windowFrame.IsFloating, windowFrame.AnchorMin, windowFrame.AnchorMax, windowFrame.Pivot, windowFrame.Offset) = (true, new(1, 0.5f), new(1, 0.5f), new(0, 0.5f), new(40, 0));
+        (windowFrame.Size, windowFrame.Clips) = (StripSize + new Vector2(ShadowRoom, 2 * ShadowRoom), true);
         for (var variant = 0; variant < GarageUnlocks.variants; variant++)
         {
-            var button = EngineButton("Variant" + variant, Color.Lerp(color, Color.White, variant * 0.08f), 52, Picture(engine * GarageUnlocks.totalVariants + variant));
+            var button = EngineButton("Variant" + variant, Color.Lerp(color, Color.White, variant * 0.08f), VariantSize, Picture(engine * GarageUnlocks.totalVariants + variant));
             var selector = new SceneObject("Chosen").With(new Plate { Color = Color.Clear, Radius = Skin.ButtonRadius, BorderWidth = 4, BorderColor = Skin.Go });
             Skin.Stretched(selector).BlocksPointer = false;
             var value = Skin.Text(TextStyle.Caption);
@@ -151,7 +174,7 @@ public static class GarageLayout
             selectors.Add(selector);
         }
 
-        strip.IsActive = false;
+        window.IsActive = false;
         var picker = new LevelSelectorGarageTrainPicker
         {
             _garage = garage,
@@ -161,10 +184,11 @@ public static class GarageLayout
             _otherIconsValues = values,
             _selectors = selectors,
             _otherIconsPanel = strip,
+            _otherIconsWindow = window,
             _selectedIcon = face.FindChild("Icon")!.Require<Picture>(),
             _enabledIcons = [.. Enumerable.Range(0, GarageUnlocks.variants).Select(variant => Picture(engine * GarageUnlocks.totalVariants + variant) ?? Icons.Engine)],
         };
-        var row = Skin.Row("Engine" + engine, face, strip).With(picker);
+        var row = Skin.Row("Engine" + engine, face, window).With(picker);
         row.Require<FlowLayout>().Justify = Alignment.Start;
         return (row, picker);
     }

@@ -99,7 +99,7 @@ public static class RoadScene
         Corner(tags, new(0.5f, 1), new(0, -36));
 
         var (ratings, _) = ResultsLayout.Victory();
-        var ui = new SceneObject("LevelSelector").With(new Canvas()).Containing(back, epochs, tags, garage.Owner, newTrain, ratings.Owner);
+        var ui = new SceneObject("LevelSelector").With(new Canvas()).Containing(back, epochs, tags, garage._fade!, garage.Owner, newTrain, ratings.Owner);
         selector = new LevelSelector
         {
             _levelPanel = PlateTemplate,

@@ -91,13 +91,7 @@ public static class StartScenes
         var linesFrame = lines.Element;
         (linesFrame.IsFloating, linesFrame.AnchorMin, linesFrame.AnchorMax, linesFrame.Pivot) = (true, new(0, 0), new(1, 0), new(0.5f, 1));
 
-        var thanks = Skin.Text(TextStyle.Heading, Localized.Localize("Credits18"));
-        var player = Skin.Text(TextStyle.Title, Localized.Localize("Credits19"));
-        (thanks.Color, thanks.Align, player.Align) = (Skin.Muted, Alignment.Center, Alignment.Center);
-        var closing = Skin.Column("Closing", Skin.Label("Thanks", thanks), Skin.Label("Player", player));
-        Skin.Pinned(closing, new Vector2(0.5f), Vector2.Zero).Element.BlocksPointer = false;
-
-        var sheet = new SceneObject("Roll").With(new Plate { Color = Skin.Paper, Radius = Skin.PanelRadius, Shadow = Skin.PanelShadow }).Containing(lines, closing);
+        var sheet = new SceneObject("Roll").With(new Plate { Color = Skin.Paper, Radius = Skin.PanelRadius, Shadow = Skin.PanelShadow }).Containing(lines);
         var sheetFrame = sheet.Element;
         (sheetFrame.IsFloating, sheetFrame.AnchorMin, sheetFrame.AnchorMax, sheetFrame.Width) = (true, new(0.5f, 0), new(0.5f, 1), 620);
         (sheetFrame.Margin, sheetFrame.Clips) = (new Insets(0, 300, 0, 84), true);
@@ -106,12 +100,12 @@ public static class StartScenes
         (hint.Color, hint.OutlineWidth, hint.OutlineColor) = (Skin.Paper, 3, Skin.Ink);
         var foot = Skin.Pinned(Skin.Label("Hint", hint), new Vector2(0.5f, 0), new Vector2(0, 20));
 
+        // The game's name comes in over the scenery once the roll is well under way.
         var title = MainMenuLayout.Title();
         var canvas = new SceneObject("Credits").With(new Canvas()).Containing(title, sheet, foot);
-        var credits = new CreditsVC { _canvas = closing, _creditsTransform = lines, _headerPrefab = Header, _namePrefab = Name };
-        var music = new SoundSource { Group = Mixer.Music };
+        var credits = new CreditsVC { _canvas = title, _creditsTransform = lines, _headerPrefab = Header, _namePrefab = Name, _musicPrefab = GameScenes.MusicPlayer };
         var (scenery, _) = MenuDiorama.Build();
-        return [.. scenery, canvas.With(credits), new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music })];
+        return [.. scenery, canvas.With(credits)];
     }
 
     static Template<Localized> Header { get; } = CreditLine(TextStyle.Caption, Skin.Muted, 8);

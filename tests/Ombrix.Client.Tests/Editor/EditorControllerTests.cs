@@ -28,6 +28,16 @@ public sealed class EditorControllerTests
         Assert.Equal(LevelEditorStateMode.Settings, editor.Runtime.Mode);
     }
 
+    [Fact]
+    public void A_mode_key_follows_the_players_own_binding()
+    {
+        using var editor = EditedLevel.Open();
+        PersistentData.SetString("Hotkey:Editor_Paint", nameof(Key.F9));
+        Utilities.InputManager.ClearCaches();
+        editor.Host.Press(Key.F9);
+        Assert.Equal(LevelEditorStateMode.Paint, editor.Runtime.Mode);
+    }
+
     [Theory]
     [InlineData(8, Key.RightBracket, 8)]
     [InlineData(0, Key.LeftBracket, 0)]
@@ -109,6 +119,49 @@ public sealed class EditorControllerTests
         Assert.Equal(2, TerrainModelUtils.GetLevel(editor.Model.TerrainModel, 3, 3));
         editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
         Assert.Equal(2, TerrainModelUtils.GetLevel(ModelSerializer.Load(File.ReadAllBytes(path)).TerrainModel, 3, 3));
+    }
+
+    [Fact]
+    public void Edits_made_before_a_test_play_are_autosaved_after_it_and_can_still_be_undone()
+    {
+        using var editor = EditedLevel.Open();
+        var path = Path.Combine(ModelSerializer.EditorStoragePath, "Test" + ModelSerializer.FileExtension);
+        editor.Host.StepSeconds(1.5f);
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(4, 4, 2)]));
+        editor.Host.Step();
+
+        editor.Host.Click("Play");
+        editor.Host.StepUntil(() => LevelLoader.CurrentParameters.IsPreview && editor.Host.IsShown("BackToEditor"));
+        editor.Host.Click("BackToEditor");
+        editor.Host.StepUntil(() => !LevelLoader.CurrentParameters.IsPreview && Scenes.Find<LevelEditorView>() is not null);
+        editor.Host.Step(2);
+        Assert.True(editor.Host.Find<Button>("Undo").IsInteractive);
+
+        editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
+        Assert.Equal(2, TerrainModelUtils.GetLevel(ModelSerializer.Load(File.ReadAllBytes(path)).TerrainModel, 4, 4));
+    }
+
+    [Fact]
+    public void A_new_level_and_a_fresh_visit_to_the_editor_start_with_an_empty_history()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Host.StepSeconds(1.5f);
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(4, 4, 2)]));
+        editor.Host.Click("New");
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "Fresh";
+        editor.Host.Click("NamePanel/OK");
+        editor.Host.Step();
+        Assert.Empty(KxClient.Undo);
+        Assert.False(editor.Host.Find<Button>("Undo").IsInteractive);
+
+        editor.Host.StepSeconds(1.5f);
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(4, 4, 2)]));
+        Assert.NotEmpty(KxClient.Undo);
+        LevelLoader.LoadGame(new GameRunParameters { IsEditor = true });
+        editor.Host.StepUntil(() => Scenes.Find<LevelEditorView>() is not null && Game.Model.GeneralModel.LevelName.V == "Untitled");
+        editor.Host.Step(2);
+        Assert.Empty(KxClient.Undo);
+        Assert.False(editor.Host.Find<Button>("Undo").IsInteractive);
     }
 
     [Fact]

@@ -98,6 +98,29 @@ public sealed class ObjectEditingTests
     }
 
     [Fact]
+    public void A_tap_on_an_object_switches_the_junction_under_the_pointer_unless_the_demolition_tool_is_chosen()
+    {
+        var level = new LevelBuilder();
+        level.Object(TestKit.Hamlet, 30, 30);
+        using var editor = EditedLevel.Open(level);
+        var index = Shared.Model.Utils.TerrainModelUtils.GetCellIndex(editor.Model.TerrainModel, 30, 30);
+        var tapped = LevelObjectController.For(Scenes.FindAll<LevelObject>().First().Owner)!;
+
+        bool Tap(bool demolishing)
+        {
+            Game.Runtime.InterfaceRuntime.IsDestroying = demolishing;
+            Game.Runtime.CursorRuntime.AccurateCursorCell = new Vector2I(30, 30);
+            var before = editor.Model.RailsModel.ArrowDirection[index];
+            tapped.Click();
+            editor.Host.Step();
+            return editor.Model.RailsModel.ArrowDirection[index] != before;
+        }
+
+        Assert.True(Tap(demolishing: false));
+        Assert.False(Tap(demolishing: true));
+    }
+
+    [Fact]
     public void A_city_shows_its_quests_and_a_row_edit_sets_that_quest()
     {
         var level = new LevelBuilder();
@@ -112,6 +135,8 @@ public sealed class ObjectEditingTests
         Assert.Equal(("0", 0), (objects.QuestCounts[3].Text, objects.QuestResources[3].Value));
         Assert.Contains(ResourceType.None, LevelEditorObjectVC.ResourceValues);
         Assert.Equal(Enum.GetValues<ResourceType>().Length, LevelEditorObjectVC.ResourceValues.Length);
+        var names = LevelEditorObjectVC.ResourceValues.Select(static value => value.ToString()).ToList();
+        Assert.Equal(["Electricity", "ElectricMotor", "elf", "Engineers"], names.Skip(names.IndexOf("Electricity")).Take(4));
 
         objects.QuestCounts[3].Text = "5";
         objects.SendQuestInfo(3);

@@ -76,30 +76,83 @@ public sealed class GarageTests : IDisposable
         Assert.False(picker.Expanded);
     }
 
+    [Fact]
+    public void AFaceSlidesItsStripOutOverAVeilThatClosesItAndTheEnginePanelHoldsTheKeys()
+    {
+        var (garage, picker) = Garage();
+        var other = garage._pickers[1];
+        garage.Set(totalLevels: 3, totalStars: 0);
+        var (strip, face, veil) = (picker._otherIconsPanel.Element, picker._iconButton.Owner.Element, garage._fade!);
+        strip.Offset = new Vector2(-700, 0);
+
+        picker.OnIconClick();
+        host.StepSeconds(LevelSelectorGarageTrainPicker.SlideSeconds / 2);
+        Assert.InRange(strip.Offset.X, -100, -1);
+        Assert.InRange(face.Alpha, 0.01f, 0.3f);
+        host.StepSeconds(LevelSelectorGarage.FadeSeconds);
+        Assert.Equal((Vector2.Zero, 0f), (strip.Offset, face.Alpha));
+        Assert.Equal((true, true, 1f), (veil.IsActive, veil.Element.BlocksPointer, veil.Element.Alpha));
+
+        picker.OnIconClick();
+        host.StepSeconds(LevelSelectorGarageTrainPicker.SlideSeconds);
+        Assert.True(picker.Expanded && picker._otherIconsWindow!.IsActive);
+
+        other.OnIconClick();
+        host.StepSeconds(LevelSelectorGarageTrainPicker.SlideSeconds);
+        Assert.Equal((false, true), (picker.Expanded, other.Expanded));
+        Assert.False(picker._otherIconsWindow!.IsActive);
+        Assert.Equal(1f, face.Alpha);
+
+        veil.Require<Button>().Click();
+        Assert.False(veil.Element.BlocksPointer);
+        host.StepSeconds(LevelSelectorGarage.FadeSeconds + 0.1f);
+        Assert.False(other.Expanded || other._otherIconsWindow!.IsActive || veil.IsActive);
+
+        Hotkey.Suspend = true;
+        host.Step(2);
+        garage.Set(totalLevels: 3, totalStars: 0);
+        picker.OnIconClick();
+        picker.OnOtherIconClick(picker._otherIconButtons[0]);
+        Assert.True(Hotkey.Suspend);
+        garage.OnCloseNewTrainClick();
+        Assert.False(Hotkey.Suspend);
+    }
+
     (LevelSelectorGarage Garage, LevelSelectorGarageTrainPicker Picker) Garage()
     {
         var pickers = new List<LevelSelectorGarageTrainPicker>();
+        var veil = new SceneObject("Veil").With(new Button());
+        veil.IsActive = false;
         var garage = new LevelSelectorGarage
         {
+            _fade = veil,
             _pickers = pickers,
             _clickMask = new SceneObject("Mask"),
             _newTrainPanel = new SceneObject("Panel"),
             _newTrainStars = new Label(),
             _newTrainName = new Localized { Label = new Label() },
         };
-        var strip = new SceneObject("Strip");
-        var picker = new LevelSelectorGarageTrainPicker
+        var garageObject = new SceneObject("Garage").With(garage).Containing(veil, garage._clickMask, garage.NewTrainPanel);
+        for (var engine = 0; engine < 2; engine++)
         {
-            _garage = garage,
-            _iconButton = new Button(),
-            _otherIconButtons = [.. Enumerable.Range(0, 8).Select(static _ => new Button())],
-            _otherIconStars = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Needs"))],
-            _otherIconsValues = [.. Enumerable.Range(0, 8).Select(static _ => new Label())],
-            _selectors = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Chosen"))],
-            _otherIconsPanel = strip,
-        };
-        pickers.Add(picker);
-        new SceneObject("Garage").With(garage).Containing(garage._clickMask, garage.NewTrainPanel, strip).Spawn();
-        return (garage, picker);
+            var (face, strip) = (new SceneObject("Face").With(new Button()), new SceneObject("Strip"));
+            var window = new SceneObject("Window").Containing(strip);
+            window.IsActive = false;
+            pickers.Add(new LevelSelectorGarageTrainPicker
+            {
+                _garage = garage,
+                _iconButton = face.Require<Button>(),
+                _otherIconButtons = [.. Enumerable.Range(0, 8).Select(static _ => new Button())],
+                _otherIconStars = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Needs"))],
+                _otherIconsValues = [.. Enumerable.Range(0, 8).Select(static _ => new Label())],
+                _selectors = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Chosen"))],
+                _otherIconsPanel = strip,
+                _otherIconsWindow = window,
+            });
+            garageObject.Containing(new SceneObject("Engine" + engine).With(pickers[^1]).Containing(face, window));
+        }
+
+        garageObject.Spawn();
+        return (garage, pickers[0]);
     }
 }

@@ -66,6 +66,35 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void AWonLevelGoesOnToTheNextPlateOfTheRoadAndTheLastOneOffersNone()
+    {
+        seasons.Add("s1", levels: 1).Add("s2", levels: 1, index: 2).Add("s3", levels: 1, index: 3);
+        seasons.Write("s2", LevelPackages.InfoPart, "[]"u8.ToArray());
+        var road = Open(arguments: ["-open-level", "3"]);
+        ClickPlate(road.Panels[0]);
+        Win();
+        Assert.True(Host.IsShown("VictoryScreen/Panel/Buttons/NextLevel"));
+
+        Host.Click("VictoryScreen/Panel/Buttons/NextLevel");
+        Host.StepUntil(() => Game.Instance is not null && Game.Model.GeneralModel.LevelName.V == "s3-0");
+        Assert.Equal(("s3", 0, 1), (LevelLoader.CurrentParameters.Bundle, LevelLoader.CurrentParameters.LevelIndex, LevelLoader.CurrentParameters.LevelNumber));
+        Win();
+        Assert.False(Host.IsShown("VictoryScreen/Panel/Buttons/NextLevel"));
+    }
+
+    void Win()
+    {
+        Host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
+        Host.Step(2);
+        Game.Model.BeginUpdate();
+        (Game.Model.GeneralModel.Won.V, Game.Model.GeneralModel.IsPaused.V) = (true, true);
+        Game.Model.EndUpdate();
+        Game.Controller!.SendModelChange();
+        Host.StepUntil(() => GameCanvasVC.Current!.VictoryScreenVC!.IsShown && GameCanvasVC.Current.VictoryScreenVC.Shown == VictoryScreenVC.Mode.Victory);
+        Host.Step();
+    }
+
+    [Fact]
     public void AfterAWinTheRoadShowsTheStarsTheUploadAndTheNextPlate()
     {
         seasons.Add("s1", levels: 3);
@@ -99,17 +128,30 @@ public sealed class LevelRoadTests : IDisposable
         seasons.Add("s1", levels: 12);
         var road = Open(arguments: ["-open-level", "3"]);
         Host.StepSeconds(4);
-        road.Panels[0].OnTopClick();
+        var plate = road.Panels[3];
+        plate.OnTopClick();
         Host.Step(2);
         var screen = Scenes.Find<UI.VictoryScreenVC>()!;
         Assert.True(screen.IsShown);
         Assert.Null(LevelLoader.CurrentParameters.Bundle);
+        Assert.Equal($"3.{plate.Caption}", screen.LevelName.Text);
 
         var camera = Scenes.Find<LevelSelectorCamera>()!;
         var before = camera.TargetPosition;
         Host.TurnWheel(Display.Size / 2, 3);
         Host.StepSeconds(0.5f);
         Assert.Equal(before, camera.TargetPosition);
+    }
+
+    [Fact]
+    public void TheRoadGivesTheKeysBackOnceItIsBuilt()
+    {
+        seasons.Add("s1", levels: 2);
+        var first = Open();
+        Hotkey.Suspend = true;
+        Scenes.Load(LevelSelector.SceneName);
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { } road && road != first && road.Panels.Count > 0 && !LevelSelector.IsLoading);
+        Assert.False(Hotkey.Suspend);
     }
 
     [Fact]

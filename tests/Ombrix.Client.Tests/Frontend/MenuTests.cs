@@ -187,6 +187,11 @@ public sealed class MenuTests : IDisposable
         host.StepSeconds(1);
         Assert.InRange(lines.Offset.Y - before, 190, 210);
         Assert.Equal(18, host.Find("Lines").Children.Count);
+        Assert.Single(Scenes.FindAll<Music>());
+        host.StepSeconds(CreditsVC.FadeDelay + CreditsVC.FadeSeconds);
+        var shown = host.ShownTexts();
+        Assert.DoesNotContain(Localized.Localize("Credits18"), shown);
+        Assert.DoesNotContain(Localized.Localize("Credits19"), shown);
 
         host.Click(Display.Size / 2);
         host.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null);

@@ -175,6 +175,7 @@ public sealed class WorkshopDetailsTests : IDisposable
         menu.OnWorldChartsClick();
         Assert.True(menu._victoryScreenVC!.IsShown);
         Assert.Equal(VictoryScreenVC.Mode.Ratings, menu._victoryScreenVC.Shown);
+        Assert.Equal(menu._mapName.Text, menu._victoryScreenVC.LevelName.Text);
         Assert.Equal(Localized.Localize("YourBestTimeIs", "2:05"), menu._victoryScreenVC.BestTime.Text);
         Assert.False(menu._victoryScreenVC.ChallengeA.Root.IsActive || menu._victoryScreenVC.FilledStars.Any(static star => star.IsActive));
     }
@@ -192,6 +193,28 @@ public sealed class WorkshopDetailsTests : IDisposable
         host.Step(5);
         Assert.Equal("", menu._advancedDescription.Text);
         Assert.Equal(errors, host.Errors.Count);
+    }
+
+    [Fact]
+    public void TheListKeepsItsScrollWhileClosedAndAnotherOrderStartsAtTheTop()
+    {
+        var (menu, _) = Browser([.. Enumerable.Range(0, 50).Select(static id => new Item((ulong)id))]);
+        var scroll = menu._scrollbar!;
+        Assert.Equal(Localized.Localize("PopularFirst"), menu._orderDropdown.Caption.Text);
+        host.Step();
+        Assert.True(scroll.Range > 0);
+        scroll.Fraction = 0.5f;
+
+        menu.OnCloseClick();
+        host.Step();
+        menu.Owner.IsActive = true;
+        host.Step(2);
+        Assert.Equal(0.5f, scroll.Fraction, 0.01f);
+
+        menu._orderDropdown.Value = (int)WorkshopQuery.ContentOrder.NewFirst;
+        host.Step(2);
+        Assert.Equal(WorkshopQuery.ContentOrder.NewFirst, WorkshopMenu.View.ContentOrder);
+        Assert.Equal((0f, Localized.Localize("NewFirst")), (scroll.Fraction, menu._orderDropdown.Caption.Text));
     }
 
     [Fact]

@@ -77,6 +77,9 @@ public sealed class FrontEndPictureTests
         studio.Click("Engine0/Face");
         studio.Step(10);
         Save(studio, "garage.png");
+        // An open picker's veil lies over the rest of the road; a click on it closes the picker.
+        studio.Click(new Vector2(Display.Size.X / 2, Display.Size.Y - 40));
+        studio.StepSeconds(LevelSelectorGarage.FadeSeconds + 0.1f);
 
         studio.Click("Back");
         studio.StepUntil(() => studio.IsShown("Entries"));

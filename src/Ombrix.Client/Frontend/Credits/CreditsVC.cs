@@ -16,7 +16,14 @@ public sealed class CreditsVC : Component
     public required Template<Localized> _headerPrefab { get; init; }
     public required Template<Localized> _namePrefab { get; init; }
 
-    protected override void OnEnable() => Run(PlayCredits());
+    /// <summary>Makes the music player when the credits are opened with none playing.</summary>
+    public Func<SceneObject>? _musicPrefab { get; init; }
+
+    protected override void OnEnable()
+    {
+        Music.KeepOne(_musicPrefab);
+        Run(PlayCredits());
+    }
 
     public IEnumerable<Wait> PlayCredits()
     {

@@ -1,3 +1,4 @@
+using Brask.Scene.Animation;
 using UI;
 
 namespace Client;
@@ -8,8 +9,13 @@ namespace Client;
 /// </summary>
 public sealed class LevelSelectorGarage : Component
 {
+    public const float FadeSeconds = 1;
+
     public IReadOnlyList<LevelSelectorGarageTrainPicker> _pickers { get; init; } = [];
     public Label? _starsCount { get; init; }
+
+    /// <summary>The veil behind an opened picker; a click on it closes every picker.</summary>
+    public SceneObject? _fade { get; init; }
     public required SceneObject _clickMask { get; init; }
     public required SceneObject _newTrainPanel { get; init; }
     public required Label _newTrainStars { get; init; }
@@ -31,6 +37,23 @@ public sealed class LevelSelectorGarage : Component
     public int ShownSlot { get; private set; } = -1;
 
     public SceneObject NewTrainPanel => _newTrainPanel;
+
+    Routine? fading;
+    bool _expanded;
+
+    /// <summary>Opening the garage opens its first picker; closing it closes every picker.</summary>
+    public bool Expanded
+    {
+        get => _expanded;
+        set
+        {
+            _expanded = value;
+            if (value)
+                _pickers.FirstOrDefault()?.OnIconClick();
+            else
+                HideAll();
+        }
+    }
 
     /// <summary>The stored record of engines shown, carried over from an older layout when it has one; the menu stores a carried one.</summary>
     public static bool[] GetAchievedTrains(out bool saveAchieved) => GarageUnlocks.GetAchievedTrains(out saveAchieved);
@@ -57,13 +80,14 @@ public sealed class LevelSelectorGarage : Component
     {
         while (LevelSelector.IsLoading)
             yield return Wait.EndOfFrame;
+        Hotkey.Suspend = true;
         Fill(newTrainIndex);
         _newTrainText?.IsActive = true;
         _videoBackImage?.IsActive = true;
         _newTrainPanel.Element.Alpha = 0;
         _newTrainVideoBack?.Play();
         _newTrainVideoFront?.Play();
-        yield return Wait.For(Fade(0.5f, alpha => _newTrainPanel.Element.Alpha = alpha));
+        yield return new Tweener(0.5f, alpha => _newTrainPanel.Element.Alpha = alpha);
         if (_newTrainVideoBack is null || _newTrainVideoFront is null)
             yield break;
         while (!_newTrainVideoBack.IsPrepared || !_newTrainVideoFront.IsPrepared)
@@ -76,6 +100,7 @@ public sealed class LevelSelectorGarage : Component
 
     public void ShowTrainInfo(int trainIndex)
     {
+        Hotkey.Suspend = true;
         Fill(trainIndex);
         _newTrainText?.IsActive = false;
         _videoBackImage?.IsActive = false;
@@ -85,6 +110,7 @@ public sealed class LevelSelectorGarage : Component
 
     public void OnCloseNewTrainClick()
     {
+        Hotkey.Suspend = false;
         _newTrainPanel.IsActive = false;
         _clickMask.IsActive = false;
         _newTrainVideoBack?.Pause();
@@ -103,6 +129,46 @@ public sealed class LevelSelectorGarage : Component
     {
         foreach (var picker in _pickers)
             picker.Hide();
+        HideFade();
+    }
+
+    /// <summary>The veil comes up from wherever it stands and takes the pointer, so that a click beside the picker closes it.</summary>
+    public void ShowFade()
+    {
+        if (_fade is not { } fade)
+            return;
+        var frame = fade.Element;
+        (fade.IsActive, frame.BlocksPointer, frame.IsInteractive) = (true, true, true);
+        var from = frame.Alpha;
+        Fade(FadeSeconds, p => frame.Alpha = from + p * (1 - from));
+    }
+
+    /// <summary>The veil lets the pointer through at once and fades out. A veil that is not up stays down.</summary>
+    public void HideFade()
+    {
+        if (_fade is not { IsActive: true } fade || !fade.Element.BlocksPointer)
+            return;
+        var frame = fade.Element;
+        (frame.BlocksPointer, frame.IsInteractive) = (false, false);
+        Fade(FadeSeconds, p => frame.Alpha = 1 - p, () => fade.IsActive = false);
+    }
+
+    void Fade(float seconds, TweenerUpdate apply, Action? done = null)
+    {
+        fading?.Stop();
+        fading = Run(Fading(seconds, apply, done));
+    }
+
+    static IEnumerable<Wait> Fading(float seconds, TweenerUpdate apply, Action? done)
+    {
+        yield return new Tweener(seconds, apply);
+        done?.Invoke();
+    }
+
+    protected override void OnWake()
+    {
+        if (_fade?.Get<Button>() is { } veil)
+            veil.Clicked += HideAll;
     }
 
     protected override void OnStart() => Run(Starting());
@@ -110,6 +176,7 @@ public sealed class LevelSelectorGarage : Component
     IEnumerable<Wait> Starting()
     {
         yield return Wait.EndOfFrame;
+        Hotkey.Suspend = false;
         SavedData.Load(SavedData.DefaultSlot).GetTotalStarsAndLevels(out var totalStars, out var totalLevels);
         Set(totalLevels, totalStars);
     }
@@ -123,29 +190,27 @@ public sealed class LevelSelectorGarage : Component
         _newTrainName.SetKey(GarageUnlocks.NameKey(slot));
         ShowPicture?.Invoke(slot);
     }
-
-    static IEnumerable<Wait> Fade(float seconds, Action<float> apply)
-    {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.Delta)
-        {
-            apply(elapsed / seconds);
-            yield return Wait.Frame;
-        }
-
-        apply(1);
-    }
 }
 
-/// <summary>One engine generation's choice of variant: its face shows the chosen one, and a strip of the eight opens beside it.</summary>
+/// <summary>
+/// One engine generation's choice of variant: its face shows the chosen one, and a strip of the eight slides out of its edge while
+/// the face fades away.
+/// </summary>
 public sealed class LevelSelectorGarageTrainPicker : Component
 {
+    public const float SlideSeconds = 0.35f;
+
     public required LevelSelectorGarage _garage { get; init; }
     public required Button _iconButton { get; init; }
     public required IReadOnlyList<Button> _otherIconButtons { get; init; }
     public required IReadOnlyList<SceneObject> _otherIconStars { get; init; }
     public required IReadOnlyList<Label> _otherIconsValues { get; init; }
     public required IReadOnlyList<SceneObject> _selectors { get; init; }
+    /// <summary>The strip of variants, which slides from its closed place, a strip's width back, to its open one at the window's edge.</summary>
     public required SceneObject _otherIconsPanel { get; init; }
+
+    /// <summary>What clips the strip and is shown while it is out; the strip itself where it has no window.</summary>
+    public SceneObject? _otherIconsWindow { get; init; }
 
     /// <summary>The face, which shows the chosen variant's picture, one of <see cref="_enabledIcons"/>.</summary>
     public Picture? _selectedIcon { get; init; }
@@ -156,6 +221,15 @@ public sealed class LevelSelectorGarageTrainPicker : Component
     public int _baseTrain { get; private set; }
     public int Available { get; private set; }
     public bool Expanded { get; private set; }
+
+    /// <summary>The slide back while it runs, so that a second close starts no second one.</summary>
+    public Routine? _hide { get; private set; }
+
+    Routine? opening;
+
+    SceneObject Window => _otherIconsWindow ?? _otherIconsPanel;
+
+    Element Face => _iconButton.Owner.Element;
 
     public int Selected
     {
@@ -190,16 +264,22 @@ public sealed class LevelSelectorGarageTrainPicker : Component
         _iconButton.IsInteractive = flags[0];
     }
 
+    /// <summary>Opens the strip; a click on a face that is already open opens it again from where it stands.</summary>
     public void OnIconClick()
     {
-        if (Expanded)
+        _hide?.Stop();
+        _hide = null;
+        opening?.Stop();
+        Window.IsActive = true;
+        var strip = _otherIconsPanel.Element;
+        var from = strip.Offset;
+        opening = Run(Tween(Easing.ExpoEaseOut, p =>
         {
-            Hide();
-            return;
-        }
-
+            strip.Offset = Vector2.Lerp(from, Vector2.Zero, p);
+            Face.Alpha = 1 - Maths.Clamp01(p);
+        }));
         _garage.HideOthers(this);
-        _otherIconsPanel.IsActive = true;
+        _garage.ShowFade();
         Expanded = true;
     }
 
@@ -211,12 +291,36 @@ public sealed class LevelSelectorGarageTrainPicker : Component
         Selected = variant;
         Hide();
         _garage.ShowTrainInfo(variant + _baseTrain);
+        _garage.HideFade();
     }
 
+    /// <summary>Slides the strip back behind the window's edge while the face comes back, and then puts the window away.</summary>
     public void Hide()
     {
-        _otherIconsPanel.IsActive = false;
         Expanded = false;
+        if (_hide is not null || !Window.IsActive)
+            return;
+        opening?.Stop();
+        var strip = _otherIconsPanel.Element;
+        var (from, to) = (strip.Offset, new Vector2(-strip.Size.X, 0));
+        var face = Face.Alpha;
+        _hide = Run(Closing(Tween(Easing.ExpoEaseIn, p =>
+        {
+            strip.Offset = Vector2.Lerp(from, to, p);
+            Face.Alpha = face + (1 - face) * Maths.Clamp01(p);
+        })));
+    }
+
+    IEnumerable<Wait> Closing(IEnumerable<Wait> slide)
+    {
+        yield return Wait.For(slide);
+        Window.IsActive = false;
+        _hide = null;
+    }
+
+    static IEnumerable<Wait> Tween(EasingFunction easing, TweenerUpdate update)
+    {
+        yield return new Tweener(SlideSeconds, update, easing);
     }
 
     protected override void OnStart()

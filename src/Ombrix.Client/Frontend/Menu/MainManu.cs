@@ -207,7 +207,7 @@ public sealed class MainManu : Component
         Clock.Scale = 1;
         _privacyToggle.SetSilently(StoredSettings.GetInt(AcceptAgreementKey) == 1);
         SettingsVC.ScreenSizeType = StoredSettings.GetInt(ScreenSizeKey, Display.Size.X / Display.Size.Y > 4f / 3 ? 1 : 0);
-        KeepOneMusicPlayer();
+        Music.KeepOne(_musicPrefab);
         if (Flag.HasFlag("reset-achievements"))
             Vendors.Environment.ResetAllStats();
         if (LevelSelectorGarage.GetAchievedTrains(out var converted) is var achieved && converted)
@@ -266,15 +266,6 @@ public sealed class MainManu : Component
     {
         _normalLoginButton.Owner.IsActive = show;
         _veskoLoginButton.Owner.IsActive = show;
-    }
-
-    void KeepOneMusicPlayer()
-    {
-        var players = Scenes.FindAll<Music>().ToList();
-        foreach (var extra in players.Skip(1))
-            extra.Owner.Destroy();
-        if (players.Count == 0 && _musicPrefab is not null)
-            _musicPrefab().KeepAcrossScenes();
     }
 
     void PlayClick()

@@ -170,7 +170,10 @@ public sealed class LevelPanel : Component
 
     public void LoadLevel() => LevelSelector?.OnPanelLoadLevel(this);
 
-    /// <summary>Shows the level's ratings and the player's best on the road's result screen, with nothing counting as running.</summary>
+    /// <summary>
+    /// Shows the level's ratings and the player's best on the road's result screen, with nothing counting as running; the title
+    /// carries the plate's number, as the result after a run does.
+    /// </summary>
     public void OnTopClick()
     {
         if (VictoryScreenVC is null)
@@ -179,7 +182,7 @@ public sealed class LevelPanel : Component
         var best = HighScores.GetBest(levelId);
         LevelLoader.CurrentParameters = new GameRunParameters();
         var none = new Shared.Model.ChallengeInfoProperty();
-        VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, Caption, 3, none, true, none, true, 0, 0, 0, HighScores.GetHistogram(levelId), best, best, 0);
+        VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, $"{LevelNumber}.{Caption}", 3, none, true, none, true, 0, 0, 0, HighScores.GetHistogram(levelId), best, best, 0);
     }
 
     public void Build()

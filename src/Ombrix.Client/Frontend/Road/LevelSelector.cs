@@ -201,7 +201,7 @@ public sealed class LevelSelector : Component
     {
         IsLoading = true;
         ShowUploadTags();
-        KeepOneMusicPlayer();
+        Music.KeepOne(_musicPrefab);
         _camera = Scenes.Find<LevelSelectorCamera>();
         Clock.Scale = 1;
         var progress = SavedData.Load(SavedData.DefaultSlot);
@@ -239,6 +239,7 @@ public sealed class LevelSelector : Component
         yield return Wait.Frame;
         Debug.Log("Unload");
         IsLoading = false;
+        Hotkey.Suspend = false;
         CommomTip.Instance.HideClickMask();
         if (SavedData.TakeLostNotice())
         {
@@ -400,14 +401,5 @@ public sealed class LevelSelector : Component
                 _archiveUploadFailTag?.IsActive = true;
                 break;
         }
-    }
-
-    void KeepOneMusicPlayer()
-    {
-        var players = Scenes.FindAll<Music>().ToList();
-        foreach (var extra in players.Skip(1))
-            extra.Owner.Destroy();
-        if (players.Count == 0 && _musicPrefab is not null)
-            _musicPrefab().KeepAcrossScenes();
     }
 }

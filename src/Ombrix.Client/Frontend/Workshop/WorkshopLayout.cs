@@ -2,10 +2,11 @@ using UI;
 
 namespace Client;
 
-/// <summary>The workshop browser's window: filter tabs and order buttons over the list, a details column beside it, and the foot's paging.</summary>
+/// <summary>The workshop browser's window: filter tabs and the order drop-down over the list, a details column beside it, and the foot's paging.</summary>
 public static class WorkshopLayout
 {
     const float ListWidth = 620;
+    const float ListHeight = 420;
 
     public static Template<WorkshopMenu> Template { get; } = new(Build);
 
@@ -100,8 +101,7 @@ public static class WorkshopLayout
     static SceneObject Build()
     {
         var tabs = new[] { "全部", "精选", "已订阅", "我的关卡" }.Select((text, index) => Skin.Button("Tab" + index, Skin.Text(TextStyle.Body, text))).ToList();
-        var orders = new[] { "PopularFirst", "NewFirst", "SortByPlayTime", "SortByAuthor" }
-            .Select(key => Skin.Button(key, Skin.Text(TextStyle.Caption, Localized.Localize(key)))).ToList();
+        var order = UI.LevelEditor.EditorWidgets.DropDown("Order", []);
         var searchText = Skin.Text(TextStyle.Body);
         var search = new SceneObject("Search").With(new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.ButtonRadius, BorderWidth = 2, BorderColor = Skin.Muted }).Containing(Skin.Label("Text", searchText));
         Skin.Stretched(search.Children[0], 12);
@@ -118,7 +118,9 @@ public static class WorkshopLayout
 
         var list = Skin.Column("Levels");
         list.Element.Width = ListWidth;
-        list.Element.MinHeight = 360;
+        // The whole window takes the wheel, the gaps between the rows included.
+        var scroll = new SceneObject("LevelsScroll").With(new HitArea(), new ScrollView { Content = list.Element }).Containing(list);
+        (scroll.Element.Height, scroll.Element.Clips) = (ListHeight, true);
         var info = Skin.Text(TextStyle.Caption);
         var paging = new[] { "First", "Prev", "Next", "Last" }.ToDictionary(name => name, name => Skin.IconButton(name, name switch
         {
@@ -161,7 +163,7 @@ public static class WorkshopLayout
         var closeFrame = close.Element;
         (closeFrame.IsFloating, closeFrame.AnchorMin, closeFrame.AnchorMax, closeFrame.Offset) = (true, Vector2.One, Vector2.One, new(-18, -18));
 
-        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", orders), Skin.Row("Find", search, searchButton, hideRow), list, spinner, foot);
+        var listColumn = Skin.Column("ListColumn", Skin.Row("Tabs", tabs), Skin.Row("Orders", order), Skin.Row("Find", search, searchButton, hideRow), scroll, spinner, foot);
         var panel = Skin.Panel("Panel", Skin.Row("Head", Skin.Label("Title", title), editor), Skin.Row("Body", listColumn, details), close);
         var (ratings, _) = ResultsLayout.Victory();
         var window = new SceneObject("Workshop").With(new Plate { Color = Skin.Veil }).Containing(panel, ratings.Owner);
@@ -173,10 +175,11 @@ public static class WorkshopLayout
         var menu = new WorkshopMenu
         {
             _tabs = [.. tabs.Select(static tab => tab.Require<Button>())],
-            _orders = [.. orders.Select(static order => order.Require<Button>())],
+            _orderDropdown = order.Require<DropDown>(),
             _searchField = searchField,
             _hidePlayed = hidePlayed,
             _levelList = list,
+            _scrollbar = scroll.Require<ScrollView>(),
             _levelItemTemplate = Row,
             _firstPageButton = paging["First"].Require<Button>(),
             _prevPageButton = paging["Prev"].Require<Button>(),

@@ -17,19 +17,29 @@ public sealed class WorkshopMenu : Component
     static ViewParameters _viewParameters = ViewParameters.New();
     static readonly Dictionary<ulong, string> _authorNamesCache = [];
 
+    /// <summary>Where the list was scrolled to, kept while the browser is closed; y = 1 is the top.</summary>
+    static Vector2 _lastScroll = new(0, 1);
+
     static WorkshopMenu() => ProcessState.OnReset(() =>
     {
         _viewParameters = ViewParameters.New();
         _authorNamesCache.Clear();
+        _lastScroll = new Vector2(0, 1);
     });
+
+    /// <summary>The order drop-down's options, in the order of <see cref="WorkshopQuery.ContentOrder"/>.</summary>
+    static readonly string[] OrderKeys = ["PopularFirst", "NewFirst", "SortByPlayTime", "SortByAuthor"];
 
     public static ViewParameters View => _viewParameters;
 
     public required IReadOnlyList<Button> _tabs { get; init; }
-    public required IReadOnlyList<Button> _orders { get; init; }
+    public required DropDown _orderDropdown { get; init; }
     public required TextField _searchField { get; init; }
     public required Toggle _hidePlayed { get; init; }
     public required SceneObject _levelList { get; init; }
+
+    /// <summary>The list's scroll view, whose place is remembered while the browser is closed.</summary>
+    public ScrollView? _scrollbar { get; init; }
     public required Template<WorkshopListItem> _levelItemTemplate { get; init; }
     public required Button _firstPageButton { get; init; }
     public required Button _prevPageButton { get; init; }
@@ -74,7 +84,7 @@ public sealed class WorkshopMenu : Component
 
     public void OnTabButtonClick(int filter) => Change(_viewParameters.SetContentFilter((WorkshopQuery.ContentFilter)filter));
 
-    public void OnOrderChange(int order) => Change(_viewParameters.SetContentOrder((WorkshopQuery.ContentOrder)order));
+    public void OnOrderChange() => Change(_viewParameters.SetContentOrder((WorkshopQuery.ContentOrder)_orderDropdown.Value));
 
     public void OnSearchButtonClick() => Change(_viewParameters.SetSearchQuery(_searchField.Text));
 
@@ -95,9 +105,17 @@ public sealed class WorkshopMenu : Component
             Change(_viewParameters.SetPage(page));
     }
 
-    /// <summary>Without a workshop nothing would ever answer, so the browser shows its empty list rather than a spinner for ever.</summary>
-    public void ShowList()
+    public void OnScroll(float position)
     {
+        if (_scrollbar is not null)
+            _lastScroll.Y = 1 - _scrollbar.Fraction;
+    }
+
+    /// <summary>Without a workshop nothing would ever answer, so the browser shows its empty list rather than a spinner for ever.</summary>
+    public void ShowList(bool resetScroll)
+    {
+        if (resetScroll)
+            _lastScroll.Y = 1;
         if (!Workshop.Available)
         {
             ShowLevels([]);
@@ -264,8 +282,9 @@ public sealed class WorkshopMenu : Component
     {
         foreach (var (filter, tab) in _tabs.Index())
             tab.Clicked += () => OnTabButtonClick(filter);
-        foreach (var (order, button) in _orders.Index())
-            button.Clicked += () => OnOrderChange(order);
+        _orderDropdown.Options = [.. OrderKeys.Select(static key => Localized.Localize(key))];
+        _orderDropdown.Changed += _ => OnOrderChange();
+        _scrollbar?.Scrolled += OnScroll;
         _hidePlayed.Changed += OnHideLevelsChange;
         _searchField.Submitted += _ => OnSearchButtonClick();
         _firstPageButton.Clicked += OnFirstClick;
@@ -277,7 +296,7 @@ public sealed class WorkshopMenu : Component
 
     protected override void OnEnable()
     {
-        ShowList();
+        ShowList(resetScroll: false);
         if (!Workshop.Available)
             return;
         Workshop.OnFinish += WorkshopLevelsLoaded;
@@ -338,7 +357,7 @@ public sealed class WorkshopMenu : Component
     void Change(ViewParameters view)
     {
         _viewParameters = view;
-        ShowList();
+        ShowList(resetScroll: true);
     }
 
     void WorkshopLevelsLoaded()
@@ -372,6 +391,7 @@ public sealed class WorkshopMenu : Component
         _hidePlayed.SetSilently(_viewParameters.HidePlayed);
         _currentPageField?.SetSilently(_viewParameters.Page.ToString(CultureInfo.InvariantCulture));
         _searchField.SetSilently(_viewParameters.SearchQuery);
+        _orderDropdown.SetSilently((int)_viewParameters.ContentOrder);
         foreach (var (filter, tab) in _tabs.Index())
             tab.IsInteractive = filter != (int)_viewParameters.ContentFilter;
         _levelList.RemoveAllChildren();
@@ -382,6 +402,15 @@ public sealed class WorkshopMenu : Component
             row.Selected = item == _currentWorkshopItem;
             row.Owner.SetParent(_levelList, keepWorldPlacement: false);
         }
+
+        Run(RestoreScroll());
+    }
+
+    // The rows are laid out by the end of the frame; only then does the list know how far it can scroll.
+    IEnumerable<Wait> RestoreScroll()
+    {
+        yield return Wait.EndOfFrame;
+        _scrollbar?.Fraction = 1 - _lastScroll.Y;
     }
 
     void ChangeSubscription(Action<IWorkshopObject, ResultCallback> change)

@@ -68,10 +68,11 @@ public sealed class VictoryScreenVC : Component
         if (mode == Mode.Victory)
             Scenes.Find<TutorialController>()?.FinishAllTutor();
         var run = LevelLoader.CurrentParameters;
-        // An editor's level has no place on the road, so it goes by its name alone.
+        // An editor's level has no place on the road, so it goes by its name alone; ratings are shown with nothing running, so
+        // their caller names the level as it wants it read.
         LevelName.Text = workshopLevelId != 0
             ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
-            : run.IsEditor ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
+            : run.IsEditor || mode == Mode.Ratings ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
 
         if (mode != Mode.Ratings)
         {
@@ -175,7 +176,7 @@ public sealed class VictoryScreenVC : Component
 
     public void OnNextLevelButtonClick()
     {
-        if (NextLevel.Find(LevelLoader.CurrentParameters) is not { } next)
+        if (NextLevel(LevelLoader.CurrentParameters) is not { } next)
         {
             Log.Error("next level is null");
             DoQuit(0);
@@ -244,33 +245,23 @@ public sealed class VictoryScreenVC : Component
         var testPlay = run is { IsEditor: true, IsPreview: true };
         StartButton.IsActive = BackButton.IsActive = ObjectivesLabel.IsActive = mode == Mode.Objectives;
         ContinueButton.IsActive = RestartButton.IsActive = VictoryLabel.IsActive = mode == Mode.Victory;
-        NextLevelButton.IsActive = mode == Mode.Victory && !testPlay && NextLevel.Find(run) is not null;
+        NextLevelButton.IsActive = mode == Mode.Victory && !testPlay && NextLevel(run) is not null;
         CloseButton.IsActive = ResultsLabel.IsActive = mode == Mode.Ratings;
     }
 
-    static void RunLevel(LevelInfo next, bool isRestore)
+    /// <summary>
+    /// The plate after the running level on the road that started it. A level of the workshop or of no season has no place on the
+    /// road, whatever number its run carries.
+    /// </summary>
+    static LevelInfo? NextLevel(GameRunParameters run) =>
+        run is { WorkshopId: 0, Bundle.Length: > 0 } && LevelSelector.HasNextLevel() ? LevelSelector.GetNextLevel() : null;
+
+    // The road's own start of a level, so that the next plate opens exactly as a click on it would.
+    void RunLevel(LevelInfo next, bool isRestore)
     {
         if (CommomTip.Exists)
             CommomTip.Instance.ShowClickMask();
-        if (NextLevel.Read(next) is not { } level)
-        {
-            DoQuit(0);
-            return;
-        }
-
-        PersistentData.SetInt("gLastLevel" + LevelSelector.DLCName, next.LevelNumber - 1);
-        var description = Localized.GetKey($"{next.BundleName}_{next.Index}_desc");
-        LevelLoader.LoadGame(new GameRunParameters
-        {
-            Level = level,
-            Bundle = next.BundleName,
-            LevelIndex = next.Index,
-            Name = next.LevelName,
-            Info = description == $"{next.BundleName}_{next.Index}_desc" ? "" : description,
-            Author = next.Author,
-            LevelNumber = next.LevelNumber,
-            SuppressStars = SavedData.IsAlternativeStarBundle(next.BundleName),
-            IsRestoreGame = isRestore,
-        });
+        PersistentData.SetInt(LevelSelector.LastLevelKey + (LevelSelector.DLCName ?? ""), next.LevelNumber - 1);
+        Run(LevelSelector.RunLevelImpl(next.BundleName, next.Index, next.LevelNumber - 1, next.LevelName, next.Author, isRestore));
     }
 }

@@ -60,7 +60,8 @@ public sealed class LevelObjectController : Component, IScrollHandler
 
         if (LevelLoader.IsEditing || !ui.IsDestroying)
         {
-            if (!LevelLoader.IsEditing && Game.Runtime.CursorRuntime.AccurateCursorCell is { } cell)
+            // A tap on an object throws the junction under the pointer, in the editor too; the cell is not tested for one here.
+            if (!(LevelLoader.IsEditing && ui.IsDestroying) && Game.Runtime.CursorRuntime.AccurateCursorCell is { } cell)
             {
                 Game.ActionSender.SendAction(new SwitchArrowAction(cell.X, cell.Y));
                 Game.PlaySound(Game.Prefabs.Sound.JunctionSwitch);

@@ -23,6 +23,19 @@ public sealed class Music : Component
         return float.IsInfinity(decibels) ? MixerGroup.SilentDecibels : decibels;
     }
 
+    /// <summary>
+    /// One player goes on from scene to scene: every further one a scene brought is destroyed, and where there is none, the
+    /// template makes one that lasts.
+    /// </summary>
+    public static void KeepOne(Func<SceneObject>? template)
+    {
+        var players = Scenes.FindAll<Music>().ToList();
+        foreach (var extra in players.Skip(1))
+            extra.Owner.Destroy();
+        if (players.Count == 0 && template is not null)
+            template().KeepAcrossScenes();
+    }
+
     public static void ApplyStoredVolumes()
     {
         Mixer.Sound.Decibels = ToDecibel(StoredSettings.GetFloat("Options:Sound", 1));
