@@ -28,7 +28,7 @@ public static class EditorPanels
     {
         content = new SceneObject("Content").With(new FlowLayout { IsVertical = true, Spacing = Skin.SmallGap, Align = Alignment.Stretch }).Containing(children);
         // The whole window takes the wheel, gaps between its rows included, or the wheel would stop over a gap.
-        var view = new SceneObject(name).With(new HitArea(), new ScrollView { Content = content.Element }).Containing(content);
+        var view = new SceneObject(name).With(new Empty4Raycast(), new ScrollView { Content = content.Element }).Containing(content);
         view.Element.Height = height;
         view.Element.Clips = true;
         return view;

@@ -41,7 +41,7 @@ public static class EditorWidgets
         var track = new SceneObject("Track").With(new Plate { Color = Skin.Ink.WithAlpha(0.15f), Radius = 6 }).Containing(fill, handle);
         track.Element.Height = 12;
         var slider = new Ombrix.Engine.Slider { Track = track.Element, Fill = fill.Element, Handle = handle.Element, Min = min, Max = max, WholeNumbers = true };
-        var node = new SceneObject(name).With(new HitArea(), slider, new StackLayout { Padding = new Insets(0, 10) }).Containing(track);
+        var node = new SceneObject(name).With(new Empty4Raycast(), slider, new StackLayout { Padding = new Insets(0, 10) }).Containing(track);
         node.Element.MinWidth = 160;
         return node;
     }
@@ -53,7 +53,7 @@ public static class EditorWidgets
         var box = Box("Box", 32).With(new StackLayout()).Containing(mark);
         box.Element.Width = 32;
         return new SceneObject(name)
-            .With(new HitArea(), new Ombrix.Engine.Toggle { Mark = mark }, new FlowLayout { Spacing = 10, Align = Alignment.Center })
+            .With(new Empty4Raycast(), new Ombrix.Engine.Toggle { Mark = mark }, new FlowLayout { Spacing = 10, Align = Alignment.Center })
             .Containing(box, Caption("Caption", text));
     }
 

@@ -38,7 +38,7 @@ public static class LevelEditorLayout
         var (railsPanel, bridge, tunnel) = RailsPanel();
         var settingsPanel = SettingsPanelLayout.Build(PanelHeight - 40);
         var levelsList = new SceneObject("Levels").With(new FlowLayout { IsVertical = true, Spacing = 8, Align = Alignment.Stretch });
-        var levelsScroll = new SceneObject("LevelsScroll").With(new HitArea(), new ScrollView { Content = levelsList.Element }).Containing(levelsList);
+        var levelsScroll = new SceneObject("LevelsScroll").With(new Empty4Raycast(), new ScrollView { Content = levelsList.Element }).Containing(levelsList);
         (levelsScroll.Element.Height, levelsScroll.Element.Clips) = (PanelHeight - 120, true);
         var openPanel = EditorPanels.Side("OpenLevelPanel", EditorPanels.Heading("Title", "Open a level"), levelsScroll);
 

@@ -20,7 +20,7 @@ public sealed class PublishLevelEditorVC : Component
     public required Button CancelButton { get; init; }
 
     /// <summary>Hidden while the picture is taken, so the level shows alone.</summary>
-    public required SceneObject EditorCanvas { get; init; }
+    public required SceneObject LevelEdtitorCanvas { get; init; }
 
     public static string ScreenshotPath => Path.Combine(Device.Current.CacheFolder, ScreenshotName);
 
@@ -70,7 +70,7 @@ public sealed class PublishLevelEditorVC : Component
     IEnumerable<Wait> TakeScreenshotAndPublish()
     {
         _published = false;
-        EditorCanvas.IsActive = false;
+        LevelEdtitorCanvas.IsActive = false;
         yield return Wait.Frame;
 
         var camera = Game.Camera;
@@ -78,7 +78,7 @@ public sealed class PublishLevelEditorVC : Component
         yield return Wait.EndOfFrame;
 
         var written = TryWriteScreenshot();
-        EditorCanvas.IsActive = true;
+        LevelEdtitorCanvas.IsActive = true;
         Loader.IsActive = true;
         if (camera is not null && remembered is { } position)
             camera.Owner.Position = position;

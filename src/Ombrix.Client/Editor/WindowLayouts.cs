@@ -54,7 +54,7 @@ public static class PublishLayout
             PublishPanelButtonText = caption,
             PublishButton = publish.Require<Button>(),
             CancelButton = cancel.Require<Button>(),
-            EditorCanvas = canvas,
+            LevelEdtitorCanvas = canvas,
         };
         return panel;
     }

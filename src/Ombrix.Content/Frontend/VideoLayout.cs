@@ -19,7 +19,7 @@ public static class VideoLayout
         var pictureNode = new SceneObject("Picture").With(picture);
         Skin.Stretched(pictureNode, 8).BlocksPointer = false;
         pictureNode.IsActive = false;
-        var blank = new SceneObject("Blank").With(new HitArea(), new Button());
+        var blank = new SceneObject("Blank").With(new Empty4Raycast(), new Button());
         Skin.Stretched(blank);
         var screen = new SceneObject("Screen").With(new Plate { Color = Skin.Ink, Radius = 14 }).Containing(pictureNode, blank);
         screen.Element.Size = new Vector2(HowToPlayClip.Width, HowToPlayClip.Height) * 1.4f;
@@ -31,7 +31,7 @@ public static class VideoLayout
         var track = new SceneObject("Track").With(new Plate { Color = Skin.Ink.WithAlpha(0.15f), Radius = Plate.Round }).Containing(fill);
         track.Element.Height = 14;
         var slider = new Slider { Track = track.Element, Fill = fill.Element };
-        var seek = Skin.Grown(new SceneObject("Seek").With(new HitArea(), slider, new StackLayout { Padding = new Insets(0, 14) }).Containing(track));
+        var seek = Skin.Grown(new SceneObject("Seek").With(new Empty4Raycast(), slider, new StackLayout { Padding = new Insets(0, 14) }).Containing(track));
         var time = Skin.Text(TextStyle.Caption, "00:00 / 00:00 ");
         time.Wraps = false;
         var controls = Skin.Row("Controls", play, pause, seek, Skin.Label("Time", time));

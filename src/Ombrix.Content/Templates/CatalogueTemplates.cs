@@ -37,7 +37,7 @@ public static class CatalogueTemplates
         Construction = Effect("construction"),
         Crater = LevelObjects.Value[Specials.CraterId],
         Replicas = WorldTemplates.Replicas,
-        DestroyMarker = Effect("destroy_marker"),
+        DestroyMarker = new Template(() => Dressing.Body("destroy_marker").With(new UI.DestroyMarkerVC())),
         RailsMarker = Effect("build_marker"),
         Sound = SoundTemplates.All,
         UI = UI.HudTemplates.Prefabs(IconSets.Resources, IconSets.ChallengesLight, IconSets.ChallengesDark),

@@ -49,7 +49,7 @@ sealed class FakeWorkshop : IWorkshop
     public void LoadFromCache(byte[] cache) { }
 }
 
-sealed class FakeItem(ulong id) : IWorkshopObject
+sealed class FakeItem(ulong id) : IWorkshopObject, IWorkshopVote
 {
     public ulong Id => id;
     public List<ulong>? Children { get; set; } = [];
@@ -62,7 +62,10 @@ sealed class FakeItem(ulong id) : IWorkshopObject
     public string? Description => null;
     public IWorkshopAuthor? Author => null;
     public IWorkshopPreview? Preview => null;
-    public IWorkshopVote? UserVote => null;
+    /// <summary>The player's vote, which the item answers with only when it takes votes.</summary>
+    public Vote? Vote { get; set; }
+    public int PagesShown { get; private set; }
+    public IWorkshopVote? UserVote => Vote is null ? null : this;
     public float Rating => 0;
     public IWorkshopUserScore? UserScore => null;
     public IEnumerable<string>? Tags => ItemTags;
@@ -90,5 +93,9 @@ sealed class FakeItem(ulong id) : IWorkshopObject
 
     public void Subscribe(ResultCallback? callback) { }
     public void Unsubscribe(ResultCallback? callback) { }
-    public void ShowObjectPage() { }
+    public void ShowObjectPage() => PagesShown++;
+
+    public void GetVote(Action<Vote> callback) => callback(Vote ?? Vnd.Workshop.Vote.None);
+
+    public void SetVote(Vote vote, Action<Vote>? callback) => callback?.Invoke((Vote = vote).Value);
 }

@@ -34,7 +34,7 @@ public sealed class LoadingScreenTests : IDisposable
     {
         var button = new Button();
         var pack = new LoadLevelsPackBtn { Button = button, LvlsPackName = "dlc2" };
-        new SceneObject("Pack").With(new HitArea(), button, pack).Spawn();
+        new SceneObject("Pack").With(new Empty4Raycast(), button, pack).Spawn();
         host.Step();
 
         SceneLoader.Instance.Load("Loader");
@@ -57,7 +57,7 @@ public sealed class LoadingScreenTests : IDisposable
         var track = new SceneObject("Track");
         var slider = new Slider { Track = track.Element };
         var view = new SceneLoaderProgressView { Slider = slider, IsStart = started };
-        new SceneObject("Bar").With(new Canvas()).Containing(track.With(new HitArea(), slider, view)).Spawn();
+        new SceneObject("Bar").With(new Canvas()).Containing(track.With(new Empty4Raycast(), slider, view)).Spawn();
 
         host.StepSeconds(seconds);
         Assert.InRange(slider.Value, least, most);

@@ -1,7 +1,9 @@
 using Client;
 using Ombrix.Testing;
 using Shared.Model;
+using Ombrix.Client.Tests.Editor;
 using UI;
+using Vnd.Workshop;
 
 namespace Ombrix.Client.Tests.Hud;
 
@@ -111,6 +113,49 @@ public sealed class ResultTests
         played.Host.Step(2);
         Assert.False(screen.IsShown);
         Assert.Same(played.Game, Game.Instance);
+    }
+
+    [Fact]
+    public void AWonWorkshopLevelTakesTheVoteInForceAndNoOtherLevelOffersVotes()
+    {
+        using var played = Play(out var screen);
+        var level = new FakeItem(77) { Vote = Vote.Positive };
+        var workshop = new FakeWorkshop();
+        workshop.Items[level.Id] = level;
+        var before = Vnd.Vendors.Workshop;
+        Vnd.Vendors.Workshop = workshop;
+        try
+        {
+            var general = played.Model.GeneralModel;
+            void Show(VictoryScreenVC.Mode mode, ulong id) => screen.Show(mode, "Author", 3, general.ChallengeA, true, general.ChallengeB,
+                true, 300, 200, 100, null, new(150, 80_000, 200), new(120, 90_000, 180), id);
+
+            Show(VictoryScreenVC.Mode.Victory, 77);
+            played.Host.Step();
+            Assert.True(played.Host.IsShown("VictoryScreen/Panel/Workshop"));
+            Assert.False(screen.LikeButton.IsInteractive);
+            Assert.True(screen.DislikeButton.IsInteractive);
+            Pictures.Save(played.Host, "victory-workshop");
+            Assert.Empty(played.Host.TextFaults());
+
+            played.Host.Click("VictoryScreen/Panel/Workshop/Dislike");
+            Assert.Equal(Vote.Negative, level.Vote);
+            Assert.True(screen.LikeButton.IsInteractive);
+            Assert.False(screen.DislikeButton.IsInteractive);
+            played.Host.Click("VictoryScreen/Panel/Workshop/Comments");
+            Assert.Equal(1, level.PagesShown);
+
+            foreach (var (mode, id) in new[] { (VictoryScreenVC.Mode.Objectives, 77ul), (VictoryScreenVC.Mode.Victory, 0ul) })
+            {
+                Show(mode, id);
+                played.Host.Step();
+                Assert.False(played.Host.IsShown("VictoryScreen/Panel/Workshop"));
+            }
+        }
+        finally
+        {
+            Vnd.Vendors.Workshop = before;
+        }
     }
 
     [Fact]

@@ -188,7 +188,7 @@ public static class ShowcaseScene
         var box = Box("Box", 34, new StackLayout()).Containing(mark);
         box.Element.Width = 34;
         var toggle = new Toggle { Mark = mark };
-        return new SceneObject(name).With(new HitArea(), toggle, new FlowLayout { Spacing = 10, Align = Alignment.Center })
+        return new SceneObject(name).With(new Empty4Raycast(), toggle, new FlowLayout { Spacing = 10, Align = Alignment.Center })
             .Containing(box, Caption(text));
     }
 
@@ -200,7 +200,7 @@ public static class ShowcaseScene
         var track = new SceneObject("Track").With(new Plate { Color = Ink.WithAlpha(0.15f), Radius = 6 }).Containing(fill, handle);
         track.Element.Height = 12;
         var slider = new Slider { Track = track.Element, Fill = fill.Element, Handle = handle.Element, Max = 4 };
-        return new SceneObject(name).With(new HitArea(), slider, new StackLayout { Padding = new Insets(0, 10) }).Containing(track);
+        return new SceneObject(name).With(new Empty4Raycast(), slider, new StackLayout { Padding = new Insets(0, 10) }).Containing(track);
     }
 
     static SceneObject DropDownNamed(string name)

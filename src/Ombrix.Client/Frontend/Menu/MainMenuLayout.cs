@@ -113,7 +113,7 @@ public static class MainMenuLayout
         var label = Skin.Label("Agreement", text);
         label.Element.Width = 640;
         var toggle = new Toggle { Mark = tick };
-        var row = Skin.Row("AgreementRow", box, label).With(toggle, new HitArea());
+        var row = Skin.Row("AgreementRow", box, label).With(toggle, new Empty4Raycast());
         return (toggle, row);
     }
 

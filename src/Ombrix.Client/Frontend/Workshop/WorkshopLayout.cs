@@ -113,13 +113,13 @@ public static class WorkshopLayout
         var box = new SceneObject("Box").With(new Plate { Color = Skin.Paper, Radius = 8, BorderWidth = 3, BorderColor = Skin.Ink }, new FlowLayout { Align = Alignment.Center, Justify = Alignment.Center }).Containing(tick);
         box.Element.Size = new Vector2(38);
         var searchButton = Skin.IconButton("SearchButton", Icons.Search);
-        var hideRow = Skin.Row("HidePlayed", box, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new HitArea());
+        var hideRow = Skin.Row("HidePlayed", box, Skin.Label("Text", Skin.Text(TextStyle.Caption, Localized.Localize("HidePlayedLevels")))).With(new Empty4Raycast());
         var hidePlayed = hideRow.Add(new Toggle { Mark = tick });
 
         var list = Skin.Column("Levels");
         list.Element.Width = ListWidth;
         // The whole window takes the wheel, the gaps between the rows included.
-        var scroll = new SceneObject("LevelsScroll").With(new HitArea(), new ScrollView { Content = list.Element }).Containing(list);
+        var scroll = new SceneObject("LevelsScroll").With(new Empty4Raycast(), new ScrollView { Content = list.Element }).Containing(list);
         (scroll.Element.Height, scroll.Element.Clips) = (ListHeight, true);
         var info = Skin.Text(TextStyle.Caption);
         var paging = new[] { "First", "Prev", "Next", "Last" }.ToDictionary(name => name, name => Skin.IconButton(name, name switch

@@ -10,13 +10,13 @@ public static class UISafeAreaConst
 
     public static Rect GetSafeArea(Rect reported, Vector2 screen)
     {
-        if (IsValid(reported, screen))
+        if (CheckAreaValidity(reported, screen))
             return reported;
         var margin = screen.X / safeAspectRatioDefault;
         return new Rect(margin, 0, screen.X - 2 * margin, screen.Y);
     }
 
-    static bool IsValid(Rect area, Vector2 screen) =>
+    static bool CheckAreaValidity(Rect area, Vector2 screen) =>
         area.X >= 0 && area.Y >= 0 && area.X <= screen.X && area.Y <= screen.Y && area.Width >= 0 && area.Height >= 0
         && area.Width <= screen.X && area.Height <= screen.Y && float.IsFinite(area.X) && float.IsFinite(area.Width)
         && !float.IsNaN(area.Y) && !float.IsNaN(area.Height);

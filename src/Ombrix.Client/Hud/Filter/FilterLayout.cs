@@ -36,8 +36,10 @@ public static class FilterLayout
             BtnSift = button.Require<Button>(),
             SiftView = view,
             Panels = panels,
-            TargetItem = Target,
-            ProductItem = Product,
+            TargetItemPrefab = Target,
+            ProductItemPrefab = Product,
+            // Raw resources look as products do.
+            ResourceItemPrefab = Product,
             TargetContainer = targets,
             ProductContainer = products,
             ResourceContainer = raw,

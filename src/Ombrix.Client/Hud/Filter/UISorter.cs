@@ -31,8 +31,9 @@ public sealed class UISorter : Component
     public required Button BtnSift { get; init; }
     public required SceneObject SiftView { get; init; }
     public required SceneObject Panels { get; init; }
-    public required Template<SiftItem> TargetItem { get; init; }
-    public required Template<SiftItem> ProductItem { get; init; }
+    public required Template<SiftItem> TargetItemPrefab { get; init; }
+    public required Template<SiftItem> ProductItemPrefab { get; init; }
+    public required Template<SiftItem> ResourceItemPrefab { get; init; }
     public required SceneObject TargetContainer { get; init; }
     public required SceneObject ProductContainer { get; init; }
     public required SceneObject ResourceContainer { get; init; }
@@ -100,9 +101,9 @@ public sealed class UISorter : Component
             Classify(panel, products, raw);
         raw.RemoveAll(products.Contains);
 
-        Fill(targets, _targetItems, TargetItem, TargetContainer, OnTargetIconClick);
-        Fill(products, _productItems, ProductItem, ProductContainer, OnProductIconClick);
-        Fill(raw, _resourceItems, ProductItem, ResourceContainer, OnResourceIconClick);
+        InitItems(targets, _targetItems, TargetItemPrefab, TargetContainer, OnTargetIconClick);
+        InitItems(products, _productItems, ProductItemPrefab, ProductContainer, OnProductIconClick);
+        InitItems(raw, _resourceItems, ResourceItemPrefab, ResourceContainer, OnResourceIconClick);
         var columns = Math.Max(1, Math.Min(COL_CNT, Math.Max(targets.Count, Math.Max(products.Count, raw.Count))));
         foreach (var (container, count) in (ReadOnlySpan<(SceneObject, int)>)[(TargetContainer, targets.Count), (ProductContainer, products.Count), (ResourceContainer, raw.Count)])
         {
@@ -220,21 +221,21 @@ public sealed class UISorter : Component
             list.Add(resource);
     }
 
-    static void Fill(List<ResourceType> resources, List<SiftItem> items, Template<SiftItem> template, SceneObject container, Action<SiftItem, bool> click)
+    static void InitItems(List<ResourceType> iconList, List<SiftItem> itemList, Template<SiftItem> prefab, SceneObject container, Action<SiftItem, bool> clickCallback)
     {
-        while (items.Count < resources.Count)
+        while (itemList.Count < iconList.Count)
         {
-            var item = template.Spawn();
+            var item = prefab.Spawn();
             item.Owner.SetParent(container, keepWorldPlacement: false);
-            item.ClickCallback += click;
-            items.Add(item);
+            item.ClickCallback += clickCallback;
+            itemList.Add(item);
         }
 
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < itemList.Count; i++)
         {
-            if (i < resources.Count)
-                items[i].Init(resources[i]);
-            items[i].Owner.IsActive = i < resources.Count;
+            if (i < iconList.Count)
+                itemList[i].Init(iconList[i]);
+            itemList[i].Owner.IsActive = i < iconList.Count;
         }
     }
 }

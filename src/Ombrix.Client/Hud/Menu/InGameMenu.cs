@@ -19,9 +19,9 @@ public sealed class InGameMenu : Component
     SettingsVC? _settingsInstance;
 
     public required SceneObject MenuScreen { get; init; }
-    public required Label LevelName { get; init; }
-    public required SceneObject AuthorButton { get; init; }
-    public required Label Author { get; init; }
+    public required Label MenuScreenLevelName { get; init; }
+    public required SceneObject MenuScreenAuthorButton { get; init; }
+    public required Label MenuScreenAuthor { get; init; }
     public required SceneObject SettingsParent { get; init; }
 
     /// <summary>The settings window that the menu opens in its place.</summary>
@@ -43,7 +43,7 @@ public sealed class InGameMenu : Component
 
         if (IsOpen)
         {
-            OnMenuContinueClick();
+            OnMenuContinueClicl();
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed class InGameMenu : Component
         Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
     }
 
-    public void OnMenuContinueClick()
+    public void OnMenuContinueClicl()
     {
         MenuScreen.IsActive = false;
         Hotkey.Suspend = false;
@@ -125,7 +125,7 @@ public sealed class InGameMenu : Component
         if (_awaitingMenuClose)
         {
             _awaitingMenuClose = false;
-            OnMenuContinueClick();
+            OnMenuContinueClicl();
             return;
         }
 
@@ -137,10 +137,10 @@ public sealed class InGameMenu : Component
     {
         var general = Game.Model.GeneralModel;
         var workshop = run.WorkshopId != 0;
-        LevelName.Text = workshop ? general.Title.V ?? "" : $"{run.LevelNumber}.{run.Name}";
-        AuthorButton.IsActive = workshop;
+        MenuScreenLevelName.Text = workshop ? general.Title.V ?? "" : $"{run.LevelNumber}.{run.Name}";
+        MenuScreenAuthorButton.IsActive = workshop;
         if (workshop)
-            Author.Text = Localized.Localize("ByAuthor", run.Name ?? "");
+            MenuScreenAuthor.Text = Localized.Localize("ByAuthor", run.Name ?? "");
     }
 
     static bool TrySave()

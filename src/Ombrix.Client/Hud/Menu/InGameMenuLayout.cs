@@ -36,14 +36,14 @@ public static class InGameMenuLayout
         var menu = new InGameMenu
         {
             MenuScreen = screen,
-            LevelName = title,
-            AuthorButton = authorButton,
-            Author = author,
+            MenuScreenLevelName = title,
+            MenuScreenAuthorButton = authorButton,
+            MenuScreenAuthor = author,
             SettingsParent = settingsParent,
             SettingsTemplate = SettingsLayout.Window,
         };
         screen.Add(menu);
-        Wire(resume, menu.OnMenuContinueClick);
+        Wire(resume, menu.OnMenuContinueClicl);
         Wire(settings, menu.OnMenuSettingsClick);
         Wire(save, menu.OnSaveClick);
         Wire(restore, menu.OnRestoreClick);

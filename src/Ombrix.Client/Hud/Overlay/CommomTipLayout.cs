@@ -16,7 +16,7 @@ public static class CommomTipLayout
 
     static SceneObject Build()
     {
-        var clickMask = new SceneObject("ClickMask").With(new HitArea());
+        var clickMask = new SceneObject("ClickMask").With(new Empty4Raycast());
         Skin.Stretched(clickMask);
 
         var tipText = Skin.Text(TextStyle.Body);

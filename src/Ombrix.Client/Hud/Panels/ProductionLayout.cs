@@ -109,7 +109,7 @@ public static class ProductionLayout
             OutsideOfSafeAreaWarning = warning,
             ForbiddenCircle = forbidden,
             DecompositorPanel = switches,
-            DecompositionButton = SwitchButton,
+            DecompositionButtonPrefab = SwitchButton,
             RequiredResource = RequiredResource,
             BoostableIcon = boostable,
             BoostedIcon = boosted,

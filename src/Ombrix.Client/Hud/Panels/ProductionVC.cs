@@ -62,7 +62,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
     public required SceneObject OutsideOfSafeAreaWarning { get; init; }
     public required SceneObject ForbiddenCircle { get; init; }
     public required SceneObject DecompositorPanel { get; init; }
-    public required Template<SwitchDecompositorVC> DecompositionButton { get; init; }
+    public required Template<SwitchDecompositorVC> DecompositionButtonPrefab { get; init; }
     public required Template<ProductionRequiredResourceVC> RequiredResource { get; init; }
     public required SceneObject BoostableIcon { get; init; }
     public required SceneObject BoostedIcon { get; init; }
@@ -271,9 +271,9 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         }
     }
 
-    public static void SetCoverImageActive(ProductionVC production, string buttonName, bool active)
+    public static void SetCoverImageActive(ProductionVC production, string btnName, bool active)
     {
-        var cover = production.Owner.Children.FirstOrDefault(child => child.Name == buttonName)?.Children
+        var cover = production.Owner.Children.FirstOrDefault(child => child.Name == btnName)?.Children
             .FirstOrDefault(child => child.Name == DISABLE_IMAGE);
         cover?.IsActive = active;
     }
@@ -748,7 +748,7 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
         var products = m.ProducingResources;
         while (DecompositorPanel.Children.Count < products.Count - 1)
         {
-            var button = Pool.Instantiate(DecompositionButton);
+            var button = Pool.Instantiate(DecompositionButtonPrefab);
             button.Owner.SetParent(DecompositorPanel, keepWorldPlacement: false);
             button.ProductionVC = this;
         }

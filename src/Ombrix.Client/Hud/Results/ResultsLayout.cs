@@ -56,8 +56,12 @@ public static class ResultsLayout
         var worldPanel = Skin.Row("WorldPanel", charts.Select(chart => chart.Node));
         (worldPanel.Get<FlowLayout>()!.Align, worldPanel.Get<FlowLayout>()!.Spacing) = (Alignment.Start, Skin.SmallGap);
 
+        var (like, dislike) = (Skin.IconButton("Like", Icons.ThumbUp), Skin.IconButton("Dislike", Icons.ThumbDown));
+        var comments = Skin.IconButton("Comments", Icons.Notice);
+        var workshop = Skin.Row("Workshop", like, dislike, comments);
+
         var panel = Skin.Panel("Panel", objectivesTitle, victoryTitle, resultsTitle, Skin.Label("Name", name), tabs, userPanel, worldPanel,
-            bestLine, buttons);
+            bestLine, workshop, buttons);
         panel.Element.Width = Width;
         var screen = Veil("VictoryScreen", panel);
 
@@ -88,6 +92,9 @@ public static class ResultsLayout
             UserPanel = userPanel,
             WorldPanel = worldPanel,
             Charts = [.. charts.Select(chart => chart.Chart)],
+            WorkshopPanels = [workshop],
+            LikeButton = like.Require<Button>(),
+            DislikeButton = dislike.Require<Button>(),
         };
         Wire(start, vc.OnStartButtonClick);
         Wire(back, vc.OnBackButtonClick);
@@ -95,6 +102,9 @@ public static class ResultsLayout
         Wire(restart, vc.OnRestartButtonClick);
         Wire(next, vc.OnNextLevelButtonClick);
         Wire(close, vc.OnCloseButtonClick);
+        Wire(like, vc.OnLikeButtonClick);
+        Wire(dislike, vc.OnDislikeButtonClick);
+        Wire(comments, vc.OnCommentsButtonClick);
         Wire(userTab, () => vc.OnTabButtonClick(vc.UserButton));
         Wire(worldTab, () => vc.OnTabButtonClick(vc.WorldButton));
         var root = new SceneObject("Results").Containing(screen).With(vc);

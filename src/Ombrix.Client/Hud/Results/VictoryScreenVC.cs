@@ -2,6 +2,7 @@ using Client;
 using Shared.Actions;
 using Shared.Model;
 using Utilities;
+using Vnd.Workshop;
 
 namespace UI;
 
@@ -19,6 +20,8 @@ public sealed class VictoryScreenVC : Component
     }
 
     const int NoTime = 59999;
+
+    ulong workshopLevelId;
 
     static VictoryScreenVC() => ProcessState.OnReset(() => LevelStartHandler = null);
 
@@ -50,6 +53,11 @@ public sealed class VictoryScreenVC : Component
     public required SceneObject UserPanel { get; init; }
     public required SceneObject WorldPanel { get; init; }
 
+    /// <summary>The votes and the comments of a workshop level, offered once it is won.</summary>
+    public required SceneObject[] WorkshopPanels { get; init; }
+    public required Button LikeButton { get; init; }
+    public required Button DislikeButton { get; init; }
+
     /// <summary>The level time, the money at the end and the real time.</summary>
     public required RatingChart[] Charts { get; init; }
 
@@ -63,6 +71,7 @@ public sealed class VictoryScreenVC : Component
     {
         Shown = mode;
         Screen.IsActive = true;
+        this.workshopLevelId = workshopLevelId;
 
         // A lesson that still has words to say ends with the level: its box would stand over the results.
         if (mode == Mode.Victory)
@@ -96,6 +105,7 @@ public sealed class VictoryScreenVC : Component
         }
 
         ChallengeA.Root.IsActive = ChallengeB.Root.IsActive = MissionTimeLabel.Owner.IsActive = mode != Mode.Ratings;
+        ShowWorkshopPanels(mode == Mode.Victory && workshopLevelId != 0);
 
         LayOut(mode, run, histograms is not null && StarRule.Total(timeStars, passedA, passedB) == 5);
         ShowRatings(mode, histograms ?? new LevelHisto(), result, best);
@@ -173,6 +183,39 @@ public sealed class VictoryScreenVC : Component
     }
 
     public void OnCloseButtonClick() => Hide();
+
+    public void OnLikeButtonClick() => SetVote(LikeButton, Vote.Positive);
+
+    public void OnDislikeButtonClick() => SetVote(DislikeButton, Vote.Negative);
+
+    public void OnCommentsButtonClick() => WorkshopLevel()?.ShowObjectPage();
+
+    /// <summary>A vote button stays pressable unless it is the vote in force.</summary>
+    public void OnUserItemVoteResult(Vote vote)
+    {
+        LikeButton.IsInteractive = vote != Vote.Positive;
+        DislikeButton.IsInteractive = vote != Vote.Negative;
+    }
+
+    // The pressed button waits for the workshop's answer, so that a second press sends nothing twice.
+    void SetVote(Button pressed, Vote vote)
+    {
+        WorkshopLevel()?.UserVote?.SetVote(vote, OnUserItemVoteResult);
+        pressed.IsInteractive = false;
+    }
+
+    void ShowWorkshopPanels(bool shown)
+    {
+        foreach (var panel in WorkshopPanels)
+            panel.IsActive = shown;
+        if (!shown)
+            return;
+        LikeButton.IsInteractive = DislikeButton.IsInteractive = true;
+        WorkshopLevel()?.UserVote?.GetVote(OnUserItemVoteResult);
+    }
+
+    IWorkshopObject? WorkshopLevel() =>
+        workshopLevelId == 0 ? null : Vnd.Vendors.Workshop.WorkshopObjects.FirstOrDefault(item => item.Id == workshopLevelId);
 
     public void OnNextLevelButtonClick()
     {

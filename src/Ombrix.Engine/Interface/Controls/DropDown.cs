@@ -85,7 +85,7 @@ public sealed class DropDown : Control, IClickHandler
         var list = BuildList(options);
         var outside = new PointerRelay();
         outside.Pressed += _ => Close();
-        var backdrop = new SceneObject("Outside").With(new HitArea(), outside);
+        var backdrop = new SceneObject("Outside").With(new Empty4Raycast(), outside);
         (backdrop.Element.AnchorMin, backdrop.Element.AnchorMax) = (Vector2.Zero, Vector2.One);
 
         var field = Element.ScreenRect;

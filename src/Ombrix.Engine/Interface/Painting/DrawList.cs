@@ -75,7 +75,7 @@ static class DrawList
 
         var alpha = Maths.Clamp01(around.Alpha * visual.Opacity);
         var stroke = new Stroke(visual, visual.Version, toScreen, size, visual.ColorOn(around.Foreground), alpha, around.IsGrey, around.Clip);
-        if (alpha > 0 && visual is not HitArea)
+        if (alpha > 0 && visual is not Empty4Raycast)
             Visible.Add(stroke);
         if (around.Catches && visual.CatchesPointer)
             Catching.Add(stroke);

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Ombrix.Engine;
 
 /// <summary>Catches the pointer and shows nothing.</summary>
-public sealed class HitArea : Visual
+public sealed class Empty4Raycast : Visual
 {
-    public HitArea() => CatchesPointer = true;
+    public Empty4Raycast() => CatchesPointer = true;
 
     internal override void Draw(SKCanvas canvas, in Stroke stroke)
     {
