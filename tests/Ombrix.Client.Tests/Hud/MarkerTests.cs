@@ -27,6 +27,24 @@ public sealed class MarkerTests
     }
 
     [Fact]
+    public void TheDemolitionCrossSpinsAndPulsesWhileTheLevelIsPaused()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        Assert.True(played.Model.GeneralModel.IsPaused.V);
+        var cross = new SceneObject("Cross").With(new DestroyMarkerVC()).Spawn();
+        var (turn, sizes) = (cross.LocalRotation, new HashSet<float>());
+        for (var i = 0; i < 10; i++)
+        {
+            played.Host.StepSeconds(0.05f);
+            sizes.Add(MathF.Round(cross.LocalScale.X, 3));
+        }
+
+        Assert.NotEqual(turn, cross.LocalRotation);
+        Assert.True(sizes.Count > 1);
+        Assert.All(sizes, size => Assert.InRange(size, 0.875f, 1.125f));
+    }
+
+    [Fact]
     public void TheColourBarStaysHiddenWithoutColourStationsAndAsksForNoTrain()
     {
         var level = new LevelBuilder();
