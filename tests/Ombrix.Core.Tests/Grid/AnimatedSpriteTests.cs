@@ -30,4 +30,25 @@ public sealed class AnimatedSpriteTests
         Assert.Equal(expected, string.Join(' ', shown));
         Assert.Equal(mode is PlayMode.Once or PlayMode.OnceReversed, animation.Finished);
     }
+
+    // Without a picture the frames go to the sprite view; the routine that waits on the sprite resumes once it has played through.
+    [Fact]
+    public void A_sprite_view_plays_the_frames_and_its_routine_waits_for_the_end()
+    {
+        using var host = new HeadlessHost { FrameSeconds = 0.25f };
+        Sprite[] frames = [.. Enumerable.Range(0, 4).Select(_ => Sprite.Drawn(1, 1, _ => { }))];
+        var view = new SpriteView();
+        var animation = new AnimatedSprite { Frames = frames, FramesPerSecond = 4, PlayAutomatically = false };
+        new SceneObject().With(view, animation).Spawn();
+        var wait = animation.Play();
+        var routine = view.Run([wait]);
+
+        host.Step(2);
+        Assert.Equal((frames[2], false), (view.Sprite, routine.IsOver));
+        host.Step(2);
+
+        Assert.Equal((frames[3], true), (view.Sprite, routine.IsOver));
+        Assert.Equal((null, view), (animation.Image, animation.SpriteRenderer));
+        Assert.Same(wait, animation.Play());
+    }
 }

@@ -3,7 +3,11 @@ namespace Brask.Scene.Animation;
 /// <summary>Plays a run of frames on the picture or sprite view beside it. It starts once, not again on pooled reuse.</summary>
 public sealed class AnimatedSprite : Component
 {
-    Wait? untilFinished;
+    Picture? image;
+    SpriteView? spriteRenderer;
+    bool initialized;
+    bool useImage;
+    WaitAnimationFinishedYeldInstruction? waitInstruction;
 
     public enum PlayMode
     {
@@ -39,18 +43,39 @@ public sealed class AnimatedSprite : Component
         }
     } = true;
 
-    public Picture? Image => field ??= Owner.Get<Picture>();
-    public SpriteView? SpriteRenderer => field ??= Image is null ? Owner.Get<SpriteView>() : null;
+    public Picture? Image
+    {
+        get
+        {
+            Initialize();
+            return image;
+        }
+    }
+
+    public SpriteView? SpriteRenderer
+    {
+        get
+        {
+            Initialize();
+            return spriteRenderer;
+        }
+    }
 
     public Sprite? Sprite
     {
-        get => Image?.Sprite ?? SpriteRenderer?.Sprite;
+        get
+        {
+            Initialize();
+            return useImage ? image!.Sprite : spriteRenderer?.Sprite;
+        }
         set
         {
             if (Sprite == value)
                 return;
-            Image?.Sprite = value;
-            SpriteRenderer?.Sprite = value;
+            if (useImage)
+                image!.Sprite = value;
+            else
+                spriteRenderer?.Sprite = value;
         }
     }
 
@@ -69,7 +94,7 @@ public sealed class AnimatedSprite : Component
     public Wait Play(PlayMode mode)
     {
         (Paused, Mode, Time, Finished) = (false, mode, 0, false);
-        return untilFinished ??= Wait.Until(() => Finished);
+        return waitInstruction ??= new WaitAnimationFinishedYeldInstruction(this);
     }
 
     public void Stop() => (Paused, Finished) = (true, true);
@@ -107,5 +132,26 @@ public sealed class AnimatedSprite : Component
         Show(Mode is PlayMode.Once or PlayMode.Loop ? first + offset : last - offset);
     }
 
+    // The picture is preferred; a sprite view is looked for only where there is none. Both are looked up once, on first use.
+    void Initialize()
+    {
+        if (initialized)
+            return;
+        initialized = true;
+        image = Owner.Get<Picture>();
+        useImage = image is not null;
+        spriteRenderer = useImage ? null : Owner.Get<SpriteView>();
+    }
+
     void Show(int frame) => Sprite = Frames.Length == 0 ? null : Frames[(frame % Frames.Length + Frames.Length) % Frames.Length];
+
+    /// <summary>Keeps a routine waiting until the sprite has played to its end.</summary>
+    public sealed class WaitAnimationFinishedYeldInstruction : Wait
+    {
+        readonly AnimatedSprite sprite;
+
+        public WaitAnimationFinishedYeldInstruction(AnimatedSprite sprite) => this.sprite = sprite;
+
+        public override bool KeepWaiting() => !sprite.Finished;
+    }
 }

@@ -1,7 +1,10 @@
 namespace Brask.Scene.Animation;
 
-/// <summary>The value at time t of a change by c, from b, that lasts d.</summary>
-public delegate float EasingFunction(float t, float b, float c, float d);
+/// <summary>
+/// The value at currentTime of a curve that lasts duration. The curves add endValue to startValue as a change, so it is the value
+/// reached at the end from a start of 0, the way the tween asks.
+/// </summary>
+public delegate float EasingFunction(float currentTime, float startValue, float endValue, float duration);
 
 /// <summary>The standard easing curves. Each family is one slow-starting curve, mirrored or joined to itself for its other forms.</summary>
 public static class Easing

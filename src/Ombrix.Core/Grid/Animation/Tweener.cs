@@ -12,9 +12,9 @@ public delegate bool InfinityTweenerUpdate();
 public sealed class Tweener : Wait
 {
     readonly float duration;
-    readonly TweenerUpdate? update;
-    readonly InterruptableTweenerUpdate? interruptableUpdate;
-    readonly InfinityTweenerUpdate? endlessUpdate;
+    readonly TweenerUpdate? updateFunction;
+    readonly InterruptableTweenerUpdate? interruptableTweenerUpdate;
+    readonly InfinityTweenerUpdate? infinityTweenerUpdate;
     readonly EasingFunction easing = Easing.Linear;
     readonly bool realtime;
     float time;
@@ -28,21 +28,21 @@ public sealed class Tweener : Wait
     }
 
     public Tweener(float duration, TweenerUpdate update, EasingFunction? easing = null, bool realtime = false)
-        : this(duration, easing, realtime) => this.update = update;
+        : this(duration, easing, realtime) => updateFunction = update;
 
     public Tweener(float duration, InterruptableTweenerUpdate update, EasingFunction? easing = null, bool realtime = false)
-        : this(duration, easing, realtime) => interruptableUpdate = update;
+        : this(duration, easing, realtime) => interruptableTweenerUpdate = update;
 
-    public Tweener(InfinityTweenerUpdate update, bool realtime = false) => (endlessUpdate, this.realtime) = (update, realtime);
+    public Tweener(InfinityTweenerUpdate update, bool realtime = false) => (infinityTweenerUpdate, this.realtime) = (update, realtime);
 
     public override bool KeepWaiting()
     {
-        if (endlessUpdate is not null)
-            return endlessUpdate();
+        if (infinityTweenerUpdate is not null)
+            return infinityTweenerUpdate();
 
         var progress = easing(time, 0, 1, duration);
-        update?.Invoke(progress);
-        if (interruptableUpdate?.Invoke(progress) == false || time == duration)
+        updateFunction?.Invoke(progress);
+        if (interruptableTweenerUpdate?.Invoke(progress) == false || time == duration)
             return false;
 
         time = Math.Clamp(time + (realtime ? Clock.RealDelta : Clock.Delta), 0, duration);

@@ -4,7 +4,8 @@ namespace Brask.Scene.Batching;
 public sealed class Batchable : Component
 {
     CombinedMesh? combinedMesh;
-    bool viewWasEnabled;
+    MeshView? meshRenderer;
+    bool meshRendererWasEnabled;
     int? mergedPlacement;
 
     /// <summary>Parts with the same tag are merged; those with none are merged by material.</summary>
@@ -13,9 +14,9 @@ public sealed class Batchable : Component
     public IVertexProcessor? VertexProcessor { get; set; }
     public int MeshVertexCount { get; private set; }
     public int MeshTrianglesCount { get; private set; }
-    public Mesh? Mesh => View.Mesh;
+    public Mesh? Mesh => MeshRenderer.Mesh;
 
-    MeshView View => field ??= Owner.Require<MeshView>();
+    MeshView MeshRenderer => meshRenderer ??= Owner.Require<MeshView>();
 
     /// <summary>Call it after changing the part's mesh.</summary>
     public void MeshWasUpdated()
@@ -38,7 +39,7 @@ public sealed class Batchable : Component
     {
         if (combinedMesh.IsAlive())
             return;
-        combinedMesh = CombinedMeshManager.Instance.GetCombinedMesh(Tag, View);
+        combinedMesh = CombinedMeshManager.Instance.GetCombinedMesh(Tag, MeshRenderer);
         combinedMesh.AddBatchable(this);
     }
 
@@ -51,7 +52,7 @@ public sealed class Batchable : Component
     protected override void OnEnable()
     {
         mergedPlacement = null;
-        (viewWasEnabled, View.IsEnabled) = (View.IsEnabled, false);
+        (meshRendererWasEnabled, MeshRenderer.IsEnabled) = (MeshRenderer.IsEnabled, false);
         MeshWasUpdated();
     }
 
@@ -63,7 +64,7 @@ public sealed class Batchable : Component
 
     protected override void OnDisable()
     {
-        View.IsEnabled = viewWasEnabled;
+        MeshRenderer.IsEnabled = meshRendererWasEnabled;
         RemoveFromCombinedMesh();
     }
 }

@@ -2,7 +2,7 @@ namespace Brask.Extensions;
 
 public static class StringExtenstions
 {
-    static readonly string EmptyGuid = Guid.Empty.ToString();
+    static readonly string emtyGuidStr = Guid.Empty.ToString();
 
-    public static bool IsEmptyGuid(this string? text) => string.IsNullOrEmpty(text) || text == EmptyGuid;
+    public static bool IsEmptyGuid(this string? text) => string.IsNullOrEmpty(text) || text == emtyGuidStr;
 }
