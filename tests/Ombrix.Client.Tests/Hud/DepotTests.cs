@@ -190,7 +190,7 @@ public sealed class DepotTests
         Display.Size = new Vector2(width, height);
         played.Host.Click(PlayedLevel.ObjectivesStart);
         played.Host.Step(2);
-        var bar = GameCanvasVC.Current!.Depot!.Bar;
+        var bar = GameCanvasVC.Current!.Depot!.RectTransform;
         var shown = bar.Element.ScreenRect;
 
         played.Host.Click("Depot/Depot/Hide");

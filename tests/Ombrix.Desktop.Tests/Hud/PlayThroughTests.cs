@@ -158,7 +158,7 @@ public sealed class PlayThroughTests
     // With five engines the depot still leaves most of the view free, and never runs past the window's sides.
     static void AssertTheDepotKeepsToTheBottom(int width, int height, int size)
     {
-        var bar = GameCanvasVC.Current!.Depot!.Bar.Element.ScreenRect;
+        var bar = GameCanvasVC.Current!.Depot!.RectTransform.Element.ScreenRect;
         Assert.True(bar.Min.X >= 0 && bar.Max.X <= width, $"The depot runs from {bar.Min.X} to {bar.Max.X} at size {size}.");
         Assert.True(bar.Max.Y <= height * (size == 2 ? 0.34f : 0.3f), $"The depot reaches {bar.Max.Y} of {height} at size {size}.");
     }

@@ -41,7 +41,7 @@ public static class DepotLayout
         var ring = new SceneObject("Selector").With(new Plate { Color = Color.Clear, Radius = Skin.PanelRadius, BorderWidth = 5, BorderColor = Skin.Go });
         var ringFrame = ring.Element;
         (ringFrame.IsFloating, ringFrame.Size, ringFrame.BlocksPointer) = (true, new Vector2(CardWidth + 12, CardHeight + 12), false);
-        var selector = new DepotSelectorVC { Cards = cards };
+        var selector = new DepotSelectorVC { DepotTransform = cards };
         ring.Add(selector);
 
         var bar = Skin.Card("Depot", false, cards, add, sendAll, hide, ring);
@@ -54,11 +54,11 @@ public static class DepotLayout
         var depot = new DepotVC
         {
             Cards = cards,
-            AddTrainButton = add,
+            AddTrainTransform = add,
             AddTrainPrice = price,
-            Bar = bar,
-            ShowButton = show,
-            Selector = selector,
+            RectTransform = bar,
+            RectTransformHide = show,
+            SelectorTransform = selector,
             SideRoom = HudLayout.ToolsWidth + 2 * HudLayout.Edge,
             Lifts = (HudLayout.Edge, HudLayout.ToolsHeight + 2 * HudLayout.Edge),
         };

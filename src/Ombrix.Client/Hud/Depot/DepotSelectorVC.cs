@@ -15,7 +15,8 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
     Routine? _fade;
     int _trainId = -1;
 
-    public required SceneObject Cards { get; init; }
+    /// <summary>Whose children are the engine cards.</summary>
+    public required SceneObject DepotTransform { get; init; }
 
     protected override void OnWake()
     {
@@ -56,7 +57,7 @@ public sealed class DepotSelectorVC : TypedBindedComponent<KxModel, ModelPropert
     }
 
     DepotTrainVC? CardOf(int trainId) =>
-        trainId < 0 ? null : Cards.Children.Select(child => child.Get<DepotTrainVC>()).FirstOrDefault(card => card?.TrainId == trainId);
+        trainId < 0 ? null : DepotTransform.Children.Select(child => child.Get<DepotTrainVC>()).FirstOrDefault(card => card?.TrainId == trainId);
 
     void Fade(float to)
     {

@@ -17,12 +17,22 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
     int _trainPrice;
     bool _priceKnown;
 
+    /// <summary>The row of engine cards, ahead of the bar's buttons.</summary>
     public required SceneObject Cards { get; init; }
-    public required SceneObject AddTrainButton { get; init; }
+
+    /// <summary>The button that buys an engine.</summary>
+    public required SceneObject AddTrainTransform { get; init; }
+
     public required Label AddTrainPrice { get; init; }
-    public required SceneObject Bar { get; init; }
-    public required SceneObject ShowButton { get; init; }
-    public required DepotSelectorVC Selector { get; init; }
+
+    /// <summary>The bar itself, which slides out of view when hidden.</summary>
+    public required SceneObject RectTransform { get; init; }
+
+    /// <summary>The button that brings a hidden bar back.</summary>
+    public required SceneObject RectTransformHide { get; init; }
+
+    /// <summary>The next-train ring.</summary>
+    public required DepotSelectorVC SelectorTransform { get; init; }
 
     /// <summary>The room at either side of the bar that the corner tools take, in canvas units.</summary>
     public float SideRoom { get; init; }
@@ -47,7 +57,7 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         MoneyUtils.ChangeFunds(-_trainPrice);
         Game.ActionSender.SendAction(new AddTrainAction());
         if (TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
-            AddTrainButton.IsActive = false;
+            AddTrainTransform.IsActive = false;
     }
 
     /// <summary>The shortcut that picks the next free, working engine as the one the next dispatch sends.</summary>
@@ -64,13 +74,13 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
     public void OnBtnHideClick()
     {
         IsHidden = true;
-        ShowButton.IsActive = true;
+        RectTransformHide.IsActive = true;
     }
 
     public void OnBtnShowClick()
     {
         IsHidden = false;
-        ShowButton.IsActive = false;
+        RectTransformHide.IsActive = false;
     }
 
     protected override void OnWake()
@@ -89,11 +99,11 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
     {
         SettingsVC.OnSettingsChange += OnScreenSizeChange;
         OnScreenSizeChange();
-        ShowButton.IsActive = false;
+        RectTransformHide.IsActive = false;
 
         // The editor has no trains to dispatch; its test play loads the level again, with the depot.
         if (LevelLoader.IsEditing)
-            Bar.IsActive = false;
+            RectTransform.IsActive = false;
     }
 
     protected override void OnDestroy() => SettingsVC.OnSettingsChange -= OnScreenSizeChange;
@@ -104,11 +114,11 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         if (Owner.GetAbove<Canvas>() is not { } canvas)
             return;
         var half = Display.Size.X / canvas.PixelsPerUnit / 2;
-        var width = Bar.Element.Size.X * Bar.LocalScale.X;
+        var width = RectTransform.Element.Size.X * RectTransform.LocalScale.X;
         var fits = half - width / 2 >= SideRoom;
         var place = new Vector2(IsHidden ? -(half + width) - HiddenMargin : 0, fits ? Lifts.Low : Lifts.High);
-        if (Bar.Element.Offset != place)
-            Bar.Element.Offset = place;
+        if (RectTransform.Element.Offset != place)
+            RectTransform.Element.Offset = place;
     }
 
     protected override void PropertyChanged(TrainsModel depot, KxModel model)
@@ -121,12 +131,12 @@ public sealed class DepotVC : TypedBindedComponent<KxModel, TrainsModel>
         }
 
         if (TrainModelUtils.GarageTrainsCount(depot) >= depot.MaximumTrainCount.V)
-            AddTrainButton.IsActive = false;
+            AddTrainTransform.IsActive = false;
     }
 
     void OnScreenSizeChange()
     {
         var factor = SettingsVC.ScreenSizeFactor;
-        Bar.LocalScale = new Vector3(factor, factor, 1);
+        RectTransform.LocalScale = new Vector3(factor, factor, 1);
     }
 }

@@ -41,7 +41,14 @@ public sealed class Tooltip : Component, IHoverHandler
 
     public void SetParams(params object?[] parameters) => SetKey(Key, parameters);
 
-    public void OnPointerEnter(PointerEvent pointer) => TooltipVC.Current?.Show(this, instant: false);
+    /// <summary>Puts this holder's text up in the given tooltip; an instant one shows at once and stays when clicked.</summary>
+    public void ShowTooltip(TooltipVC tooltipVC, bool instant) => tooltipVC.Show(this, instant);
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (TooltipVC.Current is { } tooltipVC)
+            ShowTooltip(tooltipVC, instant: false);
+    }
 
     public void OnPointerExit(PointerEvent pointer) => TooltipVC.Current?.Hide(this, force: false);
 

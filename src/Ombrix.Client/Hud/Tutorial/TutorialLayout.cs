@@ -23,7 +23,7 @@ public static class TutorialLayout
             BridgeModeButton = hud.BridgeToggle.Owner,
             TunnelModeButton = hud.TunnelToggle.Owner,
             PauseButton = hud.PauseToggle.Owner,
-            AddTrainButton = canvas.Require<GameCanvasVC>().Depot?.AddTrainButton,
+            AddTrainButton = canvas.Require<GameCanvasVC>().Depot?.AddTrainTransform,
             TimeStar = hud.StarTimers.FirstOrDefault()?.Bar.Owner,
             ChallengeStar = hud.ChallengeA.Root,
             ScheduleTrainButton = canvas.GetBelow<ColorTrainsBarVC>(includeInactive: true)?.ScheduleButton,
