@@ -85,6 +85,24 @@ public sealed class MenuAndSettingsTests
         Assert.True(Game.Runtime.InterfaceRuntime.IsBuildingRails);
     }
 
+    [Fact]
+    public void ChoosingAFrameRateSetsTheClockAndStoresItWithoutTellingTheScreens()
+    {
+        using var played = Start();
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Settings");
+        var window = Scenes.FindAll<SettingsVC>().Single();
+        var told = 0;
+        void Count() => told++;
+        SettingsVC.OnSettingsChange += Count;
+
+        window.OnTargetFrameRate60Change(true);
+        window.OnTargetFrameRate30Change(false);
+
+        SettingsVC.OnSettingsChange -= Count;
+        Assert.Equal((60, 60, 0), (Clock.TargetFrameRate, StoredSettings.GetInt("Options:TargetFrameRate", 30), told));
+    }
+
     [Theory]
     [InlineData("InvertZoom", 0)]
     [InlineData("CameraMove", 1)]

@@ -99,7 +99,7 @@ public sealed partial class SettingsVC : Component
 
     public void OnTargetFrameRate60Change(bool on) => SetTargetFrameRate(on, 60);
 
-    // Only the choice that turns on changes the rate.
+    // Only the choice that turns on changes the rate. Nothing on the screen follows the rate, so the open screens are not told.
     void SetTargetFrameRate(bool on, int rate)
     {
         if (!on)
@@ -107,7 +107,6 @@ public sealed partial class SettingsVC : Component
         Clock.TargetFrameRate = rate;
         StoredSettings.SetInt("Options:TargetFrameRate", rate);
         StoredSettings.Save();
-        TriggerEvent();
     }
 
     public void OnScreenSizeChange(int size)
