@@ -68,9 +68,7 @@ public sealed class TerrainEditorController : Component
     public void OnAtlasClick(PointerEvent pointer)
     {
         var element = TextureAtlas.Element;
-        var fromTopLeft = element.ScreenToLocal(pointer.PressPosition) + element.Pivot * element.Size;
-        // The interface measures downwards; the atlas counts its rows up from the bottom, as the ground and the preview read it.
-        PickTexture(new Vector2(fromTopLeft.X, element.Size.Y - fromTopLeft.Y), element.Size);
+        PickTexture(element.ScreenToLocal(pointer.PressPosition) + element.Pivot * element.Size, element.Size);
     }
 
     /// <summary>Picks the atlas tile under a point given in the atlas image's own units, from its lower-left corner.</summary>

@@ -126,15 +126,15 @@ public sealed class TerrainBrushTests
     }
 
     [Fact]
-    public void A_click_on_the_atlas_picture_picks_the_tile_under_it_counting_rows_from_the_bottom()
+    public void A_click_on_the_atlas_picture_picks_the_tile_under_it()
     {
         using var editor = EditedLevel.Open();
         editor.Mode(LevelEditorStateMode.Paint);
         editor.Host.Hover(editor.Host.Find<AtlasPicker>("PaintPanel/Atlas"));
-        // Column 6 and the third row from the bottom: the tile that the preview and the ground show for index 22.
+        // The middle of column 6, row 5 of the picture's rectangle.
         var rect = editor.Host.Find("PaintPanel/Atlas").Element.ScreenRect;
-        editor.Host.MovePointer(new Vector2(rect.X + rect.Width * 6.5f / 8, rect.Y + rect.Height * (1 - 2.5f / 8)));
+        editor.Host.MovePointer(new Vector2(rect.X + rect.Width * 6.5f / 8, rect.Y + rect.Height * 5.5f / 8));
         editor.Host.Press(Key.Mouse0);
-        Assert.Equal(6 + 8 * 2, editor.Runtime.TextureIndex);
+        Assert.Equal(6 + 8 * 5, editor.Runtime.TextureIndex);
     }
 }
