@@ -123,6 +123,7 @@ public static class LevelEditorLayout
             SquareBrush = terrainParts.Square,
             TextureAtlas = atlas.Owner,
             RandomizeButton = terrainParts.Randomize,
+            KeepAltitudesToggle = terrainParts.KeepAltitudes,
         };
 
         return canvas.With(controller, view, terrain, objectsVC, workshopVC, new GizmoController(), new LevelEditorCursorController());
@@ -169,7 +170,7 @@ public static class LevelEditorLayout
         cancel.Clicked += controller.OnCancelLevelName;
     }
 
-    record struct BrushParts(Slider Size, Label SizeValue, Button Circle, Button Square, Button Randomize);
+    record struct BrushParts(Slider Size, Label SizeValue, Button Circle, Button Square, Button Randomize, Toggle KeepAltitudes);
 
     static (SceneObject Panel, BrushParts Parts) BrushPanel()
     {
@@ -177,11 +178,13 @@ public static class LevelEditorLayout
         var value = Skin.Text(TextStyle.Body);
         value.Align = Alignment.End;
         var (circle, square, randomize) = (EditorWidgets.SmallButton("Circle", "Round"), EditorWidgets.SmallButton("Square", "Square"), EditorWidgets.SmallButton("Randomize", "New look"));
+        var keepAltitudes = EditorWidgets.Toggle("KeepAltitudes", "Keep heights");
         var panel = EditorPanels.Side("BrushPanel",
             EditorPanels.Heading("Title", "Brush"),
             EditorPanels.Row("Size", EditorWidgets.Caption("Caption", "Size"), Skin.Grown(size), Wide(new SceneObject("Value").With(value), 40)),
-            EditorPanels.Row("Shape", circle, square, randomize));
-        return (panel, new BrushParts(size.Require<Slider>(), value, circle.Require<Button>(), square.Require<Button>(), randomize.Require<Button>()));
+            EditorPanels.Row("Shape", circle, square, randomize),
+            keepAltitudes);
+        return (panel, new BrushParts(size.Require<Slider>(), value, circle.Require<Button>(), square.Require<Button>(), randomize.Require<Button>(), keepAltitudes.Require<Toggle>()));
     }
 
     static (SceneObject, Slider, Label) SetLevelPanel()
@@ -256,13 +259,10 @@ public static class LevelEditorLayout
     }
 }
 
-/// <summary>Picks the ground texture under a click on the atlas picture.</summary>
+/// <summary>Hands a click on the atlas picture to the terrain tools, which pick the ground texture under it.</summary>
 public sealed class AtlasPicker : Component, IClickHandler
 {
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        var element = Owner.Element;
-        var local = element.ScreenToLocal(pointer.PressPosition) + element.Pivot * element.Size;
-        TerrainEditorController.PickTexture(local, element.Size);
-    }
+    public Action<PointerEvent>? Clicked { get; set; }
+
+    public void OnPointerClick(PointerEvent pointer) => Clicked?.Invoke(pointer);
 }

@@ -512,6 +512,8 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         ReloadWorkshopObjects();
     }
 
+    public void OnRefreshWorkshopClick() => ReloadWorkshopObjects();
+
     public void ReloadWorkshopObjects()
     {
         RemoveGroups();
@@ -570,7 +572,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
             toggle.Changed += _ => OnProductionRequirementsChange();
         OriginalButton.Clicked += () => OnListToggleClick(OriginalButton);
         WorkshopButton.Clicked += () => OnListToggleClick(WorkshopButton);
-        WorkshopReloadButton.Clicked += ReloadWorkshopObjects;
+        WorkshopReloadButton.Clicked += OnRefreshWorkshopClick;
         DeleteButton.Clicked += OnDeleteObjectClick;
     }
 

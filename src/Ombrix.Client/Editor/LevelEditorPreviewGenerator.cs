@@ -42,15 +42,15 @@ public static class LevelEditorPreviewGenerator
     /// <summary>One wide picture of an object where it stands.</summary>
     public static Texture CreateWorkshopItemPreview(SceneObject target)
     {
-        using var studio = Studio.Prepare();
+        using var studio = Studio.PrepareScene();
         return CreatePreview(target, studio.Camera, WorkshopPreviewWidth, WorkshopPreviewHeight);
     }
 
     /// <summary>Frames an object by its box, or by its footprint when it has none, and photographs it.</summary>
-    public static Texture CreatePreview(SceneObject instance, Camera camera, int width, int height)
+    public static Texture CreatePreview(SceneObject instance, Camera camera, int textureWidth, int textureHeight)
     {
         var p = instance.Position;
-        camera.PictureSize = new Vector2(width, height);
+        camera.PictureSize = new Vector2(textureWidth, textureHeight);
         if (instance.Get<BoxCollider>() is { } box)
         {
             var s = box.Size;
@@ -82,14 +82,14 @@ public static class LevelEditorPreviewGenerator
     {
         readonly List<Sun> _savedLights;
         readonly SceneObject _camera;
-        readonly SceneObject _light;
+        readonly SceneObject mainLight;
         bool _cleaned;
 
-        Studio(List<Sun> savedLights, SceneObject camera, SceneObject light) => (_savedLights, _camera, _light) = (savedLights, camera, light);
+        Studio(List<Sun> savedLights, SceneObject camera, SceneObject mainLight) => (_savedLights, _camera, this.mainLight) = (savedLights, camera, mainLight);
 
         public Camera Camera => _camera.Require<Camera>();
 
-        public static Studio Prepare()
+        public static Studio PrepareScene()
         {
             var lights = Scenes.FindAll<Sun>().Where(sun => sun.IsEnabled).ToList();
             foreach (var light in lights)
@@ -110,7 +110,7 @@ public static class LevelEditorPreviewGenerator
             foreach (var light in _savedLights.Where(light => light.IsAlive()))
                 light.IsEnabled = true;
             _camera.DestroyNow();
-            _light.DestroyNow();
+            mainLight.DestroyNow();
         }
     }
 
@@ -136,7 +136,7 @@ public static class LevelEditorPreviewGenerator
                 yield break;
 
             _running = this;
-            _studio = Studio.Prepare();
+            _studio = Studio.PrepareScene();
             var count = 0;
             foreach (var template in _work)
             {

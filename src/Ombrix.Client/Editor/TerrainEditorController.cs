@@ -20,6 +20,7 @@ public sealed class TerrainEditorController : Component
     public required Button SquareBrush { get; init; }
     public required SceneObject TextureAtlas { get; init; }
     public required Button RandomizeButton { get; init; }
+    public required Toggle KeepAltitudesToggle { get; init; }
 
     static LevelEditorRuntime Runtime => Game.Runtime.LevelEditorRuntime;
 
@@ -43,6 +44,15 @@ public sealed class TerrainEditorController : Component
         Runtime.NotifyChanged();
     }
 
+    /// <summary>Stores whether the ground tools keep the heights that stand on the ground; nothing else follows from it yet.</summary>
+    public void OnKeepAltitudesChange(Toggle toggle)
+    {
+        if (toggle.IsOn == Runtime.KeepAltitudes)
+            return;
+        Runtime.KeepAltitudes = toggle.IsOn;
+        Runtime.NotifyChanged();
+    }
+
     public void OnBrushShapeChange(Button button)
     {
         if (button == CircleBrush)
@@ -52,6 +62,13 @@ public sealed class TerrainEditorController : Component
         else
             return;
         Runtime.NotifyChanged();
+    }
+
+    /// <summary>Picks the atlas tile under the point where the press on the atlas picture began.</summary>
+    public void OnAtlasClick(PointerEvent pointer)
+    {
+        var element = TextureAtlas.Element;
+        PickTexture(element.ScreenToLocal(pointer.PressPosition) + element.Pivot * element.Size, element.Size);
     }
 
     /// <summary>Picks the atlas tile under a point given in the atlas image's own units, from its lower-left corner.</summary>
@@ -95,5 +112,8 @@ public sealed class TerrainEditorController : Component
         CircleBrush.Clicked += () => OnBrushShapeChange(CircleBrush);
         SquareBrush.Clicked += () => OnBrushShapeChange(SquareBrush);
         RandomizeButton.Clicked += OnRandomizeClick;
+        KeepAltitudesToggle.SetSilently(Runtime.KeepAltitudes);
+        KeepAltitudesToggle.Changed += _ => OnKeepAltitudesChange(KeepAltitudesToggle);
+        TextureAtlas.Require<AtlasPicker>().Clicked = OnAtlasClick;
     }
 }

@@ -50,7 +50,12 @@ public static class GarageLayout
 
         var engineNode = new SceneObject("Engine").With(picture);
         Skin.Stretched(engineNode, 20);
-        var pictureNode = new SceneObject("Picture").Containing(backNode, engineNode, frontNode);
+        // Without the clips around it, the info layout gives the engine the whole frame.
+        var scaled = new Picture { Sprite = Icons.Engine, KeepsAspect = true };
+        var scaledNode = new SceneObject("EngineScaled").With(scaled);
+        Skin.Stretched(scaledNode);
+        scaledNode.IsActive = false;
+        var pictureNode = new SceneObject("Picture").Containing(backNode, engineNode, scaledNode, frontNode);
         pictureNode.Element.Size = new Vector2(320, 200);
         var fresh = Skin.Text(TextStyle.Heading, Localized.Localize("NewEngine"));
         (fresh.Color, fresh.Align) = (Skin.Go, Alignment.Center);
@@ -100,7 +105,9 @@ public static class GarageLayout
             _newTrainVideoFront = frontPlayer,
             _videoBackImage = backNode,
             _videoImage = frontNode,
-            ShowPicture = slot => (picture.Sprite, picture.Color) = (Picture(slot) ?? Icons.Engine, Picture(slot) is null ? Generations[slot / GarageUnlocks.totalVariants] : Color.White),
+            _newTrainImage = picture,
+            _newTrainScaledImage = scaled,
+            _newTrainIcons = [.. Enumerable.Range(0, GarageUnlocks.Slots).Select(slot => Picture(slot) ?? Icons.Engine)],
         };
         var owner = garage;
         for (var engine = 0; engine < GarageUnlocks.epochs; engine++)
@@ -175,6 +182,7 @@ public static class GarageLayout
         }
 
         window.IsActive = false;
+        Sprite?[] icons = [.. Enumerable.Range(0, GarageUnlocks.variants).Select(variant => Picture(engine * GarageUnlocks.totalVariants + variant) ?? Icons.Engine)];
         var picker = new LevelSelectorGarageTrainPicker
         {
             _garage = garage,
@@ -186,7 +194,10 @@ public static class GarageLayout
             _otherIconsPanel = strip,
             _otherIconsWindow = window,
             _selectedIcon = face.FindChild("Icon")!.Require<Picture>(),
-            _enabledIcons = [.. Enumerable.Range(0, GarageUnlocks.variants).Select(variant => Picture(engine * GarageUnlocks.totalVariants + variant) ?? Icons.Engine)],
+            _otherIcons = [.. buttons.Select(static button => button.Owner.FindChild("Icon")!.Require<Picture>())],
+            _enabledIcons = icons,
+            // A locked variant keeps its picture: the badge of stars it needs stands over it.
+            _disabledIcons = icons,
         };
         var row = Skin.Row("Engine" + engine, face, window).With(picker);
         row.Require<FlowLayout>().Justify = Alignment.Start;

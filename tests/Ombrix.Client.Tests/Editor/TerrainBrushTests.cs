@@ -102,4 +102,39 @@ public sealed class TerrainBrushTests
         TerrainEditorController.OnPointerUp(new PointerEvent(null, default, Key.Mouse0));
         Assert.Equal(13, editor.Model.TerrainModel.TextureIndices[3 + 4 * 72]);
     }
+
+    [Fact]
+    public void The_keep_heights_box_starts_ticked_and_a_click_stores_its_state_once()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.ChangeLevel);
+        var box = editor.Host.Find<Toggle>("BrushPanel/KeepAltitudes");
+        Assert.True(box.IsOn);
+        Assert.True(editor.Runtime.KeepAltitudes);
+        editor.Host.Click("BrushPanel/KeepAltitudes");
+        Assert.False(editor.Runtime.KeepAltitudes);
+        Assert.False(box.IsOn);
+
+        var notes = 0;
+        editor.Runtime.Changed += () => notes++;
+        box.Click();
+        Assert.True(editor.Runtime.KeepAltitudes);
+        Assert.Equal(1, notes);
+        // A toggle already in step with the setting tells no one.
+        Scenes.Find<TerrainEditorController>()!.OnKeepAltitudesChange(box);
+        Assert.Equal(1, notes);
+    }
+
+    [Fact]
+    public void A_click_on_the_atlas_picture_picks_the_tile_under_it()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Paint);
+        editor.Host.Hover(editor.Host.Find<AtlasPicker>("PaintPanel/Atlas"));
+        // The middle of column 6, row 5 of the picture's rectangle.
+        var rect = editor.Host.Find("PaintPanel/Atlas").Element.ScreenRect;
+        editor.Host.MovePointer(new Vector2(rect.X + rect.Width * 6.5f / 8, rect.Y + rect.Height * 5.5f / 8));
+        editor.Host.Press(Key.Mouse0);
+        Assert.Equal(6 + 8 * 5, editor.Runtime.TextureIndex);
+    }
 }

@@ -118,6 +118,28 @@ public sealed class GarageTests : IDisposable
         Assert.False(Hotkey.Suspend);
     }
 
+    [Fact]
+    public void TheGreetingAndTheInfoLayoutEachShowTheSlotsPictureAndLockedVariantsTheLockedOne()
+    {
+        var (garage, picker) = Garage();
+        garage.Set(totalLevels: 1, totalStars: 45);
+        host.Step(40);
+        var (image, scaled) = (garage._newTrainImage!, garage._newTrainScaledImage!);
+        Assert.Equal((true, false, Slots[2]), (image.Owner.IsActive, scaled.Owner.IsActive, image.Sprite));
+
+        garage.OnCloseNewTrainClick();
+        garage.ShowTrainInfo(1);
+        Assert.Equal((false, true, Slots[1]), (image.Owner.IsActive, scaled.Owner.IsActive, scaled.Sprite));
+
+        Assert.Contains(false, garage.Availability[..8]);
+        Assert.Equal(Enumerable.Range(0, 8).Select(v => garage.Availability[v] ? Unlocked[v] : Locked[v]), picker._otherIcons.Select(static icon => icon.Sprite));
+        Assert.Same(Unlocked[picker.Selected], picker._selectedIcon!.Sprite);
+    }
+
+    static readonly Sprite[] Slots = [.. Enumerable.Range(0, GarageUnlocks.Slots).Select(static _ => Sprite.Drawn(1, 1, static _ => { }))];
+    static readonly Sprite[] Unlocked = [.. Slots[..8]];
+    static readonly Sprite[] Locked = [.. Enumerable.Range(0, 8).Select(static _ => Sprite.Drawn(1, 1, static _ => { }))];
+
     (LevelSelectorGarage Garage, LevelSelectorGarageTrainPicker Picker) Garage()
     {
         var pickers = new List<LevelSelectorGarageTrainPicker>();
@@ -131,8 +153,12 @@ public sealed class GarageTests : IDisposable
             _newTrainPanel = new SceneObject("Panel"),
             _newTrainStars = new Label(),
             _newTrainName = new Localized { Label = new Label() },
+            _newTrainImage = new Picture(),
+            _newTrainScaledImage = new Picture(),
+            _newTrainIcons = Slots,
         };
         var garageObject = new SceneObject("Garage").With(garage).Containing(veil, garage._clickMask, garage.NewTrainPanel);
+        garage.NewTrainPanel.Containing(new SceneObject("Engine").With(garage._newTrainImage), new SceneObject("EngineScaled").With(garage._newTrainScaledImage));
         for (var engine = 0; engine < 2; engine++)
         {
             var (face, strip) = (new SceneObject("Face").With(new Button()), new SceneObject("Strip"));
@@ -148,6 +174,10 @@ public sealed class GarageTests : IDisposable
                 _selectors = [.. Enumerable.Range(0, 8).Select(static _ => new SceneObject("Chosen"))],
                 _otherIconsPanel = strip,
                 _otherIconsWindow = window,
+                _selectedIcon = new Picture(),
+                _otherIcons = [.. Enumerable.Range(0, 8).Select(static _ => new Picture())],
+                _enabledIcons = Unlocked,
+                _disabledIcons = Locked,
             });
             garageObject.Containing(new SceneObject("Engine" + engine).With(pickers[^1]).Containing(face, window));
         }

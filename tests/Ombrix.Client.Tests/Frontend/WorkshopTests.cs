@@ -114,7 +114,7 @@ public sealed class WorkshopTests : IDisposable
         host.Step();
         var menu = browser.Require<WorkshopMenu>();
 
-        foreach (var tab in menu._tabs)
+        foreach (var tab in menu.Tabs)
         {
             tab.Click();
             host.Step();

@@ -28,8 +28,12 @@ public sealed class LevelSelectorGarage : Component
     public SceneObject? _videoBackImage { get; init; }
     public SceneObject? _videoImage { get; init; }
 
-    /// <summary>Shows a variant's picture in the panel, by slot.</summary>
-    public Action<int>? ShowPicture { get; init; }
+    /// <summary>The variant's picture in the greeting, between its two clips, and the larger one of the info layout, which has none.</summary>
+    public Picture? _newTrainImage { get; init; }
+    public Picture? _newTrainScaledImage { get; init; }
+
+    /// <summary>One picture per slot, where the garage has them.</summary>
+    public IReadOnlyList<Sprite?>? _newTrainIcons { get; init; }
 
     public bool[] Availability { get; private set; } = new bool[GarageUnlocks.Slots];
 
@@ -81,7 +85,8 @@ public sealed class LevelSelectorGarage : Component
         while (LevelSelector.IsLoading)
             yield return Wait.EndOfFrame;
         Hotkey.Suspend = true;
-        Fill(newTrainIndex);
+        _newTrainScaledImage?.Owner.IsActive = false;
+        Fill(newTrainIndex, _newTrainImage);
         _newTrainText?.IsActive = true;
         _videoBackImage?.IsActive = true;
         _newTrainPanel.Element.Alpha = 0;
@@ -101,7 +106,8 @@ public sealed class LevelSelectorGarage : Component
     public void ShowTrainInfo(int trainIndex)
     {
         Hotkey.Suspend = true;
-        Fill(trainIndex);
+        _newTrainImage?.Owner.IsActive = false;
+        Fill(trainIndex, _newTrainScaledImage);
         _newTrainText?.IsActive = false;
         _videoBackImage?.IsActive = false;
         _videoImage?.IsActive = false;
@@ -181,14 +187,16 @@ public sealed class LevelSelectorGarage : Component
         Set(totalLevels, totalStars);
     }
 
-    void Fill(int slot)
+    void Fill(int slot, Picture? picture)
     {
         ShownSlot = slot;
         _clickMask.IsActive = true;
         _newTrainPanel.IsActive = true;
         _newTrainStars.Text = GarageUnlocks.TrainStars[slot].ToString(System.Globalization.CultureInfo.InvariantCulture);
         _newTrainName.SetKey(GarageUnlocks.NameKey(slot));
-        ShowPicture?.Invoke(slot);
+        if (picture is not null && _newTrainIcons?.ElementAtOrDefault(slot) is { } icon)
+            picture.Sprite = icon;
+        picture?.Owner.IsActive = true;
     }
 }
 
@@ -215,7 +223,12 @@ public sealed class LevelSelectorGarageTrainPicker : Component
     /// <summary>The face, which shows the chosen variant's picture, one of <see cref="_enabledIcons"/>.</summary>
     public Picture? _selectedIcon { get; init; }
 
+    /// <summary>The variants' pictures on the strip.</summary>
+    public IReadOnlyList<Picture> _otherIcons { get; init; } = [];
+
+    /// <summary>Per variant, the picture of the unlocked and of the locked engine.</summary>
     public IReadOnlyList<Sprite?> _enabledIcons { get; init; } = [];
+    public IReadOnlyList<Sprite?> _disabledIcons { get; init; } = [];
 
     public string _persistentId { get; private set; } = "";
     public int _baseTrain { get; private set; }
@@ -253,8 +266,12 @@ public sealed class LevelSelectorGarageTrainPicker : Component
         Available = flags.Count(static on => on);
         var chosen = PersistentData.GetInt(_persistentId, _baseTrain) - _baseTrain;
         Selected = chosen < 0 ? 0 : Math.Min(chosen, Math.Max(0, Available - 1));
+        if (_selectedIcon is not null && (flags[0] ? _enabledIcons : _disabledIcons).ElementAtOrDefault(Selected) is { } face)
+            _selectedIcon.Sprite = face;
         foreach (var (variant, on) in flags.Index())
         {
+            if (_otherIcons.ElementAtOrDefault(variant) is { } icon && (on ? _enabledIcons : _disabledIcons).ElementAtOrDefault(variant) is { } shown)
+                icon.Sprite = shown;
             _otherIconButtons[variant].IsInteractive = on;
             _otherIconStars[variant].IsActive = !on;
             if (variant > 0)

@@ -63,7 +63,10 @@ public sealed class LevelSelector : Component
     public SceneObject? _archiveUploadSuccessTag { get; init; }
     public SceneObject? _archiveUploadFailTag { get; init; }
 
-    public List<(string BundleName, SeasonBundleInfo Info)> _seasons { get; } = [];
+    /// <summary>A season that the road shows: its folder's name and what its package holds.</summary>
+    public readonly record struct SeaonBundle(string BundleName, SeasonBundleInfo Info);
+
+    public List<SeaonBundle> _seasons { get; } = [];
     public List<LevelPanel> Panels { get; } = [];
     public int _levelsCount { get; private set; }
     public int MinShownLevel { get; private set; }
@@ -264,7 +267,7 @@ public sealed class LevelSelector : Component
             if (!LevelPackages.IsShipped(candidate))
                 continue;
             if (LevelPackages.OpenInfo(candidate) is { } info && info.DlcName == Pack)
-                _seasons.Add((candidate, info));
+                _seasons.Add(new SeaonBundle(candidate, info));
         }
 
         _seasons.Sort(static (a, b) => a.Info.Index.CompareTo(b.Info.Index));

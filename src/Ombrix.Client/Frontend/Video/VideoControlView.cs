@@ -27,7 +27,8 @@ public sealed class VideoControlView : Component
     public bool _isFinished { get; private set; }
     public bool _isSliderClickDown { get; private set; }
     public bool _isVideoPlayingOnSliderDrag { get; private set; }
-    public (int Hour, int Min, int Sec) Clip { get; private set; }
+    int clipHour, clipMin, clipSec;
+    int curHour, curMin, curSec;
 
     /// <summary>Whole seconds as hours, minutes and seconds; the label shows only the last two.</summary>
     public static (int Hour, int Min, int Sec) Split(float seconds)
@@ -142,21 +143,27 @@ public sealed class VideoControlView : Component
 
         if (_videoController.IsPlaying)
         {
-            _schedule.Text = Format(Split(_videoController.Time), Clip);
+            ShowTime();
             var duration = _videoController.Duration;
             _slider.SetSilently(duration > 0 ? _videoController.Time / duration : 0);
         }
         else if (_isSliderClickDown)
         {
             _videoController.Seek(_slider.Value);
-            _schedule.Text = Format(Split(_videoController.Time), Clip);
+            ShowTime();
         }
+    }
+
+    void ShowTime()
+    {
+        (curHour, curMin, curSec) = Split(_videoController.Time);
+        _schedule.Text = Format((curHour, curMin, curSec), (clipHour, clipMin, clipSec));
     }
 
     void OnVideoPrepared()
     {
         CommomTip.Instance.HideSmallLoadingTip();
-        Clip = Split(_videoController.Duration);
+        (clipHour, clipMin, clipSec) = Split(_videoController.Duration);
         _videoController.Play();
         _rawImg.IsActive = true;
     }
@@ -172,7 +179,7 @@ public sealed class VideoControlView : Component
         _isFinished = true;
         hide?.Stop();
         (_btnPlay.Owner.IsActive, _btnPause.Owner.IsActive, _controlView.IsActive) = (true, false, true);
-        _schedule.Text = Format(Clip, Clip);
+        _schedule.Text = Format((clipHour, clipMin, clipSec), (clipHour, clipMin, clipSec));
         _slider.SetSilently(1);
     }
 

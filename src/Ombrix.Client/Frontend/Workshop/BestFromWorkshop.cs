@@ -68,7 +68,7 @@ public sealed class BestFromWorkshop : Component
 
     public void OnBestLevelClick(WorkshopListItem row)
     {
-        if (row.Item is not { } level)
+        if (row.WorkshopLevel is not { } level)
             return;
         _loaderBlur.IsActive = true;
         if (level.IsSubscribed)

@@ -174,7 +174,10 @@ public static class WorkshopLayout
         window.Add(infoText);
         var menu = new WorkshopMenu
         {
-            _tabs = [.. tabs.Select(static tab => tab.Require<Button>())],
+            _allLevelsButton = tabs[0].Require<Button>(),
+            _featuredLevelsButton = tabs[1].Require<Button>(),
+            _subscribedLevelsButton = tabs[2].Require<Button>(),
+            _myLevelsButton = tabs[3].Require<Button>(),
             _orderDropdown = order.Require<DropDown>(),
             _searchField = searchField,
             _hidePlayed = hidePlayed,

@@ -32,7 +32,13 @@ public sealed class WorkshopMenu : Component
 
     public static ViewParameters View => _viewParameters;
 
-    public required IReadOnlyList<Button> _tabs { get; init; }
+    public required Button _allLevelsButton { get; init; }
+    public required Button _featuredLevelsButton { get; init; }
+    public required Button _myLevelsButton { get; init; }
+    public required Button _subscribedLevelsButton { get; init; }
+
+    /// <summary>The filter tabs, in the order of the filters they choose.</summary>
+    public IReadOnlyList<Button> Tabs => [_allLevelsButton, _featuredLevelsButton, _subscribedLevelsButton, _myLevelsButton];
     public required DropDown _orderDropdown { get; init; }
     public required TextField _searchField { get; init; }
     public required Toggle _hidePlayed { get; init; }
@@ -134,7 +140,7 @@ public sealed class WorkshopMenu : Component
 
     public void OnListItemClick(WorkshopListItem row)
     {
-        if (row.Item is { } item)
+        if (row.WorkshopLevel is { } item)
             ShowDetails(item);
     }
 
@@ -142,7 +148,7 @@ public sealed class WorkshopMenu : Component
     public void ShowDetails(IWorkshopObject item)
     {
         foreach (var shown in _levelList.GetAllBelow<WorkshopListItem>())
-            shown.Selected = shown.Item == item;
+            shown.Selected = shown.WorkshopLevel == item;
         _currentWorkshopItem = item;
         _levelInfoPanel.IsActive = true;
         _preview.Texture = null;
@@ -280,7 +286,7 @@ public sealed class WorkshopMenu : Component
 
     protected override void OnWake()
     {
-        foreach (var (filter, tab) in _tabs.Index())
+        foreach (var (filter, tab) in Tabs.Index())
             tab.Clicked += () => OnTabButtonClick(filter);
         _orderDropdown.Options = [.. OrderKeys.Select(static key => Localized.Localize(key))];
         _orderDropdown.Changed += _ => OnOrderChange();
@@ -392,7 +398,7 @@ public sealed class WorkshopMenu : Component
         _currentPageField?.SetSilently(_viewParameters.Page.ToString(CultureInfo.InvariantCulture));
         _searchField.SetSilently(_viewParameters.SearchQuery);
         _orderDropdown.SetSilently((int)_viewParameters.ContentOrder);
-        foreach (var (filter, tab) in _tabs.Index())
+        foreach (var (filter, tab) in Tabs.Index())
             tab.IsInteractive = filter != (int)_viewParameters.ContentFilter;
         _levelList.RemoveAllChildren();
         foreach (var item in result.Page)
@@ -450,7 +456,7 @@ public sealed class WorkshopListItem : Component, IClickHandler
     public required Label _scoreValue { get; init; }
     public SceneObject? _promoButton { get; init; }
 
-    public IWorkshopObject? Item { get; private set; }
+    public IWorkshopObject? WorkshopLevel { get; private set; }
 
     public bool Promoted { get; set; }
 
@@ -467,16 +473,16 @@ public sealed class WorkshopListItem : Component, IClickHandler
 
     public void Show(IWorkshopObject item, Action<WorkshopListItem> onClick)
     {
-        (Item, clicked, _title.Text, _author.Text) = (item, onClick, item.Title ?? "", "?");
+        (WorkshopLevel, clicked, _title.Text, _author.Text) = (item, onClick, item.Title ?? "", "?");
         item.Author?.GetName(name =>
         {
-            if (Item == item)
+            if (WorkshopLevel == item)
                 _author.Text = name;
         });
         _preview.Texture = null;
         item.Preview?.GetTexture(texture =>
         {
-            if (Item == item)
+            if (WorkshopLevel == item)
                 _preview.Texture = texture;
         });
         FillStars(_starsContainer, (int)MathF.Round(item.Rating * 5, MidpointRounding.ToEven), false);
