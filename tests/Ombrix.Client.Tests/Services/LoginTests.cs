@@ -196,6 +196,7 @@ public sealed class QuietSdkTests
         Assert.Equal([false], answers);
         Assert.Equal(Localized.Localize("CommonTip_InitFail"), CommomTip.Instance.ToastText.Text);
         Assert.NotNull(ZerdaSDK.ZerdaSDK.ZerdaCallbackHolder.Instance);
+        Assert.True(ZerdaSDK.ZerdaSDK.hasInit);
         Assert.Contains(host.Errors, line => line.Contains("Nowhere.Sdk"));
     }
 }

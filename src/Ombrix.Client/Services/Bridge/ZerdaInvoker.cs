@@ -55,7 +55,7 @@ public sealed class ZerdaInvoker
         if (Read(jsonStr) is not { } result || result.get(ZerdaParam.KEY_ID) is not { } id || !backs.TryGetValue(id, out var item))
             return;
         if (!"true".Equals(result.get(ZerdaParam.KEY_KEEP), IgnoringCase))
-            backs.Remove(id);
+            RemoveBack(id);
 
         var data = result.data?.toJson();
         ObserveOnCallback?.Invoke(result.get(ZerdaParam.KEY_API), result.code, result.msg, data);
@@ -79,8 +79,10 @@ public sealed class ZerdaInvoker
     void RemoveBacksOf(string apiName)
     {
         foreach (var (id, _) in backs.Where(back => back.Value.ApiName.Equals(apiName, IgnoringCase)).ToList())
-            backs.Remove(id);
+            RemoveBack(id);
     }
+
+    void RemoveBack(string id) => backs.Remove(id);
 
     string CreateCallbackId() => $"{DateTime.Now.Ticks}_{random.Next(1_000_000, 2_000_000)}";
 }

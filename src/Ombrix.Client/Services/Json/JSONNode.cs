@@ -93,5 +93,7 @@ public sealed class JSONObject : JSONNode
 /// <summary>Writes any value's text form as it is, without quotes or escapes.</summary>
 public sealed class JSONObjectAll(object data) : JSONNode
 {
-    public override string ToString() => ZerdaEntity.TextOf(data);
+    public object m_Data { get; } = data;
+
+    public override string ToString() => ZerdaEntity.TextOf(m_Data);
 }

@@ -10,12 +10,12 @@ namespace ZerdaSDK;
 /// </summary>
 public class ZerdaEntity
 {
-    readonly Dictionary<string, Type> parseTypes = new(StringComparer.OrdinalIgnoreCase);
-    readonly OrderedDictionary<string, string?> texts = new(StringComparer.OrdinalIgnoreCase);
-    readonly OrderedDictionary<string, object?> values = new(StringComparer.OrdinalIgnoreCase);
-    Type? customKey;
-    Type? customKeyIn;
-    Type? customKeyOut;
+    readonly Dictionary<string, Type> mapKeyType = new(StringComparer.OrdinalIgnoreCase);
+    readonly OrderedDictionary<string, string?> mapStr = new(StringComparer.OrdinalIgnoreCase);
+    readonly OrderedDictionary<string, object?> mapObj = new(StringComparer.OrdinalIgnoreCase);
+    Type? attrJsonKeyType;
+    Type? attrJsonKeyInType;
+    Type? attrJsonKeyOutType;
 
     public ZerdaEntity()
     {
@@ -88,17 +88,17 @@ public class ZerdaEntity
     public string FillUrl(string? url) => (url ?? "null") + (url?.Contains('?') == true ? "&" : "?") + ToUrlQuery();
 
     /// <summary>A missing value removes the key.</summary>
-    public ZerdaEntity put(string? key, string? val) => Store(texts, key, val);
+    public ZerdaEntity put(string? key, string? val) => Store(mapStr, key, val);
 
     /// <inheritdoc cref="put"/>
-    public ZerdaEntity putObj(string? key, object? val) => Store(values, key, val);
+    public ZerdaEntity putObj(string? key, object? val) => Store(mapObj, key, val);
 
     /// <summary>The text form of what the key names: a text entry, else a property, else a value entry.</summary>
     public string? get(string? key)
     {
         if (key is null)
             return null;
-        if (texts.TryGetValue(key, out var text))
+        if (mapStr.TryGetValue(key, out var text))
             return text;
 
         var properties = EntityProperty.Of(this).Select(property => property.Info).ToList();
@@ -111,38 +111,38 @@ public class ZerdaEntity
 
     public T get<T>(string? key, T defaultValue) => parseValue(get(key), defaultValue);
 
-    public object? getObj(string? key) => key is null ? null : values.GetValueOrDefault(key);
+    public object? getObj(string? key) => key is null ? null : mapObj.GetValueOrDefault(key);
 
-    public OrderedDictionary<string, string?> getDictionary() => texts;
+    public OrderedDictionary<string, string?> getDictionary() => mapStr;
 
-    public OrderedDictionary<string, object?> getDictionaryObj() => values;
+    public OrderedDictionary<string, object?> getDictionaryObj() => mapObj;
 
     /// <summary>Has the reader fill the property of that name with a more derived type than it declares.</summary>
     public void setParseKeyType(string? key, Type type)
     {
         if (key is not null)
-            parseTypes[key] = type;
+            mapKeyType[key] = type;
     }
 
-    public Type? getParseKeyType(string? key) => key is null ? null : parseTypes.GetValueOrDefault(key);
+    public Type? getParseKeyType(string? key) => key is null ? null : mapKeyType.GetValueOrDefault(key);
 
-    public void setCustomAttributeJsonKey<T>() where T : BaseKeyAttribute => customKey = typeof(T);
+    public void setCustomAttributeJsonKey<T>() where T : BaseKeyAttribute => setCustomAttributeJsonKeyType(typeof(T));
 
-    public void setCustomAttributeJsonKeyNull() => customKey = null;
+    public void setCustomAttributeJsonKeyNull() => setCustomAttributeJsonKeyType(null);
 
-    public Type? getCustomAttributeJsonKey() => customKey;
+    public Type? getCustomAttributeJsonKey() => attrJsonKeyType;
 
-    public void setCustomAttributeJsonKeyIn<T>() where T : BaseKeyAttribute => customKeyIn = typeof(T);
+    public void setCustomAttributeJsonKeyIn<T>() where T : BaseKeyAttribute => setCustomAttributeJsonKeyInType(typeof(T));
 
-    public void setCustomAttributeJsonKeyInNull() => customKeyIn = null;
+    public void setCustomAttributeJsonKeyInNull() => setCustomAttributeJsonKeyInType(null);
 
-    public Type? getCustomAttributeJsonKeyIn() => customKeyIn;
+    public Type? getCustomAttributeJsonKeyIn() => attrJsonKeyInType;
 
-    public void setCustomAttributeJsonKeyOut<T>() where T : BaseKeyAttribute => customKeyOut = typeof(T);
+    public void setCustomAttributeJsonKeyOut<T>() where T : BaseKeyAttribute => setCustomAttributeJsonKeyOutType(typeof(T));
 
-    public void setCustomAttributeJsonKeyOutNull() => customKeyOut = null;
+    public void setCustomAttributeJsonKeyOutNull() => setCustomAttributeJsonKeyOutType(null);
 
-    public Type? getCustomAttributeJsonKeyOut() => customKeyOut;
+    public Type? getCustomAttributeJsonKeyOut() => attrJsonKeyOutType;
 
     internal static bool IsTrue(string text) => text == "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase);
 
@@ -157,6 +157,12 @@ public class ZerdaEntity
     }
 
     static string? TextOrNull(object? value) => value is null || (value is IList list && list.Contains(null)) ? null : TextOf(value);
+
+    void setCustomAttributeJsonKeyType(Type? type) => attrJsonKeyType = type;
+
+    void setCustomAttributeJsonKeyInType(Type? type) => attrJsonKeyInType = type;
+
+    void setCustomAttributeJsonKeyOutType(Type? type) => attrJsonKeyOutType = type;
 
     ZerdaEntity Store<T>(OrderedDictionary<string, T?> map, string? key, T? value) where T : class
     {
