@@ -81,6 +81,12 @@ public sealed class PromoBannerTests : IDisposable
         Assert.Equal((1, 2), (loaded, PromoBanner.Entries.Count));
         Assert.Equal([5ul], PromoBanner.PromoLevels);
         Assert.Contains(5ul, LevelLoader.PromotedLevels);
+
+        var width = component._layoutElement.Rect.Width;
+        PromoBanner.Entries[0].texture = Texture.Painted(200, 50, static _ => { });
+        host.Step(2);
+        Assert.Equal(width / 4, component._layoutElement.Rect.Height, 0.01f);
+
         component.OnPrevClick();
         Assert.Equal(1, component._selectedIndex);
         component.OnPromoClick();

@@ -53,6 +53,9 @@ public sealed class PromoBanner : Component
     /// <summary>What the banner shows; the banner's own object stays alive while it is hidden, so that its requests finish.</summary>
     public required SceneObject _body { get; init; }
 
+    /// <summary>The picture's own rectangle, whose height follows the shown picture's aspect.</summary>
+    public required Element _layoutElement { get; init; }
+
     public required Picture _image { get; init; }
     public required Picture _frontImage { get; init; }
     public required Button _prevButton { get; init; }
@@ -200,10 +203,15 @@ public sealed class PromoBanner : Component
         _frontImage.Color = Color.Clear;
         if (_image.Texture != entry.texture)
             _image.Texture = entry.texture;
+        if (entry.texture is { Width: > 0 } picture)
+            _layoutElement.Height = (float)picture.Height / picture.Width * LaidWidth;
         foreach (var (index, page) in _pages.Children.Where(static page => page.IsActive).Index())
             page.Children.FirstOrDefault()?.IsActive = index == _selectedIndex;
         _countdownPanel.IsActive = entry.countdown && entry.exp != 0;
     }
+
+    /// <summary>Before its first layout the picture's rectangle has no width yet, and the width it asks for stands in.</summary>
+    float LaidWidth => _layoutElement.Rect.Width is > 0 and var width ? width : _layoutElement.PreferredWidth;
 
     IEnumerable<Wait> Loading(string address)
     {

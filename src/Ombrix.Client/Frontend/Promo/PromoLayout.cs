@@ -34,6 +34,7 @@ public static class PromoLayout
         var component = new PromoBanner
         {
             _body = banner,
+            _layoutElement = picture.Element,
             _image = image,
             _frontImage = front,
             _prevButton = previous.Require<Button>(),
