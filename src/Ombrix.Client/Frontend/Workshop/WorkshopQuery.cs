@@ -25,6 +25,9 @@ public readonly record struct ViewParameters(WorkshopQuery.ContentOrder ContentO
     public ViewParameters SetHidePlayedLevels(bool hidePlayedIsOn) => this with { HidePlayed = hidePlayedIsOn };
 }
 
+/// <summary>A workshop item with the value that the browser orders it by.</summary>
+public readonly record struct ObjectWithValue<T>(IWorkshopObject Object, T Value);
+
 /// <summary>Filters, orders, searches and pages the workshop's levels, as the browser shows them.</summary>
 public static class WorkshopQuery
 {
@@ -71,9 +74,10 @@ public static class WorkshopQuery
         levels = view.ContentOrder switch
         {
             ContentOrder.NewFirst => levels.OrderByDescending(static item => item.TimeUpdated),
-            ContentOrder.RecentlyPlayed => levels.Select(item => (item, time: playTime(item.Id))).Where(static pair => pair.time != NeverPlayed)
-                .OrderByDescending(static pair => pair.time, StringComparer.Ordinal).Select(static pair => pair.item),
-            ContentOrder.ByAuthor => levels.OrderBy(item => item.Author is { } author ? authorNames.GetValueOrDefault(author.Id) : null, StringComparer.CurrentCulture),
+            ContentOrder.RecentlyPlayed => levels.Select(item => new ObjectWithValue<string>(item, playTime(item.Id))).Where(static pair => pair.Value != NeverPlayed)
+                .OrderByDescending(static pair => pair.Value, StringComparer.Ordinal).Select(static pair => pair.Object),
+            ContentOrder.ByAuthor => levels.Select(item => new ObjectWithValue<string?>(item, item.Author is { } author ? authorNames.GetValueOrDefault(author.Id) : null))
+                .OrderBy(static pair => pair.Value, StringComparer.CurrentCulture).Select(static pair => pair.Object),
             _ => levels.OrderByDescending(static item => item.Rating),
         };
         if (view.HidePlayed)
