@@ -85,6 +85,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
     public required Button OriginalButton { get; init; }
     public required Button WorkshopButton { get; init; }
     public required Button WorkshopReloadButton { get; init; }
+    public required Button WorkshopBrowseButton { get; init; }
     public required SceneObject WorkshopPanel { get; init; }
     public required SceneObject WorkshopPending { get; init; }
     public required SceneObject CustomSettingsPanel { get; init; }
@@ -512,6 +513,18 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         ReloadWorkshopObjects();
     }
 
+    /// <summary>Opens the workshop's own list of custom objects, where the player subscribes to those the palette should offer.</summary>
+    public void OnSubscribeWorkshopClick()
+    {
+        if (!Vendors.Workshop.Available)
+        {
+            LevelPublisher.ReportUnavailable("The workshop's custom objects cannot be browsed", LevelPublisher.BrowseUnavailableKey);
+            return;
+        }
+
+        Vendors.Workshop.ShowObjectsListInBrowserByTags([WorkshopObjectsFetcher.ObjectTag]);
+    }
+
     public void OnRefreshWorkshopClick() => ReloadWorkshopObjects();
 
     public void ReloadWorkshopObjects()
@@ -573,6 +586,7 @@ public sealed class LevelEditorObjectVC : TypedBindedComponent<KxModel, LevelObj
         OriginalButton.Clicked += () => OnListToggleClick(OriginalButton);
         WorkshopButton.Clicked += () => OnListToggleClick(WorkshopButton);
         WorkshopReloadButton.Clicked += OnRefreshWorkshopClick;
+        WorkshopBrowseButton.Clicked += OnSubscribeWorkshopClick;
         DeleteButton.Clicked += OnDeleteObjectClick;
     }
 

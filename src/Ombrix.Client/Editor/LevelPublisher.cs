@@ -26,12 +26,16 @@ public static class LevelPublisher
     static IWorkshop Workshop => Vendors.Workshop;
 
     public const string UnavailableKey = "CommonTip_WorkshopUnavailable";
+    public const string BrowseUnavailableKey = "CommonTip_WorkshopBrowseUnavailable";
 
     /// <summary>Tells the player, and the log, that nothing can be published because this edition has no workshop.</summary>
-    public static void ReportUnavailable(string what)
+    public static void ReportUnavailable(string what) => ReportUnavailable($"{what} was not published", UnavailableKey);
+
+    /// <summary>Tells the player, and the log, that what was asked of the workshop cannot be done because this edition has none.</summary>
+    public static void ReportUnavailable(string what, string tipKey)
     {
-        Log.Warning($"{what} was not published: the workshop is unavailable");
-        CommomTipLayout.Ensure().Toast(Localized.Localize(UnavailableKey));
+        Log.Warning($"{what}: the workshop is unavailable");
+        CommomTipLayout.Ensure().Toast(Localized.Localize(tipKey));
     }
 
     public static void Publish(bool republish)

@@ -13,7 +13,8 @@ public static class ObjectsPanelLayout
         var original = EditorWidgets.SmallButton("Original", "Built-in");
         var workshop = EditorWidgets.SmallButton("Workshop", "Workshop");
         var reload = EditorWidgets.SmallButton("Reload", "Reload");
-        var workshopPanel = EditorPanels.Row("WorkshopControls", reload);
+        var browse = EditorWidgets.SmallButton("Browse", "Find more");
+        var workshopPanel = EditorPanels.Row("WorkshopControls", browse, reload);
         workshopPanel.IsActive = false;
         var pending = EditorWidgets.Caption("WorkshopPending", "Loading the workshop…");
         pending.IsActive = false;
@@ -116,6 +117,7 @@ public static class ObjectsPanelLayout
             OriginalButton = original.Require<Button>(),
             WorkshopButton = workshop.Require<Button>(),
             WorkshopReloadButton = reload.Require<Button>(),
+            WorkshopBrowseButton = browse.Require<Button>(),
             WorkshopPanel = workshopPanel,
             WorkshopPending = pending,
             CustomSettingsPanel = customPanel,

@@ -14,6 +14,7 @@ sealed class FakeWorkshop : IWorkshop
     public Dictionary<ulong, FakeItem> Items { get; } = [];
     public List<(ulong Id, string Dir, string[] Files, string Title, List<string> Tags)> Updates { get; } = [];
     public int MissingUpdates { get; set; }
+    public List<List<string>> BrowsedTags { get; } = [];
     public bool Available => true;
     public ulong CurrentUserId { get; set; } = 9;
     public IEnumerable<IWorkshopObject> WorkshopObjects => Items.Values;
@@ -43,7 +44,7 @@ sealed class FakeWorkshop : IWorkshop
     public void ReloadObjects() { }
     public void StartPlaytimeTracking(ulong id, ResultCallback? callback) { }
     public void StopPlaytimeTracking(ulong id, ResultCallback? callback) { }
-    public void ShowObjectsListInBrowserByTags(IEnumerable<string> tags) { }
+    public void ShowObjectsListInBrowserByTags(IEnumerable<string> tags) => BrowsedTags.Add([.. tags]);
     public void ShowObjectsListInBrowserByAuthor(ulong author) { }
     public byte[] GetObjectsCache() => [];
     public void LoadFromCache(byte[] cache) { }

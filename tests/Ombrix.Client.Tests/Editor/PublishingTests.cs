@@ -1,4 +1,5 @@
 using Client;
+using Client.Runtime;
 using Ombrix.Testing;
 using Shared.Model;
 using UI;
@@ -189,6 +190,27 @@ public sealed class PublishingTests
         Assert.Contains(warnings, message => message.Contains("unavailable", StringComparison.Ordinal));
         Assert.Equal(Localized.Localize(LevelPublisher.UnavailableKey), ShownToast());
         Assert.NotEqual(LevelPublisher.UnavailableKey, ShownToast());
+    }
+
+    [Fact]
+    public void Finding_more_custom_objects_opens_the_workshops_list_of_them_and_says_so_when_there_is_no_workshop()
+    {
+        using var editor = EditedLevel.Open();
+        editor.Mode(LevelEditorStateMode.Objects);
+        var panel = Scenes.Find<LevelEditorObjectVC>()!;
+
+        var warnings = WarningsWhile(panel.OnSubscribeWorkshopClick);
+        Assert.Single(warnings, message => message.Contains("unavailable", StringComparison.Ordinal));
+        Assert.Equal(Localized.Localize(LevelPublisher.BrowseUnavailableKey), ShownToast());
+        Assert.NotEqual(LevelPublisher.BrowseUnavailableKey, ShownToast());
+
+        var workshop = new FakeWorkshop();
+        Vendors.Workshop = workshop;
+        panel.OnListToggleClick(panel.WorkshopButton);
+        editor.Host.Step(2);
+        editor.Host.Click(panel.WorkshopBrowseButton);
+        editor.Host.Step();
+        Assert.Equal([[WorkshopObjectsFetcher.ObjectTag]], workshop.BrowsedTags);
     }
 
     [Fact]
