@@ -325,4 +325,34 @@ public sealed class TrackDrawingTests
         Assert.Equal(new Vector2I(38, 36), RailsController.RailsPainter.Path[^1]);
         Assert.Contains(new Vector2I(35, 36), RailsController.RailsPainter.Path);
     }
+    // Straight on, out and back, a loop that the painter cuts short, a hook over its own cells, a stroke through a tree.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_price_shown_on_release_is_the_money_the_accept_takes(int stroke)
+    {
+        var level = new LevelBuilder().Limits(300, 400, 500, 40_000).Line(new(29, 36), new(30, 36));
+        if (stroke == 3)
+            level.Object(TestKit.PineTree, 33, 36);
+        using var hand = LevelHand.Start(level);
+        (int X, int Y)[] route = stroke switch
+        {
+            1 => [(35, 36), (33, 36)],
+            2 => [(33, 36), (34, 37), (34, 38), (33, 39), (32, 39), (31, 38), (31, 37), (31, 35)],
+            3 => [(36, 36)],
+            _ => [(34, 36), (34, 39), (31, 39), (31, 33)],
+        };
+        hand.Key(Key.R).Press(30, 36);
+        foreach (var (x, y) in route)
+            hand.DragTo(x, y);
+        hand.Release();
+        var shown = hand.PriceLabel;
+
+        hand.ClickButton("PainterButtons/Accept");
+        hand.Host.Step(5);
+        Assert.NotEqual("", shown);
+        Assert.Equal(shown, MoneyUtils.FormatCurrency(hand.Money - 40_000, true));
+    }
 }
