@@ -7,7 +7,7 @@ namespace Ombrix.Content;
 /// <summary>Every scene of the game, the one that it starts with first.</summary>
 public static class GameScenes
 {
-    public const string Credits = "Credits";
+    public const string Credits = CreditsVC.Scene;
 
     public static IReadOnlyList<SceneDefinition> All { get; } = With(CatalogueTemplates.Prefabs);
 
@@ -46,7 +46,7 @@ public static class GameScenes
         entries.Add(new("Workshop", Localized.Localize("Workshop"), Icons.Edit, _ => workshop.IsActive = true, points.Workshop));
         var film = VideoLayout.Build();
         entries.Add(new("Film", "玩法演示", Icons.Screen, _ => film.IsActive = true, points.Play));
-        entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => SceneLoader.Instance.Load(Credits), points.Credits));
+        entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => CreditsVC.OpenFrom(Splash.MenuScene), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
         return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop, film], MusicPlayer)];
     }

@@ -177,7 +177,7 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void CreditsRollAndAClickGoesBackToTheRoad()
+    public void CreditsRollAndAClickGoesBackToTheMenu()
     {
         LogIn();
         host.Click("Credits");
@@ -194,7 +194,16 @@ public sealed class MenuTests : IDisposable
         Assert.DoesNotContain(Localized.Localize("Credits19"), shown);
 
         host.Click(Display.Size / 2);
-        host.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null);
+        host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null && !SceneLoader.Instance.IsLoading);
+        Assert.Null(Scenes.FindLoaded(LevelSelector.SceneName));
+        Assert.Null(Scenes.FindLoaded(GameScenes.Credits));
+
+        // Escape leaves them the same way.
+        host.Click("Credits");
+        host.StepUntil(() => Scenes.FindLoaded(GameScenes.Credits) is not null && !SceneLoader.Instance.IsLoading);
+        host.Press(Key.Escape);
+        host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null && !SceneLoader.Instance.IsLoading);
+        Assert.Null(Scenes.FindLoaded(LevelSelector.SceneName));
     }
 
     [Fact]

@@ -3,13 +3,17 @@ using UI;
 
 namespace Client;
 
-/// <summary>Rolls the credits upwards and, after a while, fades in the closing card; a click or Escape goes back to the level road.</summary>
+/// <summary>
+/// Rolls the credits upwards and, after a while, fades in the closing card; a click or Escape goes back to the menu that opened them.
+/// </summary>
 public sealed class CreditsVC : Component
 {
     public const int LinesCount = 17;
     public const float Speed = 200;
     public const float FadeDelay = 10;
     public const float FadeSeconds = 10;
+
+    static string returnScene = Splash.MenuScene;
 
     public required SceneObject _canvas { get; init; }
     public required SceneObject _creditsTransform { get; init; }
@@ -18,6 +22,15 @@ public sealed class CreditsVC : Component
 
     /// <summary>Makes the music player when the credits are opened with none playing.</summary>
     public Func<SceneObject>? _musicPrefab { get; init; }
+
+    /// <summary>Opens the credits; leaving them comes back to <paramref name="menuScene"/>.</summary>
+    public static void OpenFrom(string menuScene)
+    {
+        returnScene = menuScene;
+        SceneLoader.Instance.Load(Scene);
+    }
+
+    public const string Scene = "Credits";
 
     protected override void OnEnable()
     {
@@ -49,7 +62,7 @@ public sealed class CreditsVC : Component
         var frame = _creditsTransform.Element;
         frame.Offset += new Vector2(0, Clock.Delta * Speed);
         if ((Controls.IsHeld(Key.Mouse0) || Controls.IsHeld(Key.Escape)) && !SceneLoader.Instance.IsLoading)
-            SceneLoader.Instance.Load(LevelSelector.SceneName);
+            SceneLoader.Instance.Load(returnScene);
     }
 
     void AddLine(Template<Localized> template, int number)
