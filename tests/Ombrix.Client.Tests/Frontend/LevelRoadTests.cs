@@ -116,7 +116,11 @@ public sealed class LevelRoadTests : IDisposable
         Assert.True(Host.IsShown("Uploading") || Host.IsShown("Uploaded"));
         Assert.Equal([4, -1, -1], road.Panels.Select(static panel => panel.StarsCount));
         Assert.Equal([true, true, false], road.Panels.Select(static panel => panel.Active));
-        Assert.Equal(4, road.Panels[0]._starsPanel.Children.Count);
+        // Four won stars and the fifth still to win, drawn faint.
+        var marks = road.Panels[0]._starsPanel.Children.Select(static star => star.Require<Picture>().Color.A).ToList();
+        Assert.Equal(5, marks.Count);
+        Assert.All(marks[..4], alpha => Assert.Equal(marks[0], alpha));
+        Assert.True(marks[4] < marks[0]);
         Host.StepUntil(() => CloudArchiveManager.Instance.UploadArvhiceState != UploadArchiceState.Uploading);
         Host.StepSeconds(1.5f);
         Assert.False(Host.IsShown("Uploading") || Host.IsShown("Uploaded") || Host.IsShown("UploadFailed"));

@@ -115,9 +115,10 @@ public sealed class LevelPanel : Component
             _starsPanel.RemoveAllChildren();
             playSprite ??= _arrowImage.Sprite;
             _arrowImage.Sprite = value < 0 ? playSprite : _replaySprite ?? playSprite;
-            var (mark, count) = value < 0 ? (_notGetStarPrefab, 5) : (_starPrefab, Math.Min(value, 5));
-            for (var i = 0; i < count; i++)
-                Pool.Instantiate(mark).SetParent(_starsPanel, keepWorldPlacement: false);
+            // The stars still to win stand faint beside the won ones, so a plate short of five does not look finished.
+            var won = Math.Clamp(value, 0, 5);
+            for (var i = 0; i < 5; i++)
+                Pool.Instantiate(i < won ? _starPrefab : _notGetStarPrefab).SetParent(_starsPanel, keepWorldPlacement: false);
             if (_levelBackground is not null)
                 BuildPlane(_levelBackground, 0.35f, 3.5f, 0.7f, -0.011f, LevelBackgroundColor, _plateMaterial);
         }
