@@ -151,6 +151,27 @@ public sealed class MenuAndSettingsTests
     }
 
     [Fact]
+    public void ResetProgressFirstSaysWhatGoesAndActsOnlyOnTheConfirmation()
+    {
+        using var played = Start();
+        PersistentData.SetInt("s1/0", 100);
+        played.Host.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
+        played.Host.Click("MenuScreen/Panel/Settings");
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Reset");
+
+        Assert.Contains(played.Host.ShownTexts(), text => text.Contains("星级", StringComparison.Ordinal) && text.Contains("保留", StringComparison.Ordinal));
+        Assert.Equal(100, PersistentData.GetInt("s1/0", 0));
+
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Cancel");
+        Assert.False(played.Host.IsShown("SettingsWindow/Panel/ResetWarning"));
+        Assert.Equal(100, PersistentData.GetInt("s1/0", 0));
+
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Reset");
+        played.Host.Click("SettingsWindow/Panel/Footer/ResetRow/Confirm");
+        Assert.Equal(0, PersistentData.GetInt("s1/0", 0));
+    }
+
+    [Fact]
     public void ResettingProgressForgetsTheBestsOfEveryPackAndIndex()
     {
         using var played = Start();

@@ -37,8 +37,10 @@ public static class SettingsLayout
         var (moveRow, cameraMove) = Check("CameraMove", "CameraMove", Icons.Move);
 
         var reset = Button("Reset", "ResetProgress", Icons.Trash, Skin.Button);
-        var confirmText = Skin.Text(TextStyle.Caption);
-        confirmText.Color = Skin.Stop;
+        var warningText = Skin.Text(TextStyle.Caption);
+        warningText.Color = Skin.Stop;
+        var warning = Skin.Label("ResetWarning", warningText).With(new Localized { Key = "CommonTip_ResetProgressLoses" });
+        warning.IsActive = false;
         var confirm = Button("Confirm", "Delete", Icons.Check, Skin.PrimaryButton);
         confirm.Require<Plate>().Color = Skin.Stop;
         var cancel = Button("Cancel", "Cancel", Icons.Close, Skin.Button);
@@ -55,7 +57,7 @@ public static class SettingsLayout
         columns.Get<FlowLayout>()!.Align = Alignment.Start;
         var title = Skin.Text(TextStyle.Title);
         title.Align = Alignment.Center;
-        var panel = Skin.Panel("Panel", Skin.Label("Title", title).With(new Localized { Key = "Settings" }), columns,
+        var panel = Skin.Panel("Panel", Skin.Label("Title", title).With(new Localized { Key = "Settings" }), columns, warning,
             Skin.Row("Footer", resetRow, signOut, close));
         panel.Element.Width = Width;
         panel.Get<FlowLayout>()!.Spacing = Skin.SmallGap;
@@ -76,6 +78,7 @@ public static class SettingsLayout
             ResetProgressButton = reset,
             ConfirmResetButton = confirm,
             CancelResetButton = cancel,
+            ResetWarning = warning,
             LogoutButton = deleteAccount,
             ExitAccountButton = signOut,
             SettingsItems = [.. new[] { soundRow, musicRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow, zoomRow, moveRow }

@@ -41,6 +41,9 @@ public sealed partial class SettingsVC : Component
     public required SceneObject ConfirmResetButton { get; init; }
     public required SceneObject CancelResetButton { get; init; }
 
+    /// <summary>Says what a reset takes away, while the reset waits for its confirmation.</summary>
+    public SceneObject? ResetWarning { get; init; }
+
     /// <summary>Deletes the account's data, here and in the cloud; it shows only on the reset's second step.</summary>
     public SceneObject? LogoutButton { get; init; }
 
@@ -284,6 +287,7 @@ public sealed partial class SettingsVC : Component
     {
         ResetProgressButton.IsActive = !confirming;
         ConfirmResetButton.IsActive = CancelResetButton.IsActive = confirming;
+        ResetWarning?.IsActive = confirming;
         LogoutButton?.IsActive = confirming && PersistentData.CurrentUid is { Length: > 0 };
     }
 
