@@ -65,7 +65,9 @@ public sealed class SpanAndDemolitionTests
         hand.Key(Key.B).Click(20, Row);
         Assert.NotEqual(0, BridgePainter.Length);
 
+        // A tap off the lit cells says where a span may start.
         hand.Click(30, Row);
+        Assert.Contains("桥梁只能从亮起的黄色格子开始", hand.Host.ShownTexts());
         Assert.Equal(0, BridgePainter.Length);
         Assert.Equal("", hand.PriceLabel);
         Assert.Equal(0, RailsRuntimeUtils.CurrentBuildingPrice);

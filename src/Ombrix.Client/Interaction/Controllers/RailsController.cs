@@ -5,6 +5,7 @@ using Server;
 using Shared.Actions;
 using Shared.Model;
 using Shared.Model.Utils;
+using UI;
 using UI.Controllers;
 using Utilities;
 using World;
@@ -326,6 +327,15 @@ public sealed class RailsController : Component
 
         planner.CancelBridge();
         ShowSpan();
+        SayAtCell(cell, Localized.GetKey(tunnel ? "CommonTip_TunnelStartsOnLit" : "CommonTip_BridgeStartsOnLit"));
+    }
+
+    // A refusal is told beside the cell that the pointer chose, where the player is looking.
+    static void SayAtCell(Vector2I cell, string text)
+    {
+        var centre = TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, cell.X, cell.Y);
+        if (CameraVC.Main is { } camera)
+            MoneyUtils.ShowText(text, camera.WorldToScreen(centre) with { Z = 0 }, screenSpace: true);
     }
 
     public static void PlanBridge(Vector2I cell, bool tunnel)
@@ -348,9 +358,7 @@ public sealed class RailsController : Component
 
         // The planner dropped any earlier plan, so no price is left standing for it.
         ShowSpan();
-        var centre = TerrainModelUtils.GetCellCenter(model.TerrainModel, cell.X, cell.Y);
-        if (CameraVC.Main is { } camera)
-            MoneyUtils.ShowText("不可建造", camera.WorldToScreen(centre) with { Z = 0 }, screenSpace: true);
+        SayAtCell(cell, "不可建造");
     }
 
     /// <summary>Pays for the planned span, clears its way and builds it.</summary>

@@ -21,6 +21,10 @@ public sealed class RailsReplica : KxReplica<RailsModel>
         new(0, 0.75f, 0.25f, 1), new(0, 1, 1, 1), new(0.5f, 0.5f, 0.5f, 1),
     ];
 
+    // The span tools light their few start cells in amber, which stands out on grass, rock and snow alike; the rail tool keeps its
+    // blue over the many cells where a stroke may go.
+    public static readonly Color SpanStartColor = new(1, 0.78f, 0.05f, 1);
+
     readonly LinkedList<RailsPair> _railsWithSwitches = [];
     RailsPair?[] _railsPairs = [];
     PlanesMesh? _planesMesh;
@@ -104,6 +108,7 @@ public sealed class RailsReplica : KxReplica<RailsModel>
     void ShowCells(RailsModel railsModel, TerrainModel terrain)
     {
         var runtime = Game.Runtime.RailsRuntime;
+        var spanTool = Game.Runtime.InterfaceRuntime is { } ui && (ui.IsBuildingBridge || ui.IsBuildingTunnel);
         var width = terrain.Width.V;
         for (var index = 0; index < _railsPairs.Length; index++)
         {
@@ -116,7 +121,7 @@ public sealed class RailsReplica : KxReplica<RailsModel>
                 HidePair(index);
 
             if (index < runtime.CellHilights.Length && runtime.CellHilights[index] != RailsRuntime.CellHilight.None)
-                AddHighlight(terrain, cell, runtime.CellHilights[index]);
+                AddHighlight(terrain, cell, runtime.CellHilights[index], spanTool);
         }
     }
 
@@ -155,7 +160,7 @@ public sealed class RailsReplica : KxReplica<RailsModel>
         _railsPairs[index] = null;
     }
 
-    void AddHighlight(TerrainModel terrain, Vector2I cell, RailsRuntime.CellHilight highlight)
+    void AddHighlight(TerrainModel terrain, Vector2I cell, RailsRuntime.CellHilight highlight, bool spanTool)
     {
         var (x, y) = (cell.X, cell.Y);
         Vector3[] corners =
@@ -163,7 +168,8 @@ public sealed class RailsReplica : KxReplica<RailsModel>
             TerrainModelUtils.GetPointOnSurface(terrain, x, y) + DeltaUp, TerrainModelUtils.GetPointOnSurface(terrain, x + 1, y) + DeltaUp,
             TerrainModelUtils.GetPointOnSurface(terrain, x, y + 1) + DeltaUp, TerrainModelUtils.GetPointOnSurface(terrain, x + 1, y + 1) + DeltaUp,
         ];
-        _planesMesh!.AddPlane(new PlanesMesh.Item(corners, Up, TileOf(TerrainModelUtils.GetSurfaceLevels(terrain, cell)), Color32Of(highlight)));
+        _planesMesh!.AddPlane(new PlanesMesh.Item(corners, Up, TileOf(TerrainModelUtils.GetSurfaceLevels(terrain, cell)),
+            spanTool && highlight == RailsRuntime.CellHilight.CanBuildRails ? Color32Of(SpanStartColor) : Color32Of(HighlightColors[(int)highlight])));
     }
 
     /// <summary>The highlight texture has a flat tile, a slope tile and a corner tile.</summary>
@@ -183,9 +189,8 @@ public sealed class RailsReplica : KxReplica<RailsModel>
         return [new(0, 0), new(0.5f, 0), new(0, 0.5f), new(0.5f, 0.5f)];
     }
 
-    static Color32 Color32Of(RailsRuntime.CellHilight highlight)
+    static Color32 Color32Of(Color color)
     {
-        var color = HighlightColors[(int)highlight];
         return new Color32(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
         static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255, MidpointRounding.ToEven);
