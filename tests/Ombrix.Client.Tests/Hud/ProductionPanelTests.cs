@@ -56,6 +56,22 @@ public sealed class ProductionPanelTests
         Assert.Empty(played.Host.TextFaults());
     }
 
+    [Fact]
+    public void ADispatchRefusedWhileTheExitTrackIsBusySaysWhy()
+    {
+        var (level, camp) = Showcase.Railway();
+        level.Model.LevelObjectsModel.Productions[camp].ProducedResources.V = 3;
+        using var played = PlayedLevel.Start(level.Model);
+        var panel = Panel(camp);
+        Game.Controller!.Edit(model => model.LevelObjectsModel.Productions[camp].Blocked.V = true);
+        played.Host.Step();
+
+        panel.OnDispatchButtonClick();
+        played.Host.Step();
+        Assert.Contains("出站轨道上还有列车，等它驶离后再发车", played.Host.ShownTexts());
+        Assert.Equal(3, played.Model.LevelObjectsModel.Productions[camp].ProducedResources.V);
+    }
+
     // The build modes pause the game, and a count that changes then must still show.
     [Fact]
     public void ACountThatChangesWhileTheGameIsPausedPopsUpWhole()

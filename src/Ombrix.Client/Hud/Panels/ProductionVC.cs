@@ -216,6 +216,8 @@ public sealed class ProductionVC : AbstractProductionCounterVC, ILevelObjectPane
             return;
         if (_canDispatch && !_isSpecial && !TutorialController.Forbids(Restrictes.CantSendTrain))
             Dispatch();
+        else if (ProductionModel is { Blocked.V: true } && !_isSpecial)
+            MoneyUtils.ShowText(Localized.GetKey("CommonTip_ExitTrackBusy"), Payment.Pointer, screenSpace: true);
         ClickHandler?.Invoke(ResourceType);
     }
 
