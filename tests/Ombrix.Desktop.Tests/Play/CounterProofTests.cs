@@ -49,17 +49,18 @@ public sealed class CounterProofTests
     [Fact]
     public void An_upgrade_in_a_solution_is_bought_with_the_depot_cards_button_once_the_engines_are_in()
     {
-        // The level is played from its package, which sells the first generation and upgrades to the second.
-        var level = Opening();
-        level.Counters = [new SolutionSource { Skips = "every track" }];
-        var plain = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out _));
+        // The level is played from its package; the long way sells the first generation and upgrades to the second.
+        var level = CampaignLevel.Source("s1", 6);
+        var file = CampaignLevel.File("s1", 6);
+        Assert.Equal([1, 2], level.Trains.Generations ?? []);
+        var plain = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
 
         level.Solution.Upgrade = 1;
-        var upgraded = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out _));
+        var upgraded = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
         Assert.True(upgraded < plain, $"{upgraded} once built with an upgrade against {plain} without");
 
         level.Solution.Upgrade = 5;
-        var refused = Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out var code);
+        var refused = Printed(() => LevelProof.One(Content, "s1", 6, level, file), out var code);
         Assert.Equal(1, code);
         Assert.Contains("no engine in the depot can be upgraded", refused);
     }
