@@ -37,31 +37,39 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// <summary>The exit code of a level whose solution earns five stars but one of whose counters does too.</summary>
     const int CounterEarnsFiveStars = 3;
 
+    /// <summary>The exit code of a level that its solution and counters win and lose as they should, but that breaks a rule.</summary>
+    const int OutsideTheRules = 4;
+
     /// <summary>
-    /// Proves one level in this process and prints its lines: the solution's result and figures, and each counter's result. The exit
-    /// code says whether the solution earned five stars and every counter missed them.
+    /// Proves one level in this process and prints its lines: the solution's result and figures, each counter's result, and the rules
+    /// that the level breaks. The exit code says whether the solution earned five stars, every counter missed them and the level keeps
+    /// the rules.
     /// </summary>
     public static int One(string content, string season, int index, LevelSource level, string file)
     {
         var result = Prove(content, season, index, level.Solution);
         Console.WriteLine($"{file}: {result}");
         if (result.Figures is { } figures)
-        {
             Console.WriteLine($"    {figures}");
-            foreach (var rule in LevelRules.Broken(level, LevelRules.IsOpening(SeasonBuilder.SeasonOf(file), index), figures))
-                Console.WriteLine($"    outside the rules: {rule}");
-        }
 
-        var skippable = 0;
-        foreach (var counter in level.Counters)
+        var outcomes = level.Counters.Select(counter => (Counter: counter, Outcome: Prove(content, season, index, counter))).ToList();
+        foreach (var (counter, outcome) in outcomes)
         {
-            var outcome = Prove(content, season, index, counter);
-            Console.WriteLine($"    without {counter.Skips}: {outcome}{(outcome.EarnsFiveStars ? ", so the idea can be skipped" : "")}");
-            if (outcome.EarnsFiveStars)
-                skippable++;
+            var verdict = outcome.EarnsFiveStars ? ", so the idea can be skipped" : outcome.Figures is null ? ", so it is no way of playing the level" : "";
+            Console.WriteLine($"    without {counter.Skips}: {outcome}{verdict}");
         }
 
-        return !result.EarnsFiveStars ? 1 : skippable > 0 ? CounterEarnsFiveStars : 0;
+        var broken = result.Figures is { } solved
+            ? LevelRules.Broken(level, LevelRules.IsOpening(SeasonBuilder.SeasonOf(file), index), solved, outcomes.Select(static pair => pair.Outcome.Figures)).ToList()
+            : [];
+        foreach (var rule in broken)
+            Console.WriteLine($"    outside the rules: {rule}");
+
+        if (!result.EarnsFiveStars)
+            return 1;
+        if (outcomes.Any(static pair => pair.Outcome.EarnsFiveStars))
+            return CounterEarnsFiveStars;
+        return broken.Count > 0 || outcomes.Any(static pair => pair.Outcome.Figures is null) ? OutsideTheRules : 0;
     }
 
     /// <summary>Plays one way of winning the level on a host of its own.</summary>
@@ -84,7 +92,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     {
         var tool = Environment.ProcessPath ?? "dotnet";
         var prefix = Path.GetFileName(tool).StartsWith("dotnet", StringComparison.Ordinal) ? $"\"{typeof(LevelProof).Assembly.Location}\" " : "";
-        var (failed, skippable) = (0, 0);
+        var (failed, skippable, outside) = (0, 0, 0);
         var levels = SeasonBuilder.LevelFilesIn(sources).ToList();
         var lines = new string[levels.Count];
         Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
@@ -102,18 +110,18 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 ? "" : errors)).TrimEnd();
             if (process.ExitCode == CounterEarnsFiveStars)
                 Interlocked.Increment(ref skippable);
+            else if (process.ExitCode == OutsideTheRules)
+                Interlocked.Increment(ref outside);
             else if (process.ExitCode != 0)
                 Interlocked.Increment(ref failed);
         });
         foreach (var line in lines)
             Console.WriteLine(line);
-        var outside = lines.Count(static line => line.Contains("outside the rules: ", StringComparison.Ordinal));
-        if (outside > 0)
-            Console.WriteLine($"{outside} levels are outside the rules of money and challenges");
         var counters = SeasonBuilder.Levels(sources).Sum(static level => level.Source.Counters.Count);
         Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars; "
-            + (skippable == 0 ? $"no counter of {counters} does" : $"in {skippable} of them a counter does too"));
-        return failed == 0 && skippable == 0 ? 0 : 1;
+            + (skippable == 0 ? $"no counter of {counters} does" : $"in {skippable} of them a counter does too")
+            + (outside == 0 ? "; every level keeps the rules" : $"; {outside} levels are outside the rules"));
+        return failed == 0 && skippable == 0 && outside == 0 ? 0 : 1;
     }
 
     /// <summary>Opens the level from its season's package, as the road does, and waits for its first frame.</summary>
@@ -169,6 +177,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             Draw(stroke);
         Act(() => host.Press(Key.Q));
         BuyEngines();
+        UpgradeEngines();
     }
 
     Result Play(string season, int index)

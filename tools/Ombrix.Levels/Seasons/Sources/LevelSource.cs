@@ -41,8 +41,8 @@ public sealed class TrainsSource : SourceItem
     public int Initial { get; set; } = 1;
     public int Maximum { get; set; } = 3;
 
-    /// <summary>The engine generation that the depot sells, and the last that an engine may be upgraded to.</summary>
-    public int[] Generations { get; set; } = [1, 2];
+    /// <summary>The engine generation that the depot sells, and the last that an engine may be upgraded to; every level names them.</summary>
+    public int[]? Generations { get; set; }
 }
 
 public sealed class ChallengeSource : SourceItem

@@ -83,11 +83,12 @@ public sealed partial class LevelWriter(string file)
 
     void Trains(TrainsSource source)
     {
-        Require(source.Generations is [var first, var last] && first >= 1 && first <= last && last <= TrainsModel.EpochCount, source.Line,
+        var generations = source.Generations ?? [1, 2];
+        Require(generations is [var first, var last] && first >= 1 && first <= last && last <= TrainsModel.EpochCount, source.Line,
             $"trains: generations needs the first and the last engine generation, from 1 to {TrainsModel.EpochCount}, as in generations: [3, 4]");
         var trains = model.TrainsModel;
         (trains.InitialTrainCount.V, trains.MaximumTrainCount.V) = (source.Initial, source.Maximum);
-        (trains.InitialTrainEpoch.V, trains.MaximumTrainEpoch.V) = (source.Generations[0], source.Generations[1]);
+        (trains.InitialTrainEpoch.V, trains.MaximumTrainEpoch.V) = (generations[0], generations[1]);
     }
 
     void Terrain(int size)
