@@ -46,6 +46,27 @@ public sealed class CounterProofTests
         Assert.Contains("to spare", figures);
     }
 
+    [Fact]
+    public void An_upgrade_in_a_solution_is_bought_with_the_depot_cards_button_once_the_engines_are_in()
+    {
+        // The level is played from its package, which sells the first generation and upgrades to the second.
+        var level = Opening();
+        level.Counters = [new SolutionSource { Skips = "every track" }];
+        var plain = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out _));
+
+        level.Solution.Upgrade = 1;
+        var upgraded = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out _));
+        Assert.True(upgraded < plain, $"{upgraded} once built with an upgrade against {plain} without");
+
+        level.Solution.Upgrade = 5;
+        var refused = Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out var code);
+        Assert.Equal(1, code);
+        Assert.Contains("no engine in the depot can be upgraded", refused);
+    }
+
+    static int BuiltMoney(string output) => int.Parse(
+        System.Text.RegularExpressions.Regex.Match(output, @"([\d,]+) once built").Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>An opening level of the first season, which the rules of money and challenges leave alone, with its engines named.</summary>
     static LevelSource Opening()
     {

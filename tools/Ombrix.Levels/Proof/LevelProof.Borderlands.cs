@@ -71,6 +71,23 @@ public sealed partial class LevelProof
         }
     }
 
+    /// <summary>Upgrades the solution's engines with the depot cards' buttons, which take the price from the funds.</summary>
+    void UpgradeEngines()
+    {
+        for (var i = 0; i < solution.Upgrade; i++)
+        {
+            Act(() =>
+            {
+                var card = Scenes.FindAll<DepotTrainVC>().FirstOrDefault(static card => card.UpgradeButton.IsActiveInScene)
+                    ?? throw new InvalidDataException($"no engine in the depot can be upgraded for upgrade {i + 1} of {solution.Upgrade}: raise the level's last generation");
+                var money = Game.Model.GeneralModel.Money;
+                host.Click(card.UpgradeButton);
+                if (Game.Model.GeneralModel.Money >= money)
+                    throw new InvalidDataException($"upgrade {i + 1} of {solution.Upgrade} was refused: the level's money did not cover it");
+            });
+        }
+    }
+
     const string AddTrain = "AddTrain";
 
     /// <summary>How long before a timed train leaves the line must be clear of the player's trains.</summary>

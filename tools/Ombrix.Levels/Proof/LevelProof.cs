@@ -177,6 +177,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             Draw(stroke);
         Act(() => host.Press(Key.Q));
         BuyEngines();
+        UpgradeEngines();
     }
 
     Result Play(string season, int index)

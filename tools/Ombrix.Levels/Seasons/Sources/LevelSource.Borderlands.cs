@@ -44,6 +44,9 @@ public sealed partial class SolutionSource
 
     /// <summary>Engines bought at the depot's button once the track is built.</summary>
     public int Buy { get; set; }
+
+    /// <summary>Upgrades bought with the depot cards' buttons after that, each for the first engine that can still be upgraded.</summary>
+    public int Upgrade { get; set; }
 }
 
 /// <summary>One way for a colour train: from the station with the order to the station of its colour, through junctions set as in a delivery.</summary>
