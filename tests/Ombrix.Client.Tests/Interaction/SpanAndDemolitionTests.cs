@@ -58,6 +58,41 @@ public sealed class SpanAndDemolitionTests
             Assert.Superset(Enumerable.Range(west, east - west + 1).Select(x => new Vector2I(x, Row)).ToHashSet(), decks[0]);
     }
 
+    [Theory]
+    [InlineData(Key.B, 20)]
+    [InlineData(Key.T, 40)]
+    public void A_start_cell_under_the_pointer_shows_its_span_with_neither_price_nor_buttons_until_the_tap(Key tool, int start)
+    {
+        using var hand = LevelHand.Start(Showcase.Valley());
+        hand.Key(tool);
+        hand.Host.MovePointer(hand.At(start, Row));
+        hand.Host.Step();
+        Assert.NotEqual(0, BridgePainter.PreviewParts);
+        Assert.Equal(0, BridgePainter.Length);
+        Assert.Equal("", hand.PriceLabel);
+        Assert.False(hand.Host.IsShown("PainterButtons/Accept"));
+
+        // Off the lit cells the preview goes; back on, the tap plans and the preview gives way to the plan.
+        hand.Host.MovePointer(hand.At(30, Row + 3));
+        hand.Host.Step();
+        Assert.Equal(0, BridgePainter.PreviewParts);
+        hand.Host.MovePointer(hand.At(start, Row));
+        hand.Host.Step();
+        Assert.NotEqual(0, BridgePainter.PreviewParts);
+        hand.Click(start, Row);
+        Assert.Equal(0, BridgePainter.PreviewParts);
+        Assert.NotEqual(0, BridgePainter.Length);
+        Assert.StartsWith("-￥", hand.PriceLabel);
+
+        // Putting the tool down takes any preview with it.
+        hand.ClickButton("PainterButtons/Cancel");
+        hand.Host.MovePointer(hand.At(start, Row) + new Vector2(2, 1));
+        hand.Host.Step();
+        Assert.NotEqual(0, BridgePainter.PreviewParts);
+        hand.Key(tool);
+        Assert.Equal(0, BridgePainter.PreviewParts);
+    }
+
     [Fact]
     public void A_span_that_cannot_start_leaves_no_plan_and_no_price()
     {

@@ -89,6 +89,7 @@ public sealed class RailsController : Component
     // The level starts again: the stroke goes, and no highlight is left for a tool that is not chosen.
     void DropStroke()
     {
+        BridgePainter.ClearPreview();
         RailsPainter.Finish(Game.Model);
         RailsRuntimeUtils.UpdateBuildPrice();
         PaintingEnabled = false;
@@ -301,6 +302,8 @@ public sealed class RailsController : Component
     void OnInterfaceRuntimeChange()
     {
         var ui = Game.Runtime.InterfaceRuntime;
+        if (!ui.IsBuildingBridge && !ui.IsBuildingTunnel)
+            BridgePainter.ClearPreview();
         if (!ui.IsBuildingBridge && RailsPainter.BridgePainter.CancelBridge())
             UpdateAvailableCells();
         if (!ui.IsBuildingTunnel && RailsPainter.TunnelPainter.CancelBridge())
@@ -328,6 +331,23 @@ public sealed class RailsController : Component
         planner.CancelBridge();
         ShowSpan();
         SayAtCell(cell, Localized.GetKey(tunnel ? "CommonTip_TunnelStartsOnLit" : "CommonTip_BridgeStartsOnLit"));
+    }
+
+    /// <summary>
+    /// With the bridge or tunnel tool chosen and no span planned, the start cell under the pointer shows the span that a tap there
+    /// would plan; any other cell, or none, shows nothing.
+    /// </summary>
+    public static void PreviewSpanAt(Vector2I? cell)
+    {
+        var ui = Game.Runtime.InterfaceRuntime;
+        var tunnel = !ui.IsBuildingBridge;
+        var starts = tunnel ? GameCaches.TunnelStartCellIndices : GameCaches.BridgeStartCellIndices;
+        var model = Game.Model;
+        if (cell is not { } at || !(ui.IsBuildingBridge || ui.IsBuildingTunnel) || LevelLoader.IsEditing || BridgePainter.Length > 0
+            || !starts.Contains(TerrainModelUtils.GetCellIndex(model.TerrainModel, at))
+            || Game.Prefabs.FindBridgeObject(tunnel ? model.GeneralModel.TunnelId.V : model.GeneralModel.BridgeId.V, tunnel) is not { } kind
+            || !BridgePainter.For(tunnel).Preview(model, kind.Sample, at))
+            BridgePainter.ClearPreview();
     }
 
     // A refusal is told beside the cell that the pointer chose, where the player is looking.

@@ -118,6 +118,8 @@ public sealed class InputController : Component
         else
         {
             Release();
+            if (Controls.PointerDelta != Vector2.Zero)
+                Hover();
         }
 
         InputGate.AdvanceOnKey();
@@ -150,6 +152,19 @@ public sealed class InputController : Component
         if (_isClickBuildableCell)
             BuildRailsInput(p, false);
         return true;
+    }
+
+    // The span tools show what a tap would plan on the start cell under a pointer that moves with no button held.
+    static void Hover()
+    {
+        var ui = Game.Runtime.InterfaceRuntime;
+        if (!ui.IsBuildingBridge && !ui.IsBuildingTunnel)
+            return;
+        var p = GetCursorPosition();
+        Vector2I? cell = CameraVC.Main is { } camera && !IsOverInterface(p) && Collider.Pick(camera.ScreenRay(p), TerrainObject.LayerMask, out var hit)
+            ? CellAt(hit.Point)
+            : null;
+        RailsController.PreviewSpanAt(cell);
     }
 
     void Release()

@@ -20,7 +20,12 @@ public class BridgePainter
     static DirectionMask _lastDirectionMask;
     static Vector2I[] _lastRailsCells = [];
 
-    static BridgePainter() => ProcessState.OnReset(() => (_lastBridge, _lastDirectionMask, _lastRailsCells) = (null, default, []));
+    // The span that a tap on the start cell under the pointer would plan: its parts only, for neither price nor accept goes with it.
+    static LevelObject?[]? _preview;
+    static Vector2I? _previewCell;
+
+    static BridgePainter() => ProcessState.OnReset(() =>
+        (_lastBridge, _lastDirectionMask, _lastRailsCells, _preview, _previewCell) = (null, default, [], null, null));
 
     public static BridgePainter Bridges { get; } = new();
 
@@ -51,8 +56,38 @@ public class BridgePainter
 
     public static BridgePainter For(bool isTunnel) => isTunnel ? Tunnels : Bridges;
 
+    /// <summary>The parts of the previewed span that stand in the scene; 0 when nothing is previewed.</summary>
+    public static int PreviewParts => _preview?.Count(part => part.IsAlive()) ?? 0;
+
+    /// <summary>
+    /// Shows the span that a tap on the cell would plan, drawn as a plan is, and drops any other preview; false, with nothing
+    /// shown, where no span can start.
+    /// </summary>
+    public bool Preview(KxModel model, BridgeObject bridgeObject, Vector2I cell)
+    {
+        if (_previewCell == cell && _preview is not null)
+            return true;
+        ClearPreview();
+        if (!CreateBridge(model, bridgeObject, cell, out var parts, out _, out _, false, false) || parts is null)
+            return false;
+        (_preview, _previewCell) = (parts, cell);
+        return true;
+    }
+
+    public static void ClearPreview()
+    {
+        if (_preview is not null)
+        {
+            foreach (var part in _preview.Where(part => part.IsAlive()))
+                Pool.Destroy(part);
+        }
+
+        (_preview, _previewCell) = (null, null);
+    }
+
     public bool PlanBridge(KxModel model, BridgeObject bridgeObject, Vector2I cell)
     {
+        ClearPreview();
         CancelBridge();
         var planned = CreateBridge(model, bridgeObject, cell, out _lastBridge, out _lastDirectionMask, out _lastRailsCells, false, false);
         if (!planned)
