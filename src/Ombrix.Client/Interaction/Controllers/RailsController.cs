@@ -320,9 +320,8 @@ public sealed class RailsController : Component
             return;
 
         var tunnel = !ui.IsBuildingBridge;
-        var starts = tunnel ? GameCaches.TunnelStartCellIndices : GameCaches.BridgeStartCellIndices;
         var planner = tunnel ? RailsPainter.TunnelPainter : RailsPainter.BridgePainter;
-        if (starts.Contains(TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell)))
+        if (IsSpanStart(cell, tunnel))
         {
             PlanBridge(cell, tunnel);
             return;
@@ -341,14 +340,17 @@ public sealed class RailsController : Component
     {
         var ui = Game.Runtime.InterfaceRuntime;
         var tunnel = !ui.IsBuildingBridge;
-        var starts = tunnel ? GameCaches.TunnelStartCellIndices : GameCaches.BridgeStartCellIndices;
-        var model = Game.Model;
         if (cell is not { } at || !(ui.IsBuildingBridge || ui.IsBuildingTunnel) || LevelLoader.IsEditing || BridgePainter.Length > 0
-            || !starts.Contains(TerrainModelUtils.GetCellIndex(model.TerrainModel, at))
-            || Game.Prefabs.FindBridgeObject(tunnel ? model.GeneralModel.TunnelId.V : model.GeneralModel.BridgeId.V, tunnel) is not { } kind
-            || !BridgePainter.For(tunnel).Preview(model, kind.Sample, at))
+            || !IsSpanStart(at, tunnel) || SpanKind(tunnel) is not { } kind || !BridgePainter.For(tunnel).Preview(Game.Model, kind.Sample, at))
             BridgePainter.ClearPreview();
     }
+
+    static bool IsSpanStart(Vector2I cell, bool tunnel) =>
+        (tunnel ? GameCaches.TunnelStartCellIndices : GameCaches.BridgeStartCellIndices).Contains(TerrainModelUtils.GetCellIndex(Game.Model.TerrainModel, cell));
+
+    // The level's own bridge or tunnel.
+    static Template<BridgeObject>? SpanKind(bool tunnel) =>
+        Game.Prefabs.FindBridgeObject(tunnel ? Game.Model.GeneralModel.TunnelId.V : Game.Model.GeneralModel.BridgeId.V, tunnel);
 
     // A refusal is told beside the cell that the pointer chose, where the player is looking.
     static void SayAtCell(Vector2I cell, string text)
@@ -361,8 +363,7 @@ public sealed class RailsController : Component
     public static void PlanBridge(Vector2I cell, bool tunnel)
     {
         var model = Game.Model;
-        var general = model.GeneralModel;
-        var kind = Game.Prefabs.FindBridgeObject(tunnel ? general.TunnelId.V : general.BridgeId.V, tunnel);
+        var kind = SpanKind(tunnel);
         var planner = tunnel ? RailsPainter.TunnelPainter : RailsPainter.BridgePainter;
         if (kind is not null && planner.PlanBridge(model, kind.Sample, cell))
         {
