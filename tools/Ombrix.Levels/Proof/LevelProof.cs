@@ -107,7 +107,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEnd();
             process.WaitForExit();
-            lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 ? "" : errors)).TrimEnd();
+            lines[entry.Index] = (output.Result + (process.ExitCode is 0 or 1 or CounterEarnsFiveStars or OutsideTheRules ? "" : errors)).TrimEnd();
             if (process.ExitCode == CounterEarnsFiveStars)
                 Interlocked.Increment(ref skippable);
             else if (process.ExitCode == OutsideTheRules)

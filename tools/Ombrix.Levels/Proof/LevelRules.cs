@@ -39,7 +39,7 @@ public static class LevelRules
             yield return string.Create(CultureInfo.InvariantCulture, $"the money never falls below half its start (lowest {figures.LowestShare:P0})");
         if (Exempt(level, ExemptionSource.Challenge))
             yield break;
-        foreach (var (challenge, slot) in figures.Challenges.Select(static (challenge, slot) => (challenge, slot)))
+        foreach (var (slot, challenge) in figures.Challenges.Index())
         {
             if (challenge.Spare > MostSpare)
                 yield return string.Create(CultureInfo.InvariantCulture, $"{challenge.Type} is met with {challenge.Spare:P0} to spare");
