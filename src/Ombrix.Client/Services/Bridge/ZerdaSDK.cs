@@ -5,20 +5,13 @@ public sealed class ZerdaSDK : ZerdaSDKApi<ZerdaSDKClient>
 {
     public const string VERSION_ZERDASDK = "3.2.0.0";
 
-    static ZerdaSDK() => ProcessState.OnReset(() => hasInit = false);
-
     /// <summary>Whether the way back has been set up; it never goes back to false within a run.</summary>
-    public static bool hasInit { get; private set; }
+    public static bool hasInit => ZerdaCallbackHolder.Instance is not null;
 
     /// <summary>Only this form of the call sets up the way back, so it must come before any other call that expects an answer.</summary>
     public static new string? invoke(string? apiName, ZerdaParam? param, ZerdaBack? callback)
     {
-        if (!hasInit)
-        {
-            ZerdaCallbackHolder.Init<ZerdaSDKClient>();
-            hasInit = true;
-        }
-
+        ZerdaCallbackHolder.Init<ZerdaSDKClient>();
         return ZerdaSDKApi<ZerdaSDKClient>.invoke(apiName, param, callback);
     }
 
