@@ -15,6 +15,8 @@ public sealed class CreditsVC : Component
 
     static string returnScene = Splash.MenuScene;
 
+    static CreditsVC() => ProcessState.OnReset(() => returnScene = Splash.MenuScene);
+
     public required SceneObject _canvas { get; init; }
     public required SceneObject _creditsTransform { get; init; }
     public required Template<Localized> _headerPrefab { get; init; }
