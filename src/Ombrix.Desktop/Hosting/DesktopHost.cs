@@ -79,6 +79,12 @@ public sealed class DesktopHost : Host
             events.Pump();
             Display.Size = window.Size;
             RunFrame(seconds);
+            if (Display.WantedWindowSize is { } wanted)
+            {
+                Display.WantedWindowSize = null;
+                window.Resize(wanted);
+            }
+
             (window.IsFullScreen, window.TakesText) = (Display.IsFullScreen, device.TakesText);
         }
     }

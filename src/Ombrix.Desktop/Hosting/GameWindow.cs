@@ -7,13 +7,12 @@ namespace Ombrix.Desktop;
 sealed unsafe class GameWindow : IDisposable
 {
     const string Title = "Ombrix";
-    const int FirstWidth = 1280, FirstHeight = 720;
-    const int LeastWidth = 640, LeastHeight = 480;
+    const string WidthKey = "Window:Width", HeightKey = "Window:Height", MaximisedKey = "Window:Maximised", FullScreenKey = "Window:FullScreen";
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
-    GameWindow(SDL_WindowFlags flags)
+    GameWindow(SDL_WindowFlags flags, Vector2 size)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -21,7 +20,7 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        window = SDL_CreateWindow(Title, FirstWidth, FirstHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is not null)
             return;
@@ -46,6 +45,19 @@ sealed unsafe class GameWindow : IDisposable
     public float Density => SDL_GetWindowPixelDensity(window);
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public bool IsMaximised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+
+    /// <summary>Of the drawing area, in the system's units, as the player's frame leaves it.</summary>
+    public Vector2 WindowSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
 
     public bool IsFullScreen
     {
@@ -72,17 +84,56 @@ sealed unsafe class GameWindow : IDisposable
         // The click that brings the window to the front counts as a click.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         StartVideo("x11,wayland,windows,cocoa");
-        var opened = new GameWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        SDL_SetWindowMinimumSize(opened.window, LeastWidth, LeastHeight);
+        Display.Desktop = UsableDesktop();
+        var remembered = StoredSettings.Has(WidthKey) ? new Vector2(StoredSettings.GetInt(WidthKey), StoredSettings.GetInt(HeightKey)) : (Vector2?)null;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (StoredSettings.GetInt(MaximisedKey) == 1)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        var opened = new GameWindow(flags, WindowSizes.First(Display.Desktop, remembered));
+        SDL_SetWindowMinimumSize(opened.window, (int)WindowSizes.Least.X, (int)WindowSizes.Least.Y);
         SDL_GL_SetSwapInterval(1);
+        Display.IsFullScreen = StoredSettings.GetInt(FullScreenKey) == 1;
         return opened;
+    }
+
+    /// <summary>Gives the window the size the player chose, out of full screen and maximisation.</summary>
+    public void Resize(Vector2 size)
+    {
+        Display.IsFullScreen = false;
+        IsFullScreen = false;
+        SDL_RestoreWindow(window);
+        SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED_MASK, (int)SDL_WINDOWPOS_CENTERED_MASK);
+    }
+
+    /// <summary>Keeps how the player left the window for the next start: its size only while it is neither maximised nor full.</summary>
+    public void Remember()
+    {
+        StoredSettings.SetInt(FullScreenKey, IsFullScreen ? 1 : 0);
+        if (IsFullScreen)
+            return;
+        StoredSettings.SetInt(MaximisedKey, IsMaximised ? 1 : 0);
+        if (IsMaximised || IsMinimised)
+            return;
+        var size = WindowSize;
+        StoredSettings.SetInt(WidthKey, (int)size.X);
+        StoredSettings.SetInt(HeightKey, (int)size.Y);
+    }
+
+    static Vector2 UsableDesktop()
+    {
+        SDL_Rect area;
+        if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) && area.w > 0 && area.h > 0)
+            return new Vector2(area.w, area.h);
+        Log.Warning($"The desktop's size is unknown: {SDL_GetError()}");
+        return Display.Desktop;
     }
 
     /// <summary>A window that nobody sees. Where the graphics driver can draw without a display, none is needed.</summary>
     public static GameWindow OpenHidden()
     {
         StartVideo("x11,wayland,windows,cocoa,offscreen");
-        return new GameWindow(SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        return new GameWindow(SDL_WindowFlags.SDL_WINDOW_HIDDEN, new Vector2(1280, 720));
     }
 
     public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);

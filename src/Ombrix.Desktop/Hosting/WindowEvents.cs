@@ -31,6 +31,16 @@ sealed class WindowEvents(GameWindow window, Host host)
                 break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 Display.IsFullScreen = e.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                window.Remember();
+                break;
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_RESTORED:
+                window.Remember();
+                break;
+            case SDL_EVENT_KEY_DOWN when TogglesFullScreen(e.key):
+                if (!e.key.repeat)
+                    Display.IsFullScreen = !Display.IsFullScreen;
+                break;
+            case SDL_EVENT_KEY_UP when TogglesFullScreen(e.key):
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 Report(KeyMap.OfKey(e.key.key), e.key.down, e.key.repeat);
@@ -50,6 +60,10 @@ sealed class WindowEvents(GameWindow window, Host host)
                 break;
         }
     }
+
+    // F11, or Alt with Enter, as on most desktops; the game never sees these keys.
+    static bool TogglesFullScreen(SDL_KeyboardEvent key) =>
+        key.key == SDL_Keycode.SDLK_F11 || (key.key == SDL_Keycode.SDLK_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
 
     void MovePointer(float x, float y) =>
         Controls.Enqueue(new InputEvent.PointerMoved(new Vector2(x * window.Density, window.Size.Y - y * window.Density)));

@@ -9,10 +9,19 @@ public static class Display
 
     static readonly Vector2 FirstSize = new(1280, 720);
 
-    static Display() => ProcessState.OnReset(() => (Size, Quality, IsFullScreen, HasFocus) = (FirstSize, DefaultQuality, false, true));
+    static readonly Vector2 FirstDesktop = new(1920, 1080);
+
+    static Display() => ProcessState.OnReset(() =>
+        (Size, Desktop, WantedWindowSize, Quality, IsFullScreen, HasFocus) = (FirstSize, FirstDesktop, null, DefaultQuality, false, true));
 
     /// <summary>In pixels. The host sets it.</summary>
     public static Vector2 Size { get; set; } = FirstSize;
+
+    /// <summary>The part of the desktop that a window may take, in the system's units. The host sets it.</summary>
+    public static Vector2 Desktop { get; set; } = FirstDesktop;
+
+    /// <summary>A size for the window that the player chose; the host gives the window that size and clears it.</summary>
+    public static Vector2? WantedWindowSize { get; set; }
 
     public static int Width => (int)Size.X;
     public static int Height => (int)Size.Y;

@@ -82,6 +82,7 @@ public sealed class PlayThroughTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
     public void EveryScreenReadsCleanlyAtEachSizeAndInterfaceSize(int width, int height)
     {
         using var studio = new Studio();

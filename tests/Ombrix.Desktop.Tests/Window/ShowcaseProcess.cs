@@ -30,6 +30,14 @@ sealed partial class ShowcaseProcess : IDisposable
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
+        // The gestures are measured in a window of the headless host's size, whatever the test display's.
+        var settings = Path.Combine(dataHome, "Ombrix", "settings.json");
+        if (!File.Exists(settings))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+            File.WriteAllText(settings, "{\"Window:Width\": \"1280\", \"Window:Height\": \"720\"}");
+        }
+
         process = Process.Start(start) ?? throw new InvalidOperationException("The showcase did not start.");
         process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();

@@ -37,7 +37,9 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(settings, "{\"Showcase:Runs\": \"4");
 
         using var window = ShowcaseProcess.Open(dataHome.FullName);
-        window.Perform([Gesture.Click(OpenGround), new Gesture("windowsize WINDOW 1024 768", [], null), Gesture.Tap(Key.F12, "F12")]);
+        // The damaged settings hold no window size, so the window opens as large as the display allows.
+        window.Perform([new Gesture("windowsize WINDOW 1280 720", [], null), Gesture.Click(OpenGround), new Gesture("windowsize WINDOW 1024 768", [], null),
+            Gesture.Tap(Key.F12, "F12")]);
         Assert.Equal(0, window.Terminate());
 
         Assert.Equal(

@@ -3,13 +3,14 @@ using Client;
 namespace UI;
 
 /// <summary>
-/// The settings window: sound and the game's options on the left, the key bindings on the right, the progress reset and the close
-/// button below. Choices are laid out as rows of buttons and flags as check boxes, so every control says what it does at a glance.
+/// The settings window: sound, the window's size and the game's options on the left, the key bindings on the right, the progress
+/// reset and the close button below. Choices are laid out as rows of buttons and flags as check boxes, so every control says what it
+/// does at a glance.
 /// </summary>
 public static class SettingsLayout
 {
     const float Width = 1280;
-    const float RowHeight = 60;
+    const float RowHeight = 52;
 
     /// <summary>The shortcuts that can be rebound here; the direction keys are left out, since nothing moves the camera by them.</summary>
     static readonly KeyBindings.HotkeyName[] Rebindable =
@@ -35,6 +36,7 @@ public static class SettingsLayout
         var (returnRow, returnToSwitch) = Check("ReturnToSwitch", "ReturnToSwitchModeAutomatically", Icons.Junction);
         var (zoomRow, invertZoom) = Check("InvertZoom", "InvertZoom", Icons.ZoomIn);
         var (moveRow, cameraMove) = Check("CameraMove", "CameraMove", Icons.Move);
+        var (resolutionRow, resolution, resolutionText, fullScreen) = WindowRow();
 
         var reset = Button("Reset", "ResetProgress", Icons.Trash, Skin.Button);
         var warningText = Skin.Text(TextStyle.Caption);
@@ -50,8 +52,8 @@ public static class SettingsLayout
         var signOut = Button("SignOut", "SignOut", Icons.Logout, Skin.Button);
         var close = Button("Close", "Continue", Icons.Check, Skin.PrimaryButton);
 
-        var options = Column("Options", Heading("SoundSettings"), soundRow, musicRow, Heading("GameSettings"), rateRow, sizeRow, speedRow,
-            pausedRow, buildRow, returnRow, zoomRow, moveRow);
+        var options = Column("Options", Heading("SoundSettings"), soundRow, musicRow, Heading("VideoSettings"), resolutionRow,
+            Heading("GameSettings"), rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow, zoomRow, moveRow);
         var bindings = Column("Bindings", [Heading("Controls"), .. Rebindable.Select(BindingRow)]);
         var columns = Skin.Row("Columns", Skin.Grown(options), Skin.Grown(bindings));
         columns.Get<FlowLayout>()!.Align = Alignment.Start;
@@ -75,13 +77,15 @@ public static class SettingsLayout
             ReturnToSwitchModeAutomatically = returnToSwitch,
             InvertZoom = invertZoom,
             CameraMove = cameraMove,
+            Resolution = resolutionText,
+            FullScreen = fullScreen,
             ResetProgressButton = reset,
             ConfirmResetButton = confirm,
             CancelResetButton = cancel,
             ResetWarning = warning,
             LogoutButton = deleteAccount,
             ExitAccountButton = signOut,
-            SettingsItems = [.. new[] { soundRow, musicRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow, zoomRow, moveRow }
+            SettingsItems = [.. new[] { soundRow, musicRow, resolutionRow, rateRow, sizeRow, speedRow, pausedRow, buildRow, returnRow, zoomRow, moveRow }
                 .Select(row => row.Require<SettingsItemVC>())],
         };
         sound.Changed += vc.OnSoundChange;
@@ -94,6 +98,8 @@ public static class SettingsLayout
         returnToSwitch.Changed += vc.OnReturnToSwitchModeChange;
         invertZoom.Changed += vc.OnInvertZoomChange;
         cameraMove.Changed += vc.OnCameraMoveChange;
+        resolution.Clicked += vc.OnResolutionClick;
+        fullScreen.Changed += vc.OnFullScreenChange;
         reset.Require<Button>().Clicked += vc.OnResetProgressButtonClick;
         confirm.Require<Button>().Clicked += vc.OnConfirmResetButtonClick;
         cancel.Require<Button>().Clicked += vc.OnCancelResetButtonClick;
@@ -160,13 +166,35 @@ public static class SettingsLayout
 
     static (SceneObject Row, Toggle Toggle) Check(string name, string key, Sprite glyph)
     {
+        var (control, toggle) = CheckBox();
+        return (Row(name, key, glyph, control, fill => new SettingsItemVC { Fill = fill, Check = toggle }), toggle);
+    }
+
+    static (SceneObject Box, Toggle Toggle) CheckBox()
+    {
         var mark = Skin.Glyph("Mark", Icons.Check, Skin.Ink, 6);
         var box = new Plate { Color = Skin.Paper, Radius = 10, BorderWidth = 3, BorderColor = Skin.Ink };
         var toggle = new Toggle();
         var control = new SceneObject("Check").With(box, toggle, new ButtonLook { Face = box }).Containing(mark);
         control.Element.Size = new Vector2(44);
         toggle.Mark = mark;
-        return (Row(name, key, glyph, control, fill => new SettingsItemVC { Fill = fill, Check = toggle }), toggle);
+        return (control, toggle);
+    }
+
+    // The window's size, on a button that reads it and steps to the next size on each press, and full screen beside it: one row, so
+    // the window still fits the smallest screen.
+    static (SceneObject Row, Button Size, Label SizeText, Toggle FullScreen) WindowRow()
+    {
+        var (size, sizeText) = Keycap("Size");
+        size.Element.Size = new Vector2(200, 48);
+        var (check, fullScreen) = CheckBox();
+        var caption = Skin.Text(TextStyle.Body);
+        caption.Wraps = false;
+        var controls = new SceneObject("Window").With(new FlowLayout { Spacing = Skin.SmallGap, Align = Alignment.Center })
+            .Containing(size, Skin.Label("FullscreenCaption", caption).With(new Localized { Key = "Fullscreen" }), check);
+        var click = size.Require<Button>();
+        var row = Row("Resolution", "Resolution", Icons.Scale, controls, fill => new SettingsItemVC { Fill = fill, Button = click });
+        return (row, click, sizeText, fullScreen);
     }
 
     static SceneObject BindingRow(KeyBindings.HotkeyName name)

@@ -37,6 +37,12 @@ public sealed partial class SettingsVC : Component
     public required Toggle ReturnToSwitchModeAutomatically { get; init; }
     public required Toggle InvertZoom { get; init; }
     public required Toggle CameraMove { get; init; }
+
+    /// <summary>Reads the window's size; a press steps to the next size the desktop holds.</summary>
+    public Label? Resolution { get; init; }
+
+    public Toggle? FullScreen { get; init; }
+
     public required SceneObject ResetProgressButton { get; init; }
     public required SceneObject ConfirmResetButton { get; init; }
     public required SceneObject CancelResetButton { get; init; }
@@ -138,6 +144,22 @@ public sealed partial class SettingsVC : Component
     public void OnInvertZoomChange(bool on) => StoreFlag("Options:InvertZoom", on);
 
     public void OnCameraMoveChange(bool on) => StoreFlag("Options:CameraMove", on);
+
+    public void OnFullScreenChange(bool on) => Display.IsFullScreen = on;
+
+    /// <summary>The next size larger than the window's, after the largest the smallest; the window leaves full screen for it.</summary>
+    public void OnResolutionClick()
+    {
+        var choices = WindowSizes.Choices(Display.Desktop);
+        var current = Display.WantedWindowSize ?? Display.Size;
+        var next = choices.FirstOrDefault(size => size.X > current.X + 0.5f, choices[0]);
+        Display.WantedWindowSize = next;
+        FullScreen?.SetSilently(false);
+        ShowResolution(next);
+    }
+
+    void ShowResolution(Vector2 size) =>
+        Resolution?.Text = Localized.Localize("ResolutionPattern", (int)size.X, (int)size.Y);
 
     public void OnCLoseButtonClick()
     {
@@ -243,6 +265,8 @@ public sealed partial class SettingsVC : Component
         ReturnToSwitchModeAutomatically.SetSilently(PersistentData.GetInt("Options:ReturnToSwitchMode", 1) == 1);
         InvertZoom.SetSilently(PersistentData.GetInt("Options:InvertZoom", 0) == 1);
         CameraMove.SetSilently(PersistentData.GetInt("Options:CameraMove", 1) == 1);
+        FullScreen?.SetSilently(Display.IsFullScreen);
+        ShowResolution(Display.Size);
         ShowResetStep(confirming: false);
         ExitAccountButton?.IsActive = PersistentData.CurrentUid is { Length: > 0 };
         foreach (var item in SettingsItems)
