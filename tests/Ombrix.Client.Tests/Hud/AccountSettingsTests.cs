@@ -80,9 +80,9 @@ public sealed class AccountSettingsTests
         game.Host.Press(Key.LeftArrow);
         Assert.Equal(0.95f, StoredSettings.GetFloat("Options:Sound", 1), 3);
 
-        foreach (var _ in Enumerable.Range(0, 5))
+        foreach (var _ in Enumerable.Range(0, 6))
             game.Host.Press(Key.DownArrow);
-        Assert.True(rows[5].Selected);
+        Assert.True(rows[6].Selected);
         game.Host.Press(Key.Return);
         Assert.Equal(1, PersistentData.GetInt("Options:StartPaused"));
         game.Host.Press(Key.Space);
