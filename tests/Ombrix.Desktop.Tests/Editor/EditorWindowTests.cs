@@ -22,6 +22,7 @@ public sealed class EditorWindowTests : IDisposable
             RedirectStandardOutput = true,
             Environment = { ["XDG_DATA_HOME"] = dataHome.FullName, ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+        Window.ShowcaseProcess.KeepWindowAtHostSize(dataHome.FullName);
         using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         game.StandardOutput.ReadToEndAsync();
         game.StandardError.ReadToEndAsync();

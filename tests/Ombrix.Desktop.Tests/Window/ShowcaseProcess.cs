@@ -16,6 +16,19 @@ sealed partial class ShowcaseProcess : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
+    /// <summary>
+    /// Gestures are measured in a window of the headless host's size, whatever the test display's: a first start in a fresh data
+    /// folder would otherwise open as large as the display allows.
+    /// </summary>
+    internal static void KeepWindowAtHostSize(string dataHome)
+    {
+        var settings = Path.Combine(dataHome, "Ombrix", "settings.json");
+        if (File.Exists(settings))
+            return;
+        Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+        File.WriteAllText(settings, "{\"Window:Width\": \"1280\", \"Window:Height\": \"720\"}");
+    }
+
     ShowcaseProcess(string dataHome, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -30,14 +43,7 @@ sealed partial class ShowcaseProcess : IDisposable
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
-        // The gestures are measured in a window of the headless host's size, whatever the test display's.
-        var settings = Path.Combine(dataHome, "Ombrix", "settings.json");
-        if (!File.Exists(settings))
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
-            File.WriteAllText(settings, "{\"Window:Width\": \"1280\", \"Window:Height\": \"720\"}");
-        }
-
+        KeepWindowAtHostSize(dataHome);
         process = Process.Start(start) ?? throw new InvalidOperationException("The showcase did not start.");
         process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
