@@ -2,6 +2,7 @@ using Brask.Types;
 using Client;
 using Ombrix.Content;
 using Ombrix.Testing;
+using Shared.Actions;
 using Shared.Model.Utils;
 using Shared.Model;
 using Utilities;
@@ -40,6 +41,41 @@ public sealed class SpanTests : IDisposable
         Assert.Equal(parts, BridgeParts(restored.Model));
         Assert.False(RailsModelUtils.GetBridgeMask(restored.Model.TerrainModel, restored.Model.RailsModel, new(22, 35)).IsEmpty);
         Assert.Contains(20 + 35 * 72, GameCaches.PlacedBridgeOrTunnelStartCellIndices);
+    }
+
+    /// <summary>A rock that falls beside a bridge tears the track at its end, and a restored save leaves that track torn.</summary>
+    [Fact]
+    public void Track_that_a_rockfall_tore_at_a_bridge_s_end_stays_torn_in_a_restored_save()
+    {
+        var level = Showcase.Valley();
+        var rock = level.Object(TestActivables.Rockfall, 18, 36);
+        var run = new GameRunParameters { Bundle = "s2", LevelIndex = 7 };
+        var end = new Vector2I(19, 35);
+        using (var played = Start(level, run))
+        {
+            Assert.True(BridgePainter.Bridges.PlanBridge(played.Model, TestKit.TimberBridge.Sample, new Vector2I(20, 35)));
+            var ends = BridgePainter.Bridges.AcceptBridge()!;
+            Game.Controller!.Edit(model => model.LevelObjectsModel.BridgeCellIndexs.Add(new Vector2I(ends[0], ends[1])));
+            played.Host.Step();
+            Assert.False(RailsModelUtils.GetUndeletable(played.Model.TerrainModel, played.Model.RailsModel, end).IsEmpty);
+
+            Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+            Game.Controller!.Edit(model =>
+            {
+                var fallen = model.LevelObjectsModel.Objects[rock];
+                fallen.SpecialObjectTriggeredTime.V = (int)model.GeneralModel.LevelTime;
+                fallen.SpecialObjectTriggeredIndex.V++;
+                fallen.SpecialObjectTriggered.V = true;
+            });
+            played.Host.StepSeconds(2);
+            Assert.True(RailsModelUtils.GetRails(played.Model.TerrainModel, played.Model.RailsModel, end).IsEmpty);
+            played.Host.SetFocus(false);
+        }
+
+        run.IsRestoreGame = true;
+        using var restored = Start(level, run);
+        Assert.True(RailsModelUtils.GetRails(restored.Model.TerrainModel, restored.Model.RailsModel, end).IsEmpty);
+        Assert.False(RailsModelUtils.GetBridgeMask(restored.Model.TerrainModel, restored.Model.RailsModel, new(22, 35)).IsEmpty);
     }
 
     [Fact]

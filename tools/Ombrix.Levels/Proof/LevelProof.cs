@@ -26,7 +26,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     int deliveries;
     float running;
 
-    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note, Figures? Figures = null)
+    /// <param name="Delivered">What the trains brought where, as the summary of the road reads it.</param>
+    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note, Figures? Figures = null, IReadOnlyCollection<Delivery>? Delivered = null)
     {
         public bool EarnsFiveStars => Won && Stars == 5;
 
@@ -45,9 +46,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// that the level breaks. The exit code says whether the solution earned five stars, every counter missed them and the level keeps
     /// the rules.
     /// </summary>
-    public static int One(string content, string season, int index, LevelSource level, string file)
+    /// <param name="played">Where to leave what the solution delivered, for the summary of the road; nowhere when null.</param>
+    public static int One(string content, string season, int index, LevelSource level, string file, string? played = null)
     {
         var result = Prove(content, season, index, level.Solution);
+        if (played is not null)
+            RoadSummary.Write(played, result.Delivered ?? []);
         Console.WriteLine($"{file}: {result}");
         if (result.Figures is { } figures)
             Console.WriteLine($"    {figures}");
@@ -95,6 +99,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var (failed, skippable, outside) = (0, 0, 0);
         var levels = SeasonBuilder.LevelFilesIn(sources).ToList();
         var lines = new string[levels.Count];
+        var played = Path.Combine(content, RoadSummary.PlayedFolder);
+        if (Directory.Exists(played))
+            Directory.Delete(played, recursive: true);
         Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
         {
             var (season, index, file) = entry.Item;
@@ -116,6 +123,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 Interlocked.Increment(ref failed);
         });
         foreach (var line in lines)
+            Console.WriteLine(line);
+        foreach (var line in RoadSummary.Lines([.. levels.Select(level =>
+                     ($"{level.Season}/{level.Index:00}", RoadSummary.Read(RoadSummary.PlayedFile(content, level.Season, level.Index))))]))
             Console.WriteLine(line);
         var counters = SeasonBuilder.Levels(sources).Sum(static level => level.Source.Counters.Count);
         Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars; "
@@ -194,7 +204,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         PlayOn(general.Time1Star.V + SpareSeconds);
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
-        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure());
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure(), delivered);
     }
 
     /// <summary>Opens the level, builds its track and plays its solution until the level's clock reaches the time, or the level is over.</summary>
@@ -231,8 +241,23 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
         var stations = objects.Productions.Select(static pair => $"{pair.Key} holds {pair.Value.StoredProducedResources.Count + pair.Value.ProducedResources.V}"
-            + (pair.Value.RequiredResources.Count > 0 ? $" and has {string.Join(", ", pair.Value.StoredResources.Select(static item => item.ToString()))} of {string.Join(", ", pair.Value.RequiredResources)}" : ""));
+            + Inputs(pair.Value.StoredResources, pair.Value.RequiredResources));
         return $"; {string.Join("; ", quests)}; {track} cells of track; {string.Join("; ", stations)}; {Game.Model.TrainsModel.Trains.Count} trains, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} out";
+    }
+
+    /// <summary>
+    /// What a works has in of each thing it takes, as " and has 0 of Workers" or " and has 7 Fuel and 0 Computers"; nothing for a station
+    /// that takes nothing.
+    /// </summary>
+    public static string Inputs(IEnumerable<ResourceType> stored, IReadOnlyList<ResourceType> inputs)
+    {
+        var counts = inputs.Distinct().Select(input => (Input: input, Count: stored.Count(item => item == input))).ToList();
+        if (counts.Count == 0)
+            return "";
+        if (counts.Count == 1)
+            return $" and has {counts[0].Count} of {counts[0].Input}";
+        var each = counts.Select(static pair => $"{pair.Count} {pair.Input}").ToList();
+        return $" and has {string.Join(", ", each.SkipLast(1))} and {each[^1]}";
     }
 
     /// <summary>Which stars a won level missed, for the designer.</summary>
@@ -361,6 +386,14 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
         }
 
+        // A player does not wait on a station that is worked out for good, such as a mine whose stock is gone and whose workers
+        // nothing on the level brings.
+        if (plannedDeliveries.Count > 0 && IsSpent(plannedDeliveries[deliveries % plannedDeliveries.Count].From))
+        {
+            deliveries++;
+            return;
+        }
+
         var delivery = plannedDeliveries.Count > 0
             ? plannedDeliveries[deliveries % plannedDeliveries.Count]
             : plannedSends.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
@@ -388,6 +421,19 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         Send(delivery.From);
         deliveries++;
+    }
+
+    /// <summary>Whether the station holds nothing, makes nothing and takes only what no other station of the level makes or any train carries.</summary>
+    static bool IsSpent(string id)
+    {
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        if (!productions.TryGetValue(id, out var station) || station.StoredProducedResources.Count + station.ProducedResources.V > 0 || station.IsProducing.V
+            || station.RequiredResources.Count == 0 || station.StoredResources.Count > 0)
+            return false;
+        return !station.RequiredResources.Any(input =>
+            productions.Values.Any(other => other != station && (other.ProducingResource.V == input || other.ProducingResources.Contains(input)))
+            || model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.ResourceType.V == input));
     }
 
     static bool PointsAt(KxModel model, int[] step)
@@ -423,6 +469,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             host.Step();
             running += host.FrameSeconds;
             WatchMoney();
+            WatchDrawbridges();
+            WatchDeliveries();
         }
     }
 }

@@ -129,10 +129,11 @@ sealed class LevelRestore(Game game)
         GameCaches.ResetSurface();
         model.SetRailsModelSave(saved);
         for (var index = 0; index < GameCaches.NonFlooodable.Length; index++)
-        {
             GameCaches.NonFlooodable[index] = !model.RailsModel.Rails[index].IsEmpty;
-            GameCaches.SetFlooded(index);
-        }
+
+        // The saved rails are the track as it was. Draining marks left from the fresh level would bring back the protected rails of
+        // every cell without track, such as a bridge's end that falling rocks tore up; the water that stands now floods anew next.
+        Array.Clear(GameCaches.Floooded);
 
         model.SetTrainsModelSave(saved);
         model.SetColorTrainsModelSave(saved);
