@@ -101,7 +101,6 @@ public static class GameScenes
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
             Input(UI.TutorialLayout.Build(canvas, UI.Lessons.All)),
-            InteractionLayout.Build(),
             new SceneObject("SafeArea").With(safeArea),
             new SceneObject("OuterArea").With(outerArea),
             new SceneObject("LevelEditor").With(new UI.LevelEditor.LevelEditorHost()),

@@ -52,6 +52,40 @@ public sealed class MenuAndSettingsTests
         Assert.Equal(account.Length > 0, CommomTip.Instance.ClickMask.IsActive);
     }
 
+    // The lesson's box and skip button and the build tool's floating buttons lie under the menu's veil: dimmed with the rest, and a
+    // click where they show reaches the menu, not them.
+    [Fact]
+    public void TheMenuCoversTheLessonAndTheBuildButtonsAndNoClickReachesThemThroughIt()
+    {
+        using (var lesson = Tutorial.SeasonLessonTests.StartLesson("s1", 0))
+        {
+            var host = lesson.Host;
+            Assert.True(host.IsShown("TutorialLayer/SkipTutorial") && host.IsShown("TutorialLayer/TutorialBox"));
+            var skip = host.Find("TutorialLayer/SkipTutorial").Element.ScreenRect.Center;
+            host.Press(Key.Escape);
+            host.Step(2);
+            AssertUnderTheMenu(host, "TutorialLayer/SkipTutorial", "TutorialLayer/TutorialBox");
+            host.Click(skip);
+            Assert.False(Scenes.Find<TutorialController>()!.IsCompleted);
+        }
+
+        using var hand = Interaction.LevelHand.Start(new LevelBuilder().Limits(300, 400, 500, 20_000).Line(new(29, 36), new(30, 36)));
+        hand.Key(Key.R).Press(30, 36).DragTo(33, 36).Release();
+        var accept = hand.Host.Find("PainterButtons/Accept").Element.ScreenRect.Center;
+        hand.Host.Press(Key.Escape);
+        hand.Host.Step(2);
+        AssertUnderTheMenu(hand.Host, "PainterButtons/Accept");
+        hand.Host.Click(accept);
+        Assert.Equal(20_000, hand.Money);
+    }
+
+    static void AssertUnderTheMenu(HeadlessHost host, params string[] paths)
+    {
+        var menu = host.Find("MenuScreen");
+        Assert.True(host.IsShown("MenuScreen"));
+        Assert.All(paths, path => Assert.True(Pointers.HitTop(host.Find(path).Element.ScreenRect.Center)?.IsWithin(menu) == true, path));
+    }
+
     [Fact]
     public void EscapeOpensTheMenuAndTheNextEscapeClosesIt()
     {

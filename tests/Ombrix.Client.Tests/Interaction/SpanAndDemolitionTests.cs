@@ -65,6 +65,11 @@ public sealed class SpanAndDemolitionTests
     {
         using var hand = LevelHand.Start(Showcase.Valley());
         hand.Key(tool);
+        hand.Host.Step();
+        // Every cell where a span may start is lit in the span tools' orange, and only those.
+        var starts = tool == Key.B ? GameCaches.BridgeStartCellIndices : GameCaches.TunnelStartCellIndices;
+        Assert.NotEmpty(starts);
+        Assert.Equal(starts.Count, RailsReplica.Instance!.Highlights.Count(plane => plane.Color.Equals(RailsReplica.SpanStart)));
         hand.Host.MovePointer(hand.At(start, Row));
         hand.Host.Step();
         Assert.NotEqual(0, BridgePainter.PreviewParts);
@@ -102,7 +107,7 @@ public sealed class SpanAndDemolitionTests
 
         // A tap off the lit cells says where a span may start.
         hand.Click(30, Row);
-        Assert.Contains("桥梁只能从亮起的黄色格子开始", hand.Host.ShownTexts());
+        Assert.Contains("桥梁只能从亮起的橙色格子开始", hand.Host.ShownTexts());
         Assert.Equal(0, BridgePainter.Length);
         Assert.Equal("", hand.PriceLabel);
         Assert.Equal(0, RailsRuntimeUtils.CurrentBuildingPrice);

@@ -74,8 +74,11 @@ sealed partial class ShowcaseProcess : IDisposable
         return game;
     }
 
-    /// <summary>A real click at a point of the window, in its pixels from the top left.</summary>
-    public void Click(int x, int y) => Xdotool($"mousemove --window {Window} {x} {y} click 1");
+    /// <summary>
+    /// A real click at a point of the window, in its pixels from the top left: a press and a release, as a hand makes. (xdotool's own
+    /// click arrives here as two presses and releases a fraction of a millisecond apart, a double click that turns a check box back.)
+    /// </summary>
+    public void Click(int x, int y) => Xdotool($"mousemove --window {Window} {x} {y} sleep 0.05 mousedown 1 sleep 0.05 mouseup 1");
 
     /// <summary>A real drag through the points, in the window's pixels from the top left, with a pause at each as a hand makes.</summary>
     public void Drag(IReadOnlyList<(int X, int Y)> points)

@@ -4,8 +4,9 @@ using Utilities;
 namespace UI;
 
 /// <summary>
-/// The level's interface canvas: the world panels at the back, then train markers, the depot, the HUD at the edges, the popups of
-/// play, and in front of them the in-game menu, the result screens and the tooltip. The world stays the picture: everything of the HUD
+/// The level's interface canvas: the world panels at the back, then train markers, the depot, the HUD at the edges, the floating
+/// buttons of the build tools, the popups of play, the lesson (added by the lesson's layout), and in front of them the in-game menu,
+/// the result screens and the tooltip, whose veils dim all the rest. The world stays the picture: everything of the HUD
 /// keeps to the corners and the bottom edge.
 /// </summary>
 public static class GameCanvasLayout
@@ -18,6 +19,7 @@ public static class GameCanvasLayout
         var trains = Layer("TrainsLayer");
         var depot = Layer("DepotLayer");
         var popups = Layer("PopupsLayer");
+        var interaction = InteractionLayout.Build();
         var menu = InGameMenuLayout.Build();
         var (filterButton, filter) = FilterLayout.Build(productions);
         var hud = HudLayout.Build(menu, filterButton);
@@ -31,7 +33,7 @@ public static class GameCanvasLayout
 
         var canvas = new SceneObject("GameCanvas")
             .With(new Canvas { SortOrder = SortOrder })
-            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, popups, menu.MenuScreen, menu.SettingsParent,
+            .Containing(productions, trains, depot, hud.Owner, colourBar.Owner, filter.Owner, interaction, popups, menu.MenuScreen, menu.SettingsParent,
                 results.Owner, defeat.Owner, updateRequired, tooltip.Owner);
         return canvas.With(new GameCanvasVC
         {

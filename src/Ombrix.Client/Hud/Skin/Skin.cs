@@ -25,7 +25,7 @@ public static class Skin
     public static Color Muted { get; } = Color.Lerp(Color.Hex(0x22303C), Color.Hex(0xFAF6EE), 0.4f);
 
     /// <summary>What dims the world behind something that waits for the player.</summary>
-    public static Color Veil { get; } = Color.Hex(0x22303C).WithAlpha(0.35f);
+    public static Color Veil { get; } = Color.Hex(0x22303C).WithAlpha(0.5f);
 
     public const float Gap = 24;
     public const float SmallGap = 12;

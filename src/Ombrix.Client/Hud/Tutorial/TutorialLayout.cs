@@ -63,7 +63,9 @@ public static class TutorialLayout
 
         var layer = new SceneObject("TutorialLayer").Containing(arrow, box, skip);
         Skin.Stretched(layer);
+        // Over the play, under the windows: a window's veil dims the lesson with everything else.
         canvas.Containing(layer);
+        layer.SiblingIndex = canvas.Require<GameCanvasVC>().PopupsLayer.SiblingIndex + 1;
 
         var arrows = new LessonArrows(
             ToolArrow(hud.RailsToggle.Owner),

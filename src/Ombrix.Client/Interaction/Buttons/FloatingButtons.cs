@@ -11,6 +11,9 @@ public abstract class FloatingButtons : Component
     /// <summary>The first is accept, the second cancel.</summary>
     public required IReadOnlyList<SceneObject> Objects { get; init; }
 
+    // After the tools' controllers, wherever the buttons lie in the level's canvas, so that they stand where this frame's stroke ends.
+    public override int ExecutionOrder => 10;
+
     public static float ScaleFactor(int screenSizeType) => screenSizeType switch
     {
         1 => 1.15f,

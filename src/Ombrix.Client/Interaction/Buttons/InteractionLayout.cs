@@ -3,17 +3,16 @@ using UI;
 namespace Client;
 
 /// <summary>
-/// The floating pieces of the build and demolition tools: the painter buttons, the price label and the destroy buttons, on a canvas
-/// of their own above the world.
+/// The floating pieces of the build and demolition tools: the painter buttons, the price label and the destroy buttons, on a layer of
+/// the level's canvas above the world and the HUD and below every window, which dims them with the rest.
 /// </summary>
 public static class InteractionLayout
 {
-    public const int SortOrder = 20;
-
     public static SceneObject Build()
     {
-        var canvas = new SceneObject("InteractionCanvas").With(new Canvas { SortOrder = SortOrder });
-        return canvas.Containing(PainterButtons(), PriceLabel(), DestroyButtons());
+        var layer = new SceneObject("InteractionLayer").Containing(PainterButtons(), PriceLabel(), DestroyButtons());
+        Skin.Stretched(layer);
+        return layer;
     }
 
     /// <summary>

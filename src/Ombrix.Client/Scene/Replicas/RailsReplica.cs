@@ -21,9 +21,9 @@ public sealed class RailsReplica : KxReplica<RailsModel>
         new(0, 0.75f, 0.25f, 1), new(0, 1, 1, 1), new(0.5f, 0.5f, 0.5f, 1),
     ];
 
-    // The span tools light their few start cells in amber, which stands out on grass, rock and snow alike; the rail tool keeps its
-    // blue over the many cells where a stroke may go.
-    public static readonly Color SpanStartColor = new(1, 0.78f, 0.05f, 1);
+    // The span tools light their few start cells in orange, which stands out on grass, rock, sand and snow alike; the rail tool
+    // keeps its blue over the many cells where a stroke may go.
+    public static readonly Color32 SpanStart = Color32Of(new Color(1, 0.5f, 0.05f, 1));
 
     readonly LinkedList<RailsPair> _railsWithSwitches = [];
     RailsPair?[] _railsPairs = [];
@@ -35,6 +35,9 @@ public sealed class RailsReplica : KxReplica<RailsModel>
     public static RailsReplica? Instance { get; set; }
 
     public IReadOnlyList<RailsPair?> RailsPairs => _railsPairs;
+
+    /// <summary>The lit cells of the chosen tool, one quad each.</summary>
+    public IReadOnlyList<PlanesMesh.Item> Highlights => _planesMesh?.Planes ?? [];
 
     public override void ReplicaAdded(RailsModel property, KxModel model)
     {
@@ -169,7 +172,7 @@ public sealed class RailsReplica : KxReplica<RailsModel>
             TerrainModelUtils.GetPointOnSurface(terrain, x, y + 1) + DeltaUp, TerrainModelUtils.GetPointOnSurface(terrain, x + 1, y + 1) + DeltaUp,
         ];
         _planesMesh!.AddPlane(new PlanesMesh.Item(corners, Up, TileOf(TerrainModelUtils.GetSurfaceLevels(terrain, cell)),
-            spanTool && highlight == RailsRuntime.CellHilight.CanBuildRails ? Color32Of(SpanStartColor) : Color32Of(HighlightColors[(int)highlight])));
+            spanTool && highlight == RailsRuntime.CellHilight.Available ? SpanStart : Color32Of(HighlightColors[(int)highlight])));
     }
 
     /// <summary>The highlight texture has a flat tile, a slope tile and a corner tile.</summary>

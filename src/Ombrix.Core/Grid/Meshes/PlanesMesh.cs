@@ -10,6 +10,8 @@ public sealed class PlanesMesh : Component
     readonly List<Item> planes = [];
     bool isModified;
 
+    public IReadOnlyList<Item> Planes => planes;
+
     public void AddPlane(Item plane)
     {
         planes.Add(plane);
