@@ -14,18 +14,18 @@ public sealed class CounterProofTests
         var file = CampaignLevel.File("s1", 2);
 
         level.Counters = [new SolutionSource { Skips = "nothing at all", Track = level.Solution.Track, Send = level.Solution.Send, Deliveries = level.Solution.Deliveries }];
-        var skippable = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out var code);
+        var skippable = ProofOutput.Printed(() => LevelProof.One(Content, "s1", 2, level, file), out var code);
         Assert.Equal(3, code);
         Assert.Contains("without nothing at all: won", skippable);
         Assert.Contains("so the idea can be skipped", skippable);
 
         level.Counters = [new SolutionSource { Skips = "every track" }];
-        var needed = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out code);
+        var needed = ProofOutput.Printed(() => LevelProof.One(Content, "s1", 2, level, file), out code);
         Assert.Equal(0, code);
         Assert.Contains("without every track: lost", needed);
 
         level.Counters = [new SolutionSource { Skips = "a stroke that the map has no room for", Track = [[[1, 1], [2, 2]]] }];
-        var unplayable = Printed(() => LevelProof.One(Content, "s1", 2, level, file), out code);
+        var unplayable = ProofOutput.Printed(() => LevelProof.One(Content, "s1", 2, level, file), out code);
         Assert.Equal(4, code);
         Assert.Contains("so it is no way of playing the level", unplayable);
     }
@@ -35,7 +35,7 @@ public sealed class CounterProofTests
     {
         var level = Opening();
         level.Counters = [new SolutionSource { Skips = "every track" }];
-        var output = Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out var code);
+        var output = ProofOutput.Printed(() => LevelProof.One(Content, "s1", 2, level, CampaignLevel.File("s1", 2)), out var code);
         Assert.Equal(0, code);
 
         var figures = output.Split('\n')[1];
@@ -53,14 +53,14 @@ public sealed class CounterProofTests
         var level = CampaignLevel.Source("s1", 6);
         var file = CampaignLevel.File("s1", 6);
         Assert.Equal([1, 2], level.Trains.Generations ?? []);
-        var plain = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
+        var plain = BuiltMoney(ProofOutput.Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
 
         level.Solution.Upgrade = 1;
-        var upgraded = BuiltMoney(Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
+        var upgraded = BuiltMoney(ProofOutput.Printed(() => LevelProof.One(Content, "s1", 6, level, file), out _));
         Assert.True(upgraded < plain, $"{upgraded} once built with an upgrade against {plain} without");
 
         level.Solution.Upgrade = 5;
-        var refused = Printed(() => LevelProof.One(Content, "s1", 6, level, file), out var code);
+        var refused = ProofOutput.Printed(() => LevelProof.One(Content, "s1", 6, level, file), out var code);
         Assert.Equal(1, code);
         Assert.Contains("no engine in the depot can be upgraded", refused);
     }
@@ -74,22 +74,5 @@ public sealed class CounterProofTests
         var level = CampaignLevel.Source("s1", 2);
         level.Trains.Generations ??= [1, 1];
         return level;
-    }
-
-    static string Printed(Func<int> proof, out int code)
-    {
-        var before = Console.Out;
-        using var output = new StringWriter();
-        Console.SetOut(output);
-        try
-        {
-            code = proof();
-        }
-        finally
-        {
-            Console.SetOut(before);
-        }
-
-        return output.ToString();
     }
 }

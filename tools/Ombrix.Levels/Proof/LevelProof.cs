@@ -423,6 +423,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             host.Step();
             running += host.FrameSeconds;
             WatchMoney();
+            WatchDrawbridges();
         }
     }
 }
