@@ -231,8 +231,23 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             .Select(static city => $"{city.Key} still wants {string.Join(" and ", city.Value.Quests.Select(static quest => $"{quest.Count} {quest.ResourceType}"))}");
         var track = Enumerable.Range(0, Game.Model.RailsModel.Rails.Count).Count(index => !Game.Model.RailsModel.Rails[index].IsEmpty);
         var stations = objects.Productions.Select(static pair => $"{pair.Key} holds {pair.Value.StoredProducedResources.Count + pair.Value.ProducedResources.V}"
-            + (pair.Value.RequiredResources.Count > 0 ? $" and has {string.Join(", ", pair.Value.StoredResources.Select(static item => item.ToString()))} of {string.Join(", ", pair.Value.RequiredResources)}" : ""));
+            + Inputs(pair.Value.StoredResources, pair.Value.RequiredResources));
         return $"; {string.Join("; ", quests)}; {track} cells of track; {string.Join("; ", stations)}; {Game.Model.TrainsModel.Trains.Count} trains, {Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} out";
+    }
+
+    /// <summary>
+    /// What a works has in of each thing it takes, as " and has 0 of Workers" or " and has 7 Fuel and 0 Computers"; nothing for a station
+    /// that takes nothing.
+    /// </summary>
+    public static string Inputs(IEnumerable<ResourceType> stored, IReadOnlyList<ResourceType> inputs)
+    {
+        var counts = inputs.Distinct().Select(input => (Input: input, Count: stored.Count(item => item == input))).ToList();
+        if (counts.Count == 0)
+            return "";
+        if (counts.Count == 1)
+            return $" and has {counts[0].Count} of {counts[0].Input}";
+        var each = counts.Select(static pair => $"{pair.Count} {pair.Input}").ToList();
+        return $" and has {string.Join(", ", each.SkipLast(1))} and {each[^1]}";
     }
 
     /// <summary>Which stars a won level missed, for the designer.</summary>
