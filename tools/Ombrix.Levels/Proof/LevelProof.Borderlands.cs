@@ -107,7 +107,7 @@ public sealed partial class LevelProof
 
         foreach (var id in delivery.Wait)
         {
-            if (IsDrawbridge(id, out var down))
+            if (IsDrawbridge(id, delivery, out var down))
             {
                 if (!down)
                     return false;

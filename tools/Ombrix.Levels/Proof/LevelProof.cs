@@ -376,6 +376,14 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
         }
 
+        // A player does not wait on a station that is worked out for good, such as a mine whose stock is gone and whose workers
+        // nothing on the level brings.
+        if (plannedDeliveries.Count > 0 && IsSpent(plannedDeliveries[deliveries % plannedDeliveries.Count].From))
+        {
+            deliveries++;
+            return;
+        }
+
         var delivery = plannedDeliveries.Count > 0
             ? plannedDeliveries[deliveries % plannedDeliveries.Count]
             : plannedSends.Where(Ready).Select(static id => new DeliverySource { From = id }).FirstOrDefault();
@@ -403,6 +411,19 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
 
         Send(delivery.From);
         deliveries++;
+    }
+
+    /// <summary>Whether the station holds nothing, makes nothing and takes only what no other station of the level makes or any train carries.</summary>
+    static bool IsSpent(string id)
+    {
+        var model = Game.Model;
+        var productions = model.LevelObjectsModel.Productions;
+        if (!productions.TryGetValue(id, out var station) || station.StoredProducedResources.Count + station.ProducedResources.V > 0 || station.IsProducing.V
+            || station.RequiredResources.Count == 0 || station.StoredResources.Count > 0)
+            return false;
+        return !station.RequiredResources.Any(input =>
+            productions.Values.Any(other => other != station && (other.ProducingResource.V == input || other.ProducingResources.Contains(input)))
+            || model.TrainsModel.Trains.Values.Any(train => train.Engine.IsDispatched.V && train.ResourceType.V == input));
     }
 
     static bool PointsAt(KxModel model, int[] step)
