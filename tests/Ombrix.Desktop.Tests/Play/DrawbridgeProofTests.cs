@@ -3,9 +3,9 @@ using Ombrix.Levels;
 namespace Ombrix.Desktop.Tests.Play;
 
 /// <summary>
-/// The proof sends a train for a drawbridge as the bridge comes down. Each of the bridge's periods runs on from the end of the one
-/// before, so that late in a level the bridge no longer keeps time with the moment it was set off; the train must still be over
-/// before it rises.
+/// The proof sends a train for a drawbridge so that it reaches the bridge while it is down and is over before it rises. Each of the
+/// bridge's periods runs on from the end of the one before, so that late in a level the bridge no longer keeps time with the moment
+/// it was set off, and a station far from the bridge sends its train while the bridge is still up.
 /// </summary>
 public sealed class DrawbridgeProofTests : IDisposable
 {
@@ -70,10 +70,38 @@ public sealed class DrawbridgeProofTests : IDisposable
             - { from: camp, wait: [span] }
         """;
 
+    /// <summary>The first, with the yard so far up the line that its train needs more than a period to reach the bridge.</summary>
+    const string Far = """
+        # Logs come a long way up the land to the channel and over it to the village.
+        name: Level0
+        icon: log_yard
+        money: 60000
+        stars: [600, 500, 400]
+        trains: { initial: 1, maximum: 1, generations: [1, 1] }
+        challengeA: { type: DoNotCrashTrains }
+        challengeB: { type: DoNotBuildMoreThanXRailTiles, argument: 36 }
+        land:
+          - { kind: river, path: [[20, 52], [70, 52]], width: 2 }
+        stations:
+          - { name: camp, kind: log_yard, at: [22, 20], rotation: 0, stock: 6 }
+          - { name: halt, kind: halt_timber, at: [44, 55], rotation: 180 }
+        cities:
+          - { name: village, kind: city_timber_1, at: [47, 55], quests: [{ cargo: Logs, count: 4 }] }
+        specials:
+          - { name: span, kind: drawbridge, at: [45, 51], number: 1 }
+        mechanic: { type: Activators, parameters: "5" }
+        solution:
+          track:
+            - [[45, 50], [45, 48], [23, 26], [23, 23]]
+          deliveries:
+            - { from: camp, wait: [span] }
+        """;
+
     [Theory]
     [InlineData(Channel)]
     [InlineData(Turned)]
-    public void A_train_sent_as_the_drawbridge_comes_down_crosses_a_channel_one_cell_wide(string level)
+    [InlineData(Far)]
+    public void A_train_sent_for_a_drawbridge_crosses_a_channel_one_cell_wide_however_far_its_station_stands(string level)
     {
         var sources = Path.Combine(folder, "levels");
         var season = Directory.CreateDirectory(Path.Combine(sources, "s1")).FullName;
