@@ -5,8 +5,8 @@ return args switch
 {
     ["build", var sources, var content] => Run(() => Console.WriteLine($"{SeasonBuilder.Build(sources, content)} seasons in {content}")),
     ["prove", var sources, var content] => Run(() => SeasonBuilder.Build(sources, content), () => LevelProof.All(sources, content)),
-    ["prove-one", var content, var season, var index, var file] => Run(() => { }, () =>
-        LevelProof.One(content, season, int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), SeasonBuilder.Level(file), file)),
+    ["prove-one", var content, var season, var index, var file] => Run(() => { }, () => ProveOne(content, season,
+        int.Parse(index, System.Globalization.CultureInfo.InvariantCulture), file)),
     ["picture", "levels", var sources, var content, var folder] => Run(() => LevelPictures.Write(sources, content, folder, null)),
     ["picture", "level", var sources, var content, var folder, var name] => Run(() => LevelPictures.Write(sources, content, folder, name)),
     ["picture", "icons", var folder] => Run(() => IconSheet.Write(folder)),
@@ -29,6 +29,10 @@ static int Run(Action command, Func<int>? then = null)
         return 1;
     }
 }
+
+// One level of the road, whose solution's deliveries are left for the summary that the whole road's proof prints.
+static int ProveOne(string content, string season, int index, string file) =>
+    LevelProof.One(content, season, index, SeasonBuilder.Level(file), file, RoadSummary.PlayedFile(content, season, index));
 
 static int Usage()
 {

@@ -26,7 +26,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     int deliveries;
     float running;
 
-    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note, Figures? Figures = null)
+    /// <param name="Delivered">What the trains brought where, as the summary of the road reads it.</param>
+    public sealed record Result(bool Won, float Seconds, int Money, int Stars, string Note, Figures? Figures = null, IReadOnlyCollection<Delivery>? Delivered = null)
     {
         public bool EarnsFiveStars => Won && Stars == 5;
 
@@ -45,9 +46,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// that the level breaks. The exit code says whether the solution earned five stars, every counter missed them and the level keeps
     /// the rules.
     /// </summary>
-    public static int One(string content, string season, int index, LevelSource level, string file)
+    /// <param name="played">Where to leave what the solution delivered, for the summary of the road; nowhere when null.</param>
+    public static int One(string content, string season, int index, LevelSource level, string file, string? played = null)
     {
         var result = Prove(content, season, index, level.Solution);
+        if (played is not null)
+            RoadSummary.Write(played, result.Delivered ?? []);
         Console.WriteLine($"{file}: {result}");
         if (result.Figures is { } figures)
             Console.WriteLine($"    {figures}");
@@ -95,6 +99,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         var (failed, skippable, outside) = (0, 0, 0);
         var levels = SeasonBuilder.LevelFilesIn(sources).ToList();
         var lines = new string[levels.Count];
+        var played = Path.Combine(content, RoadSummary.PlayedFolder);
+        if (Directory.Exists(played))
+            Directory.Delete(played, recursive: true);
         Parallel.ForEach(levels.Index(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
         {
             var (season, index, file) = entry.Item;
@@ -116,6 +123,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 Interlocked.Increment(ref failed);
         });
         foreach (var line in lines)
+            Console.WriteLine(line);
+        foreach (var line in RoadSummary.Lines([.. levels.Select(level =>
+                     ($"{level.Season}/{level.Index:00}", RoadSummary.Read(RoadSummary.PlayedFile(content, level.Season, level.Index))))]))
             Console.WriteLine(line);
         var counters = SeasonBuilder.Levels(sources).Sum(static level => level.Source.Counters.Count);
         Console.WriteLine($"{levels.Count - failed} of {levels.Count} levels earn five stars; "
@@ -194,7 +204,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         PlayOn(general.Time1Star.V + SpareSeconds);
 
         var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
-        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure());
+        return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure(), delivered);
     }
 
     /// <summary>Opens the level, builds its track and plays its solution until the level's clock reaches the time, or the level is over.</summary>
@@ -460,6 +470,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             running += host.FrameSeconds;
             WatchMoney();
             WatchDrawbridges();
+            WatchDeliveries();
         }
     }
 }
