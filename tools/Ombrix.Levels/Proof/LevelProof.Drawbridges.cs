@@ -43,12 +43,13 @@ public sealed partial class LevelProof
             return true;
 
         var now = model.GeneralModel.LevelTime;
-        if (Crossing(bridge, delivery.From) is not var (arrival, crossing))
+        if (Crossing(bridge, delivery.From) is not { } reckoned)
         {
             down = GameCaches.AdvancedBridges.ContainsKey(id) && now - since < DrawbridgeLead;
             return true;
         }
 
+        var (arrival, crossing) = reckoned;
         // The bridge is down for one period and up for the next, from the moment it last came down.
         var period = kind.Activation.ActiveTime;
         var (from, to) = (now + arrival - CrossingMargin - since, now + arrival + crossing + CrossingMargin - since);
