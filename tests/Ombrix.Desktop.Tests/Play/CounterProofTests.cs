@@ -7,6 +7,28 @@ public sealed class CounterProofTests
 {
     static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// The lock bridge forbids turning trains back: its counter that turns one back loses, and the same counter with no turn back
+    /// plays as well as the solution and keeps the challenge.
+    /// </summary>
+    [Fact]
+    public void A_counter_that_turns_a_train_back_loses_the_challenge_that_forbids_it()
+    {
+        var level = CampaignLevel.Source("s2", 1);
+        var file = CampaignLevel.File("s2", 1);
+        var turning = level.Counters.Single(static counter => counter.Deliveries.Any(static delivery => delivery.TurnBack));
+
+        level.Counters = [turning];
+        var kept = ProofOutput.Printed(() => LevelProof.One(Content, "s2", 1, level, file), out var code);
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("DoNotReverseTrains is kept by every counter", kept);
+
+        turning.Deliveries.ForEach(static delivery => delivery.TurnBack = false);
+        var untouched = ProofOutput.Printed(() => LevelProof.One(Content, "s2", 1, level, file), out code);
+        Assert.Equal(3, code);
+        Assert.Contains("DoNotReverseTrains is kept by every counter", untouched);
+    }
+
     [Fact]
     public void A_counter_that_plays_as_well_as_the_solution_fails_the_level_and_one_that_builds_nothing_does_not()
     {

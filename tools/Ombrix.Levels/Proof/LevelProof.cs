@@ -228,7 +228,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         {
             if (host.IsShown(ContinueLesson))
                 Act(() => host.Click(ContinueLesson));
-            else if (!Tend())
+            else if (!Tend() && !TurnBack())
                 Act(Dispatch);
         }
     }
@@ -419,7 +419,10 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (!IsWayOpen(delivery))
             return;
 
+        var outBefore = OutTrains();
         Send(delivery.From);
+        if (delivery.TurnBack)
+            PlanTurnBack(outBefore);
         deliveries++;
     }
 

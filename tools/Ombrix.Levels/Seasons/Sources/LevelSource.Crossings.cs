@@ -11,4 +11,10 @@ public sealed partial class DeliverySource
 
     /// <summary>Made only the first time round the deliveries, as a train sent down a siding to be wrecked.</summary>
     public bool Once { get; set; }
+
+    /// <summary>
+    /// Turned back once it is out, as a player who thinks better of a departure: a press on the train's marker stops it, and the
+    /// marker's reverse button sends it back the way it came.
+    /// </summary>
+    public bool TurnBack { get; set; }
 }
