@@ -27,6 +27,9 @@ public sealed partial class LevelProof
     /// </summary>
     bool Tend()
     {
+        if (HoldTrains())
+            return true;
+
         var general = Game.Model.GeneralModel;
         if (later < solution.Later.Count && general.LevelTime >= solution.Later[later].At)
         {

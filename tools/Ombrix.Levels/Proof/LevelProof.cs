@@ -386,7 +386,10 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (!IsWayOpen(delivery))
             return;
 
+        var train = model.TrainsModel.NextTrain.V;
         Send(delivery.From);
+        if (delivery.Stop is [var x, var y])
+            holds.Add(new Hold(train, new Vector2I(x, y)));
         deliveries++;
     }
 

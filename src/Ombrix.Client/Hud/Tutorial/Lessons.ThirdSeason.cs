@@ -72,8 +72,8 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor30_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(31, 29), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(51, 29), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 38), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 18), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
         ],

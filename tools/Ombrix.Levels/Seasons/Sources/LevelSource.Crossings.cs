@@ -11,4 +11,10 @@ public sealed partial class DeliverySource
 
     /// <summary>Made only the first time round the deliveries, as a train sent down a siding to be wrecked.</summary>
     public bool Once { get; set; }
+
+    /// <summary>
+    /// The cell where the train is stopped by its marker, as a player holds a train short of a crossing; it is sent on a few seconds
+    /// later. Empty leaves it running.
+    /// </summary>
+    public int[] Stop { get; set; } = [];
 }
