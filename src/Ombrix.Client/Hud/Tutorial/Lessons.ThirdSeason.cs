@@ -8,13 +8,12 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
-    // The mine and the town stand under the top edge, so the box keeps to the left.
+    // The coal line down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
+    // the coal is the player's to send. The still stands by the left edge, so the box keeps to the top.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 0,
-        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
@@ -23,8 +22,8 @@ public static partial class Lessons
             new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 43), Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 19), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(29, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(52, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(30, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(48, 24), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutorial31" },
