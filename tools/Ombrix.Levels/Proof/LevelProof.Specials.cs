@@ -15,8 +15,11 @@ public sealed partial class LevelProof
     /// <summary>Where other lines cross the way of a train that keeps its own timetable, as the solution names them.</summary>
     readonly List<Vector2I> crossings = [.. solution.Crossings.Select(static cell => new Vector2I(cell[0], cell[1]))];
 
-    /// <summary>Every cell of the solution's strokes, with the cells before and after it on its stroke.</summary>
-    readonly Dictionary<Vector2I, (Vector2I Before, Vector2I After)> strokeCells = [];
+    /// <summary>Every cell of the solution's strokes, with the cells before and after it on each stroke that passes it.</summary>
+    readonly Dictionary<Vector2I, List<(Vector2I Before, Vector2I After)>> strokeCells = [];
+
+    /// <summary>The ways out of each cell of the solution once its track was built: a junction that lost a branch is mended too.</summary>
+    readonly Dictionary<Vector2I, DirectionMask> builtRails = [];
 
     /// <summary>
     /// What a player does beside sending trains: draws the track that had to wait for the land, and mends track that lightning or
@@ -24,6 +27,9 @@ public sealed partial class LevelProof
     /// </summary>
     bool Tend()
     {
+        if (HoldTrains())
+            return true;
+
         var general = Game.Model.GeneralModel;
         if (later < solution.Later.Count && general.LevelTime >= solution.Later[later].At)
         {
@@ -33,7 +39,7 @@ public sealed partial class LevelProof
             return true;
         }
 
-        if (!solution.Mend || Broken() is not { } cell)
+        if (!solution.Mend || Broken() is not var (from, cell, to))
         {
             // No train is sent while track is still to come: it could run off the end of the line that waits.
             if (later >= solution.Later.Count && !Storming() && !(solution.Mend && AnyBroken()))
@@ -44,8 +50,6 @@ public sealed partial class LevelProof
             return true;
         }
 
-        var (before, after) = strokeCells[cell];
-        var (from, to) = Laid(before) ? (before, after) : (after, before);
         if (!Game.Runtime.InterfaceRuntime.IsBuildingRails)
             Act(() => host.Press(Key.R));
         Act(() =>
@@ -118,7 +122,12 @@ public sealed partial class LevelProof
         return false;
     }
 
-    bool AnyBroken() => strokeCells.Count > 0 && solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track).SelectMany(Cells).Any(cell => !Laid(cell));
+    bool AnyBroken() => strokeCells.Count > 0 && solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track).SelectMany(Cells)
+        .Any(cell => !Laid(cell) || !Lost(cell).IsEmpty);
+
+    /// <summary>The ways out of a cell that its built track had and that lightning or water took since.</summary>
+    DirectionMask Lost(Vector2I cell) =>
+        builtRails.TryGetValue(cell, out var built) ? built.Without(RailsModelUtils.GetRails(Game.Model.TerrainModel, Game.Model.RailsModel, cell)) : DirectionMask.Empty;
 
     void PutToolDown()
     {
@@ -134,29 +143,58 @@ public sealed partial class LevelProof
         {
             var cells = Cells(stroke).ToList();
             for (var i = 0; i < cells.Count; i++)
-                strokeCells.TryAdd(cells[i], (cells[Math.Max(0, i - 1)], cells[Math.Min(cells.Count - 1, i + 1)]));
+            {
+                var passes = strokeCells.TryGetValue(cells[i], out var known) ? known : strokeCells[cells[i]] = [];
+                passes.Add((cells[Math.Max(0, i - 1)], cells[Math.Min(cells.Count - 1, i + 1)]));
+                builtRails[cells[i]] = RailsModelUtils.GetRails(Game.Model.TerrainModel, Game.Model.RailsModel, cells[i]);
+            }
         }
     }
 
-    /// <summary>A cell of the solution whose rails are gone, with track on one side to draw from and no train near.</summary>
-    Vector2I? Broken()
+    /// <summary>
+    /// A stroke that mends the solution's track where no train is near: across a cell whose rails are gone, from the side that still
+    /// has track, or from a junction that kept its cell but lost a branch, along that branch's stroke.
+    /// </summary>
+    (Vector2I From, Vector2I Cell, Vector2I To)? Broken()
     {
         var model = Game.Model;
         var waves = solution.Later.Take(later).SelectMany(static wave => wave.Track).Concat(solution.Track);
         List<Vector2I>? trains = null;
+        bool Clear(Vector2I cell)
+        {
+            trains ??= [.. model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))];
+            return !trains.Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
+        }
+
         foreach (var cell in waves.SelectMany(Cells).Distinct())
         {
-            var (before, after) = strokeCells[cell];
-            if (Laid(cell) || !(Laid(before) || Laid(after)) || Standing(cell))
+            if (Standing(cell))
                 continue;
-            trains ??= [.. model.RailsModel.BlockedCells.Select(index => TerrainModelUtils.GetCell(model.TerrainModel, index))];
-            var near = trains.Any(train => Math.Abs(train.X - cell.X) <= 2 && Math.Abs(train.Y - cell.Y) <= 2);
-            if (!near)
-                return cell;
+            if (!Laid(cell))
+            {
+                var (before, after) = strokeCells[cell][0];
+                if ((Laid(before) || Laid(after)) && Clear(cell))
+                    return Laid(before) ? (before, cell, after) : (after, cell, before);
+                continue;
+            }
+
+            foreach (var (branch, passes) in Neighbours(cell))
+            {
+                if (!Lost(cell).Contains(Direction.FromDelta(branch - cell)) || !Laid(branch) || !Clear(cell))
+                    continue;
+                var (before, after) = passes[0];
+                return (cell, branch, before == cell ? after : before);
+            }
         }
 
         return null;
     }
+
+    /// <summary>The cells next to one on some stroke, each with its own passes along the strokes that lead from the cell.</summary>
+    IEnumerable<(Vector2I Cell, List<(Vector2I Before, Vector2I After)> Passes)> Neighbours(Vector2I cell) =>
+        strokeCells[cell].SelectMany(static pass => new[] { pass.Before, pass.After }).Where(other => other != cell).Distinct()
+            .Select(other => (other, strokeCells[other].Where(pass => pass.Before == cell || pass.After == cell).ToList()))
+            .Where(static pair => pair.Item2.Count > 0);
 
     /// <summary>With <see cref="SolutionSource.Full"/>, a station waits until it can fill every car of the depot's next train.</summary>
     bool Enough(ProductionModel station)

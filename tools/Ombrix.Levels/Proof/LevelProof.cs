@@ -420,9 +420,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
 
         var outBefore = OutTrains();
+        var train = model.TrainsModel.NextTrain.V;
         Send(delivery.From);
         if (delivery.TurnBack)
             PlanTurnBack(outBefore);
+        if (delivery.Stop is [var x, var y])
+            holds.Add(new Hold(train, new Vector2I(x, y)));
         deliveries++;
     }
 

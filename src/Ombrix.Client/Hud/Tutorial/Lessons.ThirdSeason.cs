@@ -8,23 +8,22 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line to the plant, then the still's own line across it, which carries the plant's power to the still; the coal is the player's to send.
-    // The mine and the town stand under the top edge, so the box keeps to the left.
+    // The coal line down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
+    // the coal is the player's to send. The still stands by the left edge, so the box keeps to the top.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 0,
-        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
             new TextStep { Key = "Tutorial30", Restrictes = Everything },
             new ChangeMode { Key = "Tutor21_3", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(36, 30), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(49, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 43), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 19), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(42, 33), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(42, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(30, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(48, 24), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutorial31" },
@@ -72,8 +71,8 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor30_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(31, 29), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(51, 29), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 38), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 18), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
         ],

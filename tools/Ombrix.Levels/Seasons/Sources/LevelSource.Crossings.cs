@@ -17,4 +17,10 @@ public sealed partial class DeliverySource
     /// marker's reverse button sends it back the way it came.
     /// </summary>
     public bool TurnBack { get; set; }
+
+    /// <summary>
+    /// The cell where the train is stopped by its marker, as a player holds a train short of a crossing; it is sent on a few seconds
+    /// later. Empty leaves it running.
+    /// </summary>
+    public int[] Stop { get; set; } = [];
 }
