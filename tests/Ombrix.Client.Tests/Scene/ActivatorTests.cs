@@ -109,6 +109,32 @@ public sealed class ActivatorTests
         Assert.Equal((Direction.N | Direction.S, Direction.N | Direction.S), (undeletable[30 + 29 * 72], undeletable[30 + 33 * 72]));
     }
 
+    // At a fast game speed a frame is long, and a phase that ran from the frame that ended the last one came a little later each
+    // time: after a few minutes the bridge lay down seconds after the schedule that trains are sent by.
+    [Fact]
+    public void A_drawbridge_keeps_to_the_schedule_of_its_trigger_through_many_periods_at_speed()
+    {
+        var level = new LevelBuilder();
+        var bridge = level.Object(TestActivables.Drawbridge, 30, 30);
+        using var played = PlayedLevel.Start(level.Model);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Model.GeneralModel.Speed.V = 8;
+
+        StepUntilLevelTime(played, 20);
+        Trigger(bridge, at: 20);
+        var late = new List<float>();
+        for (var second = 261.5f; second < 300; second += 2)
+        {
+            StepUntilLevelTime(played, second);
+            var time = played.Model.GeneralModel.LevelTime;
+            var due = (int)((time - 20) / 10) % 2 == 0;
+            if (GameCaches.AdvancedBridges.ContainsKey(bridge) != due)
+                late.Add(time);
+        }
+
+        Assert.Empty(late);
+    }
+
     [Fact]
     public void A_buried_object_leaves_its_cells_to_the_rails_until_it_rises_and_then_takes_them()
     {

@@ -235,8 +235,11 @@ public sealed class LevelObjectActivator : Component
         }
     }
 
-    /// <summary>The end of a phase that begins now; while restoring it ends on the period's boundary.</summary>
-    internal float PhaseEnd() => LevelTime + ActiveTime - (IsRestoring ? (LevelTime - TriggerTime) % ActiveTime : 0);
+    /// <summary>
+    /// The end of the phase that runs now: the next boundary of the trigger's periods. Counted from the trigger rather than from the
+    /// frame that ended the last phase, since at speed a frame is long and phases laid end to end would slip ever later.
+    /// </summary>
+    internal float PhaseEnd() => TriggerTime + ActiveTime * (MathF.Floor((LevelTime - TriggerTime) / ActiveTime) + 1);
 
     internal static Wait UntilLevelTime(float moment) => Wait.Until(() => LevelTime >= moment);
 
