@@ -11,6 +11,8 @@ public sealed class LevelDataTests
     [InlineData(ChallengeType.DoNotBuildMoreThanXRailTiles, 5, 2, true, 3)]
     [InlineData(ChallengeType.DoNotPause, 1, 0, true, 0)]
     [InlineData(ChallengeType.DoNotPause, 1, 0, false, 1)]
+    [InlineData(ChallengeType.DoNotUseFastTracks, 1, 1, true, 0)]
+    [InlineData(ChallengeType.DoNotUseFastTracks, 1, 1, false, 1)]
     [InlineData(ChallengeType.BuildXBridges, 3, 3, true, 3)]
     [InlineData(ChallengeType.BuildXBridges, 3, 1, false, 1)]
     public void AChallengeShowsItsTrueCount(ChallengeType kind, int target, int progress, bool achieved, int shown)

@@ -18,7 +18,7 @@ public static class ChallengesUpdater
     public static readonly ChallengeType[] Instant =
     [
         DoNotCrashTrains, NoWrongDelivers, DoNotBuildBridges, DoNotBuildTunnels, DoNotDestroyRails, DoNotPause, DoNotStopTrains,
-        DoNotUpgradeEngines, DoNotReverseTrains, DoNotSendNotFullTrains,
+        DoNotUpgradeEngines, DoNotReverseTrains, DoNotSendNotFullTrains, DoNotUseFastTracks,
     ];
 
     public static void Initialize(KxModel model)
