@@ -76,7 +76,7 @@ public sealed class CounterProofTests
         return level;
     }
 
-    static string Printed(Func<int> proof, out int code)
+    internal static string Printed(Func<int> proof, out int code)
     {
         var before = Console.Out;
         using var output = new StringWriter();
