@@ -35,10 +35,14 @@ public sealed partial class LevelProof
 
         var wrong = route.Via.FirstOrDefault(step => !PointsAt(model, step));
         if (wrong is null)
+        {
             Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
-        else
-            host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
+            return true;
+        }
 
+        // A junction under the orders' bar or a panel is dragged into sight first, as for a delivery.
+        Reveal(() => Screen(new Vector2I(wrong[0], wrong[1])));
+        host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
         return true;
     }
 
