@@ -15,30 +15,35 @@ namespace Ombrix.Levels;
 /// </summary>
 public sealed partial class LevelProof
 {
-    /// <summary>Sends the train of the first station whose order has a route, once its junctions point along it.</summary>
-    void DispatchOrders()
+    /// <summary>
+    /// Sends the train of the first station whose order has a route, once its junctions point along it, and says whether such an
+    /// order waits: until it has gone, the level's deliveries hold back.
+    /// </summary>
+    bool DispatchOrders()
     {
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
-        // One colour train at a time: the orders run both ways over the same track.
+        var route = solution.Orders.FirstOrDefault(route => productions.TryGetValue(route.From, out var station) && station.StoredResources.Count > 0
+            && !station.Blocked.V && productions.TryGetValue(route.To, out var target) && target.ProducingResource.V == station.StoredResources[0]);
+        if (route is null)
+            return false;
+
+        // One colour train at a time, and no delivery out either: the orders run both ways over the same track, and a junction
+        // thrown for one would turn a train on its way off it.
         if (model.TrainsModel.Trains.Values.Any(static train => train.Engine.IsDispatched.V))
-            return;
+            return true;
 
-        foreach (var route in solution.Orders)
+        var wrong = route.Via.FirstOrDefault(step => !PointsAt(model, step));
+        if (wrong is null)
         {
-            if (!productions.TryGetValue(route.From, out var station) || station.StoredResources.Count == 0 || station.Blocked.V)
-                continue;
-            if (!productions.TryGetValue(route.To, out var target) || target.ProducingResource.V != station.StoredResources[0])
-                continue;
-
-            var wrong = route.Via.FirstOrDefault(step => !PointsAt(model, step));
-            if (wrong is null)
-                Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
-            else
-                host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
-
-            return;
+            Game.ActionSender.SendAction(new DispatchTrainAction(route.From));
+            return true;
         }
+
+        // A junction under the orders' bar or a panel is dragged into sight first, as for a delivery.
+        Reveal(() => Screen(new Vector2I(wrong[0], wrong[1])));
+        host.Click(Screen(new Vector2I(wrong[0], wrong[1])));
+        return true;
     }
 
     /// <summary>

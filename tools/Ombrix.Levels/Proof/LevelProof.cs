@@ -371,11 +371,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     {
         if (NextStage())
             return;
-        if (solution.Orders.Count > 0)
-        {
-            DispatchOrders();
+        // A colour order that waits comes first: the deliveries hold back until it has gone, so that the trains come home for it.
+        if (solution.Orders.Count > 0 && (DispatchOrders() || plannedDeliveries.Count == 0 && plannedSends.Count == 0))
             return;
-        }
 
         var model = Game.Model;
         var productions = model.LevelObjectsModel.Productions;
