@@ -90,6 +90,22 @@ public sealed class MenuTests : IDisposable
         Assert.True(host.Device.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("AgreementLinks/UserAgreement", Agreements.UserAgreementTitle, Agreements.UserAgreement)]
+    [InlineData("AgreementLinks/PrivacyPolicy", Agreements.PrivacyPolicyTitle, Agreements.PrivacyPolicy)]
+    public void EachTextTheConsentLineNamesOpensAndClosesWithoutTickingTheBox(string link, string title, string text)
+    {
+        host.Click(link);
+        host.Step(2);
+        Assert.Equal(text, CommomTip.Instance.Dialog.ContentTxt.Text);
+        Assert.Contains(title, host.ShownTexts());
+        Assert.Empty(host.TextFaults());
+        host.Click("CommonDialog/OK");
+        host.Step(2);
+        Assert.False(host.IsShown("CommonDialog/OK"));
+        Assert.False(Scenes.Find<MainManu>()!._privacyToggle.IsOn);
+    }
+
     [Fact]
     public void TheQuitEntryAsksAndQuitsAndTheEntriesDrawNoUnderlineUntilHovered()
     {
