@@ -66,6 +66,22 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayTabFillsItsEndOfThePlateWithNoStripAboveOrBelow()
+    {
+        seasons.Add("s1", levels: 1);
+        var road = Open();
+        var plate = road.Panels[0];
+        Assert.True(plate._levelBackground!.IsActiveInScene);
+        Assert.Equal(Extent(plate._background2!), Extent(plate._levelBackground));
+    }
+
+    static (float Least, float Most) Extent(SceneObject quad)
+    {
+        var sides = quad.Require<MeshView>().Mesh!.Vertices.Select(static vertex => vertex.X).ToList();
+        return (sides.Min(), sides.Max());
+    }
+
+    [Fact]
     public void AWonLevelGoesOnToTheNextPlateOfTheRoadAndTheLastOneOffersNone()
     {
         seasons.Add("s1", levels: 1).Add("s2", levels: 1, index: 2).Add("s3", levels: 1, index: 3);

@@ -53,8 +53,8 @@ public sealed class MainMenuItem : Component, IHoverHandler
             return;
         var rect = Owner.Element.ScreenRect;
         var (left, right) = (parent.ScreenToLocal(new Vector2(rect.X, rect.Y)), parent.ScreenToLocal(new Vector2(rect.X + rect.Width, rect.Y)));
-        // Along the foot of the entry, inside its rounded corners.
-        (_underline.PointA, _underline.PointB) = (new Vector3(left + new Vector2(UI.Skin.ButtonRadius, 4), 0), new Vector3(right + new Vector2(-UI.Skin.ButtonRadius, 4), 0));
+        // Just under the foot of the entry, between its rounded corners.
+        (_underline.PointA, _underline.PointB) = (new Vector3(left + new Vector2(UI.Skin.ButtonRadius, -6), 0), new Vector3(right + new Vector2(-UI.Skin.ButtonRadius, -6), 0));
         if (_target is null || Camera.Main is not { } camera || camera.WorldToScreen(_target.Position) is not { Z: > 0 } screen)
             return;
         _conector.PointA = _right ? _underline.PointA : _underline.PointB;
