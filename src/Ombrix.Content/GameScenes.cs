@@ -101,12 +101,21 @@ public static class GameScenes
             camera,
             new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
-            Input(UI.TutorialLayout.Build(canvas, UI.Lessons.All)),
+            Input(OverTheLesson(canvas, UI.TutorialLayout.Build(canvas, UI.Lessons.All))),
             InteractionLayout.Build(),
             new SceneObject("SafeArea").With(safeArea),
             new SceneObject("OuterArea").With(outerArea),
             new SceneObject("LevelEditor").With(new UI.LevelEditor.LevelEditorHost()),
         ];
+    }
+
+    /// <summary>A tooltip says what is under the pointer, so it stands over the lesson's box, which the lesson adds after it.</summary>
+    static UI.TutorialController OverTheLesson(SceneObject canvas, UI.TutorialController lesson)
+    {
+        var tooltip = canvas.Require<UI.GameCanvasVC>().TooltipVC!.Owner;
+        tooltip.SetParent(null, keepWorldPlacement: false);
+        tooltip.SetParent(canvas, keepWorldPlacement: false);
+        return lesson;
     }
 
     /// <summary>The pointer and the keys of a level, and the view that drags and the wheel move.</summary>

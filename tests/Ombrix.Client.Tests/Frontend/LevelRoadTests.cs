@@ -66,13 +66,15 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayTabFillsItsEndOfThePlateWithNoStripAboveOrBelow()
+    public void ThePlayTabFillsItsEndOfThePlateWithNoStripAboveOrBelowAndSoDoesTheSelectedPlatesBand()
     {
         seasons.Add("s1", levels: 1);
         var road = Open();
         var plate = road.Panels[0];
         Assert.True(plate._levelBackground!.IsActiveInScene);
+        Assert.True(plate.Selected);
         Assert.Equal(Extent(plate._background2!), Extent(plate._levelBackground));
+        Assert.Equal(Extent(plate._background2!), Extent(plate._selector!));
     }
 
     static (float Least, float Most) Extent(SceneObject quad)
