@@ -48,6 +48,7 @@ public static class GameScenes
         entries.Add(new("Film", "玩法演示", Icons.Screen, _ => film.IsActive = true, points.Play));
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => CreditsVC.OpenFrom(Splash.MenuScene), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
+        entries.Add(new("Quit", "退出游戏", Icons.Quit, static menu => menu.OnQuitClick()));
         return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop, film], MusicPlayer)];
     }
 

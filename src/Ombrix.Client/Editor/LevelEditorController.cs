@@ -15,7 +15,8 @@ public sealed class LevelEditorController : Component
 {
     public const float AutosaveSeconds = 60;
     const float SavedNoteSeconds = 3;
-    const string NameLetters = "QWERTYUIOPASDFGHJKLZXCVBNMqwertyuiopasdfghjklzxcvbnm1234567890 _";
+    // What no file name may hold on some system the level may be carried to.
+    const string NameForbidden = "/\\:*?\"<>|";
 
     bool _creatingLevel;
     float _lastSaveTime;
@@ -25,10 +26,14 @@ public sealed class LevelEditorController : Component
     // editor's scene, so that the edits made before a test play are still unsaved when the editor comes back from it.
     static byte[]? savedLevel;
 
+    // Whether the level being edited has a file: one opened from its file or saved. A new, never saved level is not autosaved, so
+    // that no file is written that the player never asked for.
+    static bool stored;
+
     // The level stream of the last test play: an editor that starts from it is coming back, and keeps its history and its baseline.
     static Stream? testPlayLevel;
 
-    static LevelEditorController() => ProcessState.OnReset(() => (savedLevel, testPlayLevel) = (null, null));
+    static LevelEditorController() => ProcessState.OnReset(() => (savedLevel, testPlayLevel, stored) = (null, null, false));
 
     public required Button CollapseEditor { get; init; }
     public required Button ExpandEditor { get; init; }
@@ -98,12 +103,41 @@ public sealed class LevelEditorController : Component
 
     public void OnCancelLevelName() => LevelNamePanel.IsActive = false;
 
-    /// <summary>Only plain letters, digits, spaces and underscores make a name, so that it is always one file in the editor's folder.</summary>
-    public static string FilterName(string typed) => new string([.. typed.Where(NameLetters.Contains)]).Trim();
+    /// <summary>
+    /// The name as one file in the editor's folder: every letter of any script is kept; what no file name may hold is left out, and so
+    /// are spaces and dots at its ends, which would hide the file or be lost by some systems.
+    /// </summary>
+    public static string FilterName(string typed)
+    {
+        var kept = new string([.. typed.Where(letter => !IsForbidden(letter))]).Trim('.', ' ');
+        return kept.Length > MostNameLetters ? kept[..MostNameLetters].TrimEnd('.', ' ') : kept;
+    }
+
+    /// <summary>The characters of a typed name that <see cref="FilterName"/> leaves out wherever they stand, each once.</summary>
+    public static string DroppedLetters(string typed) => new([.. typed.Where(IsForbidden).Distinct()]);
+
+    // Room in a file name of 255 bytes for the extension and for letters of three bytes each.
+    const int MostNameLetters = 80;
+
+    static bool IsForbidden(char letter) => char.IsControl(letter) || NameForbidden.Contains(letter);
+
+    static string Quoted(string letters) =>
+        string.Join(" ", letters.Select(letter => char.IsControl(letter) ? $"U+{(int)letter:X4}" : $"\"{letter}\""));
 
     public void OnOkLevelName()
     {
-        var name = FilterName(LevelNameInputField.Text);
+        var typed = LevelNameInputField.Text;
+        var name = FilterName(typed);
+        if (name != typed.Trim())
+        {
+            // The player sees the name the file will have before it is used.
+            LevelNameInputField.Text = name;
+            Note(DroppedLetters(typed) is { Length: > 0 } dropped
+                ? $"A file name cannot hold {Quoted(dropped)}, so they are left out; press OK to save as \"{name}\"."
+                : $"A file name cannot begin or end with a dot or run that long; press OK to save as \"{name}\".");
+            return;
+        }
+
         if (name.Length == 0)
             return;
 
@@ -161,6 +195,7 @@ public sealed class LevelEditorController : Component
         }
 
         savedLevel = ModelStream.ToBytes(Game.Model);
+        stored = true;
         Run(ShowSavedNotification());
     }
 
@@ -274,6 +309,7 @@ public sealed class LevelEditorController : Component
             {
                 KxClient.Undo.Clear();
                 savedLevel = ModelStream.ToBytes(Game.Model);
+                stored = LevelLoader.CurrentParameters.SavedLevel is not null;
             }
         }
 
@@ -283,12 +319,12 @@ public sealed class LevelEditorController : Component
         Autosave();
     }
 
-    // A level that has not changed since it was opened or saved is not written again, so a fresh editor never replaces an earlier
-    // "Untitled" with its empty land.
+    // Only a level with a file is kept up to date, and only when it has changed since it was opened or saved, so a fresh editor
+    // neither leaves an "Untitled" file of its own nor replaces an earlier one.
     void Autosave()
     {
         var name = Game.Model.GeneralModel.LevelName.V;
-        if (string.IsNullOrEmpty(name) || Clock.RealNow <= _lastSaveTime + AutosaveSeconds)
+        if (!stored || string.IsNullOrEmpty(name) || Clock.RealNow <= _lastSaveTime + AutosaveSeconds)
             return;
         if (savedLevel is not null && ModelStream.ToBytes(Game.Model).AsSpan().SequenceEqual(savedLevel))
         {
@@ -344,6 +380,13 @@ public sealed class LevelEditorController : Component
     /// <summary>Text typed into one of the editor's number fields that it cannot take. Nothing is sent and the field keeps the text;
     /// the log keeps the reason as a warning, since a slip of typing is the player's and no fault of the game.</summary>
     public static void RefuseTyping(string reason) => Log.Warning(reason);
+
+    // A slip of the player's that the editor mends and says so; no fault of the game.
+    static void Note(string message)
+    {
+        Log.Warning(message);
+        CommomTipLayout.Ensure().Toast(message);
+    }
 
     static void Refuse(string message)
     {

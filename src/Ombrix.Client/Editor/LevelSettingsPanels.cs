@@ -58,27 +58,38 @@ public sealed class BridgePicker : BindedIdentifiedBehaviourPicker
     }
 }
 
-/// <summary>A drop-down over the values of an enumeration, stored as the chosen value's position in the enumeration's list.</summary>
+/// <summary>
+/// A drop-down over the values of an enumeration, stored as the chosen value's position in the enumeration's list. With
+/// <see cref="OffersNone"/> its first entry is "None", which stores a value that is no member of the enumeration.
+/// </summary>
 public sealed class BindedEnumPicker : BindedComponent
 {
+    const int NoMember = -1;
+
     public required DropDown Dropdown { get; init; }
     public required Type EnumType { get; init; }
+    public bool OffersNone { get; init; }
+
+    int First => OffersNone ? 1 : 0;
 
     public override void PropertyChanged(IModelProperty property, IModel model)
     {
         var values = Enum.GetValues(EnumType);
         var text = TextOf(property);
+        if (OffersNone && !Enum.IsDefined(EnumType, Enum.Parse(EnumType, text)))
+            Dropdown.SetSilently(0);
         for (var i = 0; i < values.Length; i++)
         {
             if (values.GetValue(i)!.ToString() == text || Convert.ToInt32(values.GetValue(i), CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) == text)
-                Dropdown.SetSilently(i);
+                Dropdown.SetSilently(First + i);
         }
     }
 
     protected override void OnWake()
     {
-        Dropdown.Options = Enum.GetNames(EnumType);
-        Dropdown.Changed += index => ActionSender.SendAction(new UpdateBindedFieldValueAction(PropertyName, index.ToString(CultureInfo.InvariantCulture)));
+        Dropdown.Options = [.. OffersNone ? ["None"] : Array.Empty<string>(), .. Enum.GetNames(EnumType)];
+        Dropdown.Changed += index => ActionSender.SendAction(new UpdateBindedFieldValueAction(PropertyName,
+            (index < First ? NoMember : index - First).ToString(CultureInfo.InvariantCulture)));
     }
 }
 

@@ -24,9 +24,9 @@ public static class SettingsPanelLayout
             Field("2 stars (s)", general.Time2Stars),
             Field("3 stars (s)", general.Time3Stars),
             EditorPanels.Heading("Challenges", "Challenges"),
-            EnumPicker("Challenge A", general.ChallengeA.Type, typeof(ChallengeType)),
+            EnumPicker("Challenge A", general.ChallengeA.Type, typeof(ChallengeType), offersNone: true),
             Field("Argument A", general.ChallengeA.Argument),
-            EnumPicker("Challenge B", general.ChallengeB.Type, typeof(ChallengeType)),
+            EnumPicker("Challenge B", general.ChallengeB.Type, typeof(ChallengeType), offersNone: true),
             Field("Argument B", general.ChallengeB.Argument),
             EditorPanels.Heading("Building", "Bridges and tunnels"),
             Toggle("No bridges", general.BridgesProhibited),
@@ -60,10 +60,10 @@ public static class SettingsPanelLayout
     static SceneObject Toggle(string caption, IModelProperty property) =>
         EditorWidgets.Toggle(caption.Replace(' ', '_'), caption).With(new BindedToggle { PropertyName = property.Name });
 
-    static SceneObject EnumPicker(string caption, IModelProperty property, Type type)
+    static SceneObject EnumPicker(string caption, IModelProperty property, Type type, bool offersNone = false)
     {
         var dropDown = EditorWidgets.DropDown(caption.Replace(' ', '_'), Enum.GetNames(type));
-        dropDown.With(new BindedEnumPicker { Dropdown = dropDown.Require<DropDown>(), EnumType = type, PropertyName = property.Name });
+        dropDown.With(new BindedEnumPicker { Dropdown = dropDown.Require<DropDown>(), EnumType = type, PropertyName = property.Name, OffersNone = offersNone });
         return EditorWidgets.Stacked(caption, dropDown);
     }
 

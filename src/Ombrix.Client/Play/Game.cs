@@ -565,7 +565,10 @@ public sealed class Game : Component
         return ModelSerializer.Create("Untitled");
     }
 
-    /// <summary>The limits are stored without the grace time; the editor shows and saves them as stored.</summary>
+    /// <summary>
+    /// The limits are stored without the grace time; the editor shows and saves them as stored, and its test play keeps them so, for
+    /// the author tries the times that were entered.
+    /// </summary>
     static void AdjustStarLimits(KxModel model, GameRunParameters parameters)
     {
         var general = model.GeneralModel;
@@ -574,7 +577,7 @@ public sealed class Game : Component
         var min = Math.Min(a, Math.Min(b, c));
         var middle = a != max && a != min ? a : b != max && b != min ? b : c;
 
-        var extra = ExtraSeconds;
+        var extra = parameters is { IsEditor: true, IsPreview: true } ? 0 : ExtraSeconds;
         if (parameters.Bundle == BeginnerBundle && parameters.LevelIndex <= LastBeginnerLevel)
         {
             extra += BeginnerExtraSeconds;

@@ -15,7 +15,13 @@ public static class HowToPlayClip
     const float TrackStart = 0.6f, TrackEnd = 4, TrainStart = 4.6f, TrainEnd = 8.6f;
 
     static readonly SKPoint From = new(150, 196), Bend1 = new(260, 110), Bend2 = new(380, 270), To = new(492, 190);
-    static readonly string[] Captions = ["① 按住拖动，从车站铺轨到工厂", "② 按下发车，火车把木头运过去", "③ 送到就赚钱，越快完成星越多"];
+    /// <summary>The film's three lines; the second names the control as the lessons do, the cargo's icon over its station.</summary>
+    public static readonly IReadOnlyList<string> Captions = ["① 按住拖动，从车站铺轨到工厂", "② 点击货物图标发车，火车运走木头", "③ 送到就赚钱，越快完成星越多"];
+
+    /// <summary>The band that the lines are written on, in the film's pixels.</summary>
+    public static readonly SKRect CaptionBand = new(90, 298, 550, 344);
+
+    public const float CaptionSize = 24;
 
     public static Movie Film => Movie.Drawn(Width, Height, Seconds, Draw);
 
@@ -239,8 +245,8 @@ public static class HowToPlayClip
     static void Caption(SKCanvas canvas, int step)
     {
         using var band = Fill(0xFAF6EE, 235);
-        canvas.DrawRoundRect(new SKRect(90, 298, 550, 344), 16, 16, band);
-        using var font = new SKFont(Fonts.Typeface(isBold: false), 24);
+        canvas.DrawRoundRect(CaptionBand, 16, 16, band);
+        using var font = new SKFont(Fonts.Typeface(isBold: false), CaptionSize);
         using var ink = Fill(0x22303C);
         canvas.DrawText(Captions[step], Width / 2f, 330, SKTextAlign.Center, font, ink);
     }

@@ -48,8 +48,11 @@ public static class StartScenes
         var footFrame = foot.Element;
         (footFrame.AnchorMin, footFrame.AnchorMax, footFrame.Pivot, footFrame.Offset) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 90));
 
-        var canvas = new SceneObject("Splash").With(new Canvas { SortOrder = 100 }).Containing(Sheet(), TitleCard("Title"), foot);
+        var title = TitleCard("Title");
+        var canvas = new SceneObject("Splash").With(new Canvas { SortOrder = 100 }).Containing(Sheet(), title, foot);
         var view = new SceneLoaderProgressView { Slider = slider };
+        // The name and the bar go as the fade begins, so that the plain sheet alone gives way to the menu, and the menu's own name
+        // and panels never show through the loader's.
         var fade = new BootIntro
         {
             Length = 0.5f,
@@ -57,6 +60,7 @@ public static class StartScenes
             {
                 canvas.Element.Alpha = 1 - progress;
                 canvas.Element.BlocksPointer = progress == 0;
+                title.IsActive = foot.IsActive = progress == 0;
             },
         };
         fade.At(0.5f, () => canvas.IsActive = false);

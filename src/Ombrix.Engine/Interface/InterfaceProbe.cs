@@ -58,8 +58,24 @@ public static class InterfaceProbe
                 .Select(fault => $"\"{shown.Label.ShownText}\" ({shown.Label.Owner}) {fault}"))];
         }
 
+        /// <summary>
+        /// One sentence for each two of the named widgets that are shown and overlap on the screen; a widget that is not shown is
+        /// passed over, and so is one inside another of the list.
+        /// </summary>
+        public List<string> OverlapFaults(params string[] paths)
+        {
+            var shown = paths.SelectMany(path => Showing(path).Take(1).Select(node => (Path: path, Node: node))).ToList();
+            return [.. shown.SelectMany((one, index) => shown.Skip(index + 1)
+                .Where(other => !one.Node.IsWithin(other.Node) && !other.Node.IsWithin(one.Node))
+                .Where(other => new Insets(Tolerance).Deflate(one.Node.Element.ScreenRect).Intersection(other.Node.Element.ScreenRect) is { Width: > 0, Height: > 0 })
+                .Select(other => $"\"{one.Path}\" {Extent(one.Node)} overlaps \"{other.Path}\" {Extent(other.Node)}"))];
+        }
+
         public void SaveScreenshot(string pngPath) => SafeFile.Write(pngPath, host.Device.Screenshot().EncodePng());
     }
+
+    static string Extent(SceneObject node) =>
+        $"({node.Element.ScreenRect.Min.X:0}, {node.Element.ScreenRect.Min.Y:0})-({node.Element.ScreenRect.Max.X:0}, {node.Element.ScreenRect.Max.Y:0})";
 
     static IEnumerable<SceneObject> Showing(string path)
     {

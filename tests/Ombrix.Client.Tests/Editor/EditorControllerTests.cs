@@ -56,28 +56,34 @@ public sealed class EditorControllerTests
     }
 
     [Theory]
-    [InlineData("Hill-top run!", "Hilltop run")]
-    [InlineData("  two_rivers 2 ", "two_rivers 2")]
-    [InlineData("../../evil", "evil")]
-    [InlineData("山谷", "")]
-    public void A_name_keeps_only_letters_digits_spaces_and_underscores(string typed, string kept) =>
+    [InlineData("山谷 2号线", "山谷 2号线", "")]
+    [InlineData("Hill-top run!", "Hill-top run!", "")]
+    [InlineData("  two_rivers 2 ", "two_rivers 2", "")]
+    [InlineData("a/b\\c:d*e?f\"g<h>i|j", "abcdefghij", "/\\:*?\"<>|")]
+    [InlineData("../../evil", "evil", "/")]
+    [InlineData("end...", "end", "")]
+    [InlineData("..", "", "")]
+    public void A_name_keeps_every_letter_a_file_name_may_hold_and_tells_what_it_drops(string typed, string kept, string dropped)
+    {
         Assert.Equal(kept, LevelEditorController.FilterName(typed));
+        Assert.Equal(dropped, LevelEditorController.DroppedLetters(typed));
+    }
 
     [Fact]
-    public void New_names_an_empty_level_and_saves_it_at_once()
+    public void New_names_an_empty_level_in_any_script_says_what_it_left_out_and_saves_it_at_once()
     {
         using var editor = EditedLevel.Open(new LevelBuilder().Hill(30, 30, 6, 4));
         editor.Host.Click("New");
-        editor.Host.Find<TextField>("NamePanel/Name").Text = "山谷";
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "山谷/北站?";
         editor.Host.Click("NamePanel/OK");
         Assert.True(editor.Host.IsShown("NamePanel"));
+        Assert.Equal("山谷北站", editor.Host.Find<TextField>("NamePanel/Name").Text);
+        Assert.Contains(editor.Host.ShownTexts(), text => text.Contains("\"/\" \"?\"", StringComparison.Ordinal) && text.Contains("山谷北站", StringComparison.Ordinal));
 
-        editor.Host.Find<TextField>("NamePanel/Name").Text = "Fresh Start";
         editor.Host.Click("NamePanel/OK");
-
-        Assert.Equal("Fresh Start", editor.Model.GeneralModel.LevelName.V);
+        Assert.Equal("山谷北站", editor.Model.GeneralModel.LevelName.V);
         Assert.All(editor.Model.TerrainModel.Levels, level => Assert.Equal(0, level));
-        Assert.Contains("Fresh Start", ModelSerializer.LevelNames);
+        Assert.Equal(["山谷北站"], ModelSerializer.LevelNames);
     }
 
     [Fact]
@@ -103,22 +109,32 @@ public sealed class EditorControllerTests
     }
 
     [Fact]
-    public void An_unchanged_level_is_not_autosaved_and_a_changed_one_is()
+    public void Only_a_level_with_a_file_is_autosaved_and_only_once_it_has_changed()
     {
         var earlier = new LevelBuilder().Hill(20, 20, 5, 3);
         earlier.Model.GeneralModel.LevelName.V = "Untitled";
         using var editor = EditedLevel.Open(fresh: true);
         Assert.Equal("Untitled", editor.Model.GeneralModel.LevelName.V);
         var path = Path.Combine(ModelSerializer.EditorStoragePath, "Untitled" + ModelSerializer.FileExtension);
-        SafeFile.Write(path, earlier.ToBytes());
 
+        // A fresh level, changed but never saved, writes no file.
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(3, 3, 2)]));
+        editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
+        Assert.Empty(ModelSerializer.LevelNames);
+
+        // Nor does it replace an "Untitled" that the player saved before.
+        SafeFile.Write(path, earlier.ToBytes());
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(4, 4, 2)]));
         editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
         Assert.Equal(earlier.ToBytes(), File.ReadAllBytes(path));
 
-        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(3, 3, 2)]));
-        Assert.Equal(2, TerrainModelUtils.GetLevel(editor.Model.TerrainModel, 3, 3));
+        editor.Host.Click("Save");
         editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
-        Assert.Equal(2, TerrainModelUtils.GetLevel(ModelSerializer.Load(File.ReadAllBytes(path)).TerrainModel, 3, 3));
+        var saved = File.ReadAllBytes(path);
+        Game.ActionSender.SendAction(new SetTerrainLevelAction([new(5, 5, 2)]));
+        editor.Host.StepSeconds(LevelEditorController.AutosaveSeconds + 2);
+        Assert.Equal(2, TerrainModelUtils.GetLevel(ModelSerializer.Load(File.ReadAllBytes(path)).TerrainModel, 5, 5));
+        Assert.NotEqual(saved, File.ReadAllBytes(path));
     }
 
     [Fact]

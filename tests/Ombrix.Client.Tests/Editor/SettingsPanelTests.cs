@@ -37,20 +37,28 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void The_challenge_pickers_and_arguments_show_what_the_level_stores_and_store_what_is_picked()
+    public void A_new_level_asks_no_challenge_and_the_pickers_store_what_is_picked_none_included()
     {
-        using var editor = EditedLevel.Open(fresh: true);
+        using var editor = EditedLevel.Open();
+        editor.Host.Click("New");
+        editor.Host.Find<TextField>("NamePanel/Name").Text = "Fresh";
+        editor.Host.Click("NamePanel/OK");
         editor.Mode(LevelEditorStateMode.Settings);
         var general = editor.Model.GeneralModel;
-        var picker = editor.Host.Find<DropDown>("Challenge_B");
-        var argument = editor.Host.Find<TextField>("Argument_B");
-        Assert.Equal((general.ChallengeB.Type.V.ToString(), general.ChallengeB.Argument.V.ToString(CultureInfo.InvariantCulture)),
-            (picker.Options[picker.Value], argument.Text));
+        var (pickerA, picker) = (editor.Host.Find<DropDown>("Challenge_A"), editor.Host.Find<DropDown>("Challenge_B"));
+        Assert.Equal((Server.Updaters.ChallengesUpdater.None, Server.Updaters.ChallengesUpdater.None), (general.ChallengeA.Type.V, general.ChallengeB.Type.V));
+        Assert.Equal(("None", "None"), (pickerA.Caption.Text, picker.Caption.Text));
 
-        picker.Value = (int)ChallengeType.DestroyObjectsAtLeastForXDollars;
+        picker.Value = picker.Options.ToList().IndexOf(nameof(ChallengeType.DestroyObjectsAtLeastForXDollars));
         editor.Host.Step();
         Assert.Equal(ChallengeType.DestroyObjectsAtLeastForXDollars, general.ChallengeB.Type.V);
         Assert.Equal("DestroyObjectsAtLeastForXDollars", picker.Caption.Text);
+        Assert.Equal(general.ChallengeB.Argument.V.ToString(CultureInfo.InvariantCulture), editor.Host.Find<TextField>("Argument_B").Text);
+
+        picker.Value = 0;
+        editor.Host.Step();
+        Assert.Equal(Server.Updaters.ChallengesUpdater.None, general.ChallengeB.Type.V);
+        Assert.Equal("None", picker.Caption.Text);
     }
 
     [Fact]

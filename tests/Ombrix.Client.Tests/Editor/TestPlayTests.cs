@@ -9,7 +9,7 @@ namespace Ombrix.Client.Tests.Editor;
 public sealed class TestPlayTests
 {
     [Fact]
-    public void A_test_play_is_won_with_the_hud_and_comes_back_to_the_level_as_it_was_with_its_star_limits()
+    public void A_test_play_is_won_with_the_hud_at_the_star_limits_entered_and_comes_back_to_the_level_as_it_was()
     {
         var level = new LevelBuilder().Limits(300, 200, 100, 40_000);
         level.Object(TestKit.Hamlet, 30, 30);
@@ -25,7 +25,7 @@ public sealed class TestPlayTests
             Assert.True(editor.Host.IsShown("BackToEditor"));
             Assert.False(editor.Host.Find("BackToEditor").Element.ScreenRect.Overlaps(editor.Host.Find("GameInterface/TopRight").Element.ScreenRect));
             Assert.False(editor.Host.IsShown("VictoryScreen"));
-            Assert.Equal((420, 320, 220), (Game.Model.GeneralModel.Time1Star.V, Game.Model.GeneralModel.Time2Stars.V, Game.Model.GeneralModel.Time3Stars.V));
+            Assert.Equal((300, 200, 100), (Game.Model.GeneralModel.Time1Star.V, Game.Model.GeneralModel.Time2Stars.V, Game.Model.GeneralModel.Time3Stars.V));
 
             Game.Model.BeginUpdate();
             (Game.Model.GeneralModel.Won.V, Game.Model.GeneralModel.IsPaused.V) = (true, true);

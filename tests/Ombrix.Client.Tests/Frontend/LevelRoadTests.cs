@@ -66,6 +66,24 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayTabFillsItsEndOfThePlateWithNoStripAboveOrBelowAndSoDoesTheSelectedPlatesBand()
+    {
+        seasons.Add("s1", levels: 1);
+        var road = Open();
+        var plate = road.Panels[0];
+        Assert.True(plate._levelBackground!.IsActiveInScene);
+        Assert.True(plate.Selected);
+        Assert.Equal(Extent(plate._background2!), Extent(plate._levelBackground));
+        Assert.Equal(Extent(plate._background2!), Extent(plate._selector!));
+    }
+
+    static (float Least, float Most) Extent(SceneObject quad)
+    {
+        var sides = quad.Require<MeshView>().Mesh!.Vertices.Select(static vertex => vertex.X).ToList();
+        return (sides.Min(), sides.Max());
+    }
+
+    [Fact]
     public void AWonLevelGoesOnToTheNextPlateOfTheRoadAndTheLastOneOffersNone()
     {
         seasons.Add("s1", levels: 1).Add("s2", levels: 1, index: 2).Add("s3", levels: 1, index: 3);

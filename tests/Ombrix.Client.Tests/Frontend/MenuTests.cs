@@ -90,6 +90,43 @@ public sealed class MenuTests : IDisposable
         Assert.True(host.Device.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("AgreementLinks/UserAgreement", Agreements.UserAgreementTitle, Agreements.UserAgreement)]
+    [InlineData("AgreementLinks/PrivacyPolicy", Agreements.PrivacyPolicyTitle, Agreements.PrivacyPolicy)]
+    public void EachTextTheConsentLineNamesOpensAndClosesWithoutTickingTheBox(string link, string title, string text)
+    {
+        host.Click(link);
+        host.Step(2);
+        Assert.Equal(text, CommomTip.Instance.Dialog.ContentTxt.Text);
+        Assert.Contains(title, host.ShownTexts());
+        Assert.Empty(host.TextFaults());
+        host.Click("CommonDialog/OK");
+        host.Step(2);
+        Assert.False(host.IsShown("CommonDialog/OK"));
+        Assert.False(Scenes.Find<MainManu>()!._privacyToggle.IsOn);
+    }
+
+    [Fact]
+    public void TheQuitEntryAsksAndQuitsAndTheEntriesDrawNoUnderlineUntilHovered()
+    {
+        LogIn();
+        Assert.DoesNotContain(Scenes.ActiveObjects, node => node.Name.EndsWith("Underline", StringComparison.Ordinal));
+        host.Hover("Entries/Play");
+        host.Step(2);
+        var underline = Assert.Single(Scenes.ActiveObjects, node => node.Name.EndsWith("Underline", StringComparison.Ordinal));
+        Assert.Equal("PlayUnderline", underline.Name);
+        // Within the entry's own width, in the units of the canvas.
+        var (entry, line) = (host.Find("Entries/Play").Element.Size, underline.Require<UILine>());
+        Assert.InRange(MathF.Abs(line.PointB.X - line.PointA.X), 1, entry.X);
+
+        host.Click("Entries/Quit");
+        host.Step(2);
+        Assert.Equal(Localized.Localize("CommonTip_QuitGame1"), CommomTip.Instance.Dialog.ContentTxt.Text);
+        host.Click("CommonDialog/OK");
+        host.Step(2);
+        Assert.True(host.Device.QuitRequested);
+    }
+
     [Fact]
     public void EscapeWithTheSettingsOpenDoesNothing()
     {

@@ -47,6 +47,20 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void TheLoaderGivesWayToTheMenuWithItsSheetAloneSoThatNoTwoScreensShowAtOnce()
+    {
+        Scenes.Load(0);
+        host.StepUntil(() => Scenes.FindLoaded(Splash.MenuScene) is not null && host.IsShown("Splash/Sheet"));
+        var fade = Scenes.FindAll<BootIntro>().Single(intro => intro.Owner.Name == "Splash");
+        host.StepUntil(() => fade.Progress > 0.2f);
+        Assert.True(fade.Progress < 1);
+        Assert.False(host.IsShown("Splash/Title"));
+        Assert.False(host.IsShown("Splash/Foot"));
+        Assert.DoesNotContain(host.ShownTexts(), text => text == Localized.Localize("CommonTip_Loading") + "…");
+        Assert.Single(host.ShownTexts(), text => text == "Ombrix");
+    }
+
+    [Fact]
     public void ARefusedServerSettingIsToldAtStartAndTheTitleGoesOnOnceConfirmed()
     {
         ServiceSettings.Current = new ServiceSettings { ServerUrl = "https://saves.example.org", GameId = "7", Secret = "hush" };

@@ -233,6 +233,43 @@ public sealed class ResultTests
         return label;
     }
 
+    [Fact]
+    public void TheObjectivesListEachTownsWantsAndTheHudsChallengesTellWhatTheyAskWithTheirProgress()
+    {
+        var level = new LevelBuilder().Limits(300, 200, 100, 50_000);
+        var general = level.Model.GeneralModel;
+        (general.ChallengeA.Type.V, general.ChallengeA.Argument.V) = (ChallengeType.DoNotPause, 1);
+        (general.ChallengeB.Type.V, general.ChallengeB.Argument.V) = (ChallengeType.BuildXBridges, 3);
+        var (near, far) = (level.Object(TestKit.Hamlet, 30, 30), level.Object(TestKit.Hamlet, 50, 30));
+        level.Model.LevelObjectsModel.Cities[near].Quests.AddRange([new(ResourceType.Logs, 12), new(ResourceType.Boards, 4)]);
+        level.Model.LevelObjectsModel.Cities[far].Quests.Add(new(ResourceType.Workers, 7));
+        using var played = PlayedLevel.Start(level.Model);
+        played.Host.Step(2);
+
+        Assert.Equal(["12", "4"], [.. Counts(played.Host, "Wants/Town0")]);
+        Assert.Equal(["7"], [.. Counts(played.Host, "Wants/Town1")]);
+        Assert.Equal("木板", played.Host.Find<Tooltip>("Wants/Town0/Want1").Text);
+        Pictures.Save(played.Host, "objectives-wants");
+        Assert.Empty(played.Host.TextFaults());
+
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        Assert.False(played.Host.IsShown("Wants"));
+        foreach (var (badge, text) in (ValueTuple<string, string>[])[("ChallengeA", "不要使用暂停"), ("ChallengeB", "建造 3 座或更多桥梁 (0\u00a0/\u00a03)")])
+        {
+            played.Host.Hover("TopRight/" + badge);
+            played.Host.StepSeconds(1.5f);
+            Assert.True(TooltipVC.Current is { IsShowing: true }, badge);
+            Assert.Equal(text, TooltipVC.Current!.Text.ShownText);
+            Assert.Empty(played.Host.TextFaults());
+            played.Host.MovePointer(Vector2.Zero);
+            played.Host.Step(30);
+        }
+    }
+
+    static IEnumerable<string> Counts(HeadlessHost host, string town) =>
+        Scenes.ActiveObjects.Where(node => node.Name == "Count" && node.ToString().Contains(town + "/", StringComparison.Ordinal))
+            .Select(node => node.Require<Label>().Text);
+
     static PlayedLevel Play(out VictoryScreenVC screen)
     {
         var level = new LevelBuilder().Limits(300, 200, 100, 50_000);

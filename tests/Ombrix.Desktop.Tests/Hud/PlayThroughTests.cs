@@ -110,6 +110,8 @@ public sealed class PlayThroughTests
             studio.StepSeconds(3.5f);
             Check(studio, $"hud-{width}x{height}-{size}");
             AssertTheDepotKeepsToTheBottom(width, height, size);
+            var overlaps = studio.OverlapFaults(HudBlocks);
+            Assert.True(overlaps.Count == 0, $"hud-{width}x{height}-{size}:\n{string.Join("\n", overlaps)}");
             studio.Click("Interface/HudPanel/GameInterface/TopRight/Menu");
             Check(studio, $"menu-{width}x{height}-{size}");
             studio.Click("MenuScreen/Panel/Settings");
@@ -148,6 +150,13 @@ public sealed class PlayThroughTests
             Check(studio, $"defeat-{width}x{height}-{size}");
         }
     }
+
+    // The HUD's parts, each of which must stand clear of the others at every size.
+    static readonly string[] HudBlocks =
+    [
+        "GameInterface/Status", "GameInterface/TopRight/ChallengeA", "GameInterface/TopRight/ChallengeB", "GameInterface/TopRight/Filter",
+        "GameInterface/TopRight/Menu", "GameInterface/Tools", "GameInterface/Time", "HideToggle/HideInterface", "Depot/Depot",
+    ];
 
     static void Resize(Studio studio, int size)
     {

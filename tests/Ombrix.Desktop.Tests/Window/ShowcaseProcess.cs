@@ -98,14 +98,14 @@ sealed partial class ShowcaseProcess : IDisposable
         {
             Click(640, 416);
             Thread.Sleep(500);
-            Click(418, 629);
+            Click(418, 566);
             WaitForSetting("\"AcceptAgreement\": \"1\"");
-            Click(640, 567);
+            Click(640, 504);
             WaitForSetting("FirstEnterGame");
         }
         else
         {
-            Click(640, 567);
+            Click(640, 504);
         }
 
         Thread.Sleep(2500);

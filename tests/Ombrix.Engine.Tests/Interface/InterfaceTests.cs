@@ -95,6 +95,33 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal((10f, false), (slider.Value, toggle.IsOn));
     }
 
+    [Fact]
+    public void The_overlap_check_names_two_widgets_that_cross_and_passes_over_one_inside_another_and_one_hidden()
+    {
+        var (left, right, inner, hidden) = (Block("Left", 0, 0, 100, 50), Block("Right", 80, 0, 100, 50), Block("Inner", 0, 0, 20, 20),
+            Block("Hidden", 0, 0, 300, 300));
+        inner.SetParent(left, keepWorldPlacement: false);
+        var canvas = new SceneObject("Hud").With(new Canvas { ScaleFactor = 1 }).Containing(left, right, hidden);
+        canvas.Spawn();
+        hidden.IsActive = false;
+        host.Step();
+
+        var fault = Assert.Single(host.OverlapFaults("Left", "Right", "Inner", "Hidden"));
+        Assert.StartsWith("\"Left\"", fault, StringComparison.Ordinal);
+        Assert.Contains("overlaps \"Right\"", fault, StringComparison.Ordinal);
+
+        right.Element.Offset = new Vector2(101, 0);
+        host.Step();
+        Assert.Empty(host.OverlapFaults("Left", "Right", "Inner", "Hidden"));
+    }
+
+    static SceneObject Block(string name, float x, float y, float width, float height)
+    {
+        var block = new SceneObject(name).With(new Plate());
+        (block.Element.IsFloating, block.Element.Offset, block.Element.Size) = (true, new Vector2(x, y), new Vector2(width, height));
+        return block;
+    }
+
     static T Show<T>(T widget) where T : Component
     {
         new SceneObject().With(new Canvas { ScaleFactor = 1 }).Containing(new SceneObject().With(widget)).Spawn();

@@ -170,6 +170,15 @@ public sealed class MainManu : Component
         _normalLoginButton.Owner.IsActive = show && !vesko;
     }
 
+    /// <summary>The menu's own way out, which asks as Escape does.</summary>
+    public void OnQuitClick()
+    {
+        if (_loadingGame)
+            return;
+        PlayClick();
+        SDKManager.Instance.OpenExitDialog();
+    }
+
     public void OnEscClick()
     {
         if (!_isSettingOpened && !Windows.Any(static window => window.IsActive))

@@ -1,8 +1,8 @@
 namespace Client;
 
 /// <summary>
-/// A menu entry's hover: an underline under its caption and a line from there to a point of the scenery behind the menu, lit while
-/// the pointer is over the entry.
+/// A menu entry's hover: an underline along the entry's foot and a line from there to a point of the scenery behind the menu, drawn
+/// only while the pointer is over the entry, so that a menu at rest shows its entries alone.
 /// </summary>
 public sealed class MainMenuItem : Component, IHoverHandler
 {
@@ -39,7 +39,8 @@ public sealed class MainMenuItem : Component, IHoverHandler
     {
         if (!_button.IsUsable)
             return;
-        _underline.Image.Color = on ? Highlighted : Highlighted.WithAlpha(0.55f);
+        _underline.Image.Color = Highlighted;
+        _underline.Owner.IsActive = on;
         _conector.Owner.IsActive = on && _target is not null;
         if (_marker is not null)
             _marker.IsActive = on;
@@ -52,7 +53,8 @@ public sealed class MainMenuItem : Component, IHoverHandler
             return;
         var rect = Owner.Element.ScreenRect;
         var (left, right) = (parent.ScreenToLocal(new Vector2(rect.X, rect.Y)), parent.ScreenToLocal(new Vector2(rect.X + rect.Width, rect.Y)));
-        (_underline.PointA, _underline.PointB) = (new Vector3(left + new Vector2(0, -10), 0), new Vector3(right + new Vector2(15, -10), 0));
+        // Just under the foot of the entry, between its rounded corners.
+        (_underline.PointA, _underline.PointB) = (new Vector3(left + new Vector2(UI.Skin.ButtonRadius, -6), 0), new Vector3(right + new Vector2(-UI.Skin.ButtonRadius, -6), 0));
         if (_target is null || Camera.Main is not { } camera || camera.WorldToScreen(_target.Position) is not { Z: > 0 } screen)
             return;
         _conector.PointA = _right ? _underline.PointA : _underline.PointB;

@@ -45,7 +45,7 @@ public static class MainMenuLayout
         login.Element.MinWidth = 320;
         var communityLogin = Skin.PrimaryButton("CommunityLogin", Skin.Text(TextStyle.Body, "社区账号登录"));
         communityLogin.Element.MinWidth = 320;
-        var loginPanel = Skin.Panel("Login", login, communityLogin, toggleRow);
+        var loginPanel = Skin.Panel("Login", login, communityLogin, toggleRow, AgreementLinks());
         var loginFrame = loginPanel.Element;
         (loginFrame.AnchorMin, loginFrame.AnchorMax, loginFrame.Pivot, loginFrame.Offset, loginFrame.Width) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 70), 860);
         loginPanel.Require<FlowLayout>().Align = Alignment.Center;
@@ -115,6 +115,23 @@ public static class MainMenuLayout
         var toggle = new Toggle { Mark = tick };
         var row = Skin.Row("AgreementRow", box, label).With(toggle, new Empty4Raycast());
         return (toggle, row);
+    }
+
+    /// <summary>The two texts that the consent line names, each a button that opens it.</summary>
+    static SceneObject AgreementLinks()
+    {
+        var user = Link("UserAgreement", Agreements.UserAgreementTitle, Agreements.ShowUserAgreement);
+        var privacy = Link("PrivacyPolicy", Agreements.PrivacyPolicyTitle, Agreements.ShowPrivacyPolicy);
+        return Skin.Row("AgreementLinks", user, privacy);
+    }
+
+    static SceneObject Link(string name, string title, Action open)
+    {
+        var caption = Skin.Text(TextStyle.Caption, $"《{title}》");
+        caption.Color = Skin.Ink;
+        var button = Skin.Button(name, caption);
+        button.Require<Button>().Clicked += open;
+        return button;
     }
 
     static SceneObject EntryRow(Entry entry, SceneObject lines, SceneObject column)

@@ -120,7 +120,7 @@ public sealed class LevelPanel : Component
             for (var i = 0; i < 5; i++)
                 Pool.Instantiate(i < won ? _starPrefab : _notGetStarPrefab).SetParent(_starsPanel, keepWorldPlacement: false);
             if (_levelBackground is not null)
-                BuildPlane(_levelBackground, 0.35f, 3.5f, 0.7f, -0.011f, LevelBackgroundColor, _plateMaterial);
+                BuildPlane(_levelBackground, 0.35f, 3.5f, 1, -0.011f, LevelBackgroundColor, _plateMaterial);
         }
     }
 
@@ -186,13 +186,14 @@ public sealed class LevelPanel : Component
         VictoryScreenVC.Show(UI.VictoryScreenVC.Mode.Ratings, $"{LevelNumber}.{Caption}", 3, none, true, none, true, 0, 0, 0, HighScores.GetHistogram(levelId), best, best, 0);
     }
 
+    /// <summary>The play tab and the selected plate's band cover the plate from edge to edge.</summary>
     public void Build()
     {
         _background1 = BuildPlane(_background1, -2, 0.35f, 1, -0.012f, new Color(244 / 255f, 237 / 255f, 218 / 255f), _plateMaterial);
         _background2 = BuildPlane(_background2, 0.35f, 3.5f, 1, -0.012f, new Color(202 / 255f, 198 / 255f, 190 / 255f), _plateMaterial);
         _background3 = BuildPlane(_background3, -12, -2, 1, -0.012f, new Color(229 / 255f, 225 / 255f, 209 / 255f), _plateMaterial);
-        _levelBackground = BuildPlane(_levelBackground, 0.35f, 3.5f, 0.7f, -0.011f, LevelBackgroundColor, _plateMaterial);
-        _selector = BuildPlane(_selector, -2, 3.5f, 0.7f, -0.01f, SelectorColor, _plateMaterial);
+        _levelBackground = BuildPlane(_levelBackground, 0.35f, 3.5f, 1, -0.011f, LevelBackgroundColor, _plateMaterial);
+        _selector = BuildPlane(_selector, -2, 3.5f, 1, -0.01f, SelectorColor, _plateMaterial);
         _selector.IsActive = false;
         ShowActiveParts();
         if (_selected)

@@ -100,7 +100,8 @@ public static class HudLayout
         return hud;
     }
 
-    static SceneObject Row(string name, params SceneObject[] content)
+    /// <summary>A row packed from its start with small gaps.</summary>
+    public static SceneObject Row(string name, params SceneObject[] content)
     {
         var row = Skin.Row(name, content);
         row.Get<FlowLayout>()!.Spacing = Skin.SmallGap;

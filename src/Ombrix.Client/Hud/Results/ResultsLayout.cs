@@ -49,7 +49,8 @@ public static class ResultsLayout
         var userTab = Tab("User", "Summary", Icons.Star);
         var worldTab = Tab("World", "WorldRatings", Icons.Chart);
         var tabs = Skin.Row("Tabs", userTab, worldTab);
-        var userPanel = Skin.Column("UserPanel", starRow, timeRow, Skin.Label("MissionTimes", missionLabel), rowA, rowB);
+        var wants = Skin.Column("Wants");
+        var userPanel = Skin.Column("UserPanel", starRow, timeRow, Skin.Label("MissionTimes", missionLabel), rowA, rowB, wants);
         userPanel.Get<FlowLayout>()!.Align = Alignment.Stretch;
         var charts = new[] { Chart("Time", "GameTime", Icons.Stopwatch, false), Chart("Funds", "Funds", Icons.Money, true),
             Chart("Realtime", "RealTime", Icons.Clock, false) };
@@ -75,6 +76,7 @@ public static class ResultsLayout
             MissionTime = missionTime,
             ChallengeA = challengeA,
             ChallengeB = challengeB,
+            Wants = wants,
             ObjectivesLabel = objectivesTitle,
             VictoryLabel = victoryTitle,
             ResultsLabel = resultsTitle,

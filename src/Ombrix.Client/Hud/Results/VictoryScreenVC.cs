@@ -36,6 +36,9 @@ public sealed class VictoryScreenVC : Component
     public required Label MissionTime { get; init; }
     public required ChallengeRow ChallengeA { get; init; }
     public required ChallengeRow ChallengeB { get; init; }
+
+    /// <summary>What each town wants, on the objectives only.</summary>
+    public required SceneObject Wants { get; init; }
     public required SceneObject ObjectivesLabel { get; init; }
     public required SceneObject VictoryLabel { get; init; }
     public required SceneObject ResultsLabel { get; init; }
@@ -105,6 +108,7 @@ public sealed class VictoryScreenVC : Component
         }
 
         ChallengeA.Root.IsActive = ChallengeB.Root.IsActive = MissionTimeLabel.Owner.IsActive = mode != Mode.Ratings;
+        TownWants.Fill(Wants, mode == Mode.Objectives && Game.Instance is not null ? Game.Model.LevelObjectsModel.Cities.Values : []);
         ShowWorkshopPanels(mode == Mode.Victory && workshopLevelId != 0);
 
         LayOut(mode, run, histograms is not null && StarRule.Total(timeStars, passedA, passedB) == 5);

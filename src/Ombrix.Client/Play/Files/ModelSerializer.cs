@@ -60,6 +60,8 @@ public static class ModelSerializer
         var model = new KxModel();
         model.GeneralModel.LevelName.V = name;
         model.GeneralModel.BridgeId.V = Game.Prefabs.BridgeObjects.FirstOrDefault()?.Sample.PrefabId;
+        // The author chooses what a level asks beyond its deliveries; a new one asks nothing.
+        model.GeneralModel.ChallengeA.Type.V = model.GeneralModel.ChallengeB.Type.V = Server.Updaters.ChallengesUpdater.None;
         return model;
     }
 

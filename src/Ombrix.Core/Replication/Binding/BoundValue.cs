@@ -13,12 +13,18 @@ static class BoundValue
     /// <summary>An enumeration's members in ascending order of value.</summary>
     public static List<object> MembersOf(Type enumType) => [.. Enum.GetValues(enumType).Cast<object>().Order()];
 
+    /// <summary>The value a picker's "None" entry stores in an enumeration that allows none: it is no member of it.</summary>
+    public const int NoMember = -1;
+
+    /// <summary>An enumeration is given as the position of its member, or <see cref="NoMember"/>.</summary>
     public static bool TryConvert(object? value, Type type, out object? result)
     {
         try
         {
             result = type.IsEnum && value is string index
-                ? MembersOf(type)[int.Parse(index, CultureInfo.InvariantCulture)]
+                ? int.Parse(index, CultureInfo.InvariantCulture) is var position && position == NoMember
+                    ? Enum.ToObject(type, NoMember)
+                    : MembersOf(type)[position]
                 : Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
             return result is not float number || float.IsFinite(number);
         }

@@ -5,6 +5,12 @@ namespace Server.Updaters;
 /// <summary>Starts the two challenges of a level, and moves them on as the rules report what happens.</summary>
 public static class ChallengesUpdater
 {
+    /// <summary>
+    /// A challenge record that asks nothing. A level always has its two records; one of this kind is no kind the game knows, so it
+    /// shows nowhere and, asking nothing, earns no star.
+    /// </summary>
+    public const ChallengeType None = (ChallengeType)(-1);
+
     /// <summary>The kinds that start achieved and can only be lost.</summary>
     public static readonly ChallengeType[] InitiallyAchieved =
     [
