@@ -48,6 +48,7 @@ public sealed class OpeningViewTests
     }
 
     [Theory]
+    [InlineData("s1", 0)]
     [InlineData("s1", 2)]
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]

@@ -25,11 +25,13 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
         [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
-    // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs.
+    // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs. The village
+    // stands under the top edge, where the box would hide its panel, so the box keeps to the left.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()
     {
         Season = "s1",
         LevelNum = 0,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor0_1", Restrictes = Everything },
