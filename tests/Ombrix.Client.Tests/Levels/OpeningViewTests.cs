@@ -48,7 +48,9 @@ public sealed class OpeningViewTests
     }
 
     [Theory]
+    [InlineData("s1", 0)]
     [InlineData("s1", 2)]
+    [InlineData("s1", 4)]
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 9)]

@@ -25,26 +25,28 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
         [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
 
-    // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs.
+    // The woodsmen's line to the camp, their train, the branch from that line to the town, and the camp's first logs. The village
+    // stands under the top edge, where the box would hide its panel, so the box keeps to the left.
     static TutorialConfig FirstLine(LessonArrows arrows) => new()
     {
         Season = "s1",
         LevelNum = 0,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor0_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(39, 21), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(39, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(34, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(41, 32), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(45, 32), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(46, 37), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor0_5", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TrainArriveStep { Key = "Tutor0_6", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
             new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
-            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(39, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(41, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(46, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(44, 32), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(43, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(46, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
             new ResourcesProducedStep { Key = "Tutor0_9", ResourceType = ResourceType.Logs, Count = 1, Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickProductionVCStep { Key = "Tutor0_10", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -72,9 +74,9 @@ public static partial class Lessons
             new ClickCellStep { Key = "Tutor1_5", Cell = Boulder, Restrictes = Clearing },
             new DestroyCellStep { Key = "Tutor1_6", PrefabID = "boulder", CellPositions = [Boulder], ArrowPosition = Boulder, Restrictes = Clearing },
             new ChangeMode { Key = "Tutor1_7", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(41, 20), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(50, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor1_8", Cell = Bend, BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(36, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_8", Cell = new Vector2I(44, 21), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_9", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor1_10", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -83,9 +85,9 @@ public static partial class Lessons
             new BuildProductionVCStep { Key = "Tutor1_11", Resource = ResourceType.Boards, Restrictes = Restrictes.CantChangeMode | Restrictes.CantSendTrain | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_12_1", Restrictes = Everything },
             new ClickCellStep { Key = "Tutor1_12_2", Cell = Fork, Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(43, 23), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(52, 26), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(47, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(44, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(44, 37), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor1_12_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new TextStep { Key = "Tutor1_13", Restrictes = Everything },
             new TextStep { Key = "Tutor1_14", Restrictes = Everything },
@@ -116,20 +118,20 @@ public static partial class Lessons
             new TextStep { Key = "Tutor1_21", Restrictes = Everything },
             new PauseStep { Key = "Tutor1_22", Arrow = arrows.Pause, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor1_23", Restrictes = Everything },
-            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(47, 26), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 29), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(46, 33), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_2", Cell = new Vector2I(44, 32), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(41, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor1_12_3", Cell = new Vector2I(37, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutor1_24" },
         ],
     };
 
-    static readonly Vector2I Boulder = new(41, 23);
-    // The woodsmen's line bends towards the camp one cell short of the way east, and the branch to the sawmill leaves it below the
-    // bend, where the line runs straight however it was drawn, dipping round the boulder's hollow before it runs east.
-    static readonly Vector2I Bend = new(41, 25);
-    static readonly Vector2I Fork = new(41, 24);
+    static readonly Vector2I Boulder = new(47, 26);
+    // The woodsmen's line bends towards the camp one cell short of the way south, and the branch to the sawmill leaves it before the
+    // bend, where the line runs straight however it was drawn, dipping round the boulder's hollow before it runs south.
+    static readonly Vector2I Bend = new(45, 26);
+    static readonly Vector2I Fork = new(46, 26);
 
     const Restrictes Steering = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain;
 
@@ -185,11 +187,11 @@ public static partial class Lessons
             new PlaneBridgeStep { Key = "Tutor4_3", IsBridge = true, BuildRailsButtons = BuildRailsButtons.Cancel, Restrictes = Restrictes.CantSendTrain },
             new AcceptBuildingStep { Key = "Tutor4_4", Restrictes = Restrictes.CantSendTrain | Restrictes.CantChangeMode },
             new ChangeMode { Key = "Tutor4_5", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(32, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(37, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(43, 37), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(43, 35), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(51, 28), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(44, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(43, 25), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor4_6", Cell = new Vector2I(43, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutor4_7" },

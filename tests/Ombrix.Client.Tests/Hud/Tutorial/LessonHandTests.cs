@@ -51,21 +51,21 @@ public sealed class LessonHandTests
 
         // A quick straight drag to the camp misses the corner: let go of far from it, the stroke is taken away and the arrow points
         // at its start again.
-        host.Drag(Cell(39, 21), Cell(34, 26), steps: 6);
+        host.Drag(Cell(41, 32), Cell(46, 37), steps: 6);
         host.StepSeconds(0.5f);
-        Assert.Equal(new Vector2I(39, 21), (lesson.CurrentStep as ClickCellStep)?.Cell);
+        Assert.Equal(new Vector2I(41, 32), (lesson.CurrentStep as ClickCellStep)?.Cell);
         Assert.Equal(0, painter.Count);
 
         // A stroke let go of on its way to the corner waits there; cancelling it points at its start again.
-        host.Drag(Cell(39, 21), Cell(39, 23), steps: 3);
+        host.Drag(Cell(41, 32), Cell(43, 32), steps: 3);
         host.StepSeconds(0.5f);
-        Assert.Equal(new Vector2I(39, 25), (lesson.CurrentStep as ClickCellStep)?.Cell);
+        Assert.Equal(new Vector2I(45, 32), (lesson.CurrentStep as ClickCellStep)?.Cell);
         host.Click("Cancel");
         host.StepSeconds(0.5f);
-        Assert.Equal(new Vector2I(39, 21), (lesson.CurrentStep as ClickCellStep)?.Cell);
+        Assert.Equal(new Vector2I(41, 32), (lesson.CurrentStep as ClickCellStep)?.Cell);
         Assert.Equal(0, painter.Count);
 
-        Tap(host, (39, 21), (39, 25), (34, 26));
+        Tap(host, (41, 32), (45, 32), (46, 37));
         Assert.IsType<AcceptBuildingStep>(lesson.CurrentStep);
         host.Click("Accept");
         host.StepSeconds(0.5f);
@@ -76,9 +76,9 @@ public sealed class LessonHandTests
         }
 
         // The branch starts on a cell that the first stroke's track holds however it was laid, so a tap there starts the painter.
-        Tap(host, (39, 24), (41, 23), (46, 26));
+        Tap(host, (44, 32), (43, 30), (46, 25));
         Assert.IsType<AcceptBuildingStep>(lesson.CurrentStep);
-        Assert.Equal([new Vector2I(39, 24), new Vector2I(46, 26)], new[] { painter.Path[0], painter.Path[^1] });
+        Assert.Equal([new Vector2I(44, 32), new Vector2I(46, 25)], new[] { painter.Path[0], painter.Path[^1] });
     }
 
     static PlayedLevel Start(int index) => SeasonLessonTests.StartLesson("s1", index);

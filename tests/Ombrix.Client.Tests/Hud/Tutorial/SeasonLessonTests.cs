@@ -56,9 +56,9 @@ public sealed class SeasonLessonTests
     // lesson lays the stroke through its corner, where the branch to the town starts later. A stroke far from the corner stays waiting.
     // The branch's last cell lies under the halt's panel, where a pointer in the window finds no ground.
     [Theory]
-    [InlineData(true, 39, 23, 37, 26)]
-    [InlineData(true, 39, 24, 38, 26)]
-    [InlineData(false, 38, 22, 36, 24)]
+    [InlineData(true, 43, 32, 46, 34)]
+    [InlineData(true, 44, 32, 46, 33)]
+    [InlineData(false, 42, 33, 44, 35)]
     public void A_quick_stroke_that_cuts_the_first_lessons_corner_is_laid_through_it(bool taken, int x1, int y1, int x2, int y2)
     {
         using var played = StartLevel("s1", 0);
@@ -69,7 +69,7 @@ public sealed class SeasonLessonTests
         host.Click("Rails");
         Assert.IsType<ClickCellStep>(lesson.CurrentStep);
 
-        var (start, beforeCorner, pastCorner, end) = (ScreenOf(new(39, 21)), ScreenOf(new(x1, y1)), ScreenOf(new(x2, y2)), ScreenOf(new(34, 26)));
+        var (start, beforeCorner, pastCorner, end) = (ScreenOf(new(41, 32)), ScreenOf(new(x1, y1)), ScreenOf(new(x2, y2)), ScreenOf(new(46, 37)));
         host.Send(new InputEvent.PointerMoved(start), new InputEvent.Pressed(Key.Mouse0));
         foreach (var point in (Vector2[])[beforeCorner, Vector2.Lerp(beforeCorner, pastCorner, 0.5f), pastCorner])
             host.MovePointer(point);
@@ -83,13 +83,13 @@ public sealed class SeasonLessonTests
 
         host.Click("Accept");
         var (terrain, rails) = (Game.Model.TerrainModel, Game.Model.RailsModel);
-        Assert.False(rails.Rails[39 + 25 * terrain.Width.V].IsEmpty, $"The corner has no track; the path was {path}");
+        Assert.False(rails.Rails[45 + 32 * terrain.Width.V].IsEmpty, $"The corner has no track; the path was {path}");
 
         // The branch to the town's halt ends on the halt's own track, which the painted path joins from the cell before it.
-        while (lesson.CurrentStep is not ClickCellStep { Cell.X: 39 })
+        while (lesson.CurrentStep is not ClickCellStep { Cell: { X: 44, Y: 32 } })
             lesson.ForceNextStep();
         host.Click("Rails");
-        Vector2[] branch = [ScreenOf(new(39, 24)), ScreenOf(new(41, 23)), ScreenOf(new(43, 25)), ScreenOf(new(44, 26)), ScreenOf(new(45, 26))];
+        Vector2[] branch = [ScreenOf(new(44, 32)), ScreenOf(new(43, 30)), ScreenOf(new(45, 28)), ScreenOf(new(46, 27)), ScreenOf(new(46, 26))];
         host.Send(new InputEvent.PointerMoved(branch[0]), new InputEvent.Pressed(Key.Mouse0));
         for (var leg = 1; leg < branch.Length; leg++)
         {
@@ -112,15 +112,17 @@ public sealed class SeasonLessonTests
         var host = played.Host;
         var lesson = Scenes.Find<TutorialController>()!;
         var player = new LessonPlayer(host);
-        for (var left = 600; left > 0 && lesson.CurrentStep is not ClickCellStep { Cell: { X: 41, Y: 24 } }; left--)
+        for (var left = 600; left > 0 && lesson.CurrentStep is not ClickCellStep { Cell: { X: 46, Y: 26 } }; left--)
             player.Play(lesson, seconds: 0.5f);
         Assert.IsType<ClickCellStep>(lesson.CurrentStep);
 
-        // A hand that sweeps wide below the arrowed cells to the sawmill, as a newcomer did in the window, or one that rounds them
-        // and bends away before the last.
+        // A hand that sweeps wide of the arrowed cells to the sawmill, out past the first to one side of the straight way and back
+        // beyond the second to the other, as a newcomer did in the window, or one that rounds them and bends away before the last.
+        var (fork, sawmill) = (ScreenOf(new(46, 26)), ScreenOf(new(44, 37)));
+        var (along, aside) = (sawmill - fork, new Vector2(sawmill.Y - fork.Y, fork.X - sawmill.X));
         Vector2[] drag = wide
-            ? [ScreenOf(new(41, 24)), ScreenOf(new(41, 24)) + new Vector2(109, -80), ScreenOf(new(41, 24)) + new Vector2(229, -150), ScreenOf(new(52, 26))]
-            : [ScreenOf(new(41, 24)), ScreenOf(new(43, 23)), ScreenOf(new(46, 26)), ScreenOf(new(49, 29)), ScreenOf(new(52, 26))];
+            ? [fork, fork + 0.15f * along + 0.33f * aside, ScreenOf(new(43, 30)), ScreenOf(new(43, 33)), sawmill]
+            : [ScreenOf(new(46, 26)), ScreenOf(new(47, 28)), ScreenOf(new(44, 31)), ScreenOf(new(41, 34)), ScreenOf(new(44, 37))];
         host.Send(new InputEvent.PointerMoved(drag[0]), new InputEvent.Pressed(Key.Mouse0));
         for (var leg = 1; leg < drag.Length; leg++)
         {
@@ -131,7 +133,7 @@ public sealed class SeasonLessonTests
         host.Send(new InputEvent.Released(Key.Mouse0));
         var path = Game.Runtime.RailsRuntime.CurrentPath ?? [];
         Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", path)}");
-        Assert.True(Enumerable.Range(47, 5).All(x => path.Contains(new Brask.Types.Vector2I(x, 26))), $"The branch's last leg strays: {string.Join(" ", path)}");
+        Assert.True(Enumerable.Range(32, 5).All(y => path.Contains(new Brask.Types.Vector2I(44, y))), $"The branch's last leg strays: {string.Join(" ", path)}");
     }
 
     // The filter lesson opens the filter's card in the top corner, where the skip button stands: the button moves below the card
