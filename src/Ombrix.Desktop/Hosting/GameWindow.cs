@@ -151,6 +151,14 @@ sealed unsafe class GameWindow : IDisposable
 
     static void StartVideo(string drivers)
     {
+        // A desktop session names its display. Without one, a library of a windowing system that is installed but not running would
+        // print its own complaint before the game's one sentence, so only the systems that the environment names are tried.
+        drivers = string.Join(',', drivers.Split(',').Where(static driver => driver switch
+        {
+            "x11" => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "wayland" => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            _ => true,
+        }));
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
