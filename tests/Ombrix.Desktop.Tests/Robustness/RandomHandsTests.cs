@@ -104,7 +104,7 @@ public sealed class RandomHandsTests
     /// <summary>The notice, the agreement's tick, the login and the menu's play button, where a new player finds them.</summary>
     static void WalkToTheRoad(HeadlessHost host)
     {
-        foreach (var (x, y, wait) in new (int, int, float)[] { (640, 416, 0.5f), (418, 629, 0.5f), (640, 567, 2.5f), (170, 247, 4) })
+        foreach (var (x, y, wait) in new (int, int, float)[] { (640, 416, 0.5f), (418, 566, 0.5f), (640, 504, 2.5f), (170, 247, 4) })
         {
             host.Click(new Vector2(x, Display.Height - y));
             host.StepSeconds(wait);
