@@ -68,7 +68,8 @@ public sealed class ClickCellStep : BaseTutorialStep
 
     /// <summary>
     /// A stroke let go of far from the way that the arrows lead, such as one drawn straight to its last station past the corner that
-    /// the arrow showed, could only be cancelled; it is taken away instead, and the arrow goes back to where the stroke begins.
+    /// the arrow showed, could only be cancelled; it is taken away instead, and the arrow goes back to where the stroke begins, with a
+    /// word there that says why.
     /// </summary>
     void OnStrokeEnded()
     {
@@ -76,6 +77,7 @@ public sealed class ClickCellStep : BaseTutorialStep
             return;
         RailsController.Instance?.CancelPainting();
         _tutorialController?.RestartStroke();
+        RailsController.SayAtCell(_stroke[0], Localized.GetKey("CommonTip_FollowTheArrows"));
     }
 
     // Whether the cell lies within a cell of the box spanned by the stroke's last lesson cell and this one.

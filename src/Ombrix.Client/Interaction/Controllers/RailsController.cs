@@ -352,8 +352,8 @@ public sealed class RailsController : Component
     static Template<BridgeObject>? SpanKind(bool tunnel) =>
         Game.Prefabs.FindBridgeObject(tunnel ? Game.Model.GeneralModel.TunnelId.V : Game.Model.GeneralModel.BridgeId.V, tunnel);
 
-    // A refusal is told beside the cell that the pointer chose, where the player is looking.
-    static void SayAtCell(Vector2I cell, string text)
+    /// <summary>A refusal is told beside the cell that the pointer chose, where the player is looking.</summary>
+    public static void SayAtCell(Vector2I cell, string text)
     {
         var centre = TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, cell.X, cell.Y);
         if (CameraVC.Main is { } camera)

@@ -50,11 +50,12 @@ public sealed class LessonHandTests
         host.StepSeconds(0.5f);
 
         // A quick straight drag to the camp misses the corner: let go of far from it, the stroke is taken away and the arrow points
-        // at its start again.
+        // at its start again, with a word that says why.
         host.Drag(Cell(41, 32), Cell(46, 37), steps: 6);
         host.StepSeconds(0.5f);
         Assert.Equal(new Vector2I(41, 32), (lesson.CurrentStep as ClickCellStep)?.Cell);
         Assert.Equal(0, painter.Count);
+        Assert.Contains("请沿着箭头铺轨，这一段从箭头处重新开始", host.ShownTexts());
 
         // A stroke let go of on its way to the corner waits there; cancelling it points at its start again.
         host.Drag(Cell(41, 32), Cell(43, 32), steps: 3);
