@@ -103,14 +103,7 @@ public sealed class DrawbridgeProofTests : IDisposable
     [InlineData(Far)]
     public void A_train_sent_for_a_drawbridge_crosses_a_channel_one_cell_wide_however_far_its_station_stands(string level)
     {
-        var sources = Path.Combine(folder, "levels");
-        var season = Directory.CreateDirectory(Path.Combine(sources, "s1")).FullName;
-        File.WriteAllText(Path.Combine(season, "season.yaml"), "index: 1\nname: Season1\n");
-        var file = Path.Combine(season, "00-channel.yaml");
-        File.WriteAllText(file, level);
-        var content = Path.Combine(folder, "content");
-        SeasonBuilder.Build(sources, content);
-
+        var (content, file) = OneLevelRoad.Build(folder, "00-channel.yaml", level);
         var result = ProofOutput.Printed(() => LevelProof.One(content, "s1", 0, SeasonBuilder.Level(file), file), out _);
         Assert.True(result.StartsWith($"{file}: won", StringComparison.Ordinal) && result.Contains("DoNotCrashTrains kept", StringComparison.Ordinal), result);
     }

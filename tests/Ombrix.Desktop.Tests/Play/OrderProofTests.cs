@@ -48,12 +48,8 @@ public sealed class OrderProofTests
         var sources = Directory.CreateTempSubdirectory("orders-");
         try
         {
-            var season = Directory.CreateDirectory(Path.Combine(sources.FullName, "levels", "s1"));
-            File.WriteAllText(Path.Combine(season.FullName, "season.yaml"), "index: 1\nname: Season1\nicon: Engine\ncolor: [1, 1, 1, 1]\nuiColor: [1, 1, 1, 1]\npack: \"\"\n");
-            var file = Path.Combine(season.FullName, "00-orders-and-logs.yaml");
-            File.WriteAllText(file, Fixture);
-            var content = Path.Combine(sources.FullName, "content");
-            SeasonBuilder.Build(Path.Combine(sources.FullName, "levels"), content);
+            var (content, file) = OneLevelRoad.Build(sources.FullName, "00-orders-and-logs.yaml", Fixture,
+                "index: 1\nname: Season1\nicon: Engine\ncolor: [1, 1, 1, 1]\nuiColor: [1, 1, 1, 1]\npack: \"\"\n");
 
             var output = ProofOutput.Printed(() => LevelProof.One(content, "s1", 0, SeasonBuilder.Level(file), file), out var code);
             Assert.True(code == 0, output);

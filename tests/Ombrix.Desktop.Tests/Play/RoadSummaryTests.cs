@@ -60,10 +60,7 @@ public sealed class RoadSummaryTests : IDisposable
     [Fact]
     public void The_proof_of_a_level_leaves_what_its_solution_s_trains_delivered_and_nothing_of_its_counters()
     {
-        var season = Directory.CreateDirectory(Path.Combine(folder, "levels", "s1")).FullName;
-        File.WriteAllText(Path.Combine(season, "season.yaml"), "index: 1\nname: Season1\n");
-        var file = Path.Combine(season, "00-village.yaml");
-        File.WriteAllText(file, """
+        var (content, file) = OneLevelRoad.Build(folder, "00-village.yaml", """
             # Logs go down one line to the village.
             name: Level0
             icon: log_yard
@@ -84,8 +81,6 @@ public sealed class RoadSummaryTests : IDisposable
                   - [[33, 31], [39, 31]]
                 send: [halt]
             """);
-        var content = Path.Combine(folder, "content");
-        SeasonBuilder.Build(Path.Combine(folder, "levels"), content);
 
         var played = RoadSummary.PlayedFile(content, "s1", 0);
         var output = ProofOutput.Printed(() => LevelProof.One(content, "s1", 0, SeasonBuilder.Level(file), file, played), out _);
