@@ -6,7 +6,6 @@ public sealed class AnimatedSprite : Component
     Picture? image;
     SpriteView? spriteRenderer;
     bool initialized;
-    bool useImage;
     WaitAnimationFinishedYeldInstruction? waitInstruction;
 
     public enum PlayMode
@@ -66,14 +65,14 @@ public sealed class AnimatedSprite : Component
         get
         {
             Initialize();
-            return useImage ? image!.Sprite : spriteRenderer?.Sprite;
+            return image is not null ? image.Sprite : spriteRenderer?.Sprite;
         }
         set
         {
             if (Sprite == value)
                 return;
-            if (useImage)
-                image!.Sprite = value;
+            if (image is not null)
+                image.Sprite = value;
             else
                 spriteRenderer?.Sprite = value;
         }
@@ -139,8 +138,7 @@ public sealed class AnimatedSprite : Component
             return;
         initialized = true;
         image = Owner.Get<Picture>();
-        useImage = image is not null;
-        spriteRenderer = useImage ? null : Owner.Get<SpriteView>();
+        spriteRenderer = image is not null ? null : Owner.Get<SpriteView>();
     }
 
     void Show(int frame) => Sprite = Frames.Length == 0 ? null : Frames[(frame % Frames.Length + Frames.Length) % Frames.Length];
