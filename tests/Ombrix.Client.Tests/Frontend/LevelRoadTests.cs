@@ -260,7 +260,7 @@ public sealed class LevelRoadTests : IDisposable
         road = Reopen(road);
         var dialog = CommomTip.Instance.Dialog;
         Assert.True(dialog.Owner.IsActive);
-        Assert.Equal(Localized.Localize("CommonTip_ProgressUnreadable"), dialog.ContentTxt.Text);
+        Assert.Equal(Localized.Localize("CommonTip_ProgressUnreadable", StoredSettings.FilePath, "player" + SavedData.DefaultSlot + SavedData.UnreadableSuffix), dialog.ContentTxt.Text);
         Assert.Contains("云存档", dialog.ContentTxt.Text, StringComparison.Ordinal);
         dialog.BtnOK.Click();
         Host.Step(2);

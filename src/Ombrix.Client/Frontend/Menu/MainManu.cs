@@ -222,6 +222,11 @@ public sealed class MainManu : Component
         if (LevelSelectorGarage.GetAchievedTrains(out var converted) is var achieved && converted)
             PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, GarageUnlocks.Format(achieved));
         Hotkey.Suspend = false;
+        if (StoredSettings.TakeUnreadableNotice() is { } kept)
+        {
+            var text = Localized.Localize("CommonTip_SettingsUnreadable", kept);
+            CommomTip.Instance.ShowDialog("", text, Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
+        }
     }
 
     protected override void OnDestroy()

@@ -42,10 +42,10 @@ public sealed class GameCanvasVC : Component
         Hotkey.Suspend = true;
     }
 
-    /// <summary>The damaged save has been set aside and the level goes on as freshly started; the reason is in the log.</summary>
-    static void ShowRestoreFailed(string reason) =>
+    /// <summary>The damaged save has been set aside, where the player is told, and the level goes on as freshly started; the reason is in the log.</summary>
+    static void ShowRestoreFailed(string kept) =>
         CommomTip.Instance.ShowDialog(
-            "", Localized.Localize("CommonTip_RestoreLevel_Unreadable"), Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
+            "", Localized.Localize("CommonTip_RestoreLevel_Unreadable", kept), Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
 
     protected override void OnEnable()
     {

@@ -14,6 +14,7 @@ public sealed class CommomTip : Component
     const float SecondsBetweenSaveFailures = 10;
 
     float _saveFailureToldAt = float.NegativeInfinity;
+    bool _savesUnavailable;
 
     static CommomTip? _instance;
 
@@ -59,11 +60,23 @@ public sealed class CommomTip : Component
     /// <summary>Tells the player that what they did could not be written to the disk; play goes on, and the next write tries again.</summary>
     public void TellSaveFailed()
     {
-        if (Clock.RealNow - _saveFailureToldAt < SecondsBetweenSaveFailures)
+        if (_savesUnavailable || Clock.RealNow - _saveFailureToldAt < SecondsBetweenSaveFailures)
             return;
         _saveFailureToldAt = Clock.RealNow;
         Toast(Localized.Localize("CommonTip_RestoreLevel_SaveFail"));
     }
+
+    /// <summary>
+    /// Says once, as a level starts, that nothing of it can be written here. Until <see cref="ResumeSaveFailureNotices"/>, the writes
+    /// that fail are only logged, for the player already knows.
+    /// </summary>
+    public void TellSavesUnavailable()
+    {
+        _savesUnavailable = true;
+        Toast(Localized.Localize("CommonTip_SaveUnavailable"));
+    }
+
+    public void ResumeSaveFailureNotices() => _savesUnavailable = false;
 
     public void ShowDialog(
         string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose) =>
