@@ -223,10 +223,7 @@ public sealed class MainManu : Component
             PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, GarageUnlocks.Format(achieved));
         Hotkey.Suspend = false;
         if (StoredSettings.TakeUnreadableNotice() is { } kept)
-        {
-            var text = Localized.Localize("CommonTip_SettingsUnreadable", kept);
-            CommomTip.Instance.ShowDialog("", text, Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
-        }
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_SettingsUnreadable", kept));
     }
 
     protected override void OnDestroy()

@@ -247,9 +247,7 @@ public sealed class LevelSelector : Component
         CommomTip.Instance.HideClickMask();
         if (SavedData.TakeLostNotice())
         {
-            var text = Localized.Localize("CommonTip_ProgressUnreadable", StoredSettings.FilePath, SavedData.UnreadableKey);
-            var ok = Localized.Localize("CommonTip_OK1");
-            CommomTip.Instance.ShowDialog("", text, ok, null, null, null, showClose: false);
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_ProgressUnreadable", StoredSettings.FilePath, SavedData.UnreadableKey));
         }
     }
 

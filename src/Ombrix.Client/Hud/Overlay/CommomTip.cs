@@ -16,6 +16,10 @@ public sealed class CommomTip : Component
     float _saveFailureToldAt = float.NegativeInfinity;
     bool _savesUnavailable;
 
+    // Notices wait for the dialog to be free, and one that another dialog covers comes back once that one is closed.
+    readonly List<string> _notices = [];
+    string? _noticeShown;
+
     static CommomTip? _instance;
 
     static CommomTip() => ProcessState.OnReset(() => _instance = null);
@@ -79,8 +83,40 @@ public sealed class CommomTip : Component
     public void ResumeSaveFailureNotices() => _savesUnavailable = false;
 
     public void ShowDialog(
-        string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose) =>
+        string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose)
+    {
+        if (_noticeShown is { } covered && Dialog.Owner.IsActive)
+            _notices.Insert(0, covered);
+        _noticeShown = null;
         Dialog.Show(title, content, btnOKText, onOKCallback, btnCancelText, onCancelCallback, showClose);
+    }
+
+    /// <summary>
+    /// Tells the player of something that went wrong with his data, in the dialog with one button, as soon as the dialog is free. No
+    /// other dialog can put it out of sight for good.
+    /// </summary>
+    public void ShowNotice(string content)
+    {
+        _notices.Add(content);
+        ShowWaitingNotice();
+    }
+
+    void ShowWaitingNotice()
+    {
+        if (Dialog.Owner.IsActive || _notices.Count == 0)
+            return;
+        var content = _notices[0];
+        _notices.RemoveAt(0);
+        Dialog.Show("", content, Localized.Localize("CommonTip_OK1"), null, null, null, showCloseBtn: false);
+        _noticeShown = content;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Dialog.Owner.IsActive)
+            _noticeShown = null;
+        ShowWaitingNotice();
+    }
 
     /// <summary>Closes the dialog without running either callback.</summary>
     public void HideDialog() => Dialog.Owner.IsActive = false;
