@@ -84,7 +84,8 @@ public sealed class SaveRestoreTests : IDisposable
         var dialog = UI.CommomTip.Instance.Dialog;
         Assert.True(dialog.Owner.IsActive);
         var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.damaged-*"));
-        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_Unreadable", kept), dialog.ContentTxt.Text);
+        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_Unreadable") + "\n" + kept, dialog.ContentTxt.Text);
+        Assert.Contains(kept, dialog.ContentTxt.Text, StringComparison.Ordinal);
         dialog.BtnOK.Click();
         restored.Host.Step();
         Assert.False(dialog.Owner.IsActive);

@@ -104,7 +104,7 @@ public sealed class DamagedRecordsTests : IDisposable
             var kept = Assert.Single(Directory.GetFiles(data, "settings.json.damaged-*"));
             Assert.Equal(damaged, File.ReadAllBytes(kept));
             var dialog = CommomTip.Instance.Dialog;
-            var notice = Localized.Localize("CommonTip_SettingsUnreadable", kept);
+            var notice = Localized.Localize("CommonTip_SettingsUnreadable") + "\n" + kept;
 
             // The first start's notice board comes up as well; the word on the settings waits for it, and is not lost under it.
             var shown = new List<string>();

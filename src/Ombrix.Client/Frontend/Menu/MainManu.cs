@@ -223,7 +223,7 @@ public sealed class MainManu : Component
             PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, GarageUnlocks.Format(achieved));
         Hotkey.Suspend = false;
         if (StoredSettings.TakeUnreadableNotice() is { } kept)
-            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_SettingsUnreadable", kept));
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_SettingsUnreadable"), kept);
     }
 
     protected override void OnDestroy()

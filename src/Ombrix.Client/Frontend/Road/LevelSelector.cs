@@ -247,7 +247,7 @@ public sealed class LevelSelector : Component
         CommomTip.Instance.HideClickMask();
         if (SavedData.TakeLostNotice())
         {
-            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_ProgressUnreadable", StoredSettings.FilePath, SavedData.UnreadableKey));
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_ProgressUnreadable"), StoredSettings.FilePath, SavedData.UnreadableKey);
         }
     }
 

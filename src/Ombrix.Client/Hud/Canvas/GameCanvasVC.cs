@@ -43,7 +43,7 @@ public sealed class GameCanvasVC : Component
     }
 
     /// <summary>The damaged save has been set aside, where the player is told, and the level goes on as freshly started; the reason is in the log.</summary>
-    static void ShowRestoreFailed(string kept) => CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_RestoreLevel_Unreadable", kept));
+    static void ShowRestoreFailed(string kept) => CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_RestoreLevel_Unreadable"), kept);
 
     protected override void OnEnable()
     {

@@ -93,11 +93,11 @@ public sealed class CommomTip : Component
 
     /// <summary>
     /// Tells the player of something that went wrong with his data, in the dialog with one button, as soon as the dialog is free. No
-    /// other dialog can put it out of sight for good.
+    /// other dialog can put it out of sight for good. The files and keys named follow the text, a line each.
     /// </summary>
-    public void ShowNotice(string content)
+    public void ShowNotice(string content, params string[] names)
     {
-        _notices.Add(content);
+        _notices.Add(string.Join("\n", [content, .. names]));
         ShowWaitingNotice();
     }
 
