@@ -580,14 +580,25 @@ public sealed class Game : Component
         return ModelSerializer.SaveInGamePath(SaveAccount()!, run.Bundle, run.LevelIndex);
     }
 
-    /// <summary>A level whose saves cannot be written here is still played; the player hears so once, as it starts.</summary>
-    static void CheckSavesCanBeWritten()
+    /// <summary>
+    /// A level whose saves cannot be written here is still played; the player hears so once, as it starts, when the loading card has
+    /// given way to the level.
+    /// </summary>
+    void CheckSavesCanBeWritten()
     {
-        if (SaveAccount() is not { } account || ModelSerializer.CanWriteSaves(account, out var reason))
+        if (SaveAccount() is not { } account || ModelSerializer.CanWriteSaves(account, out var reason) || !UI.CommomTip.Exists)
             return;
         Log.Error($"Nothing of this level can be saved: {reason}");
-        if (UI.CommomTip.Exists)
-            UI.CommomTip.Instance.TellSavesUnavailable();
+        var tip = UI.CommomTip.Instance;
+        tip.SuppressSaveFailureNotices();
+        Run(TellOnceShown(tip));
+
+        IEnumerable<Wait> TellOnceShown(UI.CommomTip tip)
+        {
+            yield return Wait.Until(() => Scenes.FindLoaded(LevelLoader.SceneName) is null && !_doingRestoreLevel);
+            yield return Wait.RealSeconds(0.5f);
+            tip.TellSavesUnavailable();
+        }
     }
 
     static Game Require() => Instance ?? throw new InvalidOperationException("No level is being played.");

@@ -93,7 +93,7 @@ public sealed class RefusedWritesTests : IDisposable
 
         ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
-        host.Step(2);
+        host.StepSeconds(1);
         Assert.Equal(refusedFromTheStart ? Localized.Localize("CommonTip_SaveUnavailable") : "", Shown());
         if (!refusedFromTheStart)
         {

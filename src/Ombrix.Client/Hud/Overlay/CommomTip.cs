@@ -80,6 +80,9 @@ public sealed class CommomTip : Component
         Toast(Localized.Localize("CommonTip_SaveUnavailable"));
     }
 
+    /// <summary>The same without the toast, for the moments before the level can be seen.</summary>
+    public void SuppressSaveFailureNotices() => _savesUnavailable = true;
+
     public void ResumeSaveFailureNotices() => _savesUnavailable = false;
 
     public void ShowDialog(
