@@ -60,6 +60,11 @@ public sealed class Game : Component
 
     public float LevelStartTime { get; set; }
 
+    /// <summary>The win was not written to the progress, so nothing of this level deletes its save.</summary>
+    public void KeepSave() => _keepSave = true;
+
+    bool _keepSave;
+
     public bool IsDoingRestoreLevel => _doingRestoreLevel;
 
     public static Game? Instance
@@ -198,7 +203,7 @@ public sealed class Game : Component
     /// <summary>Asks the tools to drop whatever the player was doing: a plan, a demolition queue.</summary>
     public static event Action? Restarting;
 
-    /// <summary>Raised when a save could not be applied and the level goes on fresh.</summary>
+    /// <summary>Raised, with the file where the damaged save was kept, when a save could not be applied and the level goes on fresh.</summary>
     public static event Action<string>? RestoreFailed;
 
     /// <summary>Resets the client's caches of the level; in play and test play the simulation starts the level afresh.</summary>
@@ -272,14 +277,28 @@ public sealed class Game : Component
         return failed is null ? true : throw failed;
     }
 
+    /// <summary>
+    /// A save that cannot be deleted is logged and left; nothing that the disk refuses here stops the interface. After a win whose
+    /// progress could not be written, the save is left too: it is then the only way back into the level.
+    /// </summary>
     public void DeleteLevelSave()
     {
         if (SaveAccount() is null)
             return;
-        var path = SavePath();
-        ModelSerializer.SaveWriter.Forget(path);
-        if (File.Exists(path))
-            File.Delete(path);
+        if (_keepSave)
+        {
+            Log.Warning("The level's save is kept: the progress of its win was not written.");
+            return;
+        }
+
+        try
+        {
+            ModelSerializer.DeleteSave(SaveLookupPath());
+        }
+        catch (ArgumentException error)
+        {
+            Log.Error($"The level's save could not be deleted: {error.Message}");
+        }
     }
 
     public static void HideObjectives() => ObjectivesHidden?.Invoke();
@@ -294,10 +313,11 @@ public sealed class Game : Component
         LevelLoader.CurrentParameters.IsRestoreGame = false;
     }
 
-    internal void FailRestore(string message)
+    /// <summary>The save could not be applied; <paramref name="kept"/> is the file where it now lies, to be named to the player.</summary>
+    internal void FailRestore(string kept)
     {
         EndRestore();
-        RestoreFailed?.Invoke(message);
+        RestoreFailed?.Invoke(kept);
     }
 
     /// <summary>The path of this run's save, or null when nobody is logged in. A save still being written is finished first.</summary>
@@ -306,7 +326,7 @@ public sealed class Game : Component
         if (SaveAccount() is null)
             return null;
         ModelSerializer.SaveWriter.Flush();
-        return SavePath();
+        return SaveLookupPath();
     }
 
     /// <summary>Opens an update, edits and closes it, without pushing: the views read the model when they need it.</summary>
@@ -383,6 +403,8 @@ public sealed class Game : Component
         GamePrefabs.ClearWorkshopLevelObjects();
         Utilities.BridgePainter.Bridges.CancelBridge();
         Utilities.BridgePainter.Tunnels.CancelBridge();
+        if (UI.CommomTip.Exists)
+            UI.CommomTip.Instance.ResumeSaveFailureNotices();
         if (_instance == this)
         {
             CurrentLevel.End(_host!);
@@ -420,6 +442,7 @@ public sealed class Game : Component
             FindRailsPathByAStarAlgorithm.Prepare();
             Restart();
             ShowObjectives();
+            CheckSavesCanBeWritten();
             ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
             Runtime.InterfaceRuntime.NotifyChanged();
             if (run.IsRestoreGame)
@@ -548,6 +571,34 @@ public sealed class Game : Component
     {
         var run = LevelLoader.CurrentParameters;
         return ModelSerializer.GetSaveInGamePath(SaveAccount()!, run.Bundle, run.LevelIndex);
+    }
+
+    /// <summary>The same path, for reading and deleting: it makes no folder, so a disk that refuses writes does not fail it.</summary>
+    static string SaveLookupPath()
+    {
+        var run = LevelLoader.CurrentParameters;
+        return ModelSerializer.SaveInGamePath(SaveAccount()!, run.Bundle, run.LevelIndex);
+    }
+
+    /// <summary>
+    /// A level whose saves cannot be written here is still played; the player hears so once, as it starts, when the loading card has
+    /// given way to the level.
+    /// </summary>
+    void CheckSavesCanBeWritten()
+    {
+        if (SaveAccount() is not { } account || ModelSerializer.CanWriteSaves(account, out var reason) || !UI.CommomTip.Exists)
+            return;
+        Log.Error($"Nothing of this level can be saved: {reason}");
+        var tip = UI.CommomTip.Instance;
+        tip.SuppressSaveFailureNotices();
+        Run(TellOnceShown(tip));
+
+        IEnumerable<Wait> TellOnceShown(UI.CommomTip tip)
+        {
+            yield return Wait.Until(() => Scenes.FindLoaded(LevelLoader.SceneName) is null && !_doingRestoreLevel);
+            yield return Wait.RealSeconds(0.5f);
+            tip.TellSavesUnavailable();
+        }
     }
 
     static Game Require() => Instance ?? throw new InvalidOperationException("No level is being played.");

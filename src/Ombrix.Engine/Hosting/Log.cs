@@ -25,6 +25,12 @@ public static class Log
 
     const string FileName = "log.txt", SetAsideName = "log.1.txt", PreviousRunName = "log-previous.txt";
 
+    /// <summary>
+    /// The runs before this one whose logs are kept: log-previous.txt is the last, log-previous-2.txt the one before it, and so on.
+    /// A game that failed at a start and was then started again twice still has the log of that failure.
+    /// </summary>
+    public const int RunsKept = 3;
+
     static readonly Lock Gate = new();
     static string? path;
     static long bytesInFile, informationBytes;
@@ -68,7 +74,7 @@ public static class Log
         }
     }
 
-    /// <summary>The previous run's log is kept beside the new one; what was set aside in that run is not.</summary>
+    /// <summary>The logs of the runs before are kept beside the new one, up to <see cref="RunsKept"/>; what was set aside in a run is not.</summary>
     internal static void OpenIn(string folder)
     {
         lock (Gate)
@@ -80,11 +86,22 @@ public static class Log
             {
                 Directory.CreateDirectory(folder);
                 if (File.Exists(file))
+                {
+                    for (var run = RunsKept; run > 1; run--)
+                    {
+                        var older = Path.Combine(folder, PreviousName(run - 1));
+                        if (File.Exists(older))
+                            File.Move(older, Path.Combine(folder, PreviousName(run)), overwrite: true);
+                    }
+
                     File.Move(file, Path.Combine(folder, PreviousRunName), overwrite: true);
+                }
                 File.Delete(Path.Combine(folder, SetAsideName));
             });
         }
     }
+
+    static string PreviousName(int run) => run == 1 ? PreviousRunName : $"log-previous-{run}.txt";
 
     /// <summary>Writes the count of a repeated entry that is still open, as the game ends.</summary>
     internal static void Close()

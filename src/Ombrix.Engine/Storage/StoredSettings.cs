@@ -14,7 +14,11 @@ public static class StoredSettings
     // Set when a file that could not be read could not be moved out of the way either.
     static bool mustNotOverwrite;
 
-    static StoredSettings() => ProcessState.OnReset(() => (values, changed, mustNotOverwrite, SaveFailed) = (null, false, false, null));
+    // Where the last unreadable file of this run was kept, until the player has been told.
+    static string? keptUntold;
+
+    static StoredSettings() =>
+        ProcessState.OnReset(() => (values, changed, mustNotOverwrite, SaveFailed, keptUntold) = (null, false, false, null, null));
 
     /// <summary>Lets the game tell the player. The values stay in memory, and the next save tries again.</summary>
     public static event Action? SaveFailed;
@@ -25,6 +29,18 @@ public static class StoredSettings
     static Dictionary<string, string> Values => values ??= Read();
 
     public static bool Has(string key) => Values.ContainsKey(key);
+
+    /// <summary>
+    /// The file where settings that could not be read were kept, the first time that it is asked after they were found so; else null.
+    /// The player, who finds himself logged out and without progress, is to be told where they went.
+    /// </summary>
+    public static string? TakeUnreadableNotice()
+    {
+        _ = Values;
+        var kept = keptUntold;
+        keptUntold = null;
+        return kept;
+    }
 
     public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
 
@@ -101,11 +117,13 @@ public static class StoredSettings
     {
         try
         {
-            Log.Error($"The settings could not be read ({reason.Message}) and were kept as {SafeFile.SetAside(FilePath)}.");
+            keptUntold = SafeFile.SetAside(FilePath);
+            Log.Error($"The settings could not be read ({reason.Message}) and were kept as {keptUntold}.");
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             mustNotOverwrite = true;
+            keptUntold = FilePath;
             Log.Error($"The settings could not be read ({reason.Message}) nor set aside ({error.Message}).");
         }
     }

@@ -260,8 +260,10 @@ public sealed class LevelRoadTests : IDisposable
         road = Reopen(road);
         var dialog = CommomTip.Instance.Dialog;
         Assert.True(dialog.Owner.IsActive);
-        Assert.Equal(Localized.Localize("CommonTip_ProgressUnreadable"), dialog.ContentTxt.Text);
+        var where = $"\n{StoredSettings.FilePath}\nplayer{SavedData.DefaultSlot}{SavedData.UnreadableSuffix}";
+        Assert.Equal(Localized.Localize("CommonTip_ProgressUnreadable") + where, dialog.ContentTxt.Text);
         Assert.Contains("云存档", dialog.ContentTxt.Text, StringComparison.Ordinal);
+        Assert.Contains(StoredSettings.FilePath, dialog.ContentTxt.Text, StringComparison.Ordinal);
         dialog.BtnOK.Click();
         Host.Step(2);
         Assert.False(dialog.Owner.IsActive);

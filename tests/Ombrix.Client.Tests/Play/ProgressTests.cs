@@ -130,6 +130,6 @@ public sealed class ProgressTests : IDisposable
 
         public void Delete(string key) { }
 
-        public void Flush() { }
+        public bool Flush() => true;
     }
 }

@@ -83,12 +83,13 @@ public sealed class SaveRestoreTests : IDisposable
 
         var dialog = UI.CommomTip.Instance.Dialog;
         Assert.True(dialog.Owner.IsActive);
-        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_Unreadable"), dialog.ContentTxt.Text);
+        var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.damaged-*"));
+        Assert.Equal(UI.Localized.Localize("CommonTip_RestoreLevel_Unreadable") + "\n" + kept, dialog.ContentTxt.Text);
+        Assert.Contains(kept, dialog.ContentTxt.Text, StringComparison.Ordinal);
         dialog.BtnOK.Click();
         restored.Host.Step();
         Assert.False(dialog.Owner.IsActive);
         Assert.False(File.Exists(save));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.damaged-*"));
         Assert.True(restored.Model.GeneralModel.IsPaused.V);
         Assert.False(restored.Game.IsDoingRestoreLevel);
         Assert.Contains(restored.Host.Errors, error => error.Contains("could not be read"));

@@ -220,6 +220,7 @@ public sealed class MutatedDataTests
         foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(path)!, "*.damaged-*"))
         {
             Assert.Equal(save, File.ReadAllBytes(aside));
+            Assert.Contains(aside, CommomTip.Instance.Dialog.ContentTxt.Text, StringComparison.Ordinal);
             File.Delete(aside);
         }
     }

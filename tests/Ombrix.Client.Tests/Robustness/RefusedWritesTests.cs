@@ -1,7 +1,10 @@
 using Client;
+using Ombrix.Client.Tests.Frontend;
+using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
 using UI;
+using ZerdaSDK;
 
 namespace Ombrix.Client.Tests.Robustness;
 
@@ -24,12 +27,14 @@ public sealed class RefusedWritesTests : IDisposable
         level.Line(new(16, 30), new(16, 50));
         level.Object(TestKit.Hamlet, 40, 36);
         var settingsTemporary = Path.Combine(folder, "settings.json.tmp");
-        File.WriteAllText(Path.Combine(folder, "save"), "in the way of the saves' folder");
         var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
         PersistentData.CurrentUid = "42";
         using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" }, host);
         played.Run();
-        Directory.CreateDirectory(settingsTemporary);
+
+        // The disk refuses only once the level runs, as a disk that fills does.
+        RefuseWrites(Path.Combine(folder, "save"));
+        CommomTip.Instance.ToastRT.Owner.IsActive = false;
         var refusal = Localized.Localize("CommonTip_RestoreLevel_SaveFail");
 
         played.Host.SetFocus(false);
@@ -66,6 +71,133 @@ public sealed class RefusedWritesTests : IDisposable
         Assert.Contains("s2", File.ReadAllText(Path.Combine(folder, "settings.json")), StringComparison.Ordinal);
         Assert.True(played.Game.SaveLevel());
         Assert.Empty(played.Host.Errors);
+    }
+
+    /// <summary>
+    /// Nothing can be written: a file stands where the saves' folder must go, and the settings cannot be replaced. Whether that is so
+    /// from before the plate is clicked or comes only during play, the level starts, is won, shows its result and goes back to the
+    /// road; the player hears of it, and what was on the disk stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_where_nothing_can_be_written_is_played_to_its_result_and_back_to_the_road(bool refusedFromTheStart)
+    {
+        using var seasons = new Seasons();
+        seasons.Add("s1", levels: 2);
+        using var host = OpenRoad(seasons);
+        var settings = File.ReadAllBytes(StoredSettings.FilePath);
+        var inTheWay = Path.Combine(folder, "save");
+        if (refusedFromTheStart)
+            RefuseWrites(inTheWay);
+
+        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
+        host.StepSeconds(1);
+        Assert.Equal(refusedFromTheStart ? Localized.Localize("CommonTip_SaveUnavailable") : "", Shown());
+        if (!refusedFromTheStart)
+        {
+            RefuseWrites(inTheWay);
+            settings = File.ReadAllBytes(StoredSettings.FilePath);
+        }
+
+        host.SetFocus(false);
+        host.Step();
+        host.SetFocus(true);
+        Win(host);
+        var screen = GameCanvasVC.Current!.VictoryScreenVC!;
+        Assert.Equal(VictoryScreenVC.Mode.Victory, screen.Shown);
+        if (refusedFromTheStart)
+            Assert.NotEqual(Localized.Localize("CommonTip_RestoreLevel_SaveFail"), Shown());
+
+        screen.ContinueButton.Require<Button>().Click();
+        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading && Game.Instance is null);
+        Assert.Equal(settings, File.ReadAllBytes(StoredSettings.FilePath));
+        Assert.Equal("in the way of the saves' folder", File.ReadAllText(inTheWay));
+        Assert.Contains(host.Errors, error => error.Contains("settings were not saved", StringComparison.Ordinal));
+        host.Errors.Clear();
+    }
+
+    /// <summary>
+    /// The disk fills just before the win: the progress cannot be written, so the level's save stays, and the level can still be
+    /// continued from it; once there is room, the next win is written and only then is the save deleted.
+    /// </summary>
+    [Fact]
+    public void A_win_whose_progress_cannot_be_written_keeps_the_levels_save()
+    {
+        using var seasons = new Seasons();
+        seasons.Add("s1", levels: 2);
+        using var host = OpenRoad(seasons);
+        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
+        host.Step(2);
+        Assert.True(Game.Instance!.SaveLevelAndWait());
+        var save = Game.Instance.SaveFile()!;
+        var settingsTemporary = StoredSettings.FilePath + ".tmp";
+        Directory.CreateDirectory(settingsTemporary);
+
+        Win(host);
+        Assert.Equal(VictoryScreenVC.Mode.Victory, GameCanvasVC.Current!.VictoryScreenVC!.Shown);
+        Assert.Equal(Localized.Localize("CommonTip_RestoreLevel_SaveFail"), Shown());
+        Assert.True(File.Exists(save));
+        Assert.Empty(ProgressOnDisk().StarsData);
+        Assert.Contains(host.Errors, error => error.Contains("save is kept", StringComparison.Ordinal));
+        host.Errors.Clear();
+
+        // Leaving the result keeps the save too, so the plate offers to go on with the level.
+        GameCanvasVC.Current.VictoryScreenVC.ContinueButton.Require<Button>().Click();
+        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading && Game.Instance is null);
+        Assert.True(File.Exists(save));
+        Directory.Delete(settingsTemporary);
+        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
+        Assert.Equal(Localized.Localize("CommonTip_RestoreLevel_EnterTip"), CommomTip.Instance.Dialog.ContentTxt.Text);
+        host.Errors.Clear();
+    }
+
+    HeadlessHost OpenRoad(Seasons seasons)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, ContentFolder = seasons.Folder });
+        Scenes.Define(GameScenes.All);
+        SDKManager.Ensure();
+        host.StepUntil(() => SDKManager.Instance.IsInited);
+        PersistentData.CurrentUid = "player";
+        LevelSelector.DLCName = "";
+        Scenes.Load(LevelSelector.SceneName);
+        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading);
+        StoredSettings.Save();
+        return host;
+    }
+
+    void RefuseWrites(string inTheWay)
+    {
+        if (Directory.Exists(inTheWay))
+            Directory.Delete(inTheWay, recursive: true);
+        File.WriteAllText(inTheWay, "in the way of the saves' folder");
+        Directory.CreateDirectory(StoredSettings.FilePath + ".tmp");
+    }
+
+    static void ClickPlate(HeadlessHost host, LevelPanel panel)
+    {
+        host.StepSeconds(LevelPanel.ReadySeconds + 0.1f);
+        host.Click(Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(panel._railsCollider.Center)).XY);
+    }
+
+    static void Win(HeadlessHost host)
+    {
+        Game.Model.BeginUpdate();
+        (Game.Model.GeneralModel.Won.V, Game.Model.GeneralModel.IsPaused.V) = (true, true);
+        Game.Model.EndUpdate();
+        Game.Controller!.SendModelChange();
+        host.StepUntil(() => GameCanvasVC.Current!.VictoryScreenVC! is { IsShown: true, Shown: VictoryScreenVC.Mode.Victory });
+        host.Step();
+    }
+
+    /// <summary>The progress as the settings file holds it, not as the game keeps it in memory.</summary>
+    static SavedData ProgressOnDisk()
+    {
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(StoredSettings.FilePath));
+        return SavedData.Parse(settings.RootElement.GetProperty(PersistentData.CurrentUid + SavedData.DefaultSlot).GetString()!)!;
     }
 
     static string Shown() => CommomTip.Instance.ToastRT.Owner.IsActive ? CommomTip.Instance.ToastText.Text : "";

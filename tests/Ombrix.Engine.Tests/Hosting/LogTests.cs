@@ -70,4 +70,18 @@ public sealed class LogTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, "log.1.txt")));
         Assert.EndsWith("Warning: the second run", Assert.Single(Lines()), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_logs_of_three_runs_before_are_kept_so_that_a_failed_start_outlives_two_more()
+    {
+        for (var run = 1; run <= 5; run++)
+        {
+            using (new HeadlessHost(new HeadlessOptions { DataFolder = data }))
+                Log.Error($"run {run}");
+        }
+
+        Assert.Equal(["run 5", "run 4", "run 3", "run 2"],
+            new[] { "log.txt", "log-previous.txt", "log-previous-2.txt", "log-previous-3.txt" }.Select(name => Assert.Single(Lines(name))[^5..]));
+        Assert.Equal(4, Directory.GetFiles(data, "log*.txt").Length);
+    }
 }

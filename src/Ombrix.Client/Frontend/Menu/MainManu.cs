@@ -222,6 +222,8 @@ public sealed class MainManu : Component
         if (LevelSelectorGarage.GetAchievedTrains(out var converted) is var achieved && converted)
             PersistentData.SetString(GarageUnlocks.AchievedTrainsKey, GarageUnlocks.Format(achieved));
         Hotkey.Suspend = false;
+        if (StoredSettings.TakeUnreadableNotice() is { } kept)
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_SettingsUnreadable"), kept);
     }
 
     protected override void OnDestroy()

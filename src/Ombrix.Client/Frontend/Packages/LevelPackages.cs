@@ -21,7 +21,16 @@ public static class LevelPackages
         "ugc3s1", "ugc3s2", "ugc3s3", "ugc3s4", "ugc3s5", "s1", "s2", "s3", "s4", "s5",
     ];
 
-    static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, IncludeFields = false };
+    // A key given twice leaves it unclear which is meant, so such an info is not read at all.
+    static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, IncludeFields = false, AllowDuplicateProperties = false };
+
+    static readonly Dictionary<string, (DateTime Written, long Length, SeasonBundleInfo? Info)> ReadInfos = [];
+
+    static LevelPackages() => ProcessState.OnReset(static () =>
+    {
+        lock (ReadInfos)
+            ReadInfos.Clear();
+    });
 
     /// <summary>Whether a road of the pack opens the season: the base road opens "s1" to "s5", a pack's road every name holding the pack's.</summary>
     public static bool IsOpenedFor(string candidate, string pack) =>
@@ -34,8 +43,30 @@ public static class LevelPackages
     /// <summary>Whether the season's folder is there, whatever it holds: most candidates do not ship, and are no fault.</summary>
     public static bool IsShipped(string bundleName) => SafeFile.IsSafeName(bundleName) && Directory.Exists(Path.Combine(LevelSelector.BundleRoot, bundleName));
 
-    public static SeasonBundleInfo? OpenInfo(string bundleName) => Open(bundleName, InfoPart, static path =>
-        JsonSerializer.Deserialize<SeasonBundleInfo>(File.ReadAllBytes(path), Options) ?? throw new JsonException("It is empty."));
+    /// <summary>
+    /// The season's description, read once and checked whole: the road, the progress and the result screen all see the same one. A
+    /// description that is damaged, gives a key twice or leaves out what a plate needs gives nothing, and is logged once.
+    /// </summary>
+    public static SeasonBundleInfo? OpenInfo(string bundleName)
+    {
+        if (!SafeFile.IsSafeName(bundleName))
+            return Open<SeasonBundleInfo>(bundleName, InfoPart, static _ => throw new IOException("That is not the name of a folder."));
+
+        var path = PartPath(bundleName, InfoPart);
+        var file = new FileInfo(path);
+        var stamp = file.Exists ? (file.LastWriteTimeUtc, file.Length) : (DateTime.MinValue, -1L);
+        lock (ReadInfos)
+        {
+            if (ReadInfos.TryGetValue(path, out var known) && (known.Written, known.Length) == stamp)
+                return known.Info;
+        }
+
+        var info = Open(bundleName, InfoPart, static path => SeasonBundleInfo.Checked(
+            JsonSerializer.Deserialize<SeasonBundleInfo>(File.ReadAllBytes(path), Options) ?? throw new JsonException("It is empty.")));
+        lock (ReadInfos)
+            ReadInfos[path] = (stamp.Item1, stamp.Item2, info);
+        return info;
+    }
 
     /// <summary>Only what is named "NN.kx2level.bytes" counts, in the order of its number, which must run from 00 without a gap.</summary>
     public static SeaonBundleLevels? OpenLevels(string bundleName) => Open(bundleName, LevelsPart, static path =>

@@ -53,6 +53,31 @@ public sealed class SeasonBundleInfo
     [JsonIgnore]
     public string? DlcName => _dlcName;
 
+    /// <summary>Returns the info when every part that the road and the result screen read is there, and says what is missing if not.</summary>
+    /// <exception cref="InvalidDataException">A part is missing, null or of the wrong size.</exception>
+    public static SeasonBundleInfo Checked(SeasonBundleInfo info)
+    {
+        Require(info._levels is not null, "\"Levels\" is missing");
+        foreach (var (index, item) in info._levels!.Index())
+        {
+            Require(item is not null, $"Level {index} is null");
+            Require(item!.LevelName is { Length: > 0 }, $"Level {index} has no \"LevelName\"");
+            Require(item.IconPrefab is not null, $"Level {index} has no \"IconPrefab\"");
+        }
+
+        Require(info._name is not null, "\"Name\" is null");
+        Require(info._icon is not null, "\"Icon\" is null");
+        Require(info._color is { Length: 3 or 4 }, "\"Color\" is not three or four numbers");
+        Require(info._uiColor is { Length: 3 or 4 }, "\"UIColor\" is not three or four numbers");
+        return info;
+
+        static void Require(bool holds, string fault)
+        {
+            if (!holds)
+                throw new InvalidDataException(fault + ".");
+        }
+    }
+
     static Color ColorOf(float[] channels) =>
         channels is [var r, var g, var b, ..] ? new Color(r, g, b, channels.Length > 3 ? channels[3] : 1) : Color.White;
 }

@@ -131,7 +131,8 @@ public sealed class LevelSelector : Component
             return;
         }
 
-        var savePath = ModelSerializer.GetSaveInGamePath(PersistentData.CurrentUid, panel.SeasonBundle, panel.LevelIndex);
+        // Only looked up: where the save's folder cannot be made, the level starts all the same, and tells the player that it cannot save.
+        var savePath = ModelSerializer.SaveInGamePath(PersistentData.CurrentUid, panel.SeasonBundle, panel.LevelIndex);
         var run = (bool restore) => RunLevel(panel.SeasonBundle, panel.LevelIndex, panel.LevelNumber - 1, panel.Caption, panel.Author, restore, panel);
         if (!File.Exists(savePath))
         {
@@ -148,7 +149,7 @@ public sealed class LevelSelector : Component
             }, Localized.Localize("CommonTip_RestoreLevel_EnterNew"), () =>
             {
                 CommomTip.Instance.ShowClickMask();
-                File.Delete(savePath);
+                ModelSerializer.DeleteSave(savePath);
                 run(false);
             }, true);
     }
@@ -246,8 +247,7 @@ public sealed class LevelSelector : Component
         CommomTip.Instance.HideClickMask();
         if (SavedData.TakeLostNotice())
         {
-            var (text, ok) = (Localized.Localize("CommonTip_ProgressUnreadable"), Localized.Localize("CommonTip_OK1"));
-            CommomTip.Instance.ShowDialog("", text, ok, null, null, null, showClose: false);
+            CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_ProgressUnreadable"), StoredSettings.FilePath, SavedData.UnreadableKey);
         }
     }
 
@@ -259,16 +259,22 @@ public sealed class LevelSelector : Component
         _wasSlided = true;
     }
 
-    /// <summary>A season that ships without a readable description is left off the road, with a line in the log.</summary>
+    /// <summary>A season that ships without a readable description is left off the road, with a line in the log and a word to the player.</summary>
     void FindSeasons()
     {
+        var skipped = false;
         foreach (var candidate in LevelPackages.Candidates.Where(candidate => LevelPackages.IsOpenedFor(candidate, Pack)))
         {
             if (!LevelPackages.IsShipped(candidate))
                 continue;
-            if (LevelPackages.OpenInfo(candidate) is { } info && info.DlcName == Pack)
+            var info = LevelPackages.OpenInfo(candidate);
+            skipped |= info is null;
+            if (info is not null && info.DlcName == Pack)
                 _seasons.Add(new SeaonBundle(candidate, info));
         }
+
+        if (skipped)
+            CommomTip.Instance.Toast(Localized.Localize("CommonTip_SeasonUnreadable"));
 
         _seasons.Sort(static (a, b) => a.Info.Index.CompareTo(b.Info.Index));
     }

@@ -42,10 +42,8 @@ public sealed class GameCanvasVC : Component
         Hotkey.Suspend = true;
     }
 
-    /// <summary>The damaged save has been set aside and the level goes on as freshly started; the reason is in the log.</summary>
-    static void ShowRestoreFailed(string reason) =>
-        CommomTip.Instance.ShowDialog(
-            "", Localized.Localize("CommonTip_RestoreLevel_Unreadable"), Localized.Localize("CommonTip_OK1"), null, null, null, showClose: false);
+    /// <summary>The damaged save has been set aside, where the player is told, and the level goes on as freshly started; the reason is in the log.</summary>
+    static void ShowRestoreFailed(string kept) => CommomTip.Instance.ShowNotice(Localized.Localize("CommonTip_RestoreLevel_Unreadable"), kept);
 
     protected override void OnEnable()
     {

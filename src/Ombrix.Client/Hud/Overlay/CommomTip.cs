@@ -14,6 +14,11 @@ public sealed class CommomTip : Component
     const float SecondsBetweenSaveFailures = 10;
 
     float _saveFailureToldAt = float.NegativeInfinity;
+    bool _savesUnavailable;
+
+    // Notices wait for the dialog to be free, and one that another dialog covers comes back once that one is closed.
+    readonly List<string> _notices = [];
+    string? _noticeShown;
 
     static CommomTip? _instance;
 
@@ -59,15 +64,62 @@ public sealed class CommomTip : Component
     /// <summary>Tells the player that what they did could not be written to the disk; play goes on, and the next write tries again.</summary>
     public void TellSaveFailed()
     {
-        if (Clock.RealNow - _saveFailureToldAt < SecondsBetweenSaveFailures)
+        if (_savesUnavailable || Clock.RealNow - _saveFailureToldAt < SecondsBetweenSaveFailures)
             return;
         _saveFailureToldAt = Clock.RealNow;
         Toast(Localized.Localize("CommonTip_RestoreLevel_SaveFail"));
     }
 
+    /// <summary>
+    /// Says once, as a level starts, that nothing of it can be written here. Until <see cref="ResumeSaveFailureNotices"/>, the writes
+    /// that fail are only logged, for the player already knows.
+    /// </summary>
+    public void TellSavesUnavailable()
+    {
+        _savesUnavailable = true;
+        Toast(Localized.Localize("CommonTip_SaveUnavailable"));
+    }
+
+    /// <summary>The same without the toast, for the moments before the level can be seen.</summary>
+    public void SuppressSaveFailureNotices() => _savesUnavailable = true;
+
+    public void ResumeSaveFailureNotices() => _savesUnavailable = false;
+
     public void ShowDialog(
-        string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose) =>
+        string title, string content, string btnOKText, Action? onOKCallback, string? btnCancelText, Action? onCancelCallback, bool showClose)
+    {
+        if (_noticeShown is { } covered && Dialog.Owner.IsActive)
+            _notices.Insert(0, covered);
+        _noticeShown = null;
         Dialog.Show(title, content, btnOKText, onOKCallback, btnCancelText, onCancelCallback, showClose);
+    }
+
+    /// <summary>
+    /// Tells the player of something that went wrong with his data, in the dialog with one button, as soon as the dialog is free. No
+    /// other dialog can put it out of sight for good. The files and keys named follow the text, a line each.
+    /// </summary>
+    public void ShowNotice(string content, params string[] names)
+    {
+        _notices.Add(string.Join("\n", [content, .. names]));
+        ShowWaitingNotice();
+    }
+
+    void ShowWaitingNotice()
+    {
+        if (Dialog.Owner.IsActive || _notices.Count == 0)
+            return;
+        var content = _notices[0];
+        _notices.RemoveAt(0);
+        Dialog.Show("", content, Localized.Localize("CommonTip_OK1"), null, null, null, showCloseBtn: false);
+        _noticeShown = content;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Dialog.Owner.IsActive)
+            _noticeShown = null;
+        ShowWaitingNotice();
+    }
 
     /// <summary>Closes the dialog without running either callback.</summary>
     public void HideDialog() => Dialog.Owner.IsActive = false;

@@ -48,13 +48,28 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
             { IsEditor: true, IsPreview: true } => (result, null),
             { WorkshopId: not 0 } => (Vnd.Vendors.Workshop.WorkshopObjects.FirstOrDefault(item => item.Id == run.WorkshopId)?.UserScore?
                 .Update(timeStars, challengeA, challengeB, result) ?? result, HighScores.GetHistogram($"{run.WorkshopId}")),
-            _ => StoreCampaignResult(run, timeStars, challengeA, challengeB, total, result),
+            _ => StoreCampaignResultSafely(run, timeStars, challengeA, challengeB, total, result),
         };
 
         Screen.Show(VictoryScreenVC.Mode.Victory, run.Name ?? general.LevelName.V, timeStars, general.ChallengeA, challengeA, general.ChallengeB, challengeB,
             general.Time1Star.V, general.Time2Stars.V, general.Time3Stars.V, histograms, result, best, run.WorkshopId);
         GameCanvasVC.Current?.TooltipVC?.Hide(null, force: true);
         CheckAchievements(model, total == 5);
+    }
+
+    /// <summary>What the disk refuses is logged and told; the result screen comes all the same, for the player must get out of the level.</summary>
+    static (HighScores.LevelResult Best, LevelHisto? Histograms) StoreCampaignResultSafely(
+        GameRunParameters run, int timeStars, bool challengeA, bool challengeB, int total, HighScores.LevelResult result)
+    {
+        try
+        {
+            return StoreCampaignResult(run, timeStars, challengeA, challengeB, total, result);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
+        {
+            Log.Error($"The level's result could not be recorded: {error.Message}");
+            return (result, null);
+        }
     }
 
     static (HighScores.LevelResult Best, LevelHisto? Histograms) StoreCampaignResult(
@@ -65,9 +80,17 @@ public sealed class VictoryScreenShowerVC : TypedBindedComponent<KxModel, ModelP
         if (total >= progress.GetTotalStarsCount(bundle, run.LevelIndex))
             progress.SetStarsAmount(bundle, run.LevelIndex, timeStars, challengeA, challengeB);
         progress.SetAvailableNext(bundle, run.LevelIndex);
-        progress.Commit();
+        var committed = progress.Commit();
         SavedData.StampSaveTime();
         CloudArchiveManager.Instance.UploadAfterWin();
+
+        // Until the win is on the disk, the save is the only way back into the level; it goes only once the progress is safe.
+        if (!committed)
+        {
+            Log.Error("The progress was not written, so the level's save is kept.");
+            Game.Instance?.KeepSave();
+        }
+
         Game.Instance?.DeleteLevelSave();
         if (total < 5)
             return (result, null);

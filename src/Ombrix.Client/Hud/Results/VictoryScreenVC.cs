@@ -230,7 +230,7 @@ public sealed class VictoryScreenVC : Component
             return;
         }
 
-        var save = PersistentData.CurrentUid is { Length: > 0 } uid ? ModelSerializer.GetSaveInGamePath(uid, next.BundleName, next.Index) : null;
+        var save = PersistentData.CurrentUid is { Length: > 0 } uid ? ModelSerializer.SaveInGamePath(uid, next.BundleName, next.Index) : null;
         if (save is null || !File.Exists(save) || !CommomTip.Exists)
         {
             RunLevel(next, isRestore: false);
@@ -242,7 +242,7 @@ public sealed class VictoryScreenVC : Component
         tip.ShowDialog("", Localized.GetKey("CommonTip_RestoreLevel_EnterTipNext"), Localized.GetKey("CommonTip_RestoreLevel_EnterPre"),
             () => RunLevel(next, isRestore: true), Localized.GetKey("CommonTip_RestoreLevel_EnterNew"), () =>
             {
-                File.Delete(save);
+                ModelSerializer.DeleteSave(save);
                 RunLevel(next, isRestore: false);
             }, showClose: true);
     }

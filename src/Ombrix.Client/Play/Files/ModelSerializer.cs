@@ -154,15 +154,64 @@ public static class ModelSerializer
 
     /// <summary>The save of one account, pack and level: save/42/s13 for account 42, pack s1, level 3. Makes the account's folder.</summary>
     /// <exception cref="ArgumentException">The account id or the pack name is not one plain file name.</exception>
+    /// <exception cref="IOException">The folder cannot be made: a file stands in its place, or the disk refuses.</exception>
     public static string GetSaveInGamePath(string uid, string? levelBundle, int levelIndex)
+    {
+        var path = SaveInGamePath(uid, levelBundle, levelIndex);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+
+    /// <summary>Where the save of one account, pack and level is, or would be; nothing is made on the disk, so asking never fails there.</summary>
+    /// <exception cref="ArgumentException">The account id or the pack name is not one plain file name.</exception>
+    public static string SaveInGamePath(string uid, string? levelBundle, int levelIndex)
     {
         RequireSegment(uid, "account id");
         var name = (levelBundle ?? "") + levelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + FileExtension;
         RequireSegment(name, "pack name");
+        return Path.Combine(Device.Current.DataFolder, SaveFolder, uid, name);
+    }
 
-        var folder = Path.Combine(Device.Current.DataFolder, SaveFolder, uid);
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
+    /// <summary>A save that the disk will not let go of stays, with a line in the log; a new game starts over it all the same.</summary>
+    public static void DeleteSave(string path)
+    {
+        try
+        {
+            SaveWriter.Forget(path);
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Error($"The save {path} could not be deleted: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Whether a save of this account can be written now: its folder is made, and a byte written and flushed there. A disk that is
+    /// read-only, not the player's, or full, answers no, with the reason.
+    /// </summary>
+    public static bool CanWriteSaves(string uid, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out string? reason)
+    {
+        try
+        {
+            RequireSegment(uid, "account id");
+            var folder = Directory.CreateDirectory(Path.Combine(Device.Current.DataFolder, SaveFolder, uid)).FullName;
+            using (var probe = new FileStream(Path.Combine(folder, $".probe-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write,
+                       FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+                probe.WriteByte(0);
+                probe.Flush(flushToDisk: true);
+            }
+
+            reason = null;
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is ArgumentException)
+        {
+            reason = error.Message;
+            return false;
+        }
     }
 
     public static void ApplyDevelopmentFixes(KxModel model)

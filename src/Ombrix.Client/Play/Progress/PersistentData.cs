@@ -34,7 +34,13 @@ public static class PersistentData
 
     public static void Delete(string key) => InEveryHolder(holder => holder.Delete(CurrentUid + key));
 
-    public static void Save() => InEveryHolder(holder => holder.Flush());
+    /// <summary>False when some holder could not write what it holds.</summary>
+    public static bool Save()
+    {
+        var saved = true;
+        InEveryHolder(holder => saved &= holder.Flush());
+        return saved;
+    }
 
     static T Read<T>(string key, T defaultValue, Reader<T> read, Action<string, T> writeBack)
     {

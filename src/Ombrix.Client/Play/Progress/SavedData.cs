@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Client;
 
@@ -12,6 +13,9 @@ public sealed class SavedData
     /// <summary>Added to a slot's key, names the place where a document that could not be read is kept.</summary>
     public const string UnreadableSuffix = ".Unreadable";
 
+    /// <summary>The key, as the settings file shows it, under which the last unreadable progress of this account was kept.</summary>
+    public static string UnreadableKey => PersistentData.CurrentUid + DefaultSlot + UnreadableSuffix;
+
     const string LostKey = "SavedData.Lost";
     const string LostToldKey = "SavedData.LostTold";
     const int TotalBits = 7;
@@ -20,10 +24,12 @@ public sealed class SavedData
 
     static readonly string[] StartingPacks = ["s1", "dlc1s1", "dlc2s1", "ugc1s1", "ugc2s1", "ugc3s1", "dlc3s1", "dlc4s1", "dlc5s1"];
 
-    public readonly record struct LevelIndex(string Bundle, int Index);
+    // An entry is read whole or not at all: a field lost to damage must not read as level 0 or as no stars.
+    public readonly record struct LevelIndex([property: JsonRequired] string Bundle, [property: JsonRequired] int Index);
 
     /// <summary>The value is a mask, made by <see cref="BuildStarsMask"/>.</summary>
-    public readonly record struct LevelStarsAmount(string Bundle, int Index, int Value);
+    public readonly record struct LevelStarsAmount(
+        [property: JsonRequired] string Bundle, [property: JsonRequired] int Index, [property: JsonRequired] int Value);
 
     /// <summary>In the order of unlocking.</summary>
     [AllowNull]
@@ -124,10 +130,11 @@ public sealed class SavedData
 
     public string ToJson() => JsonSerializer.Serialize(this);
 
-    public void Commit(string slot = DefaultSlot)
+    /// <summary>False when the disk refused the progress: it is then held in memory only, and the player has been told.</summary>
+    public bool Commit(string slot = DefaultSlot)
     {
         PersistentData.SetString(slot, ToJson());
-        PersistentData.Save();
+        return PersistentData.Save();
     }
 
     /// <summary>Returns the total, or −1 for a level without a result.</summary>

@@ -73,7 +73,7 @@ sealed class LevelRestore(Game game)
         {
             var aside = SetAside(path);
             Log.Error($"The save {path} could not be read ({error.Message}); it was kept as {aside} and the level starts afresh.");
-            game.FailRestore(error.Message);
+            game.FailRestore(aside);
             return null;
         }
     }

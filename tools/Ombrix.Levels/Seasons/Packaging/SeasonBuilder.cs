@@ -17,7 +17,8 @@ public static class SeasonBuilder
     /// <summary>Every zip entry bears this time, so that the parts do not change with the clock.</summary>
     static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance)
+    // A key given twice in a source is a slip whose meaning nobody can tell, so it fails the source with its line.
+    static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).WithDuplicateKeyChecking()
         .WithNodeDeserializer(static inner => new LineRecorder(inner), static where => where.InsteadOf<ObjectNodeDeserializer>()).Build();
 
     /// <summary>Returns the number of seasons written.</summary>
@@ -63,9 +64,18 @@ public static class SeasonBuilder
             _icon = season.Icon,
             _color = season.Color,
             _uiColor = season.UiColor,
-            _dlcName = season.Pack,
+            _dlcName = season.Pack ?? throw new InvalidDataException($"{Path.Combine(folder, "season.yaml")}: \"pack\" is null; the base campaign's is \"\""),
         };
-        return (info, levels);
+
+        // The game reads the info with the same check, so a season that would be left off the road fails here.
+        try
+        {
+            return (SeasonBundleInfo.Checked(info), levels);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{Path.Combine(folder, "season.yaml")}: {error.Message}", error);
+        }
     }
 
     /// <summary>The level sources of every season in play order, with the season's bundle name.</summary>

@@ -22,5 +22,6 @@ public interface IPersistentDataHolder
 
     void Delete(string key);
 
-    void Flush();
+    /// <summary>Writes what is still held back; false when the disk refused it, which stays to be written by a later flush.</summary>
+    bool Flush();
 }

@@ -47,5 +47,5 @@ public sealed class StoredSettingsDataHolder : IPersistentDataHolder
 
     public void Delete(string key) => StoredSettings.Delete(key);
 
-    public void Flush() { }
+    public bool Flush() => StoredSettings.Save();
 }
