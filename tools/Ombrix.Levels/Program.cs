@@ -28,6 +28,12 @@ static int Run(Action command, Func<int>? then = null)
         Console.Error.WriteLine(error.Message);
         return 1;
     }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        // A folder or file that is missing, unreadable or unwritable is the user's to mend, not a fault of the tool.
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
 }
 
 // One level of the road, whose solution's deliveries are left for the summary that the whole road's proof prints.
