@@ -150,15 +150,31 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
 
     readonly HashSet<Vector2I> _cells = [];
 
+    /// <summary>
+    /// The cells with a corner in the area, which the raise tilts or lifts: a cell on the area's south or west rim has its own corner
+    /// outside it, yet its water, its rails and its opening to the rails follow the raise as much as the cells inside.
+    /// </summary>
+    readonly HashSet<Vector2I> _touched = [];
+
     int Target => (int)Activator.CurrentDelta.X;
 
     public override void Init()
     {
         _cells.Clear();
+        _touched.Clear();
         if (!LevelObjectActivator.InPlay || Activator.Model is not { } model)
             return;
         Activator.HideMesh();
         InitRaiseGround(model);
+        var terrain = Game.Model.TerrainModel;
+        foreach (var corner in _cells)
+        {
+            foreach (var cell in (ReadOnlySpan<Vector2I>)[corner, corner - new Vector2I(1, 0), corner - new Vector2I(0, 1), corner - new Vector2I(1, 1)])
+            {
+                if (TerrainModelUtils.IsCellValid(terrain, cell))
+                    _touched.Add(cell);
+            }
+        }
     }
 
     public override void Activate()
@@ -209,7 +225,7 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         yield return Wait.Frame;
         LevelObjectActivator.Unflood();
         if (Activator.Model is { } raiser)
-            FreedGround.Raised(_cells, raiser);
+            FreedGround.Raised(_touched, raiser);
     }
 
     /// <summary>Target, duration and steps; the numbers before the first missing one count, and text that is not all numbers none.</summary>
@@ -263,7 +279,7 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
 
     List<LevelObjectModel> Objects(bool removeBridges)
     {
-        var objects = LevelObjectModelUtils.GetObjectsOnCells(Game.Model, Game.Controller!, _cells);
+        var objects = LevelObjectModelUtils.GetObjectsOnCells(Game.Model, Game.Controller!, _touched);
         for (var i = objects.Count - 1; removeBridges && i >= 0; i--)
         {
             if (objects[i].GetParameters(Game.Controller!)?.IsBridge != true)
@@ -335,8 +351,7 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
     void RewriteRails()
     {
         var model = Game.Model;
-        var rails = _cells
-            .Where(cell => TerrainModelUtils.IsCellValid(model.TerrainModel, cell))
+        var rails = _touched
             .Select(cell => (cell, mask: RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, cell)))
             .Where(entry => !entry.mask.IsEmpty)
             .Select(entry => new SetRailsAction.RailsData(entry.cell.X, entry.cell.Y, entry.mask));
@@ -348,7 +363,7 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         GameCaches.RecalculateBridgeAndTunnelStartCells();
         LevelObjectActivator.Unflood();
         if (Activator.Model is { } raiser)
-            FreedGround.Raised(_cells, raiser);
+            FreedGround.Raised(_touched, raiser);
         if (_cells.Count > 0)
         {
             var (minX, minY) = (_cells.Min(cell => cell.X), _cells.Min(cell => cell.Y));
