@@ -8,9 +8,6 @@ namespace Ombrix.Content;
 /// </summary>
 public static class WorkingSounds
 {
-    /// <summary>A working building is a little quieter than a passing train, since there are more of them.</summary>
-    const float BuildingVolume = 0.8f;
-
     /// <summary>The loop of each production and of the stations that work like one, by template id.</summary>
     public static IReadOnlyDictionary<string, Sound> Buildings { get; } = new Dictionary<string, Sound>
     {
@@ -104,7 +101,7 @@ public static class WorkingSounds
 
     /// <summary>A building's loop, which its production starts and stops and restarts with each round of its work.</summary>
     public static SoundSource? Building(string id) =>
-        Buildings.TryGetValue(id, out var loop) ? new SoundSource { Sound = loop, Loops = true, FadesWithDistance = true, Volume = BuildingVolume } : null;
+        Buildings.TryGetValue(id, out var loop) ? new SoundSource { Sound = loop, Loops = true, FadesWithDistance = true } : null;
 
     /// <summary>A running engine's loop, which plays from the moment the engine is on the map; its pitch is the train's speed.</summary>
     public static SoundSource EngineSource(EngineBody body) =>

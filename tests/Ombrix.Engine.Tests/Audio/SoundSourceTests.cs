@@ -57,11 +57,11 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void ALoudSumStaysWithinFullScale()
+    public void ALoudSumStaysUnderThreeDecibelsBelowFullScale()
     {
         for (var i = 0; i < 5; i++)
             source.PlayOnce(Steady(0.7f));
-        Assert.InRange(Listen(0.1f).Max(), 0.9f, 1);
+        Assert.InRange(20 * MathF.Log10(Listen(0.1f).Max()), -3.5f, -3);
     }
 
     [Fact]

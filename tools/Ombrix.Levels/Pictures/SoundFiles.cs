@@ -19,7 +19,7 @@ public static class SoundFiles
         }
     }
 
-    static byte[] Encode(float[] samples)
+    internal static byte[] Encode(float[] samples)
     {
         const int Header = 44;
         var file = new byte[Header + samples.Length * 2];
