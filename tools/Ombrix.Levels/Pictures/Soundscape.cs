@@ -7,14 +7,17 @@ using Shared.Model.Utils;
 namespace Ombrix.Levels;
 
 /// <summary>
-/// Records what a player hears, without the music, on the busiest level of each season, a minute and a half into its solution: 20
-/// seconds with the camera over a working building, 20 over the far end of the view, 10 paused, and 10 back over the building. Each
-/// season's minute goes into a WAV file, and what was where into a text beside it, for measuring with the usual audio tools.
+/// Records what a player hears, without the music, on the level of each season with the most stations, at the first busy moment of its
+/// solution after its first minute: 20 seconds with the camera over a working building, 20 over the far end of the view, 10 paused,
+/// and 10 back over the building. Each season's minute goes into a WAV file, and what was where into a text beside it, for measuring
+/// with the usual audio tools.
 /// </summary>
 public static class Soundscape
 {
-    const float IntoThePlay = 90;
-    const float CameraDistance = 20;
+    const float IntoThePlay = 60;
+
+    /// <summary>About half the way out from the closest view, where a player watches a few stations at once.</summary>
+    const float CameraDistance = 35;
     const int Rate = Sound.SampleRate;
 
     public static void Write(string sources, string content, string folder)
@@ -37,13 +40,11 @@ public static class Soundscape
         var proof = new LevelProof(host, solution);
         proof.PlayUntil(season, index, IntoThePlay);
 
-        // On to a busy moment: a third of the stations at work and two trains out, or five minutes in.
+        // On to a busy moment: three at work between the stations and the trains, one of them a train, or five minutes in.
         var general = Game.Model.GeneralModel;
         var objects = Game.Model.LevelObjectsModel;
-        while (!general.Won.V && general.LevelTime < 300
-            && (objects.Productions.Values.Count(static production => production.IsProducing.V) * 3 < objects.Productions.Count
-                || Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V) < 2))
-            proof.KeepPlaying(general.LevelTime + 5);
+        while (!general.Won.V && general.LevelTime < 300 && (Trains() < 1 || Trains() + Working() < 3))
+            proof.KeepPlaying(general.LevelTime + 2);
 
         host.Press(Key.Z);
 
@@ -56,8 +57,10 @@ public static class Soundscape
         new SceneObject(nameof(Recorder)).With(recorder).Spawn();
 
         var model = Game.Model;
+        // The building listened to is one at work that has the most in store for the rounds to come.
         var works = objects.Productions
             .Where(pair => pair.Value.IsProducing.V && WorkingSounds.Buildings.ContainsKey(objects.Objects[pair.Key].PrefabId.V))
+            .OrderByDescending(static pair => pair.Value.RequiredResources.Count == 0 ? int.MaxValue : pair.Value.StoredResources.Count)
             .Select(pair => objects.Objects[pair.Key])
             .FirstOrDefault() ?? objects.Objects[objects.Productions.Keys.First()];
         var near = TerrainModelUtils.GetCellCenter(model.TerrainModel, works.Cell.V.X, works.Cell.V.Y);
@@ -71,6 +74,7 @@ public static class Soundscape
         LookAt(far);
         proof.KeepPlaying(start + 40);
         host.Press(Key.Space);
+        var paused = recorder.Heard.Count / (float)Rate;
         host.StepSeconds(10);
         host.Press(Key.Space);
         LookAt(near);
@@ -78,10 +82,11 @@ public static class Soundscape
         File.WriteAllBytes(wav, SoundFiles.Encode([.. recorder.Heard]));
 
         return string.Create(CultureInfo.InvariantCulture,
-            $"from {start:0} s of level time: 0-20 s over {works.PrefabId.V} at {works.Cell.V}; 20-40 s over the far corner of the view, {Vector3.Distance(near, far):0} cells away (the camera flies for a second); 40-50 s paused; 50-60 s back over {works.PrefabId.V}\nat the start {busy}; {recorder.Heard.Count / (float)Rate:0.0} s recorded{(general.Won.V ? ", the level won meanwhile" : "")}");
+            $"from {start:0} s of level time: 0-20 s over {works.PrefabId.V} at {works.Cell.V}; 20-40 s over the far corner of the view, {Vector3.Distance(near, far):0} cells away (the camera flies for a second); paused from {paused:0.0} s for 10 s; then back over {works.PrefabId.V}\nat the start {busy}; {recorder.Heard.Count / (float)Rate:0.0} s recorded{(general.Won.V ? ", the level won meanwhile" : "")}");
 
-        string Busy() =>
-            $"{model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V)} trains out and {objects.Productions.Values.Count(static production => production.IsProducing.V)} of {objects.Productions.Count} stations working";
+        string Busy() => $"{Trains()} trains out and {Working()} of {objects.Productions.Count} stations working";
+        int Trains() => Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V);
+        int Working() => objects.Productions.Values.Count(static production => production.IsProducing.V);
     }
 
     /// <summary>Flies the camera in a second to look at the point from the usual distance.</summary>
