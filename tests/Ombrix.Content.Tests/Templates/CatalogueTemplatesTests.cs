@@ -32,7 +32,7 @@ public sealed class CatalogueTemplatesTests
         Assert.All(Productions.All, entry =>
         {
             var body = prefabs.FindLevelObject(entry.Id)!.Prototype;
-            Assert.True(body.Get<SoundSource>() is { Sound: not null, Loops: true, FadesWithDistance: true }, entry.Id);
+            Assert.True(body.Get<SoundSource>() is { Sound: not null, Loops: true, FadesWithDistance: true } source && source.Group == Mixer.Sound, entry.Id);
             Assert.True(body.GetBelow<ClipPlayer>()?.Default?.Loops == true, $"{entry.Id} has no round of work for its sound to keep to.");
         });
         Assert.All(Engines.All, engine =>
