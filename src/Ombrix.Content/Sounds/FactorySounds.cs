@@ -131,10 +131,10 @@ public static class FactorySounds
         .Noise(1.2f, 3500, Swell(0.08f, 0.5f), 0.2f, to: 2500));
 
     /// <summary>A high-tension buzz and the sparks that jump from it.</summary>
-    public static Sound Crackle { get; } = Loop(nameof(Crackle), Seconds, -22, tape => tape
+    public static Sound Crackle { get; } = Loop(nameof(Crackle), Seconds, -24, tape => tape
         .Drone(Reed, 100, 0.2f)
         .Drone(Reed, 150, 0.06f)
-        .Repeat(14, 0, 1 / 7f, at => tape.Noise(at + tape.Chance.Range(0, 0.1f), 4200, Struck(0.012f), tape.Chance.Range(0.3f, 0.8f), focus: 0.6f)));
+        .Repeat(14, 0, 1 / 7f, at => tape.Noise(at + tape.Chance.Range(0, 0.1f), 2800, Struck(0.025f), tape.Chance.Range(0.3f, 0.8f), focus: 0.8f)));
 
     /// <summary>Cattle bells in a pen.</summary>
     public static Sound Pasture { get; } = Loop(nameof(Pasture), Seconds, -23, tape => tape
