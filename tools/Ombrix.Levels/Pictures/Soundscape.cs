@@ -20,20 +20,23 @@ public static class Soundscape
     const float CameraDistance = 35;
     const int Rate = Sound.SampleRate;
 
-    public static void Write(string sources, string content, string folder)
+    /// <param name="worldOnly">Leaves out the level's own one-shots (trains in and out, money, clicks), to hear the buildings,
+    /// engines and special objects alone; those files end in "-world".</param>
+    public static void Write(string sources, string content, string folder, bool worldOnly = false)
     {
         SeasonBuilder.Build(sources, content);
         Directory.CreateDirectory(folder);
         foreach (var season in SeasonBuilder.LevelFilesIn(sources).GroupBy(static level => level.Season))
         {
             var (_, index, file) = season.MaxBy(static level => SeasonBuilder.Level(level.File).Stations.Count);
-            var notes = Record(content, season.Key, index, SeasonBuilder.Level(file).Solution, Path.Combine(folder, $"{season.Key}.wav"));
-            File.WriteAllText(Path.Combine(folder, $"{season.Key}.txt"), $"{Path.GetFileName(file)}\n{notes}");
+            var name = season.Key + (worldOnly ? "-world" : "");
+            var notes = Record(content, season.Key, index, SeasonBuilder.Level(file).Solution, Path.Combine(folder, $"{name}.wav"), worldOnly);
+            File.WriteAllText(Path.Combine(folder, $"{name}.txt"), $"{Path.GetFileName(file)}\n{notes}");
             Console.WriteLine($"{season.Key}: {Path.GetFileName(file)}; {notes.ReplaceLineEndings("; ")}");
         }
     }
 
-    static string Record(string content, string season, int index, SolutionSource solution, string wav)
+    static string Record(string content, string season, int index, SolutionSource solution, string wav, bool worldOnly)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
@@ -51,6 +54,8 @@ public static class Soundscape
         // The speaker listens from here on: what is playing already is given its voice.
         Mixer.ConnectSpeaker();
         Mixer.Music.Decibels = MixerGroup.SilentDecibels;
+        if (worldOnly && Game.SoundSource is { } oneShots)
+            oneShots.Volume = 0;
         foreach (var source in Engine.Scenes.FindAll<SoundSource>().Where(static source => source.IsPlaying))
             source.Position = source.Position;
         var recorder = new Recorder();
