@@ -13,6 +13,8 @@ return args switch
     ["picture", "models", var folder] => Run(() => ModelSheet.Write(folder)),
     ["picture", "diorama", var folder] => Run(() => Diorama.Write(folder)),
     ["picture", "sounds", var folder] => Run(() => SoundFiles.Write(folder)),
+    ["picture", "soundscape", var sources, var content, var folder] => Run(() => Soundscape.Write(sources, content, folder)),
+    ["picture", "soundscape", var sources, var content, var folder, "world"] => Run(() => Soundscape.Write(sources, content, folder, worldOnly: true)),
     _ => Usage(),
 };
 
@@ -46,5 +48,6 @@ static int Usage()
     Console.Error.WriteLine("       Ombrix.Levels picture levels <levels folder> <content folder> <picture folder>");
     Console.Error.WriteLine("       Ombrix.Levels picture level <levels folder> <content folder> <picture folder> <season-NN>");
     Console.Error.WriteLine("       Ombrix.Levels picture icons|models|diorama|sounds <folder>");
+    Console.Error.WriteLine("       Ombrix.Levels picture soundscape <levels folder> <content folder> <folder> [world]");
     return 2;
 }

@@ -71,6 +71,14 @@ public static class CatalogueTemplates
             Dressing.Smoke(body, figure);
         if (figure is { Clips.Count: > 0 })
             body.Add(new ClipPlayer([.. figure.Clips]) { PlaysWhenEnabled = activation is null });
+        if (entry.Production is not null && WorkingSounds.Building(entry.Id) is { } working)
+        {
+            // A building whose model has no moving part still works in rounds, and its sound keeps to them.
+            if (figure is not { Clips.Count: > 0 })
+                body.Add(new ClipPlayer(new Clip("Work", working.Sound!.Length) { Loops = true }));
+            body.Add(working);
+        }
+
         if (entry.Production is { } production)
             body.Add(new ProductionObject
             {
@@ -82,7 +90,13 @@ public static class CatalogueTemplates
         if (entry.City is { } city)
             body.Add(new CityObject { Parameters = city, Upgrade = entry.GrowsInto is { } next ? templates[next] : null });
         if (activation is not null)
-            body.Add(Activator(activation, figure));
+        {
+            var sounding = WorkingSounds.Special(entry.Id);
+            if (sounding is { Source: var source })
+                body.Add(source);
+            body.Add(Activator(activation, figure, sounding is { Clip: var clip } ? [clip] : []));
+        }
+
         if (activation is { IsRocket: true })
             body.Add(new Utilities.Rocket());
         if (Scenery.IsLava(entry))
@@ -100,9 +114,10 @@ public static class CatalogueTemplates
     /// <summary>The building site of the production's own size, which the level shows until the production is bought.</summary>
     static Template SiteOf(string id) => Dressing.Still(ModelLibrary.ConstructionSiteOf(id) ?? "construction_site");
 
-    static LevelObjectActivator Activator(Activation activation, Figure? figure) => new()
+    static LevelObjectActivator Activator(Activation activation, Figure? figure, IReadOnlyList<Sound> clips) => new()
     {
         Type = Enum.Parse<LevelObjectActivatorType>(activation.Effect),
+        Clips = clips,
         Delta = activation.Delta,
         Duration = activation.Duration,
         ActiveTime = activation.ActiveTime,
@@ -120,7 +135,9 @@ public static class CatalogueTemplates
     };
 
     static Dictionary<string, Template<EngineObject>> MakeEngines() => Engines.All.ToDictionary(engine => engine.Id, engine =>
-        new Template<EngineObject>(() => Dressed(engine.Id).With(new EngineObject { Id = engine.Id, Parameters = engine.Parameters, Icon = EnginePictures.Of(engine.Id) })));
+        new Template<EngineObject>(() => Dressed(engine.Id).With(
+            WorkingSounds.EngineSource(engine.Body),
+            new EngineObject { Id = engine.Id, Parameters = engine.Parameters, Icon = EnginePictures.Of(engine.Id) })));
 
     static Dictionary<string, Template<VagonObject>> MakeVagons()
     {

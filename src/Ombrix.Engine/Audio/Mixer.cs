@@ -3,8 +3,11 @@ namespace Ombrix.Engine;
 /// <summary>Adds up everything that is playing. The game never waits for it, and cannot tell whether anyone listens.</summary>
 public static class Mixer
 {
-    /// <summary>Louder sums are rounded off towards full scale instead of clipping.</summary>
-    const float Knee = 0.7f;
+    /// <summary>Louder sums are rounded off towards <see cref="Ceiling"/> instead of clipping.</summary>
+    const float Knee = 0.5f;
+
+    /// <summary>Just under −3 dBFS, which no sum reaches, however many sounds play at once.</summary>
+    const float Ceiling = 0.7f;
 
     static readonly List<Voice> Voices = [];
 
@@ -47,7 +50,7 @@ public static class Mixer
         {
             var excess = MathF.Abs(sample) - Knee;
             if (excess > 0)
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+                sample = MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(excess / (Ceiling - Knee)), sample);
         }
     }
 

@@ -9,14 +9,42 @@ public sealed class SoundSource : Component
     /// <summary>Sounds that start on the same frame only add up to a bang, so a one-shot is not repeated sooner than this.</summary>
     const double ShortestRepeat = 0.03;
 
-    /// <summary>The depth up to which a source in the middle of the view is at full volume.</summary>
-    const float FullVolumeDepth = 25;
+    /// <summary>The distance from the camera to the point it looks at up to which a source there is at full volume.</summary>
+    const float FullVolumeDistance = 25;
+
+    /// <summary>How far from the point looked at a source is at half volume, as a share of the camera's distance to that point.</summary>
+    const float HalfVolumeSpread = 0.25f;
+
+    /// <summary>How far past the edge of the picture, as a share of its size, a source dies away; it starts a little inside.</summary>
+    const float OffScreenMargin = 0.1f;
+
+    /// <summary>A loop that is heard keeps its place against one that is only this much nearer, so that two do not take turns.</summary>
+    const float Stickiness = 1.5f;
+
+    /// <summary>How fast a loop that comes into the mix or leaves it fades, in volume a second.</summary>
+    const float LoopFadePerSecond = 4;
+
+    static readonly Roster<SoundSource> Enabled = new();
+    static readonly List<(SoundSource Source, float Nearness)> Ranked = [];
+    static int rankedFrame = -1;
 
     readonly List<(Voice Voice, Sound Sound, double Start)> oneShots = [];
     Voice? voice;
     bool started;
     double position;
     double positionTime;
+    bool heard;
+
+    static SoundSource() => ProcessState.OnReset(() =>
+    {
+        Enabled.Clear();
+        (MostLoopsHeard, rankedFrame) = (6, -1);
+    });
+
+    /// <summary>
+    /// How many loops that fade with distance are heard at once, however many play: the nearest, so that a busy level stays clear.
+    /// </summary>
+    public static int MostLoopsHeard { get; set; } = 6;
 
     /// <summary>Setting another sound stops the one that was playing.</summary>
     public Sound? Sound
@@ -35,7 +63,10 @@ public sealed class SoundSource : Component
     public float Volume { get; set; } = 1;
     public bool PlaysOnEnable { get; set; }
 
-    /// <summary>Whether the source is quieter the further it is from the main camera and from the middle of its view.</summary>
+    /// <summary>
+    /// Whether the source is heard from the main camera: quieter the further it is from the point that the camera looks at and the
+    /// further the camera is from that point, silent off the picture. A loop that does so counts against <see cref="MostLoopsHeard"/>.
+    /// </summary>
     public bool FadesWithDistance { get; set; }
 
     public bool Loops
@@ -136,6 +167,7 @@ public sealed class SoundSource : Component
 
     protected override void OnEnable()
     {
+        Enabled.Add(this);
         if (PlaysOnEnable)
             Play();
     }
@@ -143,10 +175,15 @@ public sealed class SoundSource : Component
     protected override void OnLateFrame()
     {
         if (Mixer.HasSpeaker)
-            MeasureNearness();
+            Rank();
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        Enabled.Remove(this);
+        heard = false;
+        Stop();
+    }
 
     void CatchUp()
     {
@@ -178,22 +215,81 @@ public sealed class SoundSource : Component
 
     Voice Begin(Voice newVoice)
     {
-        MeasureNearness();
+        // A loop comes into the mix through the ranking, fading in; anything else is heard at once from where it is.
+        if (!IsCappedLoop)
+            Nearness = FadesWithDistance ? NearnessNow() : 1;
+        else if (!heard)
+            Nearness = 0;
         Mixer.Add(newVoice);
         return newVoice;
     }
 
-    void MeasureNearness()
+    bool IsCappedLoop => FadesWithDistance && Loops;
+
+    bool IsSounding => started && !IsPaused && Pitch > 0;
+
+    /// <summary>
+    /// Once a frame, for every source at once: how near each is, and which loops are heard. Loops beyond the cap, the furthest first,
+    /// fade out, and come back when they are among the nearest again.
+    /// </summary>
+    static void Rank()
     {
-        if (!FadesWithDistance || Camera.Main is not { } camera)
-        {
-            Nearness = 1;
+        if (rankedFrame == Clock.Frame)
             return;
+        rankedFrame = Clock.Frame;
+
+        Ranked.Clear();
+        foreach (var source in Enabled)
+        {
+            if (!source.FadesWithDistance)
+            {
+                source.Nearness = 1;
+                continue;
+            }
+
+            var nearness = source.NearnessNow();
+            if (!source.IsCappedLoop)
+                source.Nearness = nearness;
+            else if (source.IsSounding && nearness > 0)
+                Ranked.Add((source, nearness * (source.heard ? Stickiness : 1)));
+            else
+                source.FadeTo(0, heardNow: false);
         }
 
-        // The edge of the view is 0.5 from its middle, so a source dies away a little outside the picture.
-        var seen = camera.WorldToViewport(Owner.Position);
-        var centrality = Maths.InverseLerp(0.9f, 0.2f, Vector2.Distance(seen.XY, new Vector2(0.5f)));
-        Nearness = seen.Z <= 0 ? 0 : centrality * MathF.Min(1, FullVolumeDepth / seen.Z);
+        Ranked.Sort(static (a, b) => b.Nearness.CompareTo(a.Nearness));
+        for (var i = 0; i < Ranked.Count; i++)
+        {
+            var (source, ranked) = Ranked[i];
+            var kept = i < MostLoopsHeard;
+            source.FadeTo(kept ? ranked / (source.heard ? Stickiness : 1) : 0, kept);
+        }
+    }
+
+    void FadeTo(float target, bool heardNow)
+    {
+        heard = heardNow;
+        Nearness = Maths.MoveTowards(Nearness, target, LoopFadePerSecond * Clock.RealDelta);
+    }
+
+    float NearnessNow()
+    {
+        if (Camera.Main is not { } camera)
+            return 1;
+
+        var at = Owner.Position;
+        var seen = camera.WorldToViewport(at);
+        if (seen.Z <= 0)
+            return 0;
+        var outside = MathF.Max(MathF.Abs(seen.X - 0.5f), MathF.Abs(seen.Y - 0.5f)) - 0.5f;
+        var onScreen = Maths.InverseLerp(OffScreenMargin, -OffScreenMargin / 2, outside);
+
+        // The point looked at is where the middle of the view meets the level of the source; a camera that looks level with it
+        // looks at the point of the middle of the view at the source's depth.
+        var (eye, forward) = (camera.Owner.Position, camera.Owner.Rotation.Turn(Vector3.UnitZ));
+        var distance = forward.Y < -0.05f ? (at.Y - eye.Y) / forward.Y : seen.Z;
+        if (distance <= 0)
+            return 0;
+        var aside = Vector3.Distance(at, eye + forward * distance) / (HalfVolumeSpread * distance);
+        return onScreen * MathF.Min(1, FullVolumeDistance / distance) / (1 + aside * aside);
     }
 }

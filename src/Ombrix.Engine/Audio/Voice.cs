@@ -5,9 +5,16 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
 {
     const float RampPerSample = 1 / (0.008f * Sound.SampleRate);
 
+    /// <summary>
+    /// Coming in and going out take longer: a loop that starts again from its beginning crosses over from where it was, and a short
+    /// crossing of two stretches of noise is heard as a tick.
+    /// </summary>
+    const float FadePerSample = 1 / (0.04f * Sound.SampleRate);
+
     readonly Task<float[]> making = sound.Load();
     double cursor = (double)startSeconds * Sound.SampleRate;
     float? gain;
+    bool fadingIn;
     float rate = 1;
     volatile bool released;
     volatile bool over;
@@ -33,7 +40,10 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
         rate = halted ? rate : pitch;
 
         // A sound played from its start keeps its attack; a loop, or a sound entered in the middle, fades in.
-        gain = Mix(output, making.Result, gain ?? (cursor == 0 && !Loops ? target : 0), target, halted);
+        if (gain is null)
+            fadingIn = cursor != 0 || Loops;
+        gain = Mix(output, making.Result, gain ?? (fadingIn ? 0 : target), target, halted);
+        fadingIn &= gain < target;
         if (released && gain == 0)
             over = true;
     }
@@ -56,7 +66,7 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
 
             var index = (int)cursor;
             var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
-            level = Maths.MoveTowards(level, target, RampPerSample);
+            level = Maths.MoveTowards(level, target, released || fadingIn ? FadePerSample : RampPerSample);
             output[i] += float.Lerp(samples[index], next, (float)(cursor - index)) * level;
             cursor += rate;
         }

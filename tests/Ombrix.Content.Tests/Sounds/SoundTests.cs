@@ -2,7 +2,7 @@ namespace Ombrix.Content.Tests;
 
 public sealed class SoundTests
 {
-    static readonly Sound[] Everything = [.. Sounds.All, .. EngineSounds.All, .. FactorySounds.All, .. Tunes.All];
+    static readonly Sound[] Everything = [.. Sounds.All, .. ObjectSounds.All, .. EngineSounds.All, .. FactorySounds.All, .. Tunes.All];
 
     public static TheoryData<string> Names => [.. Everything.Select(sound => sound.Name)];
 
@@ -18,7 +18,7 @@ public sealed class SoundTests
 
         Assert.InRange(20 * MathF.Log10(samples.Max(MathF.Abs)), -30, Tunes.All.Contains(sound) ? -12 : -3);
         Assert.InRange(samples.Average(), -0.002f, 0.002f);
-        if (Sounds.All.Contains(sound) || Tunes.All.Contains(sound))
+        if (Sounds.All.Contains(sound) || ObjectSounds.All.Contains(sound) || Tunes.All.Contains(sound))
         {
             Assert.All([.. samples[..3], .. samples[^3..]], sample => Assert.InRange(sample, -0.001f, 0.001f));
         }

@@ -22,4 +22,28 @@ public sealed class CatalogueTemplatesTests
             Assert.Equal(special.Activation.Effect, prefabs.FindLevelObject(special.Entry.Id)!.Prototype.Require<LevelObjectActivator>().Type.ToString()));
         Assert.Equal(116, prefabs.UI.ResourceIcons.Count);
     }
+
+    [Fact]
+    public void Every_production_and_engine_has_its_loop_and_the_special_objects_that_move_or_strike_their_clips()
+    {
+        using var host = new HeadlessHost();
+        var prefabs = CatalogueTemplates.Prefabs();
+
+        Assert.All(Productions.All, entry =>
+        {
+            var body = prefabs.FindLevelObject(entry.Id)!.Prototype;
+            Assert.True(body.Get<SoundSource>() is { Sound: not null, Loops: true, FadesWithDistance: true } source && source.Group == Mixer.Sound, entry.Id);
+            Assert.True(body.GetBelow<ClipPlayer>()?.Default?.Loops == true, $"{entry.Id} has no round of work for its sound to keep to.");
+        });
+        Assert.All(Engines.All, engine =>
+            Assert.True(prefabs.FindEngineObject(engine.Id)!.Prototype.Get<SoundSource>() is { Sound: not null, Loops: true, PlaysOnEnable: true }, engine.Id));
+        Assert.Equal(6, Engines.All.Select(engine => prefabs.FindEngineObject(engine.Id)!.Prototype.Get<SoundSource>()!.Sound).Distinct().Count());
+        Assert.All(WorkingSounds.Specials.Keys, id =>
+        {
+            var body = prefabs.FindLevelObject(id)!.Prototype;
+            Assert.NotNull(body.Get<SoundSource>());
+            Assert.NotEmpty(body.Require<LevelObjectActivator>().Clips);
+        });
+        Assert.Subset(WorkingSounds.Specials.Keys.ToHashSet(), new HashSet<string> { "tesla_coil", "lightning_bolt", "dam", "sinkhole", "rising_island" });
+    }
 }

@@ -57,11 +57,11 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void ALoudSumStaysWithinFullScale()
+    public void ALoudSumStaysUnderThreeDecibelsBelowFullScale()
     {
         for (var i = 0; i < 5; i++)
             source.PlayOnce(Steady(0.7f));
-        Assert.InRange(Listen(0.1f).Max(), 0.9f, 1);
+        Assert.InRange(20 * MathF.Log10(Listen(0.1f).Max()), -3.5f, -3);
     }
 
     [Fact]
@@ -105,16 +105,58 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 10, 0.5f)]
-    [InlineData(0, 50, 0.25f)]
-    [InlineData(40, 10, 0)]
-    [InlineData(0, -10, 0)]
-    public void FadesWithDistanceFromTheView(float x, float z, float expected)
+    [InlineData(0, 0, 10, 0, 0.5f)]
+    [InlineData(0, 0, 50, 0, 0.25f)]
+    [InlineData(2.5f, 0, 10, 0, 0.25f)]
+    [InlineData(40, 0, 10, 0, 0)]
+    [InlineData(0, 0, -10, 0, 0)]
+    [InlineData(0, -20, 0, 90, 0.5f)]
+    [InlineData(5, -20, 0, 90, 0.25f)]
+    [InlineData(0, -50, 0, 90, 0.25f)]
+    public void IsHeardFromThePointThatTheCameraLooksAt(float x, float y, float z, float pitch, float expected)
+    {
+        new SceneObject("Camera") { Rotation = Rotations.FromAngles(pitch, 0, 0) }.With(new Camera()).Spawn();
+        (source.FadesWithDistance, source.Owner.Position) = (true, new Vector3(x, y, z));
+        source.PlayOnce(Steady(0.5f));
+        Assert.Equal(expected, Listen(0.1f)[^1], 1e-4f);
+    }
+
+    [Fact]
+    public void OnlyTheNearestLoopsAreHeardAndTheOthersFadeWithoutAClick()
     {
         new SceneObject("Camera").With(new Camera()).Spawn();
-        (source.FadesWithDistance, source.Owner.Position) = (true, new Vector3(x, 0, z));
-        source.PlayOnce(Steady(0.5f));
-        Assert.Equal(expected, Listen(0.1f)[^1], 1e-5f);
+        // Each loop is a level of its own, so that the sum tells which are heard: the furthest is the loudest.
+        var loops = new[] { (0f, 0.001f), (1, 0.01f), (2, 0.1f) }.Select(loop =>
+        {
+            var (x, level) = loop;
+            var played = new SoundSource { Sound = Steady(level), Loops = true, FadesWithDistance = true };
+            new SceneObject("Loop") { Position = new Vector3(x, 0, 10) }.With(played).Spawn();
+            played.Play();
+            return played;
+        }).ToList();
+        float[] near = [1, 1 / 1.16f, 1 / 1.64f];
+
+        SoundSource.MostLoopsHeard = 2;
+        host.Step(8);
+        List<float> heard = [0, .. Listen(0.1f)];
+        Assert.Equal(0.001f * near[0] + 0.01f * near[1], heard[^1], 1e-5f);
+
+        SoundSource.MostLoopsHeard = 3;
+        host.Step(8);
+        heard.AddRange(Listen(0.1f));
+        Assert.Equal(0.001f * near[0] + 0.01f * near[1] + 0.1f * near[2], heard[^1], 1e-5f);
+
+        // The camera turns away: one frame at a time, everything dies away.
+        Camera.Main!.Owner.Rotation = Rotations.FromAngles(0, 180, 0);
+        for (var i = 0; i < 8; i++)
+        {
+            host.Step();
+            heard.AddRange(Listen(0.125f));
+        }
+
+        Assert.Equal(0, heard[^1]);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0, 0.005f);
+        Assert.All(loops, loop => Assert.True(loop.IsPlaying));
     }
 
     static Sound Steady(float level)

@@ -10,7 +10,7 @@ public static class SoundFiles
     {
         Directory.CreateDirectory(folder);
         using var host = new HeadlessHost();
-        Sound[] everything = [.. Sounds.All, .. EngineSounds.All, .. FactorySounds.All, .. Tunes.All];
+        Sound[] everything = [.. Sounds.All, .. ObjectSounds.All, .. EngineSounds.All, .. FactorySounds.All, .. Tunes.All];
         foreach (var sound in everything)
         {
             var samples = sound.Load().GetAwaiter().GetResult();
@@ -19,7 +19,7 @@ public static class SoundFiles
         }
     }
 
-    static byte[] Encode(float[] samples)
+    internal static byte[] Encode(float[] samples)
     {
         const int Header = 44;
         var file = new byte[Header + samples.Length * 2];

@@ -224,6 +224,13 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         Act(() => host.Press(Key.C));
         if (general.IsPaused.V)
             Act(() => host.Press(Key.Space));
+        KeepPlaying(levelSeconds);
+    }
+
+    /// <summary>Goes on tending and dispatching at the level's present speed until its clock reaches the time, or the level is over.</summary>
+    public void KeepPlaying(float levelSeconds)
+    {
+        var general = Game.Model.GeneralModel;
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < levelSeconds)
         {
             if (host.IsShown(ContinueLesson))

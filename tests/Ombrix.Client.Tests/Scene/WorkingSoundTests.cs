@@ -1,0 +1,85 @@
+using Brask.Scene.Pooling;
+using Client;
+using Ombrix.Content;
+using Ombrix.Testing;
+using Shared.Actions;
+using World;
+
+namespace Ombrix.Client.Tests.Scene;
+
+/// <summary>The loops of working buildings and running engines keep to the work, the level's speed and its pauses.</summary>
+public sealed class WorkingSoundTests
+{
+    [Theory]
+    [InlineData("sawmill")]
+    [InlineData("glassworks")]
+    public void A_building_sounds_while_it_works_restarts_with_each_round_and_follows_the_speed(string id)
+    {
+        using var templates = PlayedLevel.WithGameTemplates();
+        var level = new LevelBuilder();
+        var works = level.Object(CatalogueTemplates.LevelObject(id)!, 30, 30);
+        using var played = PlayedLevel.Start(level.Model);
+        played.Run();
+        var body = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == works).LevelObject!.Owner;
+        var (audio, animation) = (body.Require<SoundSource>(), body.Require<ClipPlayer>().Default!);
+
+        Produce(true);
+        Assert.True(audio.IsPlaying);
+        Assert.Equal(1, audio.Pitch);
+
+        // Each round of the animation starts the sound again from its beginning.
+        var rounds = (int)animation.NormalizedTime;
+        played.Host.StepUntil(() => (int)animation.NormalizedTime > rounds, 10);
+        played.Host.Step();
+        Assert.InRange(audio.Position, 0, 0.1f);
+
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(Speed: 2));
+        played.Host.Step();
+        Assert.Equal(2, audio.Pitch);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true));
+        played.Host.Step();
+        Assert.Equal(0, audio.Pitch);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step();
+        Assert.Equal(2, audio.Pitch);
+
+        // Idle, the building freezes where it was and falls silent.
+        Produce(false);
+        var frozen = animation.Time;
+        played.Host.Step(10);
+        Assert.Equal(frozen, animation.Time);
+        Assert.False(audio.IsPlaying);
+
+        Produce(true);
+        Assert.True(audio.IsPlaying);
+        Assert.InRange(audio.Position, Math.Min(frozen % audio.Sound!.Length, audio.Sound.Length - 0.1f) - 0.1f, audio.Sound.Length);
+
+        void Produce(bool producing)
+        {
+            Game.Controller!.Edit(model => model.LevelObjectsModel.Productions[works].IsProducing.V = producing);
+            played.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void An_engine_sounds_at_its_trains_speed_and_is_silent_in_a_pause()
+    {
+        using var templates = PlayedLevel.WithGameTemplates();
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        played.Run();
+        var engine = Pool.Instantiate(CatalogueTemplates.Engine(Ombrix.Content.Catalogue.Engines.EpochEngines[0])!);
+        var audio = engine.Owner.Require<SoundSource>();
+        Assert.True(audio.IsPlaying);
+
+        engine.AnimationSpeed = 0.5f;
+        played.Host.Step();
+        Assert.Equal(0.5f, audio.Pitch);
+
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true));
+        played.Host.Step();
+        Assert.Equal(0, audio.Pitch);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false));
+        played.Host.Step();
+        Assert.Equal(0.5f, audio.Pitch);
+    }
+}
