@@ -288,21 +288,38 @@ public sealed class RoadLandscape : Component
     /// <summary>The line through the stops: it leaves each stop straight up the road and swings across to the next.</summary>
     sealed class TrackPath(IReadOnlyList<Vector2> stops, float step)
     {
+        /// <summary>The stops stand in road order, each further up than the last, so the pair around a point is found by halving.</summary>
         public Vector2 At(float up)
         {
             if (stops.Count == 0)
                 return new Vector2(Middle, up);
             if (up <= stops[0].Y)
                 return new Vector2(stops[0].X, up);
-            for (var i = 1; i < stops.Count; i++)
+            var last = stops[^1];
+            if (up <= last.Y)
             {
-                if (up <= stops[i].Y)
-                    return Between(stops[i - 1], stops[i], up);
+                var next = FirstAtOrAbove(up);
+                return Between(stops[next - 1], stops[next], up);
             }
 
-            var last = stops[^1];
             var home = new Vector2(Middle, last.Y + step);
             return up <= home.Y ? Between(last, home, up) : new Vector2(Middle, up);
+        }
+
+        /// <summary>The first stop, after the first of all, that is at or above <paramref name="up"/>, which lies within the stops.</summary>
+        int FirstAtOrAbove(float up)
+        {
+            var (low, high) = (1, stops.Count - 1);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (up <= stops[middle].Y)
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+
+            return low;
         }
 
         static Vector2 Between(Vector2 a, Vector2 b, float up)
@@ -313,10 +330,17 @@ public sealed class RoadLandscape : Component
         }
     }
 
-    /// <summary>Keeps trees and houses off the track, the cards and each other.</summary>
+    /// <summary>
+    /// Keeps trees and houses off the track, the cards and each other. Only what lies near along the road is looked at: the cards
+    /// stand in road order, and what is taken is kept in bands across the road, so that a long road costs no more per tree than a short one.
+    /// </summary>
     sealed class Clearance(TrackPath track, List<Vector4> cards)
     {
-        readonly List<Vector3> taken = [];
+        const float Margin = 0.15f;
+        const float Band = 4;
+
+        readonly Dictionary<int, List<Vector3>> taken = [];
+        float widest;
 
         public bool Allows(float x, float z, float radius)
         {
@@ -327,22 +351,51 @@ public sealed class RoadLandscape : Component
                     return false;
             }
 
-            foreach (var card in cards)
+            for (var index = FirstCardReaching(z - radius - Margin); index < cards.Count && cards[index].Y - Margin < z + radius; index++)
             {
-                if (x + radius > card.X - 0.15f && x - radius < card.Z + 0.15f && z + radius > card.Y - 0.15f && z - radius < card.W + 0.15f)
+                var card = cards[index];
+                if (x + radius > card.X - Margin && x - radius < card.Z + Margin && z + radius > card.Y - Margin && z - radius < card.W + Margin)
                     return false;
             }
 
-            foreach (var other in taken)
+            for (var band = BandOf(z - radius - widest); band <= BandOf(z + radius + widest); band++)
             {
-                if (Vector2.DistanceSquared(new(x, z), new(other.X, other.Y)) < (radius + other.Z) * (radius + other.Z))
-                    return false;
+                foreach (var other in taken.GetValueOrDefault(band) ?? [])
+                {
+                    if (Vector2.DistanceSquared(new(x, z), new(other.X, other.Y)) < (radius + other.Z) * (radius + other.Z))
+                        return false;
+                }
             }
 
             return true;
         }
 
-        public void Take(float x, float z, float radius) => taken.Add(new Vector3(x, z, radius));
+        public void Take(float x, float z, float radius)
+        {
+            var band = BandOf(z);
+            if (!taken.TryGetValue(band, out var things))
+                taken[band] = things = [];
+            things.Add(new Vector3(x, z, radius));
+            widest = MathF.Max(widest, radius);
+        }
+
+        static int BandOf(float z) => (int)MathF.Floor(z / Band);
+
+        /// <summary>The first card, in road order, whose top edge is above <paramref name="z"/>; cards all have one height.</summary>
+        int FirstCardReaching(float z)
+        {
+            var (low, high) = (0, cards.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (cards[middle].W + Margin <= z)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            return low;
+        }
     }
 }
 
