@@ -69,10 +69,10 @@ public static class SafeFile
         }
 
         var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (file.Length > largest)
+        if (file.Length is var length && length > largest)
         {
             file.Dispose();
-            throw new InvalidDataException($"{path} holds {file.Length} bytes, more than the {largest} that a file of its kind ever needs, so it was not read.");
+            throw new InvalidDataException($"{path} holds {length} bytes, more than the {largest} that a file of its kind ever needs, so it was not read.");
         }
 
         return file;
