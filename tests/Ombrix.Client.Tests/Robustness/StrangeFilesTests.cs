@@ -239,7 +239,8 @@ public sealed class StrangeFilesTests : IDisposable
             }
 
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }, maxStackSize: 16 << 20) { IsBackground = true };
+        }, maxStackSize: 16 << 20);
+        attempt.IsBackground = true;
         attempt.Start();
         Assert.True(attempt.Join(patience), $"Still reading after {patience.TotalSeconds:0} s.");
         if (failure is not null)
