@@ -33,6 +33,13 @@ public sealed class RoadLandscape : Component
 
     public SceneObject? Land { get; private set; }
 
+    /// <summary>How far beyond the screen's edge, as a part of the screen, a chimney still smokes.</summary>
+    const float SmokeReach = 0.5f;
+
+    // The chimneys of the land and of the plates' models. Only those in sight smoke: a road of a thousand plates has hundreds of
+    // them, and their puffs alone would take seconds a frame.
+    readonly List<World.Smoke> chimneys = [];
+
     protected override void OnWake() => Road.Built += Lay;
 
     protected override void OnDestroy() => Road.Built -= Lay;
@@ -63,6 +70,24 @@ public sealed class RoadLandscape : Component
         land.Containing(Seasons(track, cards).Concat(EndOfRoad(track, countryEnd)));
         land.SetParent(Owner, keepWorldPlacement: true);
         Land = land;
+        chimneys.Clear();
+        chimneys.AddRange(land.GetAllBelow<World.Smoke>(includeInactive: true));
+        foreach (var panel in Road.Panels)
+            chimneys.AddRange(panel.Owner.GetAllBelow<World.Smoke>(includeInactive: true));
+        SmokeInSight();
+    }
+
+    protected override void OnFrame() => SmokeInSight();
+
+    void SmokeInSight()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        foreach (var chimney in chimneys)
+        {
+            var seen = camera.WorldToViewport(chimney.Owner.Position);
+            chimney.Paused = seen.Z <= 0 || MathF.Abs(seen.X - 0.5f) > 0.5f + SmokeReach || MathF.Abs(seen.Y - 0.5f) > 0.5f + SmokeReach;
+        }
     }
 
     /// <summary>Turns a model that stands on y to stand towards the viewer, with its north up the road and its east to the right.</summary>
@@ -92,7 +117,8 @@ public sealed class RoadLandscape : Component
             var look = SeasonLook.For(info.Index);
             var chance = new Chance((ulong)(1000 + info.Index * 37 + number));
             yield return Country(look, chance, bottom, top, track, cards, frayed: first > 0);
-            yield return Track(track, bottom, top, look.Ballast, rails: true);
+            foreach (var stretch in Tracks(track, bottom, top, look.Ballast))
+                yield return stretch;
             if (first > 0)
                 yield return Sign(SeasonName(info.Name), info.UIColor, bottom, track.At(bottom));
             first += count;
@@ -241,6 +267,17 @@ public sealed class RoadLandscape : Component
         model.LocalAngles = new Vector3(0, yaw, 0);
         model.LocalScale = new Vector3(scale);
         return model;
+    }
+
+    /// <summary>
+    /// A season's track, in stretches short enough that those out of sight are left undrawn: a season of a thousand plates would
+    /// otherwise be one mesh that every frame draws whole.
+    /// </summary>
+    static IEnumerable<SceneObject> Tracks(TrackPath path, float from, float to, Color ballast)
+    {
+        const float Stretch = 16;
+        for (var start = from; start < to - 0.001f; start += Stretch)
+            yield return Track(path, start, MathF.Min(start + Stretch, to), ballast, rails: true);
     }
 
     /// <summary>Ballast, sleepers and two rails from <paramref name="from"/> to <paramref name="to"/> up the road.</summary>
