@@ -86,9 +86,17 @@ public static class SafeFile
         if (OperatingSystem.IsWindows())
             return !File.GetAttributes(path).HasFlag(FileAttributes.Device);
 
-        // The runtime's own view of the file's type; .NET gives no other way to tell a pipe from a file without opening it.
-        var status = new byte[FileStatusSize];
-        return Stat(path, status) == 0 && (BitConverter.ToInt32(status, ModeOffset) & TypeMask) == PlainFileType;
+        // The runtime's own view of the file's type; .NET gives no other way to tell a pipe from a file without opening it. A runtime
+        // without it is taken at its word that the file is one.
+        try
+        {
+            var status = new byte[FileStatusSize];
+            return Stat(path, status) == 0 && (BitConverter.ToInt32(status, ModeOffset) & TypeMask) == PlainFileType;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
     }
 
     // The runtime's file status begins with two 32-bit fields, its flags and the mode, whose type bits are those of every Unix.

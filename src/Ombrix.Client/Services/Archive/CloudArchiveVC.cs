@@ -10,6 +10,7 @@ public sealed class CloudArchiveVCItem
 
     /// <summary>The slot holds an archive that is no progress: it offers nothing to restore, and an upload replaces it.</summary>
     public bool IsDamaged { get; set; }
+
     public SavedData SavedData { get; set; } = new();
     public int TotalStarCnt { get; set; }
     public int TotalLevelCnt { get; set; }

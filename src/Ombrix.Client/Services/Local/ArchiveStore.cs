@@ -9,13 +9,13 @@ public sealed class ArchiveStore(string folder)
 {
     static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
-    /// <summary>The id cannot be guessed, so whoever knows it may fetch the content.</summary>
     /// <summary>
     /// Well beyond what the game takes as an archive, so that one too large for it is still served, and the game says that it is
     /// damaged; only what would take the service's memory is set aside.
     /// </summary>
     const int LargestFile = 16 * CloudArchiveManager.LargestArchive;
 
+    /// <summary>The id cannot be guessed, so whoever knows it may fetch the content.</summary>
     public sealed record Entry(string SaveId, string Slot, string ClientType, string UpdateTime, string Content);
 
     public List<Entry> List(string uid) =>
