@@ -33,6 +33,13 @@ public sealed class RoadLandscape : Component
 
     public SceneObject? Land { get; private set; }
 
+    /// <summary>How far beyond the screen's edge, as a part of the screen, a chimney still smokes.</summary>
+    const float SmokeReach = 0.5f;
+
+    // The chimneys of the land and of the plates' models. Only those in sight smoke: a road of a thousand plates has hundreds of
+    // them, and their puffs alone would take seconds a frame.
+    readonly List<World.Smoke> chimneys = [];
+
     protected override void OnWake() => Road.Built += Lay;
 
     protected override void OnDestroy() => Road.Built -= Lay;
@@ -63,6 +70,24 @@ public sealed class RoadLandscape : Component
         land.Containing(Seasons(track, cards).Concat(EndOfRoad(track, countryEnd)));
         land.SetParent(Owner, keepWorldPlacement: true);
         Land = land;
+        chimneys.Clear();
+        chimneys.AddRange(land.GetAllBelow<World.Smoke>(includeInactive: true));
+        foreach (var panel in Road.Panels)
+            chimneys.AddRange(panel.Owner.GetAllBelow<World.Smoke>(includeInactive: true));
+        SmokeInSight();
+    }
+
+    protected override void OnFrame() => SmokeInSight();
+
+    void SmokeInSight()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        foreach (var chimney in chimneys)
+        {
+            var seen = camera.WorldToViewport(chimney.Owner.Position);
+            chimney.Paused = seen.Z <= 0 || MathF.Abs(seen.X - 0.5f) > 0.5f + SmokeReach || MathF.Abs(seen.Y - 0.5f) > 0.5f + SmokeReach;
+        }
     }
 
     /// <summary>Turns a model that stands on y to stand towards the viewer, with its north up the road and its east to the right.</summary>
@@ -92,7 +117,8 @@ public sealed class RoadLandscape : Component
             var look = SeasonLook.For(info.Index);
             var chance = new Chance((ulong)(1000 + info.Index * 37 + number));
             yield return Country(look, chance, bottom, top, track, cards, frayed: first > 0);
-            yield return Track(track, bottom, top, look.Ballast, rails: true);
+            foreach (var stretch in Tracks(track, bottom, top, look.Ballast))
+                yield return stretch;
             if (first > 0)
                 yield return Sign(SeasonName(info.Name), info.UIColor, bottom, track.At(bottom));
             first += count;
@@ -243,6 +269,17 @@ public sealed class RoadLandscape : Component
         return model;
     }
 
+    /// <summary>
+    /// A season's track, in stretches short enough that those out of sight are left undrawn: a season of a thousand plates would
+    /// otherwise be one mesh that every frame draws whole.
+    /// </summary>
+    static IEnumerable<SceneObject> Tracks(TrackPath path, float from, float to, Color ballast)
+    {
+        const float Stretch = 16;
+        for (var start = from; start < to - 0.001f; start += Stretch)
+            yield return Track(path, start, MathF.Min(start + Stretch, to), ballast, rails: true);
+    }
+
     /// <summary>Ballast, sleepers and two rails from <paramref name="from"/> to <paramref name="to"/> up the road.</summary>
     static SceneObject Track(TrackPath path, float from, float to, Color ballast, bool rails) => Figure.Of(track =>
     {
@@ -288,21 +325,38 @@ public sealed class RoadLandscape : Component
     /// <summary>The line through the stops: it leaves each stop straight up the road and swings across to the next.</summary>
     sealed class TrackPath(IReadOnlyList<Vector2> stops, float step)
     {
+        /// <summary>The stops stand in road order, each further up than the last, so the pair around a point is found by halving.</summary>
         public Vector2 At(float up)
         {
             if (stops.Count == 0)
                 return new Vector2(Middle, up);
             if (up <= stops[0].Y)
                 return new Vector2(stops[0].X, up);
-            for (var i = 1; i < stops.Count; i++)
+            var last = stops[^1];
+            if (up <= last.Y)
             {
-                if (up <= stops[i].Y)
-                    return Between(stops[i - 1], stops[i], up);
+                var next = FirstAtOrAbove(up);
+                return Between(stops[next - 1], stops[next], up);
             }
 
-            var last = stops[^1];
             var home = new Vector2(Middle, last.Y + step);
             return up <= home.Y ? Between(last, home, up) : new Vector2(Middle, up);
+        }
+
+        /// <summary>The first stop, after the first of all, that is at or above <paramref name="up"/>, which lies within the stops.</summary>
+        int FirstAtOrAbove(float up)
+        {
+            var (low, high) = (1, stops.Count - 1);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (up <= stops[middle].Y)
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+
+            return low;
         }
 
         static Vector2 Between(Vector2 a, Vector2 b, float up)
@@ -313,10 +367,17 @@ public sealed class RoadLandscape : Component
         }
     }
 
-    /// <summary>Keeps trees and houses off the track, the cards and each other.</summary>
+    /// <summary>
+    /// Keeps trees and houses off the track, the cards and each other. Only what lies near along the road is looked at: the cards
+    /// stand in road order, and what is taken is kept in bands across the road, so that a long road costs no more per tree than a short one.
+    /// </summary>
     sealed class Clearance(TrackPath track, List<Vector4> cards)
     {
-        readonly List<Vector3> taken = [];
+        const float Margin = 0.15f;
+        const float Band = 4;
+
+        readonly Dictionary<int, List<Vector3>> taken = [];
+        float widest;
 
         public bool Allows(float x, float z, float radius)
         {
@@ -327,22 +388,51 @@ public sealed class RoadLandscape : Component
                     return false;
             }
 
-            foreach (var card in cards)
+            for (var index = FirstCardReaching(z - radius - Margin); index < cards.Count && cards[index].Y - Margin < z + radius; index++)
             {
-                if (x + radius > card.X - 0.15f && x - radius < card.Z + 0.15f && z + radius > card.Y - 0.15f && z - radius < card.W + 0.15f)
+                var card = cards[index];
+                if (x + radius > card.X - Margin && x - radius < card.Z + Margin && z + radius > card.Y - Margin && z - radius < card.W + Margin)
                     return false;
             }
 
-            foreach (var other in taken)
+            for (var band = BandOf(z - radius - widest); band <= BandOf(z + radius + widest); band++)
             {
-                if (Vector2.DistanceSquared(new(x, z), new(other.X, other.Y)) < (radius + other.Z) * (radius + other.Z))
-                    return false;
+                foreach (var other in taken.GetValueOrDefault(band) ?? [])
+                {
+                    if (Vector2.DistanceSquared(new(x, z), new(other.X, other.Y)) < (radius + other.Z) * (radius + other.Z))
+                        return false;
+                }
             }
 
             return true;
         }
 
-        public void Take(float x, float z, float radius) => taken.Add(new Vector3(x, z, radius));
+        public void Take(float x, float z, float radius)
+        {
+            var band = BandOf(z);
+            if (!taken.TryGetValue(band, out var things))
+                taken[band] = things = [];
+            things.Add(new Vector3(x, z, radius));
+            widest = MathF.Max(widest, radius);
+        }
+
+        static int BandOf(float z) => (int)MathF.Floor(z / Band);
+
+        /// <summary>The first card, in road order, whose top edge is above <paramref name="z"/>; cards all have one height.</summary>
+        int FirstCardReaching(float z)
+        {
+            var (low, high) = (0, cards.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (cards[middle].W + Margin <= z)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            return low;
+        }
     }
 }
 

@@ -8,6 +8,9 @@ public static class StoredSettings
 {
     static readonly JsonWriterOptions Readable = new() { Indented = true };
 
+    /// <summary>Far beyond what settings with every account's progress in them take.</summary>
+    public const int LargestFile = 8 << 20;
+
     static Dictionary<string, string>? values;
     static bool changed;
 
@@ -103,10 +106,10 @@ public static class StoredSettings
             return [];
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllText(FilePath));
+            using var json = JsonDocument.Parse(SafeFile.ReadAllText(FilePath, LargestFile));
             return json.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException || SafeFile.IsFileError(error))
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException or InvalidDataException || SafeFile.IsFileError(error))
         {
             SetAside(error);
             return [];

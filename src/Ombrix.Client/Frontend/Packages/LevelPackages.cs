@@ -21,6 +21,9 @@ public static class LevelPackages
         "ugc3s1", "ugc3s2", "ugc3s3", "ugc3s4", "ugc3s5", "s1", "s2", "s3", "s4", "s5",
     ];
 
+    /// <summary>Far beyond the description of a season of a thousand levels.</summary>
+    const int LargestInfo = 4 << 20;
+
     // A key given twice leaves it unclear which is meant, so such an info is not read at all.
     static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, IncludeFields = false, AllowDuplicateProperties = false };
 
@@ -62,7 +65,7 @@ public static class LevelPackages
         }
 
         var info = Open(bundleName, InfoPart, static path => SeasonBundleInfo.Checked(
-            JsonSerializer.Deserialize<SeasonBundleInfo>(File.ReadAllBytes(path), Options) ?? throw new JsonException("It is empty.")));
+            JsonSerializer.Deserialize<SeasonBundleInfo>(SafeFile.ReadAll(path, LargestInfo), Options) ?? throw new JsonException("It is empty.")));
         lock (ReadInfos)
             ReadInfos[path] = (stamp.Item1, stamp.Item2, info);
         return info;
@@ -71,45 +74,74 @@ public static class LevelPackages
     /// <summary>Only what is named "NN.kx2level.bytes" counts, in the order of its number, which must run from 00 without a gap.</summary>
     public static SeaonBundleLevels? OpenLevels(string bundleName) => Open(bundleName, LevelsPart, static path =>
     {
-        using var zip = ZipFile.OpenRead(path);
-        var levels = new List<byte[]>();
-        foreach (var entry in zip.Entries.Where(static entry => entry.Name.EndsWith(ModelSerializer.FileExtension, StringComparison.Ordinal))
-                     .OrderBy(static entry => entry.Name, StringComparer.Ordinal))
-        {
-            var expected = levels.Count.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ModelSerializer.FileExtension;
-            if (entry.Name != expected)
-                throw new InvalidDataException($"\"{entry.Name}\" stands where \"{expected}\" should.");
-            using var stream = entry.Open();
-            using var bytes = new MemoryStream();
-            stream.CopyTo(bytes);
-            levels.Add(bytes.ToArray());
-        }
-
-        return new SeaonBundleLevels(levels);
+        using var file = SafeFile.OpenRead(path, long.MaxValue);
+        using var zip = new ZipArchive(file, ZipArchiveMode.Read);
+        return new SeaonBundleLevels([.. LevelEntries(zip).Select(Unpack)]);
     });
 
     /// <summary>The bytes of one level, or null with a line in the log when the season does not hold it or they are not a level.</summary>
+    /// <remarks>Only that level is unpacked, so that a damaged one leaves the others of its season playable.</remarks>
     public static byte[]? ReadLevel(string bundleName, int index)
     {
-        var levels = OpenLevels(bundleName);
-        if (levels is null)
-            return null;
-        if (index < 0 || index >= levels.Levels.Count)
+        var found = Open(bundleName, LevelsPart, path =>
         {
-            Log.Error($"The season \"{bundleName}\" holds no level {index}: it has {levels.Levels.Count}.");
+            using var file = SafeFile.OpenRead(path, long.MaxValue);
+            using var zip = new ZipArchive(file, ZipArchiveMode.Read);
+            var entries = LevelEntries(zip);
+            return new Found(entries.Count, (uint)index < entries.Count ? Unpack(entries[index]) : null);
+        });
+        if (found is null)
+            return null;
+        if (found.Level is null)
+        {
+            Log.Error($"The season \"{bundleName}\" holds no level {index}: it has {found.Count}.");
             return null;
         }
 
         try
         {
-            ModelSerializer.Load(levels.Levels[index]);
-            return levels.Levels[index];
+            ModelSerializer.Load(found.Level);
+            return found.Level;
         }
         catch (InvalidDataException error)
         {
             Log.Error($"Level {index} of the season \"{bundleName}\" cannot be read: {error.Message}");
             return null;
         }
+    }
+
+    sealed record Found(int Count, byte[]? Level);
+
+    static List<ZipArchiveEntry> LevelEntries(ZipArchive zip)
+    {
+        var entries = zip.Entries.Where(static entry => entry.Name.EndsWith(ModelSerializer.FileExtension, StringComparison.Ordinal))
+            .OrderBy(static entry => entry.Name, StringComparer.Ordinal).ToList();
+        foreach (var (number, entry) in entries.Index())
+        {
+            var expected = number.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ModelSerializer.FileExtension;
+            if (entry.Name != expected)
+                throw new InvalidDataException($"\"{entry.Name}\" stands where \"{expected}\" should.");
+        }
+
+        return entries;
+    }
+
+    /// <summary>An entry is unpacked no further than a level can reach, whatever its header claims.</summary>
+    static byte[] Unpack(ZipArchiveEntry entry)
+    {
+        if (entry.Length > ModelSerializer.LargestLevel)
+            throw new InvalidDataException($"\"{entry.Name}\" unpacks to {entry.Length} bytes, more than any level takes.");
+        using var stream = entry.Open();
+        using var bytes = new MemoryStream();
+        var buffer = new byte[64 << 10];
+        while (stream.Read(buffer) is > 0 and var count)
+        {
+            if (bytes.Length + count > ModelSerializer.LargestLevel)
+                throw new InvalidDataException($"\"{entry.Name}\" unpacks to more than any level takes.");
+            bytes.Write(buffer, 0, count);
+        }
+
+        return bytes.ToArray();
     }
 
     static T? Open<T>(string bundleName, string part, Func<string, T> read) where T : class

@@ -69,7 +69,7 @@ public sealed class VideoController : Component
 
         var folder = inside ? Device.Current.ContentFolder : Device.Current.DataFolder;
         var path = Path.GetFullPath(Path.Combine(folder, address));
-        if (!path.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
+        if (!path.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !SafeFile.IsPlainFile(path))
         {
             Fail("视频不存在：" + path);
             return;

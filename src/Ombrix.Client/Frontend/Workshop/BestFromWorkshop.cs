@@ -25,6 +25,9 @@ public sealed class BestFromWorkshop : Component
 
     static IWorkshop Workshop => Vendors.Workshop;
 
+    // The list of a few hundred levels with their pictures' addresses; a larger file is no list of ours.
+    const int LargestCache = 16 << 20;
+
     static string CachePath => Path.Combine(Device.Current.CacheFolder, cacheFileName);
 
     /// <summary>Promoted levels first, then featured ones; 0 when neither goes first.</summary>
@@ -123,7 +126,7 @@ public sealed class BestFromWorkshop : Component
         {
             if (!File.Exists(CachePath))
                 return;
-            Workshop.LoadFromCache(File.ReadAllBytes(CachePath));
+            Workshop.LoadFromCache(SafeFile.ReadAll(CachePath, LargestCache));
             UpdateWorkshopBest(Workshop.WorkshopObjects);
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is InvalidDataException or FormatException)

@@ -341,7 +341,7 @@ public sealed class WorkshopMenu : Component
     {
         try
         {
-            var bytes = File.ReadAllBytes(file);
+            var bytes = SafeFile.ReadAll(file, ModelSerializer.LargestLevel);
             ModelSerializer.Load(bytes);
             return bytes;
         }

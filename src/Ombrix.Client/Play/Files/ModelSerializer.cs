@@ -65,12 +65,19 @@ public static class ModelSerializer
         return model;
     }
 
+    /// <summary>Far beyond the largest level that the editor allows, and the largest that a season may ship.</summary>
+    public const int LargestLevel = 16 << 20;
+
+    /// <summary>Far beyond what a save of the largest level with every cell laid and a hundred trains takes.</summary>
+    public const int LargestSave = 8 << 20;
+
     /// <summary>The editor's level of that name as a read-only stream, or null when there is none.</summary>
     /// <exception cref="ArgumentException">The name is not one plain file name.</exception>
+    /// <exception cref="InvalidDataException">What has that name is too large, or no plain file.</exception>
     public static Stream? OpenStream(string name)
     {
         var path = EditorLevelPath(name);
-        return File.Exists(path) ? new MemoryStream(File.ReadAllBytes(path), writable: false) : null;
+        return File.Exists(path) ? new MemoryStream(SafeFile.ReadAll(path, LargestLevel), writable: false) : null;
     }
 
     /// <exception cref="InvalidDataException">The level is damaged.</exception>

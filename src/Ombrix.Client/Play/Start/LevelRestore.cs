@@ -64,7 +64,7 @@ sealed class LevelRestore(Game game)
     {
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = SafeFile.OpenRead(path, ModelSerializer.LargestSave);
             var saved = ModelSerializer.DeserializeSavedModel(file);
             LevelCheck.CheckSave(saved, Game.Model);
             return saved;

@@ -37,11 +37,13 @@ public static class CloudArchiveLayout
             Content = content,
             ManualCloudContent = manual.Figures,
             NoManualCloudArchiveTag = manual.NoArchiveTag,
+            NoManualCloudArchiveText = manual.NoArchiveText,
             ManualCloudStarCnt = manual.Stars,
             ManualCloudSaveTime = manual.Time,
             BtnDownloadManual = manual.Button,
             AutoCloudContent = auto.Figures,
             NoAutoCloudArchiveTag = auto.NoArchiveTag,
+            NoAutoCloudArchiveText = auto.NoArchiveText,
             AutoCloudStarCnt = auto.Stars,
             AutoCloudSaveTime = auto.Time,
             BtnDownloadAuto = auto.Button,
@@ -66,9 +68,9 @@ public static class CloudArchiveLayout
             Figures.Require<FlowLayout>().Align = Alignment.Start;
             Figures.Element.Grow = 1;
 
-            var empty = Skin.Text(TextStyle.Body, "暂无存档");
-            empty.Color = Skin.Muted;
-            NoArchiveTag = Skin.Grown(Skin.Label("NoArchive", empty));
+            NoArchiveText = Skin.Text(TextStyle.Body, "暂无存档");
+            NoArchiveText.Color = Skin.Muted;
+            NoArchiveTag = Skin.Grown(Skin.Label("NoArchive", NoArchiveText));
 
             var icon = new SceneObject("Icon").With(new Picture { Sprite = glyph, Color = Skin.Ink, KeepsAspect = true });
             icon.Element.Size = new Vector2(56);
@@ -99,6 +101,7 @@ public static class CloudArchiveLayout
         public SceneObject Row { get; }
         public SceneObject Figures { get; }
         public SceneObject NoArchiveTag { get; }
+        public Label NoArchiveText { get; }
         public Label Stars { get; }
         public Label Time { get; }
         public Button Button { get; }

@@ -14,6 +14,9 @@ public sealed class CloudArchiveManager : Component
     public const string AutoSlot = "auto";
     public const string ManualSlot = "manual";
 
+    /// <summary>Far beyond the progress of every level of every pack.</summary>
+    public const int LargestArchive = 4 << 20;
+
     static CloudArchiveManager? _instance;
 
     Routine? upload;
@@ -126,20 +129,29 @@ public sealed class CloudArchiveManager : Component
     }
 
     /// <summary>Only from a secure address, or from this computer: the text replaces the player's progress.</summary>
-    public IEnumerable<Wait> Download(string fileUrl, Action<bool, string?>? callback)
+    public IEnumerable<Wait> Download(string fileUrl, Action<bool, string?>? callback) =>
+        Fetch(fileUrl, (text, _) => callback?.Invoke(text is not null, text));
+
+    /// <summary>
+    /// The archive's text, or null. A file that the server gave but that is empty or far larger than any progress is damaged: asking
+    /// again cannot mend it, unlike a failed connection.
+    /// </summary>
+    IEnumerable<Wait> Fetch(string fileUrl, Action<string?, bool> done)
     {
         if (!GameServer.IsSecure(fileUrl))
         {
             Log.Error("存档地址不安全，未下载");
-            callback?.Invoke(false, null);
+            done(null, false);
             yield break;
         }
 
-        var request = (WebCall.Get(fileUrl) with { TimeoutSeconds = GameServer.TimeoutSeconds }).Send();
+        var request = (WebCall.Get(fileUrl) with { TimeoutSeconds = GameServer.TimeoutSeconds, LargestAnswer = LargestArchive }).Send();
         yield return request;
 
-        var succeeded = request.Error is null && request.Text != "";
-        callback?.Invoke(succeeded, succeeded ? request.Text : null);
+        var damaged = request.Failure == WebFailure.DataProcessingError || (request.Error is null && request.Text == "");
+        if (damaged)
+            Log.Error($"云端存档已损坏：{request.Error ?? "文件为空"}");
+        done(request.Error is null && request.Text != "" ? request.Text : null, damaged);
     }
 
     public IEnumerable<Wait> Delete(string? saveId, Action<bool>? callback)
@@ -179,7 +191,7 @@ public sealed class CloudArchiveManager : Component
 
     public void DownloadArchive(string pos, Action<bool, CloudArchive?>? callback) => Run(IDownloadArchive(pos, callback));
 
-    /// <summary>The slot's first archive. Success with none means that the slot is empty.</summary>
+    /// <summary>The slot's first archive. Success with none means that the slot is empty; a damaged archive succeeds, marked so.</summary>
     public IEnumerable<Wait> IDownloadArchive(string pos, Action<bool, CloudArchive?>? callback)
     {
         (bool Succeeded, List<CloudArchiveInfo>? List)? listing = null;
@@ -190,9 +202,15 @@ public sealed class CloudArchiveManager : Component
             yield break;
         }
 
-        string? content = null;
-        yield return Wait.For(Download(fileUrl, (_, text) => content = text));
-        callback?.Invoke(content is not null, content is null ? null : new CloudArchive(first.Pos, content, first.UpdateTime));
+        (string? Content, bool Damaged) fetched = (null, false);
+        yield return Wait.For(Fetch(fileUrl, (text, damaged) => fetched = (text, damaged)));
+        var archive = fetched switch
+        {
+            ({ } content, _) => new CloudArchive(first.Pos, content, first.UpdateTime),
+            (null, true) => new CloudArchive(first.Pos, "", first.UpdateTime) { IsDamaged = true },
+            _ => null,
+        };
+        callback?.Invoke(archive is not null, archive);
     }
 
     public void DeleteAllArchive(Action<bool>? callback) => Run(DeleteAllCloudArchive(callback));
@@ -236,7 +254,7 @@ public sealed class CloudArchiveManager : Component
 
     static bool TryReplace(CloudArchive archive, bool forceReplace, string uid)
     {
-        if (SavedData.Parse(archive.Content) is not { } cloud)
+        if (archive.IsDamaged || SavedData.Parse(archive.Content) is not { } cloud)
         {
             Log.Error("云端存档无法读取，本地进度未被覆盖");
             return false;

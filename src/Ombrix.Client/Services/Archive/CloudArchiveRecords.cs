@@ -12,5 +12,8 @@ public enum UploadArchiceState
 /// <summary>One archive that the server lists, with its texts as the server sent them.</summary>
 public sealed record CloudArchiveInfo(string? Pos, string? UpdateTime, string? SaveId, string? FileUrl);
 
-/// <summary>An archive that was downloaded.</summary>
-public sealed record CloudArchive(string? Pos, string Content, string? UpdateTime);
+/// <summary>An archive that was downloaded. A damaged one is there, but its file is empty or far too large to be progress.</summary>
+public sealed record CloudArchive(string? Pos, string Content, string? UpdateTime)
+{
+    public bool IsDamaged { get; init; }
+}

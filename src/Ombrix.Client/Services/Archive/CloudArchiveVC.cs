@@ -7,6 +7,10 @@ public sealed class CloudArchiveVCItem
 {
     public string CloudArchivePos { get; set; } = "";
     public bool HasNoArchive { get; set; }
+
+    /// <summary>The slot holds an archive that is no progress: it offers nothing to restore, and an upload replaces it.</summary>
+    public bool IsDamaged { get; set; }
+
     public SavedData SavedData { get; set; } = new();
     public int TotalStarCnt { get; set; }
     public int TotalLevelCnt { get; set; }
@@ -37,11 +41,13 @@ public sealed class CloudArchiveVC : Component
     public required SceneObject Content { get; init; }
     public required SceneObject ManualCloudContent { get; init; }
     public required SceneObject NoManualCloudArchiveTag { get; init; }
+    public Label? NoManualCloudArchiveText { get; init; }
     public required Label ManualCloudStarCnt { get; init; }
     public required Label ManualCloudSaveTime { get; init; }
     public required Button BtnDownloadManual { get; init; }
     public required SceneObject AutoCloudContent { get; init; }
     public required SceneObject NoAutoCloudArchiveTag { get; init; }
+    public Label? NoAutoCloudArchiveText { get; init; }
     public required Label AutoCloudStarCnt { get; init; }
     public required Label AutoCloudSaveTime { get; init; }
     public required Button BtnDownloadAuto { get; init; }
@@ -91,6 +97,12 @@ public sealed class CloudArchiveVC : Component
 
     public void SynWithCloudArchive(CloudArchiveVCItem data)
     {
+        if (data.IsDamaged)
+        {
+            Tip.Toast(Text("CommonTip_CloudArchive_DamagedTip"));
+            return;
+        }
+
         if (data.HasNoArchive)
         {
             Tip.Toast(Text("CommonTip_CloudArchive_NoCloudData"));
@@ -114,7 +126,7 @@ public sealed class CloudArchiveVC : Component
         }
 
         SavedData.WasLost = false;
-        _manualCloudData.HasNoArchive = false;
+        (_manualCloudData.HasNoArchive, _manualCloudData.IsDamaged) = (false, false);
         Tip.Toast(Text("CommonTip_UploadSuccess"));
         (_manualCloudData.TotalStarCnt, _manualCloudData.TotalLevelCnt) = (_localData.TotalStarCnt, _localData.TotalLevelCnt);
         ManualCloudStarCnt.Text = Count(_localData.TotalStarCnt);
@@ -202,16 +214,17 @@ public sealed class CloudArchiveVC : Component
         }
     }
 
+    /// <summary>A damaged slot is shown as such, and the other is loaded all the same; only a failed connection asks to try again.</summary>
     IEnumerable<Wait> InitCloudData()
     {
-        foreach (var (row, content, noArchiveTag, stars, time) in Rows())
+        foreach (var (row, content, noArchiveTag, noArchiveText, stars, time) in Rows())
         {
             var loaded = false;
             yield return Wait.For(Archives.IDownloadArchive(row.CloudArchivePos, (success, archive) =>
             {
                 loaded = success;
                 if (success)
-                    ShowCloudRow(row, archive, content, noArchiveTag, stars, time);
+                    ShowCloudRow(row, archive, content, noArchiveTag, noArchiveText, stars, time);
             }));
             if (!loaded)
             {
@@ -222,27 +235,46 @@ public sealed class CloudArchiveVC : Component
 
         Content.IsActive = true;
         Tip.HideSmallLoadingTip();
+        if (_autoCloudData.IsDamaged || _manualCloudData.IsDamaged)
+            Tip.Toast(Text("CommonTip_CloudArchive_DamagedTip"));
     }
 
-    IEnumerable<(CloudArchiveVCItem, SceneObject, SceneObject, Label, Label)> Rows() =>
+    IEnumerable<(CloudArchiveVCItem, SceneObject, SceneObject, Label?, Label, Label)> Rows() =>
     [
-        (_autoCloudData, AutoCloudContent, NoAutoCloudArchiveTag, AutoCloudStarCnt, AutoCloudSaveTime),
-        (_manualCloudData, ManualCloudContent, NoManualCloudArchiveTag, ManualCloudStarCnt, ManualCloudSaveTime),
+        (_autoCloudData, AutoCloudContent, NoAutoCloudArchiveTag, NoAutoCloudArchiveText, AutoCloudStarCnt, AutoCloudSaveTime),
+        (_manualCloudData, ManualCloudContent, NoManualCloudArchiveTag, NoManualCloudArchiveText, ManualCloudStarCnt, ManualCloudSaveTime),
     ];
 
-    /// <summary>An archive that is no progress shows no stars; restoring it fails and says so. The time is the server's text, shown as it is.</summary>
-    static void ShowCloudRow(CloudArchiveVCItem row, CloudArchive? archive, SceneObject content, SceneObject noArchiveTag, Label stars, Label time)
+    /// <summary>
+    /// An archive whose file is damaged, or whose text is no progress, shows no stars and a tag that says so; restoring it is refused.
+    /// The time is the server's text, shown as it is.
+    /// </summary>
+    void ShowCloudRow(CloudArchiveVCItem row, CloudArchive? archive, SceneObject content, SceneObject noArchiveTag, Label? noArchiveText, Label stars, Label time)
     {
-        row.HasNoArchive = archive is not { Content.Length: > 0 };
+        var progress = archive is { Content.Length: > 0 } ? SavedData.Parse(archive.Content) : null;
+        row.IsDamaged = archive is { IsDamaged: true } || (archive is { Content.Length: > 0 } && progress is null);
+        row.HasNoArchive = progress is null;
         noArchiveTag.IsActive = row.HasNoArchive;
         content.IsActive = !row.HasNoArchive;
-        if (archive is not { Content.Length: > 0 })
-            return;
+        if (noArchiveText is not null)
+        {
+            emptyText ??= noArchiveText.Text;
+            noArchiveText.Text = row.IsDamaged ? Text("CommonTip_CloudArchive_Damaged") : emptyText;
+        }
 
-        row.Take(SavedData.Parse(archive.Content) ?? new SavedData());
+        if (archive is null || progress is null)
+        {
+            row.Take(new SavedData());
+            return;
+        }
+
+        row.Take(progress);
         stars.Text = Count(row.TotalStarCnt);
         time.Text = Label.Escape(archive.UpdateTime);
     }
+
+    // What the layout says of an empty slot, put back when a slot that was damaged is no longer.
+    string? emptyText;
 
     void ShowLocalRow()
     {

@@ -9,6 +9,12 @@ public sealed class ArchiveStore(string folder)
 {
     static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
+    /// <summary>
+    /// Well beyond what the game takes as an archive, so that one too large for it is still served, and the game says that it is
+    /// damaged; only what would take the service's memory is set aside.
+    /// </summary>
+    const int LargestFile = 16 * CloudArchiveManager.LargestArchive;
+
     /// <summary>The id cannot be guessed, so whoever knows it may fetch the content.</summary>
     public sealed record Entry(string SaveId, string Slot, string ClientType, string UpdateTime, string Content);
 
@@ -22,16 +28,29 @@ public sealed class ArchiveStore(string folder)
 
     public void Delete(string uid, Entry entry) => File.Delete(PathOf(uid, entry.Slot));
 
+    /// <summary>An archive that cannot be read is set aside and left out, so that it holds up no other slot.</summary>
     static Entry? Read(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<Entry>(File.ReadAllBytes(path), Strict);
+            return JsonSerializer.Deserialize<Entry>(SafeFile.ReadAll(path, LargestFile), Strict);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            Log.Error($"An archive could not be read ({error.Message}) and was kept as {SafeFile.SetAside(path)}.");
+            Log.Error(SetAside(path, error.Message));
             return null;
+        }
+    }
+
+    static string SetAside(string path, string reason)
+    {
+        try
+        {
+            return $"An archive could not be read ({reason}) and was kept as {SafeFile.SetAside(path)}.";
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return $"An archive could not be read ({reason}) nor set aside ({error.Message}).";
         }
     }
 

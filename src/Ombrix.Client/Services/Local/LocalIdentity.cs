@@ -10,6 +10,9 @@ public static class LocalIdentity
     const int UidLength = 12;
     const int SecretLength = 32;
 
+    // Either file holds one short line; anything longer is no id, and is replaced.
+    const int LargestFile = 1 << 10;
+
     public static string Folder => Path.Combine(Device.Current.DataFolder, "account");
 
     /// <summary>The id is the key to all progress, so it is kept twice: beside the archives, and in the settings.</summary>
@@ -34,9 +37,9 @@ public static class LocalIdentity
     {
         try
         {
-            return File.ReadAllText(Path.Combine(Folder, name));
+            return SafeFile.ReadAllText(Path.Combine(Folder, name), LargestFile);
         }
-        catch (Exception error) when (SafeFile.IsFileError(error))
+        catch (Exception error) when (error is InvalidDataException || SafeFile.IsFileError(error))
         {
             return null;
         }

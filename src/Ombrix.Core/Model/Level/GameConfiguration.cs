@@ -30,14 +30,17 @@ public sealed class GameConfiguration
         set => field = value?.Length >= ResourceCount ? value : [.. value ?? [], .. DefaultRewards().Skip(value?.Length ?? 0)];
     } = [.. DefaultRewards()];
 
+    /// <summary>Far beyond a table of every setting and every resource's reward.</summary>
+    const int LargestFile = 1 << 20;
+
     /// <summary>The defaults, overridden by the members of the file if it exists. A file that cannot be read overrides nothing.</summary>
     public static GameConfiguration Load(string path = FileName)
     {
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<GameConfiguration>(File.ReadAllText(path)) : null) ?? new();
+            return (File.Exists(path) ? JsonSerializer.Deserialize<GameConfiguration>(SafeFile.ReadAllText(path, LargestFile)) : null) ?? new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             Log.Warning($"{path} is ignored: {error.Message}");
             return new GameConfiguration();
