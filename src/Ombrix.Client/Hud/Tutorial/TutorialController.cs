@@ -116,10 +116,10 @@ public sealed class TutorialController : Component
             Advance();
     }
 
-    /// <summary>The continue button: ends the running step when it only shows its text.</summary>
+    /// <summary>The continue button: ends the running step when it only shows its text for the player to read.</summary>
     public void ContinueText()
     {
-        if (_currentStep is TextStep step)
+        if (_currentStep is TextStep { WaitsForScene: false } step)
             NextStep(step);
     }
 
@@ -296,7 +296,7 @@ public sealed class TutorialController : Component
         if (!string.IsNullOrEmpty(step.Key) && TextField is not null)
             TextField.Text = Locale.Translation[Locale.Current][step.Key];
         TextParent?.IsActive = !string.IsNullOrEmpty(step.Text) || !string.IsNullOrEmpty(step.Key);
-        NextButton?.IsActive = step is TextStep;
+        NextButton?.IsActive = step is TextStep { WaitsForScene: false };
     }
 
     // Each step is finished exactly once: a later finish (the scene closing) finds no step left to undo.

@@ -188,9 +188,11 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.IsCompleted);
         Assert.Equal(scheduled, colours.TrainsScheduled.V);
 
+        // The level's own first order comes once its clock runs, which it does not while the lesson's texts wait.
         host.Press(Key.R);
         Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
         Assert.True(played.Model.GeneralModel.IsPaused.V);
+        scheduled = colours.TrainsScheduled.V;
         host.Press(Key.N);
         Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
         Assert.True(played.Model.GeneralModel.IsPaused.V);
