@@ -11,6 +11,7 @@ public static class TutorialLayout
     const float BoxWidth = 620;
     static readonly Vector2 SkipOffset = new(-40, -200);
     const float ArrowSize = 72;
+    const float WayMarkSize = 30;
 
     /// <summary>Builds the lesson's parts into the level's canvas and gives the controller that runs them.</summary>
     public static TutorialController Build(SceneObject canvas, Func<LessonArrows, IReadOnlyList<TutorialConfig>> lessons)
@@ -50,6 +51,7 @@ public static class TutorialLayout
         box.Element.Width = BoxWidth;
         PlaceBox(box, LessonBoxPlace.Top);
         box.IsActive = false;
+        PanelClearance.StandsOverTheLand(box);
 
         var skip = Skin.Button("SkipTutorial", Skin.Text(TextStyle.Caption));
         GameCanvasLayout.Keyed(skip, "SkipTutorial");
@@ -84,6 +86,8 @@ public static class TutorialLayout
             TextField = text,
             TextParent = box,
             Arrow = arrow.Require<RailsCellArrow>(),
+            NewWayMark = WayMarkOnCell,
+            WayMarkLayer = layer,
             FinishAllTutorButton = skip,
             NextButton = next,
         };
@@ -111,6 +115,14 @@ public static class TutorialLayout
         (arrow.Element.BlocksPointer, glyph.Element.BlocksPointer) = (false, false);
         arrow.Element.Pivot = new Vector2(0.5f, 0);
         return arrow;
+    }
+
+    // A still dot, smaller than the arrow, over a later cell of the way; like the arrow it lets a press through to its cell.
+    static SceneObject WayMarkOnCell()
+    {
+        var dot = Skin.Icon("TutorialWayMark", Icons.Dot, WayMarkSize, Skin.Accent).With(new WayMark());
+        (dot.Element.BlocksPointer, dot.Element.Pivot) = (false, new Vector2(0.5f));
+        return dot;
     }
 
     static SceneObject ToolArrow(SceneObject button, bool fromBelow = false)
