@@ -201,11 +201,13 @@ public static partial class Lessons
         ],
     };
 
-    // A tunnel through the ridge, and an engine that is faster and pulls more once upgraded.
+    // A tunnel through the ridge, and an engine that is faster and pulls more once upgraded. The town's halt stands under the top
+    // edge, where the box reached over the left of its panel, so the box keeps to the left.
     static TutorialConfig ThroughTheRidge(LessonArrows arrows) => new()
     {
         Season = "s1",
         LevelNum = 5,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new ChangeMode { Key = "Tutor5_1", Mode = Mode.Tunnels, Arrow = arrows.Tunnel, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
