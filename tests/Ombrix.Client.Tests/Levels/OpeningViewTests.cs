@@ -51,6 +51,7 @@ public sealed class OpeningViewTests
     [InlineData("s1", 0)]
     [InlineData("s1", 2)]
     [InlineData("s1", 4)]
+    [InlineData("s1", 5)]
     [InlineData("s3", 0)]
     [InlineData("s3", 4)]
     [InlineData("s3", 9)]

@@ -52,9 +52,9 @@ public sealed class LanguageTableTests
         // Texts of this game alone, for a lesson step, a tooltip and screens that the other languages never show, stand in Chinese only.
         Assert.Subset(own.ToHashSet(), ChineseOnly.ToHashSet());
         own.RemoveAll(ChineseOnly.Contains);
-        Assert.Equal(88, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
+        Assert.Equal(89, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
         Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "Time"], own);
-        Assert.Equal(1339 + ChineseOnly.Length + messages - 43, Chinese.Count);
+        Assert.Equal(1340 + ChineseOnly.Length + messages - 43, Chinese.Count);
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public static class DepotLayout
             Lifts = (HudLayout.Edge, HudLayout.ToolsHeight + 2 * HudLayout.Edge),
         };
         var nextTrain = new Button();
+        PanelClearance.StandsOverTheLand(bar, show);
         var root = new SceneObject("Depot").Containing(bar, show).With(depot, nextTrain, new Hotkey { Name = "NextTrain", Default = "Tab" });
         nextTrain.Clicked += depot.OnNextTrainKey;
         Skin.Stretched(root);

@@ -60,6 +60,7 @@ public static class HudLayout
             .Containing(speed1.Key, speed2.Key, speed4.Key);
 
         var gameInterface = new SceneObject("GameInterface").Containing(status, topRight, tools, time);
+        PanelClearance.StandsOverTheLand(status, topRight, tools, time);
         Skin.Stretched(gameInterface);
         var panel = new SceneObject("HudPanel").Containing(gameInterface);
         Skin.Stretched(panel);
@@ -69,6 +70,7 @@ public static class HudLayout
         foreach (var glyph in (SceneObject?[])[hide.FindChild("Glyph"), hide.FindChild("On")?.FindChild("Glyph")])
             glyph?.Element.Margin = new Insets(12);
         Skin.Pinned(hide, new Vector2(1, 1), new Vector2(-Edge, -Edge - Skin.ToolSize - Skin.SmallGap));
+        PanelClearance.StandsOverTheLand(hide);
         var hideHolder = new SceneObject("HideToggle").Containing(hide);
         Skin.Stretched(hideHolder);
         var root = new SceneObject("Interface").Containing(panel, hideHolder);

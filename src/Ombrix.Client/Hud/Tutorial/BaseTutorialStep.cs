@@ -149,11 +149,31 @@ public sealed class RailsCellArrow : Component
             _camera = Game.Camera;
         if (_camera is null)
             return;
-        var world = _useTransform && _target.IsAlive() ? _target.Position : _targetPosition;
-        var screen = _camera.WorldToScreen(world);
-        var element = Owner.Element;
+        PinOver(Owner, _camera, _useTransform && _target.IsAlive() ? _target.Position : _targetPosition);
+    }
+
+    /// <summary>Stands a node of the screen over a point of the world as the camera sees it.</summary>
+    internal static void PinOver(SceneObject node, Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreen(world);
+        var element = node.Element;
         element.IsFloating = true;
         element.AnchorMin = element.AnchorMax = Vector2.Zero;
-        Owner.Position = new Vector3(screen.X, screen.Y, Owner.Position.Z);
+        node.Position = new Vector3(screen.X, screen.Y, node.Position.Z);
+    }
+}
+
+/// <summary>
+/// A mark over a later cell of the stroke that the lesson arrows, so that the whole way shows before the drag begins; the arrow
+/// itself stands over the cell to press or reach next.
+/// </summary>
+public sealed class WayMark : Component
+{
+    public Vector3 Point { get; set; }
+
+    protected override void OnLateFrame()
+    {
+        if (Game.Camera is { } camera)
+            RailsCellArrow.PinOver(Owner, camera, Point);
     }
 }

@@ -4,8 +4,47 @@ using Utilities;
 
 namespace UI;
 
-/// <summary>Shows its text and waits for the scene, the N key or the finish-all button to end it.</summary>
-public sealed class TextStep : BaseTutorialStep;
+/// <summary>
+/// Shows its text and waits for the continue button, the N key or the finish-all button to end it. While a running level waits
+/// for the player to read, it is held still, so that reading costs no time against the stars; it runs on once the text is done, unless
+/// the player has paused or resumed it meanwhile, which is theirs to keep. A text that the scene ends when the level reaches some
+/// moment (<see cref="WaitsForScene"/>) offers no continue button and lets the level run, or that moment would never come.
+/// </summary>
+public sealed class TextStep : BaseTutorialStep
+{
+    public bool WaitsForScene { get; init; }
+
+    bool _holding;
+
+    public override void Apply(TutorialController tutorialController)
+    {
+        base.Apply(tutorialController);
+        if (WaitsForScene || Game.Instance is null || Game.Model.GeneralModel.IsPaused.V || Game.Model.GeneralModel.Won.V)
+            return;
+        _holding = true;
+        InterfaceVC.PauseSwitchHandler += OnPlayerPause;
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: true, SuppressTriggerEvent: true));
+    }
+
+    public override void FinishStep(TutorialController tutorialController)
+    {
+        base.FinishStep(tutorialController);
+        if (!_holding)
+            return;
+        OnPlayerPause(false);
+
+        // A level being left keeps the pause it is saved with.
+        if (tutorialController.IsRunning && Game.Instance is not null && Game.Model.GeneralModel.IsPaused.V && !Game.Model.GeneralModel.Won.V)
+            Game.ActionSender.SendAction(new ChangeGameStatusAction(IsPaused: false, SuppressTriggerEvent: true));
+    }
+
+    // Once the player works the pause themselves the level's state is theirs, and the step leaves it as they set it.
+    void OnPlayerPause(bool paused)
+    {
+        _holding = false;
+        InterfaceVC.PauseSwitchHandler -= OnPlayerPause;
+    }
+}
 
 /// <summary>Waits some seconds of game time, which stands still while paused, or of real time.</summary>
 public sealed class TimeStep : BaseTutorialStep

@@ -41,6 +41,9 @@ public static partial class Lessons
             new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(46, 37), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
+
+            // The texts that say the workers are all there and that the logs are ready wait until the stations hold all they will.
+            new ResourcesProducedStep { Key = "Tutor0_4-2", ResourceType = ResourceType.Workers, UntilStocked = true, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
             new ClickProductionVCStep { Key = "Tutor0_5", Resource = ResourceType.Workers, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TrainArriveStep { Key = "Tutor0_6", Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain },
             new ClickCityVCStep { Key = "Tutor0_7", CityID = "meadowfold", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
@@ -48,7 +51,7 @@ public static partial class Lessons
             new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(43, 30), BuildRailsButtons = BuildRailsButtons.Cancel },
             new ClickCellStep { Key = "Tutor0_8", Cell = new Vector2I(46, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_8-1", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ResourcesProducedStep { Key = "Tutor0_9", ResourceType = ResourceType.Logs, Count = 1, Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ResourcesProducedStep { Key = "Tutor0_9", ResourceType = ResourceType.Logs, UntilStocked = true, Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickProductionVCStep { Key = "Tutor0_10", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
             new TextStep { Key = "Tutor0_11" },
             new TextStep { Key = "Tutor0_0_1" },
@@ -198,11 +201,13 @@ public static partial class Lessons
         ],
     };
 
-    // A tunnel through the ridge, and an engine that is faster and pulls more once upgraded.
+    // A tunnel through the ridge, and an engine that is faster and pulls more once upgraded. The town's halt stands under the top
+    // edge, where the box reached over the left of its panel, so the box keeps to the left.
     static TutorialConfig ThroughTheRidge(LessonArrows arrows) => new()
     {
         Season = "s1",
         LevelNum = 5,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new ChangeMode { Key = "Tutor5_1", Mode = Mode.Tunnels, Arrow = arrows.Tunnel, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },

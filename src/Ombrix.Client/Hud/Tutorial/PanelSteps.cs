@@ -76,15 +76,26 @@ public sealed class ClickProductionVCStep : BaseTutorialStep
     }
 }
 
-/// <summary>Waits for a counter of one product to show exactly the given number; a counter that jumps past it does not count.</summary>
+/// <summary>
+/// Waits for a counter of one product to show exactly the given number, a counter that jumps past it not counting; or, when
+/// <see cref="UntilStocked"/>, for a station of that product to hold all it will make for now: a full store, or what it made once
+/// it has run out of what it makes it from. A text that says the goods are all there is then shown only once they are.
+/// </summary>
 public sealed class ResourcesProducedStep : BaseTutorialStep
 {
     public ResourceType ResourceType { get; init; }
     public int Count { get; init; }
+    public bool UntilStocked { get; init; }
 
     public override void Apply(TutorialController tutorialController)
     {
         base.Apply(tutorialController);
+        if (UntilStocked)
+        {
+            tutorialController.Run(WaitUntilStocked(tutorialController));
+            return;
+        }
+
         AbstractProductionCounterVC.ResorcesChangeHandler += OnChanged;
 
         // What a station made before the step began counts: a player who took their time would otherwise wait for a count that
@@ -103,6 +114,21 @@ public sealed class ResourcesProducedStep : BaseTutorialStep
     {
         if (resource == ResourceType && value == Count)
             Next();
+    }
+
+    IEnumerable<Wait> WaitUntilStocked(TutorialController tutorialController)
+    {
+        yield return Wait.Until(() => tutorialController.CurrentStep != this || Scenes.FindAll<ProductionVC>().Any(IsStocked));
+        tutorialController.NextStep(this);
+    }
+
+    bool IsStocked(ProductionVC panel)
+    {
+        if (panel.ResourceType != ResourceType || panel.ProductionModel is not { } production || panel.Value == 0)
+            return false;
+        var madeFromNothing = production.RequiredResources.Count == 0;
+        return panel.Value >= production.StoreSize.V
+            || (!madeFromNothing && !production.IsProducing.V && production.StoredResources.Count == 0);
     }
 }
 

@@ -38,6 +38,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         PainterButton.AcceptHandler += OnPainterButton;
         RailsController.StrokeEnded += OnStrokeEnded;
         _stroke = StrokeBefore(tutorialController);
+        tutorialController.ShowWay(StrokeAfter(tutorialController));
         if (_stroke.Count > 0 && Game.Instance is not null)
         {
             _rails = Game.Runtime.RailsRuntime;
@@ -51,6 +52,7 @@ public sealed class ClickCellStep : BaseTutorialStep
         base.FinishStep(tutorialController);
         TutorialController.AvailableCells.Remove(Cell);
         tutorialController.RemoveCellCollider();
+        tutorialController.HideWay();
         PainterButtons.Current?.ResetButtons();
         CursorController.CursorUpdateHandler -= OnCursor;
         PainterButton.AcceptHandler -= OnPainterButton;
@@ -193,6 +195,17 @@ public sealed class ClickCellStep : BaseTutorialStep
     /// <summary>A stroke is a cell step that begins it, with accept shown, and the cell steps after it that show only cancel.</summary>
     List<Vector2I> StrokeBefore(TutorialController lesson) =>
         BuildRailsButtons.HasFlag(BuildRailsButtons.Accept) ? [] : StrokeEndingBefore(lesson);
+
+    /// <summary>The cells of the running stroke's cell steps after this one, which the lesson marks so that the whole way shows.</summary>
+    List<Vector2I> StrokeAfter(TutorialController lesson)
+    {
+        var cells = new List<Vector2I>();
+        if (lesson.CurrentConfig is not { } config || config.Steps.ElementAtOrDefault(lesson.Index) != this)
+            return cells;
+        for (var k = lesson.Index + 1; k < config.Steps.Count && config.Steps[k] is ClickCellStep later && !later.BuildRailsButtons.HasFlag(BuildRailsButtons.Accept); k++)
+            cells.Add(later.Cell);
+        return cells;
+    }
 
     /// <summary>The cells of the stroke whose cell steps come just before the running step, from its first; empty when none do.</summary>
     internal static List<Vector2I> StrokeEndingBefore(TutorialController lesson)

@@ -18,10 +18,18 @@ public sealed class TutorialController : Component
     bool _isCompleted;
     bool _wasReturnOptionOn;
     SceneObject? _activeCollider;
+    readonly List<SceneObject> _wayMarks = [];
+    readonly List<Vector2I> _wayCells = [];
+    Vector2I? _arrowCell;
+    static readonly List<Vector2I> Arrowed = [];
     TutorialConfig? _currentConfig;
     BaseTutorialStep? _currentStep;
 
-    static TutorialController() => ProcessState.OnReset(() => (Restrictes, IsDestroyStep, AvailableCells) = (Restrictes.None, false, []));
+    static TutorialController() => ProcessState.OnReset(() =>
+    {
+        (Restrictes, IsDestroyStep, AvailableCells) = (Restrictes.None, false, []);
+        Arrowed.Clear();
+    });
 
     public static Restrictes Restrictes { get; set; }
 
@@ -30,6 +38,9 @@ public sealed class TutorialController : Component
 
     /// <summary>The cells that taps may touch while the step forbids something.</summary>
     public static List<Vector2I> AvailableCells { get; set; } = [];
+
+    /// <summary>The cells that the lesson's arrow and way marks stand on now, which the panels over the world keep clear of.</summary>
+    public static IReadOnlyList<Vector2I> ArrowedCells => Arrowed;
 
     /// <summary>Whether the running step forbids this action.</summary>
     public static bool Forbids(Restrictes action) => (Restrictes & action) != 0;
@@ -46,6 +57,12 @@ public sealed class TutorialController : Component
     public SceneObject? TextParent { get; init; }
 
     public RailsCellArrow? Arrow { get; init; }
+
+    /// <summary>The mark that stands over each later cell of a stroke while its cell steps run.</summary>
+    public Func<SceneObject>? NewWayMark { get; init; }
+
+    /// <summary>Where the way marks stand: the arrow's layer, under the lesson box.</summary>
+    public SceneObject? WayMarkLayer { get; init; }
     public SceneObject? HideUIButton { get; init; }
     public SceneObject? FinishAllTutorButton { get; init; }
     public SceneObject? GuidHandAnimation { get; init; }
@@ -116,10 +133,10 @@ public sealed class TutorialController : Component
             Advance();
     }
 
-    /// <summary>The continue button: ends the running step when it only shows its text.</summary>
+    /// <summary>The continue button: ends the running step when it only shows its text for the player to read.</summary>
     public void ContinueText()
     {
-        if (_currentStep is TextStep step)
+        if (_currentStep is TextStep { WaitsForScene: false } step)
             NextStep(step);
     }
 
@@ -170,6 +187,7 @@ public sealed class TutorialController : Component
         var marker = ColliderPrefab.Spawn();
         marker.Position = CellPoint(cell);
         _activeCollider = marker;
+        MarkArrowed(cell);
         Arrow?.SetTarget(marker);
         Arrow?.Owner.IsActive = true;
     }
@@ -179,15 +197,66 @@ public sealed class TutorialController : Component
         if (_activeCollider.IsAlive())
             _activeCollider.Destroy();
         _activeCollider = null;
+        MarkArrowed(null);
     }
+
+    /// <summary>Stands a way mark over each of the cells, in place of the marks shown before.</summary>
+    public void ShowWay(IEnumerable<Vector2I> cells)
+    {
+        HideWay();
+        foreach (var cell in cells)
+        {
+            _wayCells.Add(cell);
+            if (NewWayMark is null || WayMarkLayer is null)
+                continue;
+            var mark = NewWayMark();
+            WayMarkLayer.Containing(mark);
+            mark.SiblingIndex = 0;
+            mark.Require<WayMark>().Point = CellPoint(cell);
+            _wayMarks.Add(mark);
+        }
+
+        MarkArrowed(_arrowCell);
+    }
+
+    public void HideWay()
+    {
+        foreach (var mark in _wayMarks)
+        {
+            if (mark.IsAlive())
+                mark.Destroy();
+        }
+
+        _wayMarks.Clear();
+        _wayCells.Clear();
+        MarkArrowed(_arrowCell);
+    }
+
+    /// <summary>The way marks standing now.</summary>
+    public IReadOnlyList<SceneObject> WayMarks => _wayMarks;
 
     public void ShowArrowOnCell(Vector2I cell)
     {
         Arrow?.SetTarget(CellPoint(cell));
         Arrow?.Owner.IsActive = true;
+        MarkArrowed(cell);
     }
 
-    public void HideArrowOnCell() => Arrow?.Owner.IsActive = false;
+    public void HideArrowOnCell()
+    {
+        Arrow?.Owner.IsActive = false;
+        if (!_activeCollider.IsAlive())
+            MarkArrowed(null);
+    }
+
+    void MarkArrowed(Vector2I? cell)
+    {
+        _arrowCell = cell;
+        Arrowed.Clear();
+        if (_arrowCell is { } arrowed)
+            Arrowed.Add(arrowed);
+        Arrowed.AddRange(_wayCells);
+    }
 
     /// <summary>The middle of the cell on the ground, so that an arrow on raised land stands on the cell and not below it.</summary>
     static Vector3 CellPoint(Vector2I cell) => Game.Instance is not null
@@ -296,7 +365,7 @@ public sealed class TutorialController : Component
         if (!string.IsNullOrEmpty(step.Key) && TextField is not null)
             TextField.Text = Locale.Translation[Locale.Current][step.Key];
         TextParent?.IsActive = !string.IsNullOrEmpty(step.Text) || !string.IsNullOrEmpty(step.Key);
-        NextButton?.IsActive = step is TextStep;
+        NextButton?.IsActive = step is TextStep { WaitsForScene: false };
     }
 
     // Each step is finished exactly once: a later finish (the scene closing) finds no step left to undo.
@@ -310,6 +379,8 @@ public sealed class TutorialController : Component
         IsDestroyStep = false;
         TextParent?.IsActive = false;
         RemoveCellCollider();
+        HideWay();
+        MarkArrowed(null);
         Restrictes = Restrictes.None;
         PersistentData.SetInt(ReturnOption, _wasReturnOptionOn ? 1 : 0);
     }

@@ -11,6 +11,7 @@ public static class TutorialLayout
     const float BoxWidth = 620;
     static readonly Vector2 SkipOffset = new(-40, -200);
     const float ArrowSize = 72;
+    const float WayMarkSize = 56;
 
     /// <summary>Builds the lesson's parts into the level's canvas and gives the controller that runs them.</summary>
     public static TutorialController Build(SceneObject canvas, Func<LessonArrows, IReadOnlyList<TutorialConfig>> lessons)
@@ -50,6 +51,7 @@ public static class TutorialLayout
         box.Element.Width = BoxWidth;
         PlaceBox(box, LessonBoxPlace.Top);
         box.IsActive = false;
+        PanelClearance.StandsOverTheLand(box);
 
         var skip = Skin.Button("SkipTutorial", Skin.Text(TextStyle.Caption));
         GameCanvasLayout.Keyed(skip, "SkipTutorial");
@@ -84,6 +86,8 @@ public static class TutorialLayout
             TextField = text,
             TextParent = box,
             Arrow = arrow.Require<RailsCellArrow>(),
+            NewWayMark = WayMarkOnCell,
+            WayMarkLayer = layer,
             FinishAllTutorButton = skip,
             NextButton = next,
         };
@@ -111,6 +115,17 @@ public static class TutorialLayout
         (arrow.Element.BlocksPointer, glyph.Element.BlocksPointer) = (false, false);
         arrow.Element.Pivot = new Vector2(0.5f, 0);
         return arrow;
+    }
+
+    // A still dot in a dark ring, smaller than the arrow, over a later cell of the way; like the arrow it lets a press through to its
+    // cell.
+    static SceneObject WayMarkOnCell()
+    {
+        var dot = Skin.Icon("Dot", Icons.Dot, WayMarkSize * 0.75f, Skin.Accent);
+        Skin.Pinned(dot, new Vector2(0.5f), Vector2.Zero);
+        var mark = Skin.Icon("TutorialWayMark", Icons.Dot, WayMarkSize, Skin.Ink).With(new WayMark()).Containing(dot);
+        (mark.Element.BlocksPointer, dot.Element.BlocksPointer, mark.Element.Pivot) = (false, false, new Vector2(0.5f));
+        return mark;
     }
 
     static SceneObject ToolArrow(SceneObject button, bool fromBelow = false)

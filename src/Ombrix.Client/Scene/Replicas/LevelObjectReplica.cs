@@ -181,11 +181,23 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
             return;
 
         var screen = camera.WorldToScreen(_levelObject.Owner.Position + new Vector3(0, PanelLift, 0));
+        var kept = PanelClearance.PointsToKeep(camera, Game.Model, Exit());
         foreach (var (_, component) in _panels)
         {
             screen = PlaceInside(component.Owner.Element, screen);
             ScreenPlacement.Put(component.Owner, screen);
+            PanelClearance.KeepClear(component.Owner, kept);
         }
+    }
+
+    // The exit track's cells lead outwards from the station's dispatch cell; the last is where a line starts.
+    (Vector2I Cell, Vector2I Outwards, int Length)? Exit()
+    {
+        if (_productionObject is null || Game.Controller is not { } controller || _levelObject is null
+            || !Game.Model.LevelObjectsModel.Objects.ContainsKey(_levelObject.RuntimeId))
+            return null;
+        ProductionModelUtils.GetDispatchPosition(Game.Model, controller, _levelObject.RuntimeId, out var cell, out var inwards);
+        return (cell, inwards.Negative.Delta, _productionObject.Parameters.ExitLength);
     }
 
     void TakeCopy(Template<LevelObject> template, LevelObjectModel objectModel)

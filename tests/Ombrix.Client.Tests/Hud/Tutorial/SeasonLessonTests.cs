@@ -101,6 +101,34 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.CurrentStep is AcceptBuildingStep, $"The branch waits at {lesson.CurrentStep?.GetType().Name} with the path {string.Join(" ", Game.Runtime.RailsRuntime.CurrentPath ?? [])}");
     }
 
+    // Before the first drag the lesson shows the whole stroke: the arrow over the cell to press and a mark over each later cell. Once
+    // the drag reaches the corner the arrow stands over the last cell in place of its mark.
+    [Fact]
+    public void The_first_lessons_stroke_shows_its_whole_way_before_the_drag()
+    {
+        using var played = StartLesson("s1", 0);
+        var host = played.Host;
+        var lesson = Scenes.Find<TutorialController>()!;
+        host.Click("ContinueTutorial");
+        host.Click("Rails");
+        host.Step();
+        Brask.Types.Vector2I[] way = [new(41, 32), new(45, 32), new(46, 37)];
+        Assert.Equal(way, TutorialController.ArrowedCells);
+        Assert.Equal(2, lesson.WayMarks.Count);
+        foreach (var (mark, cell) in lesson.WayMarks.Zip(way[1..]))
+        {
+            Assert.True(mark.IsActiveInScene);
+            Assert.InRange(Vector2.Distance(mark.Element.ScreenRect.Center, ScreenOf(cell)), 0, 2);
+        }
+
+        host.Send(new InputEvent.PointerMoved(ScreenOf(way[0])), new InputEvent.Pressed(Key.Mouse0));
+        for (var part = 1; part <= 8; part++)
+            host.MovePointer(Vector2.Lerp(ScreenOf(way[0]), ScreenOf(way[1]), part / 8f));
+        host.Step();
+        Assert.Equal(way[2..], TutorialController.ArrowedCells);
+        Assert.Empty(lesson.WayMarks);
+    }
+
     // A hand that drags the sawmill's branch by a way of its own past the arrowed cells still leaves its last leg straight, because
     // the branch to the town starts from a cell of that leg later in the lesson.
     [Theory]
@@ -188,9 +216,11 @@ public sealed class SeasonLessonTests
         Assert.True(lesson.IsCompleted);
         Assert.Equal(scheduled, colours.TrainsScheduled.V);
 
+        // The level's own first order comes once its clock runs, which it does not while the lesson's texts wait.
         host.Press(Key.R);
         Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
         Assert.True(played.Model.GeneralModel.IsPaused.V);
+        scheduled = colours.TrainsScheduled.V;
         host.Press(Key.N);
         Assert.Equal(InterfaceMode.Rails, InterfaceVC.CurrentMode(Game.Runtime.InterfaceRuntime));
         Assert.True(played.Model.GeneralModel.IsPaused.V);
