@@ -8,7 +8,7 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line slanting down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
+    // The coal line down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
     // the coal is the player's to send. The still stands by the left edge, so the box keeps to the top.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
@@ -19,15 +19,11 @@ public static partial class Lessons
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
             new TextStep { Key = "Tutorial30", Restrictes = Everything },
             new ChangeMode { Key = "Tutor21_3", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(32, 36), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(36, 36), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(48, 24), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(48, 20), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 43), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 19), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(27, 21), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(35, 21), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(50, 36), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(50, 40), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(30, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(48, 24), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new TextStep { Key = "Tutorial31" },
@@ -64,13 +60,12 @@ public static partial class Lessons
         ],
     };
 
-    // The special's line from its depot to the yard, laid before its first departure. Panels stand under the top edge, so the box
-    // keeps to the left.
+    // The special's line from the yard to its depot, laid before its first departure. The mine stands by the left edge, so the box
+    // keeps to the top.
     static TutorialConfig TheNightSpecial(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 9,
-        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },
