@@ -60,19 +60,20 @@ public static partial class Lessons
         ],
     };
 
-    // The special's line from its depot to the yard, laid before its first departure. Panels stand under the top edge, so the box
-    // keeps to the left.
+    // The special's line from the yard to its depot, laid before its first departure. The mine stands by the left edge, so the box
+    // keeps to the top.
     static TutorialConfig TheNightSpecial(LessonArrows arrows) => new()
     {
         Season = "s3",
         LevelNum = 9,
-        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor30_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor30_1", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 38), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(39, 18), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(32, 36), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(32, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(40, 20), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor30_1", Cell = new Vector2I(40, 17), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
         ],
