@@ -9,7 +9,7 @@ public static partial class Lessons
 {
     static IEnumerable<TutorialConfig> FourthSeason(LessonArrows arrows) => [CustomsPass(arrows), EmbargoRoad(), TownGates(), ThreeColours()];
 
-    // The customs post that shuts the pass: a short line from the log yard to the post, and the logs it asks for, which open it.
+    // The customs post that shuts the pass: a short line from the post down to the log yard, and the logs it asks for, which open it.
     static TutorialConfig CustomsPass(LessonArrows arrows) => new()
     {
         Season = "s4",
@@ -18,9 +18,9 @@ public static partial class Lessons
         [
             new TextStep { Key = "Tutor32_1", Restrictes = Everything },
             new ChangeMode { Key = "Tutor0_2", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(42, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(46, 24), BuildRailsButtons = BuildRailsButtons.Cancel },
-            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 25), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(46, 33), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 32), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor0_3", Cell = new Vector2I(47, 28), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new SetGamePauseStep { IsPause = false },
             new ClickProductionVCStep { Key = "Tutor32_2", Resource = ResourceType.Logs, Restrictes = NoTools | Restrictes.CantBuildRails },
