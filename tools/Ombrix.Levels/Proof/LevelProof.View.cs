@@ -1,3 +1,4 @@
+using Brask.Types;
 using Client;
 using Shared.Actions;
 using Shared.Model;
@@ -43,10 +44,32 @@ public sealed partial class LevelProof
     {
         // The objectives' screen is the lesson's and the proof's to close, not the view's to drag away.
         reachable ??= static hit => hit is null || hit.GetAbove<VictoryScreenVC>() is not null;
-        bool InSight() => reachable(Ombrix.Engine.Pointers.HitTop(point()));
+        Reveal(() => [point()], (at, _) => reachable(Ombrix.Engine.Pointers.HitTop(at)));
+    }
+
+    /// <summary>
+    /// Drags the view until the pointer can press every cell of a stroke that shapes it: its first clear of the interface, as the
+    /// pointer goes down there, and each corner and its end under no button. A drag that reaches a button stands still, and the
+    /// rails tool fills the gap from where it next moves on, which on a straight run is the same track but at a corner cuts it and
+    /// at the end leaves the stroke short. A card without buttons does not hold a drag, so it may lie over the later cells.
+    /// </summary>
+    void RevealStroke(int[][] stroke, IReadOnlyList<Vector2I> cells)
+    {
+        var corners = stroke.Skip(1).Select(static point => new Vector2I(point[0], point[1])).ToHashSet();
+        Reveal(() => cells.Select(Screen).ToList(),
+            (at, index) => index == 0 ? Ombrix.Engine.Pointers.HitTop(at) is null : !corners.Contains(cells[index]) || !HoldsDrag(at),
+            index => $"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) cannot reach ({cells[index].X}, {cells[index].Y}): ");
+    }
+
+    /// <summary>Drags the view until each of the points passes the test, bringing the middle of those still hidden towards the aim.</summary>
+    void Reveal(Func<IReadOnlyList<Vector2>> points, Func<Vector2, int, bool> clear, Func<int, string>? what = null)
+    {
+        List<int> HiddenIndices() => [.. points().Index().Where(pair => !clear(pair.Item, pair.Index)).Select(static pair => pair.Index)];
+        List<Vector2> Hidden() => [.. HiddenIndices().Select(index => points()[index])];
+        bool InSight() => Hidden().Count == 0;
 
         // A depot of many engines stands up over the tools; a player slides it away with its tab.
-        if (!InSight() && Ombrix.Engine.Pointers.HitTop(point())?.GetAbove<DepotVC>() is not null && host.IsShown(HideDepot))
+        if (Hidden().Exists(static at => Ombrix.Engine.Pointers.HitTop(at)?.GetAbove<DepotVC>() is not null) && host.IsShown(HideDepot))
         {
             host.Click(HideDepot);
             Advance(1);
@@ -54,15 +77,31 @@ public sealed partial class LevelProof
 
         for (var drag = 0; drag < 8 && !InSight(); drag++)
         {
+            var hidden = Hidden();
             var middle = Display.Size / 2;
-            var towards = Aim + new Vector2(60 * (drag % 3 - 1), 40 * (drag % 2)) - point();
+            var towards = Aim + new Vector2(60 * (drag % 3 - 1), 40 * (drag % 2)) - (hidden.Aggregate(Vector2.Min) + hidden.Aggregate(Vector2.Max)) / 2;
             var step = towards.Length() > 300 ? Vector2.Normalize(towards) * 300 : towards;
             host.Drag(middle, middle + step, Key.Mouse1, steps: 12);
             Advance(1);
         }
 
-        if (!InSight())
-            throw new InvalidDataException($"the view could not be dragged to show {point()} clear of the interface, which has {Ombrix.Engine.Pointers.HitTop(point())} there at {Ombrix.Engine.Pointers.HitTop(point())?.Element.ScreenRect}");
+        if (HiddenIndices() is [var index, ..])
+        {
+            var at = points()[index];
+            var hit = HitsAt(at).Find(static hit => hit.Get<Ombrix.Engine.Button>() is not null) ?? Ombrix.Engine.Pointers.HitTop(at);
+            throw new InvalidDataException($"{what?.Invoke(index)}the view could not be dragged to show {at} clear of the interface, which has {hit} there at {hit?.Element.ScreenRect}"
+                + (what is null || hit?.GetAbove<ProductionVC>() is null ? "" : "; a station's card rides over it wherever the view goes, so draw the stroke from its other end or move the station"));
+        }
+    }
+
+    /// <summary>Whether a drag of the pointer stands still at the point: a button lies there, other than the plan's own accept and cancel.</summary>
+    static bool HoldsDrag(Vector2 at) => HitsAt(at).Exists(static hit => hit.Get<Ombrix.Engine.Button>() is not null && hit.GetAbove<FloatingButtons>() is null);
+
+    static List<SceneObject> HitsAt(Vector2 at)
+    {
+        var hits = new List<SceneObject>();
+        Ombrix.Engine.Pointers.HitAll(at, hits);
+        return hits;
     }
 
     const string HideDepot = "Depot/Hide";

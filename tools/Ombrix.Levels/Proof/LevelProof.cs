@@ -295,6 +295,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         Act(() =>
         {
             Reveal(() => Screen(cells[0]));
+            RevealStroke(stroke, cells);
             host.Send(new InputEvent.PointerMoved(Screen(cells[0])), new InputEvent.Pressed(Key.Mouse0));
             foreach (var cell in cells.Skip(1))
                 host.MovePointer(Screen(cell));
