@@ -17,8 +17,8 @@ public sealed class ReleaseTests
         SeasonBuilder.Build(sources, content, "Windows");
 
         Assert.True(File.Exists(Path.Combine(content, "AssetBundles", "Windows", "s1", "levels")));
-        Assert.Equal(["Windows", Client.LevelSelector.PlatformFolder], Directory.GetDirectories(Path.Combine(content, "AssetBundles"))
-            .Select(Path.GetFileName).Order().Distinct());
+        Assert.Equal(new HashSet<string?> { "Windows", Client.LevelSelector.PlatformFolder },
+            Directory.GetDirectories(Path.Combine(content, "AssetBundles")).Select(Path.GetFileName).ToHashSet());
         var wrong = Assert.Throws<InvalidDataException>(() => SeasonBuilder.Build(sources, content, "Mobile"));
         Assert.Contains("Windows, OSX, Linux", wrong.Message);
         Directory.Delete(folder, recursive: true);
