@@ -4,7 +4,8 @@
 #
 #   tools/smoke-release.sh [display number, 97 unless given]
 #
-# The pictures, the logs and the unpacked folders are left in artifacts/release/smoke/.
+# The pictures, the logs and the unpacked folders are left in artifacts/release/smoke/; Wine's own folder, whose drive Z: is the
+# whole file system, is made outside the repository and removed at the end.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source tools/prerequisites.sh
@@ -34,7 +35,8 @@ stop_game() {
   fi
   game=
 }
-trap 'stop_game; kill $xvfb 2>/dev/null' EXIT
+wine_prefix=$(mktemp -d -t ombrix-wine-XXXXXX)
+trap 'stop_game; kill $xvfb 2>/dev/null; rm -rf "$wine_prefix"' EXIT
 export DISPLAY=$display
 sleep 2
 
@@ -58,7 +60,7 @@ status=0
 echo "Windows release, under Wine..."
 mkdir -p "$SMOKE/windows"
 unzip -q "$windows" -d "$SMOKE/windows"
-export WINEPREFIX=$SMOKE/wine-prefix WINEDEBUG=-all
+export WINEPREFIX=$wine_prefix WINEDEBUG=-all
 wineboot --init >"$SMOKE/wineboot.log" 2>&1 || true
 # Wine does not survive the runtime's write-xor-execute memory mapping of dynamic methods; on Windows it stays on.
 DOTNET_EnableWriteXorExecute=0 wine "$SMOKE/windows/Ombrix-$VERSION-win-x64/Ombrix.exe" >"$SMOKE/windows.out" 2>&1 &
@@ -66,6 +68,7 @@ game=$!
 photograph_menu "$SMOKE/windows-menu.png" || status=1
 stop_game
 wineserver --kill || true
+cp "$WINEPREFIX"/drive_c/users/*/AppData/Local/Ombrix/log.txt "$SMOKE/windows-log.txt" 2>/dev/null || true
 unset WINEPREFIX WINEDEBUG
 
 echo "Linux release, from its own folder..."
@@ -76,7 +79,7 @@ game=$!
 photograph_menu "$SMOKE/linux-menu.png" || status=1
 stop_game
 
-for log in "$SMOKE"/wine-prefix/drive_c/users/*/AppData/Local/Ombrix/log.txt "$SMOKE/linux-data/Ombrix/log.txt"; do
+for log in "$SMOKE/windows-log.txt" "$SMOKE/linux-data/Ombrix/log.txt"; do
   [ -f "$log" ] || continue
   echo "Warnings and errors in ${log#"$PWD"/}:"
   grep -E -i 'warn|error|fault' "$log" | head -20 || echo "  none"
