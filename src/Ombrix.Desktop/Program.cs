@@ -1,4 +1,4 @@
 using Ombrix.Content;
 using Ombrix.Desktop;
 
-return DesktopHost.Play(GameScenes.All, args);
+return DesktopHost.Play(GameScenes.All, args, static () => Client.LevelSelector.BundleRoot);

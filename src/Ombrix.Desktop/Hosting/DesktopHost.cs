@@ -18,8 +18,11 @@ public sealed class DesktopHost : Host
         drawToWindow = () => renderer?.DrawToWindow();
     }
 
-    /// <summary>Opens the window, shows the first of the scenes and plays until the game quits. Returns the process's exit code.</summary>
-    public static int Play(IEnumerable<SceneDefinition> scenes, IReadOnlyList<string> arguments)
+    /// <summary>
+    /// Opens the window, shows the first of the scenes and plays until the game quits. Returns the process's exit code. With
+    /// <paramref name="seasonsFolder"/>, a game whose folder lacks its seasons says so rather than showing an empty road.
+    /// </summary>
+    public static int Play(IEnumerable<SceneDefinition> scenes, IReadOnlyList<string> arguments, Func<string>? seasonsFolder = null)
     {
         var device = new DesktopDevice { DataFolder = DesktopDevice.PlayersDataFolder, Arguments = arguments };
         using var terminate = QuitOn(PosixSignal.SIGTERM, device);
@@ -27,6 +30,8 @@ public sealed class DesktopHost : Host
         using var host = new DesktopHost(device);
         try
         {
+            if (seasonsFolder?.Invoke() is { } folder && !HasSeasons(folder))
+                throw StartupException.NoSeasons(folder);
             host.Run(scenes);
             return 0;
         }
@@ -34,9 +39,14 @@ public sealed class DesktopHost : Host
         {
             Log.Error(lack.Message);
             Console.Error.WriteLine(lack.Message);
+            if (lack.CanShowBox)
+                GameWindow.ShowError(lack.Message);
             return 1;
         }
     }
+
+    /// <summary>A season is a folder of its own under the platform's folder.</summary>
+    static bool HasSeasons(string folder) => Directory.Exists(folder) && Directory.EnumerateDirectories(folder).Any();
 
     protected override void Draw()
     {
@@ -64,7 +74,7 @@ public sealed class DesktopHost : Host
     {
         // Without one, every label would be a row of empty boxes.
         if (!Fonts.HasChinese)
-            throw StartupException.NoChineseFont();
+            throw StartupException.NoChineseFont(StartupException.CurrentSystem);
 
         window = GameWindow.Open();
         device.Renderer = renderer = new Renderer(GameWindow.FindGlFunction);

@@ -27,7 +27,7 @@ sealed unsafe class GameWindow : IDisposable
 
         Log.Warning($"No OpenGL context: {SDL_GetError()}");
         Dispose();
-        throw StartupException.NoOpenGl();
+        throw StartupException.NoOpenGl(StartupException.CurrentSystem);
     }
 
     /// <summary>Of the drawing area, in pixels.</summary>
@@ -147,6 +147,29 @@ sealed unsafe class GameWindow : IDisposable
         if (window is not null)
             SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Shows the message in the system's own error box, which needs no window and no OpenGL, and waits for the player.</summary>
+    public static void ShowError(string message)
+    {
+        // The box of X11 and Wayland breaks no line by itself; those of Windows and macOS do.
+        if (OperatingSystem.IsLinux())
+            message = BrokenIntoLines(message, 72);
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null))
+            Log.Warning($"No message box: {SDL_GetError()}");
+    }
+
+    static string BrokenIntoLines(string text, int width)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in text.Split(' '))
+        {
+            if (lines[^1].Length > 0 && lines[^1].Length + 1 + word.Length > width)
+                lines.Add("");
+            lines[^1] = lines[^1].Length == 0 ? word : $"{lines[^1]} {word}";
+        }
+
+        return string.Join('\n', lines);
     }
 
     static void StartVideo(string drivers)

@@ -16,8 +16,8 @@ sealed class InterfaceLayer : IDisposable
     {
         // GLX hands out an address for any name at all, and Skia would call an EGL function that is not there.
         functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name))
-            ?? throw StartupException.NoOpenGl();
-        context = GRContext.CreateGl(functions) ?? throw StartupException.NoOpenGl();
+            ?? throw StartupException.NoOpenGl(StartupException.CurrentSystem);
+        context = GRContext.CreateGl(functions) ?? throw StartupException.NoOpenGl(StartupException.CurrentSystem);
     }
 
     public void Paint(Surface target)

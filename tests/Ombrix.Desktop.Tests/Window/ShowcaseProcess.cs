@@ -122,13 +122,35 @@ sealed partial class ShowcaseProcess : IDisposable
     /// <summary>Whether the game is still running.</summary>
     public bool IsRunning => !process.HasExited;
 
-    /// <summary>Runs the showcase where it cannot start, and returns what it said and its exit code.</summary>
-    public static (string Errors, int ExitCode) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)
+    /// <summary>
+    /// Runs the showcase where it cannot start, and returns what it said, its exit code and whether it waited in a message box once it
+    /// had logged its error. The box is closed with Return, as a player would close it.
+    /// </summary>
+    public static (string Errors, int ExitCode, bool ShowedBox) Fail(string dataHome, IReadOnlyDictionary<string, string?> environment)
     {
+        // The box names itself in a way that xdotool cannot read, so it is found as the top window that was not there before.
+        var before = TopWindows();
         using var showcase = new ShowcaseProcess(dataHome, environment);
-        var exitCode = showcase.WaitForExit();
-        return (showcase.errors.Result, exitCode);
+        var (deadline, showedBox) = (DateTime.UtcNow + Patience, false);
+        var log = Path.Combine(showcase.DataFolder, "log.txt");
+        while (!showcase.process.WaitForExit(500))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The showcase did not end.");
+            if (!File.Exists(log) || !File.ReadAllText(log).Contains("Error: Ombrix", StringComparison.Ordinal))
+                continue;
+            foreach (var box in TopWindows().Except(before))
+            {
+                showedBox = true;
+                // Without a window manager, keys go to the window under the pointer.
+                Run($"mousemove --window {box} 20 20 sleep 0.2 key Return");
+            }
+        }
+
+        return (showcase.errors.Result, showcase.process.ExitCode, showedBox);
     }
+
+    static string[] TopWindows() => Run("search --onlyvisible --maxdepth 1 --class .*").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>
     /// Lets the game take each gesture in before the next, as a player's hand would: the gesture's last key or button is awaited in

@@ -53,13 +53,13 @@ public sealed class WindowTests : IDisposable
     public static TheoryData<string, string, string?, string> Lacks => new()
     {
         { "DISPLAY", "", "WAYLAND_DISPLAY", StartupException.NoDisplay().Message },
-        { "MESA_GL_VERSION_OVERRIDE", "3.0", null, StartupException.NoOpenGl().Message },
-        { "FONTCONFIG_FILE", "fonts.conf", null, StartupException.NoChineseFont().Message },
+        { "MESA_GL_VERSION_OVERRIDE", "3.0", null, StartupException.NoOpenGl(StartupException.CurrentSystem).Message },
+        { "FONTCONFIG_FILE", "fonts.conf", null, StartupException.NoChineseFont(StartupException.CurrentSystem).Message },
     };
 
     [Theory]
     [MemberData(nameof(Lacks))]
-    public void A_computer_that_lacks_something_is_told_in_one_sentence_what_to_do(
+    public void A_computer_that_lacks_something_is_told_in_one_sentence_what_to_do_in_a_message_box_and_the_log(
         string variable, string value, string? alsoUnset, string sentence)
     {
         // A font configuration without any folder of fonts.
@@ -69,10 +69,13 @@ public sealed class WindowTests : IDisposable
         if (alsoUnset is not null)
             environment[alsoUnset] = null;
 
-        var (errors, exitCode) = ShowcaseProcess.Fail(dataHome.FullName, environment);
+        var (errors, exitCode, showedBox) = ShowcaseProcess.Fail(dataHome.FullName, environment);
 
         Assert.NotEqual(0, exitCode);
         Assert.Equal(sentence, errors.Trim());
+        Assert.Contains($"Error: {sentence}", File.ReadAllText(Path.Combine(dataHome.FullName, "Ombrix", "log.txt")));
+        // Without a display there is nowhere to show a box.
+        Assert.Equal(variable != "DISPLAY", showedBox);
     }
 
     static void AssertShowsTheInterfaceOverTheWorld(string screenshot, int width, int height)

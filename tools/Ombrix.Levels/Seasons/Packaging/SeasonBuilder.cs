@@ -17,14 +17,22 @@ public static class SeasonBuilder
     /// <summary>Every zip entry bears this time, so that the parts do not change with the clock.</summary>
     static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The folders under AssetBundles that a release for each system reads its seasons from.</summary>
+    public static readonly IReadOnlyList<string> Platforms = ["Windows", "OSX", "Linux"];
+
     // A key given twice in a source is a slip whose meaning nobody can tell, so it fails the source with its line.
     static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).WithDuplicateKeyChecking()
         .WithNodeDeserializer(static inner => new LineRecorder(inner), static where => where.InsteadOf<ObjectNodeDeserializer>()).Build();
 
-    /// <summary>Returns the number of seasons written.</summary>
-    public static int Build(string sources, string contentFolder)
+    /// <summary>
+    /// Returns the number of seasons written under the folder of <paramref name="platform"/> ("Windows", "OSX", "Linux"), by default
+    /// that of the system this runs on.
+    /// </summary>
+    public static int Build(string sources, string contentFolder, string? platform = null)
     {
-        var root = Path.Combine(contentFolder, "AssetBundles", LevelSelector.PlatformFolder);
+        if (platform is not null && !Platforms.Contains(platform))
+            throw new InvalidDataException($"\"{platform}\" is no platform folder; the game reads {string.Join(", ", Platforms)}");
+        var root = Path.Combine(contentFolder, "AssetBundles", platform ?? LevelSelector.PlatformFolder);
         var built = 0;
         foreach (var folder in SeasonFolders(sources))
         {
