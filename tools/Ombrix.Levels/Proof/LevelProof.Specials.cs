@@ -80,7 +80,7 @@ public sealed partial class LevelProof
     bool Storming()
     {
         var general = Game.Model.GeneralModel;
-        if (solution.Calm > 0 && SpecialDue())
+        if (solution.Calm > 0 && !plannedDeliveries.Any(static delivery => delivery.Crosses) && SpecialDue())
             return true;
         if (solution.Calm <= 0 || general.SpecialMechanic.V != SpecialMechanicType.TeslaCoils || !int.TryParse(general.SpecialMechanicParameters.V, out var interval))
             return false;

@@ -377,6 +377,9 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     /// </summary>
     void Dispatch()
     {
+        // The level may have been lost while the dispatcher waited its turn: its screen covers the land, and nothing is left to send.
+        if (Game.Model.GeneralModel.DefeatReason.V != DefeatReason.None)
+            return;
         if (NextStage())
             return;
         // A colour order that waits comes first: the deliveries hold back until it has gone, so that the trains come home for it.
@@ -422,7 +425,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
             return;
         }
 
-        if (!IsWayOpen(delivery))
+        if (!IsWayOpen(delivery) || delivery.Crosses && solution.Calm > 0 && SpecialDue())
             return;
 
         var outBefore = OutTrains();

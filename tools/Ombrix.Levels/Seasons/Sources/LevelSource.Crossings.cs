@@ -23,4 +23,10 @@ public sealed partial class DeliverySource
     /// later. Empty leaves it running.
     /// </summary>
     public int[] Stop { get; set; } = [];
+
+    /// <summary>
+    /// Runs over a crossing of a timed train's way. Once a solution marks its deliveries so, only these wait while the timed train
+    /// holds the crossings, as a player keeps back just the trains that would meet it; unmarked, every train waits.
+    /// </summary>
+    public bool Crosses { get; set; }
 }
