@@ -51,6 +51,26 @@ public sealed class PanelClearanceTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)));
     }
 
+    // Windy Heights opens with the wire mill's panel over the mill's exit; moved off it, the panel once came down on the exit of the
+    // town's halt, where the branch to the town starts.
+    [Fact]
+    public void A_panel_moved_off_its_own_exit_does_not_come_down_on_another_stations_exit()
+    {
+        using var played = SeasonLessonTests.StartLevel("s3", 2);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        played.Host.StepSeconds(0.5f);
+
+        var panels = Scenes.FindAll<ProductionVC>().Where(static panel => panel.Owner.IsActiveInScene).ToList();
+        var faults = (from panel in panels
+                      from other in panels
+                      where other != panel
+                      from cell in ExitOf(other.ProductionId)
+                      let point = ScreenOf(cell)
+                      where panel.Owner.Element.ScreenRect.Contains(point)
+                      select $"the panel of {panel.ProductionId} covers the exit {cell} of {other.ProductionId}").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     static readonly Vector2[] Pans = [Vector2.Zero, new(0, 250), new(0, -250), new(250, 0), new(-250, 0), new(0, 450), new(300, 300), new(-300, 300)];
 
     static IEnumerable<string> Covered()

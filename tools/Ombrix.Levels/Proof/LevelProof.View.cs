@@ -51,11 +51,12 @@ public sealed partial class LevelProof
     /// Drags the view until the pointer can press every cell of a stroke that shapes it: its first clear of the interface, as the
     /// pointer goes down there, and each corner and its end under no button. A drag that reaches a button stands still, and the
     /// rails tool fills the gap from where it next moves on, which on a straight run is the same track but at a corner cuts it and
-    /// at the end leaves the stroke short. A card without buttons does not hold a drag, so it may lie over the later cells.
+    /// at the end leaves the stroke short. A card without buttons does not hold a drag, so it may lie over the later cells. A straight
+    /// stroke's end is left to the check after it is built, which finds any cell that it left without rails.
     /// </summary>
     void RevealStroke(int[][] stroke, IReadOnlyList<Vector2I> cells)
     {
-        var corners = stroke.Skip(1).Select(static point => new Vector2I(point[0], point[1])).ToHashSet();
+        var corners = stroke.Length == 2 ? [] : stroke.Skip(1).Select(static point => new Vector2I(point[0], point[1])).ToHashSet();
         Reveal(() => cells.Select(Screen).ToList(),
             (at, index) => index == 0 ? Ombrix.Engine.Pointers.HitTop(at) is null : !corners.Contains(cells[index]) || !HoldsDrag(at),
             index => $"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) cannot reach ({cells[index].X}, {cells[index].Y}): ");

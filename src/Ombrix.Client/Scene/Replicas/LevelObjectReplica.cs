@@ -182,11 +182,14 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
 
         var screen = camera.WorldToScreen(_levelObject.Owner.Position + new Vector3(0, PanelLift, 0));
         var kept = PanelClearance.PointsToKeep(camera, Game.Model, Exit());
+        var shunned = kept.Count > 0 && Game.Controller is { } controller && _levelObject is not null
+            ? PanelClearance.OtherExits(camera, Game.Model, controller, _levelObject.RuntimeId)
+            : null;
         foreach (var (_, component) in _panels)
         {
             screen = PlaceInside(component.Owner.Element, screen);
             ScreenPlacement.Put(component.Owner, screen);
-            PanelClearance.KeepClear(component.Owner, kept);
+            PanelClearance.KeepClear(component.Owner, kept, shunned);
         }
     }
 

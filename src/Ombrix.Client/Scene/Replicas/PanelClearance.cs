@@ -1,4 +1,5 @@
 using Brask.Types;
+using Server;
 using Shared.Model;
 using Shared.Model.Utils;
 using UI;
@@ -8,7 +9,7 @@ namespace Client;
 /// <summary>
 /// Keeps a panel over the world off the cells that must stay in sight and in reach: its own station's exit, where a line starts,
 /// and the cells that a lesson arrows. A panel that would cover one goes the shortest way that clears them all and keeps it on the
-/// screen (up, to either side or down); when no way does, it stays where it stood.
+/// screen (up, to either side or down) without coming to lie over another station's exit; when no way does, it stays where it stood.
 /// </summary>
 public static class PanelClearance
 {
@@ -16,6 +17,7 @@ public static class PanelClearance
     const float Margin = 14;
 
     static readonly List<Vector2> Kept = [];
+    static readonly List<Vector2> Others = [];
     static readonly List<SceneObject> Furniture = [];
 
     static PanelClearance() => ProcessState.OnReset(Furniture.Clear);
@@ -37,24 +39,46 @@ public static class PanelClearance
         if (exit is var (cell, outwards, length))
         {
             for (var i = 1; i <= length; i++)
-                Keep(camera, model, cell + outwards * i);
+                Keep(Kept, camera, model, cell + outwards * i);
         }
 
         foreach (var arrowed in TutorialController.ArrowedCells)
-            Keep(camera, model, arrowed);
+            Keep(Kept, camera, model, arrowed);
         return Kept;
     }
 
-    static void Keep(Camera camera, KxModel model, Vector2I cell)
+    /// <summary>
+    /// The screen points of the other stations' exit cells that lie on the screen: a panel moved clear of its own station's exit never
+    /// comes to lie over one of them, where a player starts another line.
+    /// </summary>
+    public static IReadOnlyList<Vector2> OtherExits(Camera camera, KxModel model, KxController controller, string own)
+    {
+        Others.Clear();
+        foreach (var id in model.LevelObjectsModel.Productions.Keys)
+        {
+            if (id == own || !model.LevelObjectsModel.Objects.ContainsKey(id) || controller.GetProductionParameters(id) is not { } parameters)
+                continue;
+            ProductionModelUtils.GetDispatchPosition(model, controller, id, out var cell, out var inwards);
+            for (var i = 1; i <= parameters.ExitLength; i++)
+                Keep(Others, camera, model, cell + inwards.Negative.Delta * i);
+        }
+
+        return Others;
+    }
+
+    static void Keep(List<Vector2> points, Camera camera, KxModel model, Vector2I cell)
     {
         var screen = camera.WorldToScreen(TerrainModelUtils.GetCellCenter(model.TerrainModel, cell.X, cell.Y));
         var size = Display.Size;
         if (screen.Z > 0 && screen.X >= 0 && screen.Y >= 0 && screen.X <= size.X && screen.Y <= size.Y)
-            Kept.Add(screen.XY);
+            points.Add(screen.XY);
     }
 
-    /// <summary>Moves the placed panel clear of the points, when it covers one and a way clear of them all stays on the screen.</summary>
-    public static void KeepClear(SceneObject panel, IReadOnlyList<Vector2> points)
+    /// <summary>
+    /// Moves the placed panel clear of the points, when it covers one and a way clear of them all stays on the screen and lies over none
+    /// of the points to shun.
+    /// </summary>
+    public static void KeepClear(SceneObject panel, IReadOnlyList<Vector2> points, IReadOnlyList<Vector2>? shunned = null)
     {
         if (points.Count == 0)
             return;
@@ -78,7 +102,7 @@ public static class PanelClearance
         foreach (var way in ways)
         {
             if ((found && way.LengthSquared() >= best.LengthSquared()) || !StaysOnScreen(rect, way) || CoversAny(rect, way, points)
-                || UnderFurniture(rect, way))
+                || (shunned is not null && CoversAny(rect, way, shunned)) || UnderFurniture(rect, way))
                 continue;
             (best, found) = (way, true);
         }
