@@ -301,14 +301,19 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 host.MovePointer(Screen(cell));
             host.Send(new InputEvent.Released(Key.Mouse0));
         });
+        var built = () => { };
         Act(() =>
         {
             if (!host.IsShown("Accept"))
                 throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built"
                     + (Ombrix.Engine.Pointers.HitTop(Screen(cells[0])) is { } cover ? $", where {Covering(cover)} covers its first cell on the screen" : ""));
-            host.Click("Accept");
+            built = Accept($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y})", () => cells.Select(Rails).ToList());
         });
-        Act(() => CheckStroke(stroke, cells));
+        Act(() =>
+        {
+            built();
+            CheckStroke(stroke, cells);
+        });
     }
 
     /// <summary>What a player would call the thing that the pointer hits: its object and the panel or bar it belongs to.</summary>
@@ -331,6 +336,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 host.Press(tool);
         });
         var cell = new Vector2I(at[0], at[1]);
+        var built = () => { };
         Act(() =>
         {
             Reveal(() => Screen(cell));
@@ -340,10 +346,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         {
             if (!host.IsShown("Accept"))
                 throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
-            host.Click("Accept");
+            var plan = Game.Runtime.RailsRuntime.CurrentPath?.ToList() is { Count: > 0 } path ? path : [cell];
+            built = Accept($"the {what} from ({plan[0].X}, {plan[0].Y}) to ({plan[^1].X}, {plan[^1].Y})", () => Spans(tool));
         });
         Act(() =>
         {
+            built();
             if (Chosen())
                 host.Press(tool);
         });
@@ -455,13 +463,20 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         return rails.Contains(Direction.FromDelta(towards - junction));
     }
 
-    /// <summary>Waits until half a second has run since the last action, then acts.</summary>
+    /// <summary>
+    /// Waits until half a second has run since the last action, then acts; once the level is lost there is nothing left to do, and
+    /// the proof reports the loss rather than a stroke or a button that the defeat took away.
+    /// </summary>
     void Act(Action act)
     {
         Advance(nextAction - running);
+        if (IsLost())
+            return;
         act();
         nextAction = running + ActionSeconds;
     }
+
+    static bool IsLost() => Game.Instance is not null && Game.Model.GeneralModel.DefeatReason.V != DefeatReason.None;
 
     void Run(Func<bool> condition, float seconds)
     {
