@@ -10,6 +10,15 @@ namespace Ombrix.Levels;
 public sealed partial class LevelProof
 {
     /// <summary>
+    /// Whether a counter is played, not the solution: a counter is a way of playing that a player might try, so a stroke that it
+    /// cannot pay for is refused as the player is refused, and it plays on without it; its result names the stroke.
+    /// </summary>
+    public bool IsCounter { get; init; }
+
+    /// <summary>What a counter's accept button did not build, and why.</summary>
+    readonly List<string> unbuilt = [];
+
+    /// <summary>
     /// Clicks the accept button and gives the check, for the next action, that it built something: a painter that the money does not
     /// cover builds nothing and says so only on the screen, so the proof names the stroke, the money and the price instead of letting
     /// the solution fail later for a reason that hides the cause.
@@ -25,9 +34,12 @@ public sealed partial class LevelProof
         {
             if (!before.SequenceEqual(built()))
                 return;
-            throw new InvalidDataException(money < price
+            var fault = money < price
                 ? $"{what} was not built because the money was short: {money:N0} against its price of {price:N0}"
-                : $"{what} was not built when its accept button was clicked");
+                : $"{what} was not built when its accept button was clicked";
+            if (!IsCounter)
+                throw new InvalidDataException(fault);
+            unbuilt.Add(fault);
         };
     }
 

@@ -56,7 +56,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (result.Figures is { } figures)
             Console.WriteLine($"    {figures}");
 
-        var outcomes = level.Counters.Select(counter => (Counter: counter, Outcome: Prove(content, season, index, counter))).ToList();
+        var outcomes = level.Counters.Select(counter => (Counter: counter, Outcome: Prove(content, season, index, counter, isCounter: true))).ToList();
         foreach (var (counter, outcome) in outcomes)
         {
             var verdict = outcome.EarnsFiveStars ? ", so the idea can be skipped" : outcome.Figures is null ? ", so it is no way of playing the level" : "";
@@ -76,14 +76,14 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         return broken.Count > 0 || outcomes.Any(static pair => pair.Outcome.Figures is null) ? OutsideTheRules : 0;
     }
 
-    /// <summary>Plays one way of winning the level on a host of its own.</summary>
-    static Result Prove(string content, string season, int index, SolutionSource solution)
+    /// <summary>Plays one way of winning the level, or a counter of it, on a host of its own.</summary>
+    static Result Prove(string content, string season, int index, SolutionSource solution, bool isCounter = false)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         try
         {
-            return new LevelProof(host, solution).Play(season, index);
+            return new LevelProof(host, solution) { IsCounter = isCounter }.Play(season, index);
         }
         catch (InvalidDataException fault)
         {
@@ -203,7 +203,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         NoteBuiltMoney();
         PlayOn(general.Time1Star.V + SpareSeconds);
 
-        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
+        var note = (general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished())
+            + string.Concat(unbuilt.Select(static stroke => $"; {stroke}"));
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure(), delivered);
     }
 
