@@ -56,7 +56,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         if (result.Figures is { } figures)
             Console.WriteLine($"    {figures}");
 
-        var outcomes = level.Counters.Select(counter => (Counter: counter, Outcome: Prove(content, season, index, counter))).ToList();
+        var outcomes = level.Counters.Select(counter => (Counter: counter, Outcome: Prove(content, season, index, counter, isCounter: true))).ToList();
         foreach (var (counter, outcome) in outcomes)
         {
             var verdict = outcome.EarnsFiveStars ? ", so the idea can be skipped" : outcome.Figures is null ? ", so it is no way of playing the level" : "";
@@ -76,14 +76,14 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         return broken.Count > 0 || outcomes.Any(static pair => pair.Outcome.Figures is null) ? OutsideTheRules : 0;
     }
 
-    /// <summary>Plays one way of winning the level on a host of its own.</summary>
-    static Result Prove(string content, string season, int index, SolutionSource solution)
+    /// <summary>Plays one way of winning the level, or a counter of it, on a host of its own.</summary>
+    static Result Prove(string content, string season, int index, SolutionSource solution, bool isCounter = false)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         try
         {
-            return new LevelProof(host, solution).Play(season, index);
+            return new LevelProof(host, solution) { IsCounter = isCounter }.Play(season, index);
         }
         catch (InvalidDataException fault)
         {
@@ -203,7 +203,8 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         NoteBuiltMoney();
         PlayOn(general.Time1Star.V + SpareSeconds);
 
-        var note = general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished();
+        var note = (general.DefeatReason.V != DefeatReason.None ? $", lost by {general.DefeatReason.V}" : general.Won.V ? Missed(general) : Unfinished())
+            + string.Concat(unbuilt.Select(static stroke => $"; {stroke}"));
         return new Result(general.Won.V, general.LevelTime, general.Money, general.Won.V ? Stars(general) : 0, note, Measure(), delivered);
     }
 
@@ -301,14 +302,19 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 host.MovePointer(Screen(cell));
             host.Send(new InputEvent.Released(Key.Mouse0));
         });
+        var built = () => { };
         Act(() =>
         {
             if (!host.IsShown("Accept"))
                 throw new InvalidDataException($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y}) could not be drawn: start it on a station's exit or on track already built"
                     + (Ombrix.Engine.Pointers.HitTop(Screen(cells[0])) is { } cover ? $", where {Covering(cover)} covers its first cell on the screen" : ""));
-            host.Click("Accept");
+            built = Accept($"the stroke from ({cells[0].X}, {cells[0].Y}) to ({cells[^1].X}, {cells[^1].Y})", () => cells.Select(Rails).ToList());
         });
-        Act(() => CheckStroke(stroke, cells));
+        Act(() =>
+        {
+            built();
+            CheckStroke(stroke, cells);
+        });
     }
 
     /// <summary>What a player would call the thing that the pointer hits: its object and the panel or bar it belongs to.</summary>
@@ -331,6 +337,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
                 host.Press(tool);
         });
         var cell = new Vector2I(at[0], at[1]);
+        var built = () => { };
         Act(() =>
         {
             Reveal(() => Screen(cell));
@@ -340,10 +347,12 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         {
             if (!host.IsShown("Accept"))
                 throw new InvalidDataException($"no {what} could be planned from ({cell.X}, {cell.Y}): start it on a slope that faces another across the gap");
-            host.Click("Accept");
+            var plan = Game.Runtime.RailsRuntime.CurrentPath?.ToList() is { Count: > 0 } path ? path : [cell];
+            built = Accept($"the {what} from ({plan[0].X}, {plan[0].Y}) to ({plan[^1].X}, {plan[^1].Y})", () => Spans(tool));
         });
         Act(() =>
         {
+            built();
             if (Chosen())
                 host.Press(tool);
         });
@@ -458,13 +467,20 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
         return rails.Contains(Direction.FromDelta(towards - junction));
     }
 
-    /// <summary>Waits until half a second has run since the last action, then acts.</summary>
+    /// <summary>
+    /// Waits until half a second has run since the last action, then acts; once the level is lost there is nothing left to do, and
+    /// the proof reports the loss rather than a stroke or a button that the defeat took away.
+    /// </summary>
     void Act(Action act)
     {
         Advance(nextAction - running);
+        if (IsLost())
+            return;
         act();
         nextAction = running + ActionSeconds;
     }
+
+    static bool IsLost() => Game.Instance is not null && Game.Model.GeneralModel.DefeatReason.V != DefeatReason.None;
 
     void Run(Func<bool> condition, float seconds)
     {
