@@ -13,7 +13,7 @@ public sealed class HiddenStrokeProofTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The stroke turns down to the mill's exit, over which the mill's card holds its dispatch button in every view.</summary>
+    /// <summary>The stroke turns down beside the mill, where the mill's card, kept off the mill's own exit, holds its dispatch button in every view.</summary>
     const string UnderTheCard = """
         # Ore goes down to the mill.
         name: Level0
@@ -31,7 +31,7 @@ public sealed class HiddenStrokeProofTests : IDisposable
           - { name: village, kind: city_brick_1, at: [36, 12], quests: [{ cargo: CopperOre, count: 2 }] }
         solution:
           track:
-            - [[31, 17], [34, 17], [37, 20]]
+            - [[31, 17], [34, 17], [36, 21]]
           deliveries:
             - { from: mine }
         """;
@@ -41,7 +41,7 @@ public sealed class HiddenStrokeProofTests : IDisposable
     {
         var (content, file) = OneLevelRoad.Build(folder, "00-hidden.yaml", UnderTheCard);
         var result = ProofOutput.Printed(() => LevelProof.One(content, "s1", 0, SeasonBuilder.Level(file), file), out _);
-        Assert.Contains("the stroke from (31, 17) to (37, 20) cannot reach (37, 20)", result, StringComparison.Ordinal);
+        Assert.Contains("the stroke from (31, 17) to (36, 21) cannot reach (36, 21)", result, StringComparison.Ordinal);
         Assert.Contains("draw the stroke from its other end or move the station", result, StringComparison.Ordinal);
     }
 }
