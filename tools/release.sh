@@ -165,16 +165,18 @@ check() {
   fi
 }
 
+# What the packing and the checks call beyond the base system, installed at once and before the minute of publishing.
+packages=(file unzip)
+$build && $archives && packages+=(zip)
+install_missing "${packages[@]}"
 if $build; then
   require_dotnet
-  $archives && install_missing zip
   for runtime in "${runtimes[@]}"; do
     publish "$runtime"
     $archives && archive "$runtime"
   done
 fi
 
-install_missing file unzip
 for runtime in "${runtimes[@]}"; do
   check "$runtime"
 done
