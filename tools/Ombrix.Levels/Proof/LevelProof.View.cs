@@ -65,8 +65,8 @@ public sealed partial class LevelProof
     /// <summary>Drags the view until each of the points passes the test, bringing the middle of those still hidden towards the aim.</summary>
     void Reveal(Func<IReadOnlyList<Vector2>> points, Func<Vector2, int, bool> clear, Func<int, string>? what = null)
     {
-        List<int> HiddenIndices() => [.. points().Index().Where(pair => !clear(pair.Item, pair.Index)).Select(static pair => pair.Index)];
-        List<Vector2> Hidden() => [.. HiddenIndices().Select(index => points()[index])];
+        List<(int Index, Vector2 Item)> HiddenPoints() => [.. points().Index().Where(pair => !clear(pair.Item, pair.Index))];
+        List<Vector2> Hidden() => [.. HiddenPoints().Select(static pair => pair.Item)];
         bool InSight() => Hidden().Count == 0;
 
         // A depot of many engines stands up over the tools; a player slides it away with its tab.
@@ -86,9 +86,8 @@ public sealed partial class LevelProof
             Advance(1);
         }
 
-        if (HiddenIndices() is [var index, ..])
+        if (HiddenPoints() is [var (index, at), ..])
         {
-            var at = points()[index];
             var hit = HitsAt(at).Find(static hit => hit.Get<Ombrix.Engine.Button>() is not null) ?? Ombrix.Engine.Pointers.HitTop(at);
             throw new InvalidDataException($"{what?.Invoke(index)}the view could not be dragged to show {at} clear of the interface, which has {hit} there at {hit?.Element.ScreenRect}"
                 + (what is null || hit?.GetAbove<ProductionVC>() is null ? "" : "; a station's card rides over it wherever the view goes, so draw the stroke from its other end or move the station"));
