@@ -1,10 +1,8 @@
 using Client;
 using Ombrix.Client.Tests.Frontend;
-using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
 using UI;
-using ZerdaSDK;
 
 namespace Ombrix.Client.Tests.Robustness;
 
@@ -91,7 +89,7 @@ public sealed class RefusedWritesTests : IDisposable
         if (refusedFromTheStart)
             RefuseWrites(inTheWay);
 
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
         host.StepSeconds(1);
         Assert.Equal(refusedFromTheStart ? Localized.Localize("CommonTip_SaveUnavailable") : "", Shown());
@@ -128,7 +126,7 @@ public sealed class RefusedWritesTests : IDisposable
         using var seasons = new Seasons();
         seasons.Add("s1", levels: 2);
         using var host = OpenRoad(seasons);
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
         host.Step(2);
         Assert.True(Game.Instance!.SaveLevelAndWait());
@@ -149,7 +147,7 @@ public sealed class RefusedWritesTests : IDisposable
         host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading && Game.Instance is null);
         Assert.True(File.Exists(save));
         Directory.Delete(settingsTemporary);
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
         Assert.Equal(Localized.Localize("CommonTip_RestoreLevel_EnterTip"), CommomTip.Instance.Dialog.ContentTxt.Text);
         host.Errors.Clear();
@@ -158,13 +156,7 @@ public sealed class RefusedWritesTests : IDisposable
     HeadlessHost OpenRoad(Seasons seasons)
     {
         var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, ContentFolder = seasons.Folder });
-        Scenes.Define(GameScenes.All);
-        SDKManager.Ensure();
-        host.StepUntil(() => SDKManager.Instance.IsInited);
-        PersistentData.CurrentUid = "player";
-        LevelSelector.DLCName = "";
-        Scenes.Load(LevelSelector.SceneName);
-        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading);
+        Road.Open(host);
         StoredSettings.Save();
         return host;
     }
@@ -175,12 +167,6 @@ public sealed class RefusedWritesTests : IDisposable
             Directory.Delete(inTheWay, recursive: true);
         File.WriteAllText(inTheWay, "in the way of the saves' folder");
         Directory.CreateDirectory(StoredSettings.FilePath + ".tmp");
-    }
-
-    static void ClickPlate(HeadlessHost host, LevelPanel panel)
-    {
-        host.StepSeconds(LevelPanel.ReadySeconds + 0.1f);
-        host.Click(Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(panel._railsCollider.Center)).XY);
     }
 
     static void Win(HeadlessHost host)
