@@ -20,14 +20,10 @@ public sealed class RefusedWritesTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_saves_and_progress_tells_the_player_and_play_goes_on()
     {
-        var level = new LevelBuilder().Limits(300, 400, 500, 60_000);
-        var camp = level.Object(TestKit.LoggingCamp, 16, 30);
-        level.Line(new(16, 30), new(16, 50));
-        level.Object(TestKit.Hamlet, 40, 36);
+        var level = SmallLevel.Build();
         var settingsTemporary = Path.Combine(folder, "settings.json.tmp");
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        PersistentData.CurrentUid = "42";
-        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" }, host);
+        using var played = level.StartIn(folder);
+        var host = played.Host;
         played.Run();
 
         // The disk refuses only once the level runs, as a disk that fills does.
@@ -58,7 +54,7 @@ public sealed class RefusedWritesTests : IDisposable
         played.Host.Errors.Clear();
 
         var time = played.Model.GeneralModel.LevelTime;
-        Game.ActionSender.SendAction(new DispatchTrainAction(camp));
+        Game.ActionSender.SendAction(new DispatchTrainAction(level.Camp));
         played.Host.StepSeconds(2);
         Assert.True(played.Model.GeneralModel.LevelTime > time);
         Assert.Contains(played.Model.TrainsModel.Trains.Values, train => train.Engine.IsDispatched.V);
