@@ -19,27 +19,12 @@ public sealed class LevelRoadTests : IDisposable
         seasons.Dispose();
     }
 
-    LevelSelector Open(string pack = "", bool loggedIn = true, params string[] arguments)
-    {
-        host = new HeadlessHost(new HeadlessOptions { ContentFolder = seasons.Folder, Arguments = arguments });
-        Scenes.Define(GameScenes.All);
-        SDKManager.Ensure();
-        Host.StepUntil(() => SDKManager.Instance.IsInited);
-        PersistentData.CurrentUid = loggedIn ? "player" : "";
-        LevelSelector.DLCName = pack;
-        Scenes.Load(LevelSelector.SceneName);
-        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { } road && road.Panels.Count > 0 && !LevelSelector.IsLoading);
-        return Scenes.Find<LevelSelector>()!;
-    }
+    LevelSelector Open(string pack = "", bool loggedIn = true, params string[] arguments) =>
+        Road.Open(host = new HeadlessHost(new HeadlessOptions { ContentFolder = seasons.Folder, Arguments = arguments }), loggedIn ? "player" : "", pack);
 
-    /// <summary>Waits out the second in which a new plate takes no click, then clicks its middle through the road's camera.</summary>
-    void ClickPlate(LevelPanel panel)
-    {
-        Host.StepSeconds(LevelPanel.ReadySeconds + 0.1f);
-        Host.Click(PlateOnScreen(panel));
-    }
+    void ClickPlate(LevelPanel panel) => Road.ClickPlate(Host, panel);
 
-    static Vector2 PlateOnScreen(LevelPanel panel) => Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(panel._railsCollider.Center)).XY;
+    static Vector2 PlateOnScreen(LevelPanel panel) => Road.PlateOnScreen(panel);
 
     [Fact]
     public void ANewPlayerCanPlayOnlyTheFirstPlateAndItOpensItsLevel()

@@ -50,15 +50,9 @@ public sealed class DamagedRecordsTests : IDisposable
         seasons.Add("s1", levels: 2).Add("s2", levels: 1, index: 2);
         seasons.Write("s2", LevelPackages.InfoPart, System.Text.Encoding.UTF8.GetBytes(info));
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = seasons.Folder });
-        Scenes.Define(GameScenes.All);
-        SDKManager.Ensure();
-        host.StepUntil(() => SDKManager.Instance.IsInited);
-        PersistentData.CurrentUid = "player";
-        LevelSelector.DLCName = "";
-        Scenes.Load(LevelSelector.SceneName);
-        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading);
+        var road = Road.Open(host);
 
-        Assert.Equal(["s1", "s1"], Scenes.Find<LevelSelector>()!.Panels.Select(static panel => panel.SeasonBundle));
+        Assert.Equal(["s1", "s1"], road.Panels.Select(static panel => panel.SeasonBundle));
         Assert.Equal(Localized.Localize("CommonTip_SeasonUnreadable"), CommomTip.Instance.ToastText.Text);
         var error = Assert.Single(host.Errors, static error => error.StartsWith("The season \"s2\" cannot be read", StringComparison.Ordinal));
         Assert.Contains(reason, error, StringComparison.Ordinal);

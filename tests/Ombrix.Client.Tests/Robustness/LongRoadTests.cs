@@ -1,8 +1,6 @@
 using Client;
 using Ombrix.Client.Tests.Frontend;
-using Ombrix.Content;
 using World;
-using ZerdaSDK;
 
 namespace Ombrix.Client.Tests.Robustness;
 
@@ -24,16 +22,10 @@ public sealed class LongRoadTests : IDisposable
         var info = Path.Combine(seasons.Root, "s1", LevelPackages.InfoPart);
         File.WriteAllText(info, File.ReadAllText(info).Replace("\"pine\"", "\"sawmill\"", StringComparison.Ordinal));
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = seasons.Folder });
-        Scenes.Define(GameScenes.All);
-        SDKManager.Ensure();
-        host.StepUntil(() => SDKManager.Instance.IsInited);
-        PersistentData.CurrentUid = "player";
-        LevelSelector.DLCName = "";
-        Scenes.Load(LevelSelector.SceneName);
+        var road = Road.Open(host);
         host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: Plates } && !LevelSelector.IsLoading);
         host.StepSeconds(4);
 
-        var road = Scenes.Find<LevelSelector>()!;
         var first = road.Panels[0].Owner.GetAllBelow<Smoke>(includeInactive: true).ToList();
         var last = road.Panels[^1].Owner.GetAllBelow<Smoke>(includeInactive: true).ToList();
         Assert.NotEmpty(first);

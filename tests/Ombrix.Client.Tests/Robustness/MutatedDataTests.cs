@@ -30,9 +30,9 @@ public sealed class MutatedDataTests
         var folder = Directory.CreateTempSubdirectory("ombrix-mutated-save-").FullName;
         try
         {
-            var level = SmallLevel();
+            var level = SmallLevel.Build();
             byte[] good;
-            using (var played = StartIn(folder, level, restore: false))
+            using (var played = level.StartIn(folder, restore: false))
             {
                 played.Run();
                 Game.ActionSender.SendAction(new Shared.Actions.DispatchTrainAction(level.Camp));
@@ -189,32 +189,13 @@ public sealed class MutatedDataTests
         return (login, archive);
     }
 
-    sealed record Small(LevelBuilder Builder, string Camp);
-
-    static Small SmallLevel()
-    {
-        var level = new LevelBuilder().Limits(300, 400, 500, 60_000);
-        var camp = level.Object(TestKit.LoggingCamp, 16, 30);
-        level.Line(new(16, 30), new(16, 50));
-        level.Object(TestKit.Hamlet, 40, 36);
-        return new Small(level, camp);
-    }
-
-    static PlayedLevel StartIn(string folder, Small level, bool restore)
-    {
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        PersistentData.CurrentUid = "42";
-        var run = new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test", IsRestoreGame = restore };
-        return PlayedLevel.Start(level.Builder.Model, run, host);
-    }
-
     /// <summary>The damaged save is restored into its level: it comes back, or is set aside and the level starts afresh, with the player told.</summary>
-    static void Restore(string folder, Small level, byte[] save)
+    static void Restore(string folder, SmallLevel level, byte[] save)
     {
         var path = Path.Combine(folder, "save", "42", "s23" + ModelSerializer.FileExtension);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, save);
-        using var restored = StartIn(folder, level, restore: true);
+        using var restored = level.StartIn(folder, restore: true);
         restored.Host.StepUntil(() => !LevelLoader.CurrentParameters.IsRestoreGame, 10);
         restored.Host.Step(10);
         foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(path)!, "*.damaged-*"))

@@ -1,10 +1,8 @@
 using Client;
 using Ombrix.Client.Tests.Frontend;
-using Ombrix.Content;
 using Ombrix.Testing;
 using Shared.Actions;
 using UI;
-using ZerdaSDK;
 
 namespace Ombrix.Client.Tests.Robustness;
 
@@ -22,14 +20,10 @@ public sealed class RefusedWritesTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_saves_and_progress_tells_the_player_and_play_goes_on()
     {
-        var level = new LevelBuilder().Limits(300, 400, 500, 60_000);
-        var camp = level.Object(TestKit.LoggingCamp, 16, 30);
-        level.Line(new(16, 30), new(16, 50));
-        level.Object(TestKit.Hamlet, 40, 36);
+        var level = SmallLevel.Build();
         var settingsTemporary = Path.Combine(folder, "settings.json.tmp");
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        PersistentData.CurrentUid = "42";
-        using var played = PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test" }, host);
+        using var played = level.StartIn(folder);
+        var host = played.Host;
         played.Run();
 
         // The disk refuses only once the level runs, as a disk that fills does.
@@ -60,7 +54,7 @@ public sealed class RefusedWritesTests : IDisposable
         played.Host.Errors.Clear();
 
         var time = played.Model.GeneralModel.LevelTime;
-        Game.ActionSender.SendAction(new DispatchTrainAction(camp));
+        Game.ActionSender.SendAction(new DispatchTrainAction(level.Camp));
         played.Host.StepSeconds(2);
         Assert.True(played.Model.GeneralModel.LevelTime > time);
         Assert.Contains(played.Model.TrainsModel.Trains.Values, train => train.Engine.IsDispatched.V);
@@ -91,7 +85,7 @@ public sealed class RefusedWritesTests : IDisposable
         if (refusedFromTheStart)
             RefuseWrites(inTheWay);
 
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
         host.StepSeconds(1);
         Assert.Equal(refusedFromTheStart ? Localized.Localize("CommonTip_SaveUnavailable") : "", Shown());
@@ -128,7 +122,7 @@ public sealed class RefusedWritesTests : IDisposable
         using var seasons = new Seasons();
         seasons.Add("s1", levels: 2);
         using var host = OpenRoad(seasons);
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
         host.Step(2);
         Assert.True(Game.Instance!.SaveLevelAndWait());
@@ -149,7 +143,7 @@ public sealed class RefusedWritesTests : IDisposable
         host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading && Game.Instance is null);
         Assert.True(File.Exists(save));
         Directory.Delete(settingsTemporary);
-        ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
+        Road.ClickPlate(host, Scenes.Find<LevelSelector>()!.Panels[0]);
         Assert.True(CommomTip.Instance.Dialog.Owner.IsActive);
         Assert.Equal(Localized.Localize("CommonTip_RestoreLevel_EnterTip"), CommomTip.Instance.Dialog.ContentTxt.Text);
         host.Errors.Clear();
@@ -158,13 +152,7 @@ public sealed class RefusedWritesTests : IDisposable
     HeadlessHost OpenRoad(Seasons seasons)
     {
         var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, ContentFolder = seasons.Folder });
-        Scenes.Define(GameScenes.All);
-        SDKManager.Ensure();
-        host.StepUntil(() => SDKManager.Instance.IsInited);
-        PersistentData.CurrentUid = "player";
-        LevelSelector.DLCName = "";
-        Scenes.Load(LevelSelector.SceneName);
-        host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: > 0 } && !LevelSelector.IsLoading);
+        Road.Open(host);
         StoredSettings.Save();
         return host;
     }
@@ -175,12 +163,6 @@ public sealed class RefusedWritesTests : IDisposable
             Directory.Delete(inTheWay, recursive: true);
         File.WriteAllText(inTheWay, "in the way of the saves' folder");
         Directory.CreateDirectory(StoredSettings.FilePath + ".tmp");
-    }
-
-    static void ClickPlate(HeadlessHost host, LevelPanel panel)
-    {
-        host.StepSeconds(LevelPanel.ReadySeconds + 0.1f);
-        host.Click(Camera.Main!.WorldToScreen(panel._railsCollider.Owner.ToWorld(panel._railsCollider.Center)).XY);
     }
 
     static void Win(HeadlessHost host)

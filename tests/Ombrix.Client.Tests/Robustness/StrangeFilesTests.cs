@@ -107,16 +107,7 @@ public sealed class StrangeFilesTests : IDisposable
         };
     }
 
-    PlayedLevel Start(bool restore)
-    {
-        var level = new LevelBuilder().Limits(300, 400, 500, 60_000);
-        level.Object(TestKit.LoggingCamp, 16, 30);
-        level.Line(new(16, 30), new(16, 50));
-        level.Object(TestKit.Hamlet, 40, 36);
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        PersistentData.CurrentUid = "42";
-        return PlayedLevel.Start(level.Model, new GameRunParameters { Bundle = "s2", LevelIndex = 3, Name = "Test", IsRestoreGame = restore }, host);
-    }
+    PlayedLevel Start(bool restore) => SmallLevel.Build().StartIn(folder, restore);
 
     /// <summary>The other slot is still listed; the strange one is set aside.</summary>
     Action Slot(Shape shape)
