@@ -387,7 +387,7 @@ public sealed partial class LevelProof(HeadlessHost host, SolutionSource solutio
     void Dispatch()
     {
         // The level may have been lost while the dispatcher waited its turn: its screen covers the land, and nothing is left to send.
-        if (Game.Model.GeneralModel.DefeatReason.V != DefeatReason.None)
+        if (IsLost())
             return;
         if (NextStage())
             return;
