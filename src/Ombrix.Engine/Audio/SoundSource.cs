@@ -25,7 +25,7 @@ public sealed class SoundSource : Component
     const float LoopFadePerSecond = 4;
 
     static readonly Roster<SoundSource> Enabled = new();
-    static readonly List<(SoundSource Source, float Nearness)> Ranked = [];
+    static readonly List<(SoundSource Source, float Nearness, float Rank)> Ranked = [];
     static int rankedFrame = -1;
 
     readonly List<(Voice Voice, Sound Sound, double Start)> oneShots = [];
@@ -251,17 +251,17 @@ public sealed class SoundSource : Component
             if (!source.IsCappedLoop)
                 source.Nearness = nearness;
             else if (source.IsSounding && nearness > 0)
-                Ranked.Add((source, nearness * (source.heard ? Stickiness : 1)));
+                Ranked.Add((source, nearness, nearness * (source.heard ? Stickiness : 1)));
             else
                 source.FadeTo(0, heardNow: false);
         }
 
-        Ranked.Sort(static (a, b) => b.Nearness.CompareTo(a.Nearness));
+        Ranked.Sort(static (a, b) => b.Rank.CompareTo(a.Rank));
         for (var i = 0; i < Ranked.Count; i++)
         {
-            var (source, ranked) = Ranked[i];
+            var (source, nearness, _) = Ranked[i];
             var kept = i < MostLoopsHeard;
-            source.FadeTo(kept ? ranked / (source.heard ? Stickiness : 1) : 0, kept);
+            source.FadeTo(kept ? nearness : 0, kept);
         }
     }
 

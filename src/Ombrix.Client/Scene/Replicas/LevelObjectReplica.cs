@@ -182,13 +182,17 @@ public sealed class LevelObjectReplica : KxReplica<LevelObjectModel>
 
         var screen = camera.WorldToScreen(_levelObject.Owner.Position + new Vector3(0, PanelLift, 0));
         var kept = PanelClearance.PointsToKeep(camera, Game.Model, Exit());
-        var shunned = kept.Count > 0 && Game.Controller is { } controller && _levelObject is not null
-            ? PanelClearance.OtherExits(camera, Game.Model, controller, _levelObject.RuntimeId)
-            : null;
+        IReadOnlyList<Vector2>? shunned = null;
         foreach (var (_, component) in _panels)
         {
             screen = PlaceInside(component.Owner.Element, screen);
             ScreenPlacement.Put(component.Owner, screen);
+
+            // Every other station's exit is looked up only for a panel that has to move, not for each panel every frame.
+            if (!PanelClearance.Covers(component.Owner, kept))
+                continue;
+            if (shunned is null && Game.Controller is { } controller)
+                shunned = PanelClearance.OtherExits(camera, Game.Model, controller, _levelObject.RuntimeId);
             PanelClearance.KeepClear(component.Owner, kept, shunned);
         }
     }

@@ -74,6 +74,9 @@ public static class PanelClearance
             points.Add(screen.XY);
     }
 
+    /// <summary>Whether the placed panel, with its margin, lies over any of the points.</summary>
+    public static bool Covers(SceneObject panel, IReadOnlyList<Vector2> points) => CoversAny(Grown(panel.Element.ScreenRect), Vector2.Zero, points);
+
     /// <summary>
     /// Moves the placed panel clear of the points, when it covers one and a way clear of them all stays on the screen and lies over none
     /// of the points to shun.
