@@ -118,6 +118,25 @@ public sealed class Game : Component
             SoundSource?.PlayOnce(sound);
     }
 
+    /// <summary>
+    /// Plays a one-shot clip of something that happens in the world at that point: loud where the camera looks, faint further away and
+    /// gone off the picture, like the buildings' own sounds.
+    /// </summary>
+    public static void PlaySoundAt(Sound? sound, Vector3 position)
+    {
+        if (sound is not null)
+            SoundSource?.PlayOnceAt(sound, position);
+    }
+
+    /// <summary>The same at the middle of a cell.</summary>
+    public static void PlaySoundAt(Sound? sound, Vector2I cell)
+    {
+        if (sound is not null && Instance is not null && Model.TerrainModel is { } terrain && TerrainModelUtils.IsCellValid(terrain, cell))
+            PlaySoundAt(sound, TerrainModelUtils.GetCellCenter(terrain, cell.X, cell.Y));
+        else
+            PlaySound(sound);
+    }
+
     /// <summary>Writes the level to the editor's folder under its name.</summary>
     public static void Save() => ModelSerializer.Save(Model);
 
@@ -731,7 +750,13 @@ public sealed class Game : Component
 
         public void ShowNotEnoughMoneyAtPointer() => NotEnoughMoneyShown?.Invoke(null);
 
-        public void PlayExplosion() => PlaySound(Prefabs.Sound.Explosion);
+        public void PlayExplosion(Vector2I? cell)
+        {
+            if (cell is { } at)
+                PlaySoundAt(Prefabs.Sound.Explosion, at);
+            else
+                PlaySound(Prefabs.Sound.Explosion);
+        }
 
         public void TerrainResized(int size) => game._runtime?.RailsRuntime.SetTerrainSize(size);
     }

@@ -55,5 +55,27 @@ public static class ObjectSounds
         .Knock(0.2f, 330, 0.9f)
         .Tone(0.2f, Metal, 880, Struck(0.3f), 0.3f));
 
-    public static IReadOnlyList<Sound> All { get; } = [Thunder, DamBurst, GroundBreaks, GroundRises, Hoist, RockFall, SignalArm];
+    /// <summary>A gate opening: the bar lifted out of its brackets, then the two timber leaves creaking round on their hinges.</summary>
+    public static Sound GateOpens { get; } = Once(nameof(GateOpens), 2.2f, -13, tape => tape
+        .Knock(0, 700, 0.6f)
+        .Tone(0.01f, Metal, 540, Struck(0.35f), 0.25f)
+        .Knock(0.12f, 420, 0.5f)
+        .Tone(0.25f, Reed, 190, new(0.15f, 0.5f, 0.45f), 0.09f, to: 260)
+        .Tone(0.4f, Reed, 240, new(0.12f, 0.45f, 0.4f), 0.06f, to: 205)
+        .Noise(0.2f, 900, new(0.25f, 0.9f, 0.5f), 0.18f, to: 1200, focus: 6)
+        .Thud(1.75f, 120, 0.25f, 0.4f)
+        .Echo(0.2f, 0.6f));
+
+    /// <summary>A gate closing: the leaves swinging to, meeting with a heavy thud, and the bar dropping into place.</summary>
+    public static Sound GateCloses { get; } = Once(nameof(GateCloses), 2.2f, -12, tape => tape
+        .Tone(0, Reed, 250, new(0.12f, 0.5f, 0.4f), 0.07f, to: 180)
+        .Tone(0.15f, Reed, 205, new(0.12f, 0.45f, 0.35f), 0.05f, to: 150)
+        .Noise(0, 800, new(0.2f, 0.8f, 0.4f), 0.15f, to: 600, focus: 6)
+        .Thud(1.3f, 95, 0.35f)
+        .Knock(1.3f, 240, 0.8f)
+        .Knock(1.55f, 640, 0.55f)
+        .Tone(1.56f, Metal, 470, Struck(0.4f), 0.3f)
+        .Echo(0.25f, 0.6f));
+
+    public static IReadOnlyList<Sound> All { get; } = [Thunder, DamBurst, GroundBreaks, GroundRises, Hoist, RockFall, SignalArm, GateOpens, GateCloses];
 }

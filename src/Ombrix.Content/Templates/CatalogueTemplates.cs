@@ -78,6 +78,10 @@ public static class CatalogueTemplates
                 body.Add(new ClipPlayer(new Clip("Work", working.Sound!.Length) { Loops = true }));
             body.Add(working);
         }
+        else if (entry.Production is not null && WorkingSounds.Mover(entry.Id) is { } mover)
+        {
+            body.Add(mover);
+        }
 
         if (entry.Production is { } production)
             body.Add(new ProductionObject
@@ -85,6 +89,7 @@ public static class CatalogueTemplates
                 Parameters = production,
                 Clips = figure?.Clips ?? [],
                 ConstructionPrefab = SiteOf(entry.Id),
+                ClipSounds = WorkingSounds.Moves.GetValueOrDefault(entry.Id) ?? ProductionObject.NoClipSounds,
                 Start = entry.Defaults is { } start ? new ProductionStart(start.StoreSize, start.TimeToProduce, start.BuildPrice) : null,
             });
         if (entry.City is { } city)

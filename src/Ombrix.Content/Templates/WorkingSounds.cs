@@ -88,6 +88,18 @@ public static class WorkingSounds
         ["dam"] = (ObjectSounds.DamBurst, false),
     };
 
+    /// <summary>
+    /// The clips of stations that swing open and shut, by template id and then by the name of the animation that moves them: each
+    /// plays once as the station moves, from where it stands.
+    /// </summary>
+    public static IReadOnlyDictionary<string, IReadOnlyDictionary<string, Sound>> Moves { get; } = new Dictionary<string, IReadOnlyDictionary<string, Sound>>
+    {
+        ["gate"] = new Dictionary<string, Sound> { ["Open"] = ObjectSounds.GateOpens, ["Close"] = ObjectSounds.GateCloses },
+    };
+
+    /// <summary>The source of a station that moves, which plays no loop of its own, only the clip of each move.</summary>
+    public static SoundSource? Mover(string id) => Moves.ContainsKey(id) ? new SoundSource { FadesWithDistance = true } : null;
+
     /// <summary>The running sound of an engine's body: the special trains sound like the engines they are built on.</summary>
     public static Sound Engine(EngineBody body) => body switch
     {
@@ -112,8 +124,6 @@ public static class WorkingSounds
     {
         if (!Specials.TryGetValue(id, out var special))
             return null;
-        // Thunder and a bursting dam are heard over the whole level, as the warning they are; the rest only near them.
-        var everywhere = id is "lightning_bolt" or "dam" or "rocket";
-        return (new SoundSource { Loops = special.Loops, FadesWithDistance = !everywhere }, special.Clip);
+        return (new SoundSource { Loops = special.Loops, FadesWithDistance = true }, special.Clip);
     }
 }

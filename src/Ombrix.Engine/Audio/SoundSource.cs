@@ -28,7 +28,7 @@ public sealed class SoundSource : Component
     static readonly List<(SoundSource Source, float Nearness, float Rank)> Ranked = [];
     static int rankedFrame = -1;
 
-    readonly List<(Voice Voice, Sound Sound, double Start)> oneShots = [];
+    readonly List<(Voice Voice, Sound Sound, double Start, Vector3? At)> oneShots = [];
     Voice? voice;
     bool started;
     double position;
@@ -121,6 +121,9 @@ public sealed class SoundSource : Component
 
     internal float Nearness { get; private set; } = 1;
 
+    /// <summary>The one-shots started on this source that the speaker has not finished yet.</summary>
+    public IEnumerable<Sound> OneShotsPlaying => oneShots.Where(static shot => !shot.Voice.IsOver).Select(static shot => shot.Sound);
+
     bool CanPlay => IsAttached && IsEnabled && !IsDestroyed && Owner.IsActiveInScene;
 
     /// <summary>Plays on from <see cref="Position"/>.</summary>
@@ -134,15 +137,13 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>Plays the sound once, over whatever else is playing.</summary>
-    public void PlayOnce(Sound? sound, float volume = 1)
-    {
-        if (sound is null || !CanPlay || !Mixer.HasSpeaker)
-            return;
-        var now = Clock.ExactRealNow;
-        oneShots.RemoveAll(static shot => shot.Voice.IsOver);
-        if (!oneShots.Exists(shot => shot.Sound == sound && now - shot.Start < ShortestRepeat))
-            oneShots.Add((Begin(new Voice(sound, this, 0, volume, isOneShot: true)), sound, now));
-    }
+    public void PlayOnce(Sound? sound, float volume = 1) => Shoot(sound, volume, null);
+
+    /// <summary>
+    /// Plays the sound once as if from that point of the world, however this source itself is heard: as loud as a source there would
+    /// be from the main camera, and following the camera while it plays.
+    /// </summary>
+    public void PlayOnceAt(Sound? sound, Vector3 at, float volume = 1) => Shoot(sound, volume, at);
 
     public void Pause()
     {
@@ -183,6 +184,20 @@ public sealed class SoundSource : Component
         Enabled.Remove(this);
         heard = false;
         Stop();
+    }
+
+    void Shoot(Sound? sound, float volume, Vector3? at)
+    {
+        if (sound is null || !CanPlay || !Mixer.HasSpeaker)
+            return;
+        var now = Clock.ExactRealNow;
+        oneShots.RemoveAll(static shot => shot.Voice.IsOver);
+        if (oneShots.Exists(shot => shot.Sound == sound && now - shot.Start < ShortestRepeat))
+            return;
+        var shot = new Voice(sound, this, 0, volume, isOneShot: true);
+        if (at is { } point)
+            shot.Nearness = NearnessAt(point);
+        oneShots.Add((Begin(shot), sound, now, at));
     }
 
     void CatchUp()
@@ -241,6 +256,12 @@ public sealed class SoundSource : Component
         Ranked.Clear();
         foreach (var source in Enabled)
         {
+            foreach (var shot in source.oneShots)
+            {
+                if (shot.At is { } point && !shot.Voice.IsOver)
+                    shot.Voice.Nearness = NearnessAt(point);
+            }
+
             if (!source.FadesWithDistance)
             {
                 source.Nearness = 1;
@@ -271,12 +292,13 @@ public sealed class SoundSource : Component
         Nearness = Maths.MoveTowards(Nearness, target, LoopFadePerSecond * Clock.RealDelta);
     }
 
-    float NearnessNow()
+    float NearnessNow() => NearnessAt(Owner.Position);
+
+    static float NearnessAt(Vector3 at)
     {
         if (Camera.Main is not { } camera)
             return 1;
 
-        var at = Owner.Position;
         var seen = camera.WorldToViewport(at);
         if (seen.Z <= 0)
             return 0;

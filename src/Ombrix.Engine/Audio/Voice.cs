@@ -18,8 +18,16 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
     float rate = 1;
     volatile bool released;
     volatile bool over;
+    volatile float nearness = float.NaN;
 
     public bool IsOver => over;
+
+    /// <summary>How near the camera a one-shot played at a point of its own is, set from the main thread; NaN follows the source.</summary>
+    public float Nearness
+    {
+        get => nearness;
+        set => nearness = value;
+    }
 
     bool Loops => !isOneShot && source.Loops;
 
@@ -36,7 +44,8 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
 
         var pitch = source.Pitch;
         var halted = released || source.IsPaused || pitch <= 0;
-        var target = halted ? 0 : volume * source.Volume * source.Nearness * source.Group.Gain * masterVolume;
+        var near = float.IsNaN(nearness) ? source.Nearness : nearness;
+        var target = halted ? 0 : volume * source.Volume * near * source.Group.Gain * masterVolume;
         rate = halted ? rate : pitch;
 
         // A sound played from its start keeps its attack; a loop, or a sound entered in the middle, fades in.

@@ -62,6 +62,28 @@ public sealed class WorkingSoundTests
     }
 
     [Fact]
+    public void A_gate_creaks_open_and_thuds_shut_on_its_own_source_heard_from_where_it_stands()
+    {
+        using var templates = PlayedLevel.WithGameTemplates();
+        var level = new LevelBuilder();
+        var gate = level.Object(CatalogueTemplates.LevelObject("gate")!, 30, 30);
+        using var played = PlayedLevel.Start(level.Model);
+        Mixer.ConnectSpeaker();
+        played.Run();
+        var audio = Scenes.FindAll<LevelObjectReplica>().Single(replica => replica.LevelObject?.RuntimeId == gate).LevelObject!.Owner.Require<SoundSource>();
+        Assert.True(audio.FadesWithDistance);
+        played.Host.StepSeconds(1.5f);
+        foreach (var (open, clip) in new[] { (true, ObjectSounds.GateOpens), (false, ObjectSounds.GateCloses) })
+        {
+            Game.Controller!.Edit(model => model.LevelObjectsModel.Productions[gate].IsProducing.V = open);
+            played.Host.Step();
+            Assert.Equal([clip], audio.OneShotsPlaying);
+            Assert.DoesNotContain(Game.Prefabs.Sound.DrawBridge, Game.SoundSource!.OneShotsPlaying);
+            audio.Stop();
+        }
+    }
+
+    [Fact]
     public void An_engine_sounds_at_its_trains_speed_and_is_silent_in_a_pause()
     {
         using var templates = PlayedLevel.WithGameTemplates();

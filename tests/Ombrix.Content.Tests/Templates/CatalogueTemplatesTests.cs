@@ -45,5 +45,11 @@ public sealed class CatalogueTemplatesTests
             Assert.NotEmpty(body.Require<LevelObjectActivator>().Clips);
         });
         Assert.Subset(WorkingSounds.Specials.Keys.ToHashSet(), new HashSet<string> { "tesla_coil", "lightning_bolt", "dam", "sinkhole", "rising_island" });
+        Assert.All(WorkingSounds.Specials.Keys, id => Assert.True(prefabs.FindLevelObject(id)!.Prototype.Require<SoundSource>().FadesWithDistance, id));
+
+        // A gate has a clip for each of its moves, on a source of its own that plays no loop.
+        var gate = prefabs.FindLevelObject("gate")!.Prototype;
+        Assert.Equal(gate.Require<ProductionObject>().Clips.Select(static clip => clip.Name).Order(), gate.Require<ProductionObject>().ClipSounds.Keys.Order());
+        Assert.True(gate.Get<SoundSource>() is { Sound: null, FadesWithDistance: true });
     }
 }

@@ -119,6 +119,29 @@ public sealed class SoundSourceTests : IDisposable
         (source.FadesWithDistance, source.Owner.Position) = (true, new Vector3(x, y, z));
         source.PlayOnce(Steady(0.5f));
         Assert.Equal(expected, Listen(0.1f)[^1], 1e-4f);
+
+        // A level-wide source that plays something happening at that point is heard just the same.
+        source.Stop();
+        var shared = new SoundSource();
+        new SceneObject("Shared").With(shared).Spawn();
+        shared.PlayOnceAt(Steady(0.5f), new Vector3(x, y, z));
+        Assert.Equal(expected, Listen(0.1f)[^1], 1e-4f);
+    }
+
+    [Fact]
+    public void AOneShotAtAPointFollowsTheCameraWhileItPlays()
+    {
+        new SceneObject("Camera").With(new Camera()).Spawn();
+        source.PlayOnce(Steady(0.05f));
+        source.PlayOnceAt(Steady(0.3f), new Vector3(0, 0, 10));
+        List<float> heard = [.. Listen(0.1f)];
+        Assert.Equal(0.3f + 0.05f, heard[^1], 1e-4f);
+
+        Camera.Main!.Owner.Rotation = Rotations.FromAngles(0, 180, 0);
+        host.Step();
+        heard.AddRange(Listen(0.1f));
+        Assert.Equal(0.05f, heard[^1], 1e-4f);
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0, 0.005f);
     }
 
     [Fact]

@@ -20,6 +20,15 @@ public sealed class ProductionObject : Component
 
     public IReadOnlyList<Clip> Clips { get; init; } = [];
 
+    public static IReadOnlyDictionary<string, Sound> NoClipSounds { get; } = new Dictionary<string, Sound>();
+
+    /// <summary>
+    /// What a station that moves between poses, such as a gate, plays once on its own source when it goes from one clip to another,
+    /// by the clip's name. The pose it first takes on the map, and any taken in the level's first second or while a save is being
+    /// restored, is silent.
+    /// </summary>
+    public IReadOnlyDictionary<string, Sound> ClipSounds { get; init; } = NoClipSounds;
+
     /// <summary>The building site shown in the production's place while it is incomplete.</summary>
     public Template? ConstructionPrefab { get; init; }
 
@@ -58,7 +67,11 @@ public sealed class ProductionObject : Component
         {
             if (value == _current)
                 return;
+            var moves = _current is not null;
             _current = value;
+            if (moves && value is not null && ClipSounds.TryGetValue(value.Name, out var sound) && Scenes.SinceLoad > 1
+                && Client.Game.Instance?.IsDoingRestoreLevel != true)
+                _audio?.PlayOnce(sound);
             AnimationEnabled = true;
             if (value is not null && _animation is not null)
                 _animation.Play(_animation[value]);

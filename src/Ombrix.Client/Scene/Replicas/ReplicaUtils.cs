@@ -17,6 +17,6 @@ public static class ReplicaUtils
         explosion.LocalScale = new Vector3(2);
         if (explosion.GetBelow<ClipPlayer>()?.Default is { } clip)
             clip.Speed = 1 + Chance.Decoration.Fraction();
-        Game.PlaySound(Game.Prefabs.Sound.Explosion);
+        Game.PlaySoundAt(Game.Prefabs.Sound.Explosion, position);
     }
 }

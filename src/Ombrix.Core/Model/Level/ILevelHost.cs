@@ -30,7 +30,8 @@ public interface ILevelHost
 
     void ShowNotEnoughMoneyAtPointer();
 
-    void PlayExplosion();
+    /// <summary>A bang at the middle of that cell, or heard alike everywhere when there is none.</summary>
+    void PlayExplosion(Vector2I? cell);
 
     /// <summary>The terrain is now a square of this side, and whatever is kept per cell must follow.</summary>
     void TerrainResized(int size);

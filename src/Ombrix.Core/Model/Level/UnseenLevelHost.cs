@@ -19,7 +19,7 @@ public sealed class UnseenLevelHost : ILevelHost
 
     public void ShowNotEnoughMoneyAtPointer() { }
 
-    public void PlayExplosion() { }
+    public void PlayExplosion(Vector2I? cell) { }
 
     public void TerrainResized(int size) { }
 }

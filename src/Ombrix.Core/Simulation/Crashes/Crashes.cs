@@ -29,7 +29,7 @@ sealed class Crashes
         foreach (var (train, cell) in wrecks)
             Wreck(model, controller, train, cell);
 
-        CurrentLevel.Host.PlayExplosion();
+        CurrentLevel.Host.PlayExplosion(wrecks[0].CollisionPoint);
     }
 
     static void Wreck(KxModel model, KxController controller, TrainModel train, Vector2I? cell)

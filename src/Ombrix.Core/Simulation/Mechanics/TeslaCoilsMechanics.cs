@@ -93,7 +93,7 @@ public sealed class TeslaCoilsMechanics : ISpecialMechanic
                 yield return AimSeconds;
 
                 Craters.Blast(model, controller, cell);
-                CurrentLevel.Host.PlayExplosion();
+                CurrentLevel.Host.PlayExplosion(cell);
             }
 
             yield return RestSeconds;

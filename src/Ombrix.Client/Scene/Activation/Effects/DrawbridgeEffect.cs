@@ -139,7 +139,7 @@ sealed class DrawbridgeEffect(LevelObjectActivator activator) : ActivatorEffect(
         }
 
         LevelObjectActivator.Send(new AddBridgeAction(IsTunnel: false, Silent: true));
-        Game.PlaySound(Game.Prefabs.Sound.DrawBridge);
+        Game.PlaySoundAt(Game.Prefabs.Sound.DrawBridge, Activator.Owner.Position);
         Server.Updaters.ElectricityUpdater.RecalculateEnergized();
         foreach (var index in _drawbirgeCells)
             GameCaches.BridgeStartCellIndices.Remove(index);

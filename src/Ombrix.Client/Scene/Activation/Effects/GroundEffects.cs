@@ -62,8 +62,9 @@ sealed class BreakGroundEffect(LevelObjectActivator activator) : ActivatorEffect
         if (_cells.Count > 0 && Activator.HelperPrefab is { } explosion)
         {
             var middle = new Vector2I(sum.X / _cells.Count, sum.Y / _cells.Count);
-            Pool.Instantiate(explosion).Position = TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, middle.X, middle.Y);
-            Game.PlaySound(Game.Prefabs.Sound.VolcanoExplosion);
+            var blast = TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, middle.X, middle.Y);
+            Pool.Instantiate(explosion).Position = blast;
+            Game.PlaySoundAt(Game.Prefabs.Sound.VolcanoExplosion, blast);
         }
 
         LevelObjectActivator.Send(new SetRailsAction([.. rails]));
@@ -263,7 +264,7 @@ sealed class RaiseGroundEffect(LevelObjectActivator activator) : ActivatorEffect
             ForgetSurfaces();
             Replace(objects, water);
             RewriteRails();
-            Game.PlaySound(Game.Prefabs.Sound.ArtificialIsland);
+            Game.PlaySoundAt(Game.Prefabs.Sound.ArtificialIsland, Activator.Owner.Position);
             yield return Wait.Seconds(delay);
         }
 

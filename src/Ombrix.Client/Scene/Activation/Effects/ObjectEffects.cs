@@ -43,7 +43,7 @@ sealed class MeteoriteEffect(LevelObjectActivator activator) : ActivatorEffect(a
                 if (junctions.Count > 0)
                 {
                     var junction = Chance.Rules.Pick(junctions);
-                    Game.PlaySound(Game.Prefabs.Sound.JunctionSwitch);
+                    Game.PlaySoundAt(Game.Prefabs.Sound.JunctionSwitch, junction);
                     LevelObjectActivator.Send(new SwitchArrowAction(junction.X, junction.Y));
                 }
 
@@ -67,7 +67,7 @@ public sealed class MeteoriteRock : Component
 
     public void StartAnimation()
     {
-        Game.PlaySound(Game.Prefabs.Sound.Meteorite);
+        Game.PlaySoundAt(Game.Prefabs.Sound.Meteorite, Owner.Position);
         Run(Fall());
     }
 
@@ -159,7 +159,7 @@ sealed class FallingRockEffect(LevelObjectActivator activator) : ActivatorEffect
         if (Activator.Model is { } rock)
             LevelObjectActivator.Edit(model => Crater(model, rock.Cell.V));
         yield return Wait.Seconds(Chance.Decoration.Fraction() * 0.2f);
-        Game.PlaySound(Game.Prefabs.Sound.Explosion);
+        Game.PlaySoundAt(Game.Prefabs.Sound.Explosion, Activator.Owner.Position);
     }
 
     static void Crater(KxModel model, Vector2I centre)
@@ -301,7 +301,7 @@ sealed class DestroyObjectEffect(LevelObjectActivator activator) : ActivatorEffe
             return;
         LevelObjectActivator.Send(new DeleteLevelObjectAction(model.Id.V, Force: true));
         FreedGround.Free([model]);
-        Game.PlaySound(Game.Prefabs.Sound.Explosion);
+        Game.PlaySoundAt(Game.Prefabs.Sound.Explosion, Activator.Owner.Position);
         Game.Instance?.Run(LevelObjectActivator.RecalcElectricityDelayed());
     }
 }
