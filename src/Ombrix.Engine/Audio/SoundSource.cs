@@ -46,6 +46,12 @@ public sealed class SoundSource : Component
     /// </summary>
     public static int MostLoopsHeard { get; set; } = 6;
 
+    /// <summary>
+    /// How much higher than itself a sound is heard at most, four semitones: a <see cref="Pitch"/> above this plays the sound that much
+    /// faster, as its <see cref="Position"/> shows, but no higher, so that a level at four times the speed hums rather than squeals.
+    /// </summary>
+    public const float HighestRise = 1.2599f;
+
     /// <summary>Setting another sound stops the one that was playing.</summary>
     public Sound? Sound
     {

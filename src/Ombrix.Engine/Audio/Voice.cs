@@ -11,8 +11,18 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
     /// </summary>
     const float FadePerSample = 1 / (0.04f * Sound.SampleRate);
 
+    /// <summary>The length of the stretches that a sound played faster than it may rise is read in, about 46 ms.</summary>
+    const int Grain = 2048;
+
+    /// <summary>Each stretch swells and dies away so that the two that overlap always add up to exactly the sound.</summary>
+    static readonly float[] Window = [.. Enumerable.Range(0, Grain).Select(static i => MathF.Pow(MathF.Sin(MathF.PI * i / Grain), 2))];
+
     readonly Task<float[]> making = sound.Load();
     double cursor = (double)startSeconds * Sound.SampleRate;
+
+    // Two read heads, half a stretch apart, each starting again from the cursor at the start of its stretch.
+    readonly double[] heads = [(double)startSeconds * Sound.SampleRate, (double)startSeconds * Sound.SampleRate];
+    int age;
     float? gain;
     bool fadingIn;
     float rate = 1;
@@ -57,12 +67,18 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
             over = true;
     }
 
+    /// <summary>
+    /// Up to <see cref="SoundSource.HighestRise"/> the sound is read at its rate, higher and faster together. Past it, the time of the
+    /// sound still runs at the full rate, but the two heads read it no faster than that rise: short overlapping stretches, each taken
+    /// from where the sound is by then, so that a machine at four times the speed works four times as fast without a shriek.
+    /// </summary>
     float Mix(Span<float> output, float[] samples, float level, float target, bool halted)
     {
         var loops = Loops;
+        var (length, read) = ((double)samples.Length, Math.Min(rate, SoundSource.HighestRise));
         for (var i = 0; i < output.Length && !(halted && level == 0); i++)
         {
-            if (cursor >= samples.Length)
+            if (cursor >= length)
             {
                 if (!loops)
                 {
@@ -70,16 +86,41 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
                     break;
                 }
 
-                cursor %= samples.Length;
+                cursor %= length;
             }
 
-            var index = (int)cursor;
-            var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+            var other = (age + Grain / 2) % Grain;
+            if (age == 0)
+                heads[0] = cursor;
+            if (other == 0)
+                heads[1] = cursor;
+
             level = Maths.MoveTowards(level, target, released || fadingIn ? FadePerSample : RampPerSample);
-            output[i] += float.Lerp(samples[index], next, (float)(cursor - index)) * level;
+            var value = rate <= SoundSource.HighestRise
+                ? At(samples, cursor, loops)
+                : Window[age] * At(samples, heads[0], loops) + Window[other] * At(samples, heads[1], loops);
+            output[i] += value * level;
+
+            for (var head = 0; head < 2; head++)
+            {
+                heads[head] += read;
+                if (loops && heads[head] >= length)
+                    heads[head] %= length;
+            }
+
+            age = (age + 1) % Grain;
             cursor += rate;
         }
 
         return level;
+    }
+
+    static float At(float[] samples, double position, bool loops)
+    {
+        var index = (int)position;
+        if (index >= samples.Length)
+            return 0;
+        var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+        return float.Lerp(samples[index], next, (float)(position - index));
     }
 }

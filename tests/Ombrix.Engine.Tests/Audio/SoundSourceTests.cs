@@ -85,6 +85,32 @@ public sealed class SoundSourceTests : IDisposable
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0, 0.005f);
     }
 
+    [Theory]
+    [InlineData(1, 441)]
+    [InlineData(1.2f, 529)]
+    [InlineData(2, 556)]
+    [InlineData(4, 556)]
+    public async Task AHighPitchRunsTheSoundFasterButRaisesItNoMoreThanFourSemitones(float pitch, float hertz)
+    {
+        Mixer.ConnectSpeaker();
+        var tone = new Sound("Tone", 1, samples =>
+        {
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = 0.3f * MathF.Sin(2 * MathF.PI * 441 * i / Sound.SampleRate);
+        });
+        await tone.Load();
+        (source.Sound, source.Loops) = (tone, true);
+        source.Play();
+        List<float> heard = [.. Listen(0.2f)];
+        source.Pitch = pitch;
+        var raised = Listen(1);
+        heard.AddRange(raised);
+
+        var rises = raised.Zip(raised.Skip(1)).Count(static pair => pair.First < 0 && pair.Second >= 0);
+        Assert.InRange(rises, hertz * 0.95f, hertz * 1.05f);
+        Assert.InRange(heard.Zip(heard.Skip(1), static (a, b) => MathF.Abs(a - b)).Max(), 0, 0.03f);
+    }
+
     [Fact]
     public async Task ASoundThatIsStillBeingMadeHoldsNothingUp()
     {
