@@ -8,6 +8,13 @@ namespace Ombrix.Content;
 /// </summary>
 public static class WorkingSounds
 {
+    /// <summary>
+    /// The loops are made quiet, so that many add up to no more than a few; at their own level a building under the camera was still
+    /// some 30 dB below the chime of a delivery, so the world is played 6 dB up. The cap on the loops heard and the mixer's ceiling
+    /// keep the sum in bounds.
+    /// </summary>
+    public const float Presence = 2;
+
     /// <summary>The loop of each production and of the stations that work like one, by template id.</summary>
     public static IReadOnlyDictionary<string, Sound> Buildings { get; } = new Dictionary<string, Sound>
     {
@@ -98,7 +105,7 @@ public static class WorkingSounds
     };
 
     /// <summary>The source of a station that moves, which plays no loop of its own, only the clip of each move.</summary>
-    public static SoundSource? Mover(string id) => Moves.ContainsKey(id) ? new SoundSource { FadesWithDistance = true } : null;
+    public static SoundSource? Mover(string id) => Moves.ContainsKey(id) ? new SoundSource { FadesWithDistance = true, Volume = Presence } : null;
 
     /// <summary>The running sound of an engine's body: the special trains sound like the engines they are built on.</summary>
     public static Sound Engine(EngineBody body) => body switch
@@ -113,17 +120,17 @@ public static class WorkingSounds
 
     /// <summary>A building's loop, which its production starts and stops and restarts with each round of its work.</summary>
     public static SoundSource? Building(string id) =>
-        Buildings.TryGetValue(id, out var loop) ? new SoundSource { Sound = loop, Loops = true, FadesWithDistance = true } : null;
+        Buildings.TryGetValue(id, out var loop) ? new SoundSource { Sound = loop, Loops = true, FadesWithDistance = true, Volume = Presence } : null;
 
     /// <summary>A running engine's loop, which plays from the moment the engine is on the map; its pitch is the train's speed.</summary>
     public static SoundSource EngineSource(EngineBody body) =>
-        new() { Sound = Engine(body), Loops = true, FadesWithDistance = true, PlaysOnEnable = true };
+        new() { Sound = Engine(body), Loops = true, FadesWithDistance = true, PlaysOnEnable = true, Volume = Presence };
 
     /// <summary>The source on which a special object plays its clip when it is set off, or none for an object that makes no sound of its own.</summary>
     public static (SoundSource Source, Sound Clip)? Special(string id)
     {
         if (!Specials.TryGetValue(id, out var special))
             return null;
-        return (new SoundSource { Loops = special.Loops, FadesWithDistance = true }, special.Clip);
+        return (new SoundSource { Loops = special.Loops, FadesWithDistance = true, Volume = Presence }, special.Clip);
     }
 }

@@ -7,17 +7,30 @@ using Shared.Model.Utils;
 namespace Ombrix.Levels;
 
 /// <summary>
-/// Records what a player hears, without the music, on the level of each season with the most stations, at the first busy moment of its
-/// solution after its first minute: 20 seconds with the camera over a working building, 20 over the far end of the view, 10 paused,
-/// and 10 back over the building. Each season's minute goes into a WAV file, and what was where into a text beside it, for measuring
-/// with the usual audio tools.
+/// Records what a player hears, without the music, on the level of each season with the most stations, at the busiest moment of its
+/// solution (the most trains out and stations at work at once): 20 seconds with the camera over the building with the most at work
+/// around it, 15 over the point of the view furthest from anything that sounds, 10 paused, and 15 back over the building at four times
+/// the speed. Each season's minute goes into a WAV file, and what was where into a text beside it, for measuring with the usual audio
+/// tools.
 /// </summary>
 public static class Soundscape
 {
-    const float IntoThePlay = 60;
+    /// <summary>The solution is looked through from here on for its busiest moment, until the level is over or this late.</summary>
+    const float LookFrom = 30;
+    const float LookUntil = 900;
+    const float LookEvery = 2;
 
-    /// <summary>About half the way out from the closest view, where a player watches a few stations at once.</summary>
-    const float CameraDistance = 35;
+    /// <summary>The level time that a recording takes, so that the level is not over before it ends.</summary>
+    const float Ahead = 120;
+
+    /// <summary>
+    /// Close in, where a player watches a station and the track beside it: further out the view cannot leave the middle of the level,
+    /// and everything is on the picture at once.
+    /// </summary>
+    const float CameraDistance = 20;
+
+    /// <summary>How far around a building what works counts towards it being the busiest place to listen at.</summary>
+    const float Around = 10;
     const int Rate = Sound.SampleRate;
 
     /// <param name="worldOnly">Leaves out the level's own one-shots (trains in and out, money, clicks), to hear the buildings,
@@ -28,26 +41,48 @@ public static class Soundscape
         Directory.CreateDirectory(folder);
         foreach (var season in SeasonBuilder.LevelFilesIn(sources).GroupBy(static level => level.Season))
         {
-            var (_, index, file) = season.MaxBy(static level => SeasonBuilder.Level(level.File).Stations.Count);
+            var ((_, index, file), (busiest, busyness)) = season
+                .Select(level => (Level: level, Moment: Busiest(content, season.Key, level.Index, SeasonBuilder.Level(level.File).Solution)))
+                .MaxBy(static level => level.Moment.Busyness);
             var name = season.Key + (worldOnly ? "-world" : "");
-            var notes = Record(content, season.Key, index, SeasonBuilder.Level(file).Solution, Path.Combine(folder, $"{name}.wav"), worldOnly);
+            var solution = SeasonBuilder.Level(file).Solution;
+            var notes = Record(content, season.Key, index, solution, busiest, Path.Combine(folder, $"{name}.wav"), worldOnly);
+            notes = $"the busiest of the season's solutions, {busyness} at its busiest (a train counting as two stations)\n{notes}";
             File.WriteAllText(Path.Combine(folder, $"{name}.txt"), $"{Path.GetFileName(file)}\n{notes}");
             Console.WriteLine($"{season.Key}: {Path.GetFileName(file)}; {notes.ReplaceLineEndings("; ")}");
         }
     }
 
-    static string Record(string content, string season, int index, SolutionSource solution, string wav, bool worldOnly)
+    /// <summary>
+    /// Plays the solution through once and tells the level time at which the most is going on, trains counting double, early enough
+    /// for the recording to end before the level does.
+    /// </summary>
+    static (float At, int Busyness) Busiest(string content, string season, int index, SolutionSource solution)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         var proof = new LevelProof(host, solution);
-        proof.PlayUntil(season, index, IntoThePlay);
+        proof.PlayUntil(season, index, LookFrom);
+        var general = Game.Model.GeneralModel;
+        List<(float At, int Busyness)> moments = [];
+        while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < LookUntil)
+        {
+            moments.Add((general.LevelTime, Busyness()));
+            proof.KeepPlaying(general.LevelTime + LookEvery);
+        }
 
-        // On to a busy moment: three at work between the stations and the trains, one of them a train, or five minutes in.
+        var end = general.LevelTime;
+        return moments.Where(moment => moment.At < end - Ahead).DefaultIfEmpty((At: LookFrom, Busyness: 0)).MaxBy(static moment => moment.Busyness);
+    }
+
+    static string Record(string content, string season, int index, SolutionSource solution, float busiest, string wav, bool worldOnly)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
+        Engine.Scenes.Define(GameScenes.All);
+        var proof = new LevelProof(host, solution);
+        proof.PlayUntil(season, index, Math.Max(LookFrom, busiest - 5));
         var general = Game.Model.GeneralModel;
         var objects = Game.Model.LevelObjectsModel;
-        while (!general.Won.V && general.LevelTime < 300 && (Trains() < 1 || Trains() + Working() < 3))
-            proof.KeepPlaying(general.LevelTime + 2);
 
         host.Press(Key.Z);
 
@@ -59,39 +94,101 @@ public static class Soundscape
         foreach (var source in Engine.Scenes.FindAll<SoundSource>().Where(static source => source.IsPlaying))
             source.Position = source.Position;
         var recorder = new Recorder();
+        float? won = null;
         new SceneObject(nameof(Recorder)).With(recorder).Spawn();
 
-        var model = Game.Model;
-        // The building listened to is one at work that has the most in store for the rounds to come.
+        // The building listened to is the one at work with the most at work around it that the camera can look straight at; the far
+        // point is the one that the camera can look at furthest from anything that sounds. The camera keeps inside the level's view,
+        // so each is where it really looks after flying there, not where it was sent.
+        host.Press(Key.Space);
+        var sounding = Sounding();
         var works = objects.Productions
             .Where(pair => pair.Value.IsProducing.V && WorkingSounds.Buildings.ContainsKey(objects.Objects[pair.Key].PrefabId.V))
-            .OrderByDescending(static pair => pair.Value.RequiredResources.Count == 0 ? int.MaxValue : pair.Value.StoredResources.Count)
             .Select(pair => objects.Objects[pair.Key])
+            .OrderByDescending(work => sounding.Count(point => Vector3.Distance(point, Centre(work)) < Around))
+            .Take(4)
+            .Select(work => (Work: work, Seen: Reach(host, Centre(work))))
+            .OrderBy(static view => Vector3.Distance(view.Seen, Centre(view.Work)))
+            .Select(static view => view.Work)
             .FirstOrDefault() ?? objects.Objects[objects.Productions.Keys.First()];
-        var near = TerrainModelUtils.GetCellCenter(model.TerrainModel, works.Cell.V.X, works.Cell.V.Y);
-        var far = CameraVC.SafeAreaCorners.MaxBy(corner => Vector3.Distance(corner, near));
+        var far = Enumerable.Range(0, 9).Select(static i => Corner(i)).Select(point => Reach(host, point))
+            .MaxBy(seen => sounding.Count == 0 ? 0 : sounding.Min(point => Level(point, seen)));
+        var quiet = sounding.Count == 0 ? float.PositiveInfinity : sounding.Min(point => Level(point, far));
+        var near = Reach(host, Centre(works));
+        var off = Vector3.Distance(near, Centre(works));
+        host.Press(Key.Space);
 
         LookAt(near);
         proof.KeepPlaying(general.LevelTime + 3);
         var busy = Busy();
         (recorder.IsRecording, var start) = (true, general.LevelTime);
-        proof.KeepPlaying(start + 20);
+        PlayFor(20);
         LookAt(far);
-        proof.KeepPlaying(start + 40);
+        var away = recorder.Heard.Count / (float)Rate;
+        PlayFor(15);
         host.Press(Key.Space);
         var paused = recorder.Heard.Count / (float)Rate;
         host.StepSeconds(10);
         host.Press(Key.Space);
         LookAt(near);
-        proof.KeepPlaying(start + 50);
+        host.Press(Key.C);
+        var fast = recorder.Heard.Count / (float)Rate;
+        PlayFor(15);
         File.WriteAllBytes(wav, SoundFiles.Encode([.. recorder.Heard]));
 
         return string.Create(CultureInfo.InvariantCulture,
-            $"from {start:0} s of level time: 0-20 s over {works.PrefabId.V} at {works.Cell.V}; 20-40 s over the far corner of the view, {Vector3.Distance(near, far):0} cells away (the camera flies for a second); paused from {paused:0.0} s for 10 s; then back over {works.PrefabId.V}\nat the start {busy}; {recorder.Heard.Count / (float)Rate:0.0} s recorded{(general.Won.V ? ", the level won meanwhile" : "")}");
+            $"from {start:0} s of level time, the busiest moment of the solution being at {busiest:0} s: 0-{away:0.0} s over {works.PrefabId.V} at {works.Cell.V} (the camera looking {off:0.0} cells from it); from {away:0.0} s over the quietest point that the camera reaches, {Vector3.Distance(near, far):0} cells away and {quiet:0} from the nearest thing that sounded when it was chosen (the camera flies for a second); paused from {paused:0.0} s for 10 s; from {fast:0.0} s back over {works.PrefabId.V} at four times the speed\nat the start {busy}; {recorder.Heard.Count / (float)Rate:0.0} s recorded{(won is { } end ? $", the level won at {end:0.0} s" : "")}");
+
+        void PlayFor(float seconds)
+        {
+            var until = recorder.Heard.Count / (float)Rate + seconds;
+            while (recorder.Heard.Count / (float)Rate < until && !general.Won.V && general.DefeatReason.V == DefeatReason.None)
+                proof.KeepPlaying(general.LevelTime + general.Speed.V / 4);
+            if (general.Won.V)
+                won ??= recorder.Heard.Count / (float)Rate;
+            if (recorder.Heard.Count / (float)Rate < until)
+                host.StepSeconds(until - recorder.Heard.Count / (float)Rate);
+        }
 
         string Busy() => $"{Trains()} trains out and {Working()} of {objects.Productions.Count} stations working";
-        int Trains() => Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V);
-        int Working() => objects.Productions.Values.Count(static production => production.IsProducing.V);
+    }
+
+    static int Trains() => Game.Model.TrainsModel.Trains.Values.Count(static train => train.Engine.IsDispatched.V);
+
+    static int Working() => Game.Model.LevelObjectsModel.Productions.Values.Count(static production => production.IsProducing.V);
+
+    static int Busyness() => 2 * Trains() + Working();
+
+    static Vector3 Centre(LevelObjectModel work) => TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, work.Cell.V.X, work.Cell.V.Y);
+
+    /// <summary>Where something that makes a sound of its own stands now: a building at work, a running engine.</summary>
+    static List<Vector3> Sounding()
+    {
+        var objects = Game.Model.LevelObjectsModel;
+        var works = objects.Productions
+            .Where(pair => pair.Value.IsProducing.V && WorkingSounds.Buildings.ContainsKey(objects.Objects[pair.Key].PrefabId.V))
+            .Select(pair => Centre(objects.Objects[pair.Key]));
+        var engines = Engine.Scenes.FindAll<World.EngineObject>().Select(static engine => engine.Owner.Position);
+        return [.. works, .. engines];
+    }
+
+    /// <summary>The corners of the level's view, the middles of its sides and its middle.</summary>
+    static Vector3 Corner(int i)
+    {
+        var corners = CameraVC.SafeAreaCorners;
+        return i < 4 ? corners[i] : i < 8 ? (corners[i - 4] + corners[(i - 3) % 4]) / 2 : corners.Aggregate(Vector3.Add) / 4;
+    }
+
+    static float Level(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0 }, b with { Y = 0 });
+
+    /// <summary>Flies the camera towards the point and tells what it looks at once it is there, the level standing still meanwhile.</summary>
+    static Vector3 Reach(HeadlessHost host, Vector3 point)
+    {
+        LookAt(point);
+        host.StepSeconds(1.2f);
+        var camera = CameraVC.Main!.Owner;
+        var (eye, forward) = (camera.Position, camera.Rotation.Turn(Vector3.UnitZ));
+        return eye + forward * ((point.Y - eye.Y) / forward.Y);
     }
 
     /// <summary>Flies the camera in a second to look at the point from the usual distance.</summary>
