@@ -41,13 +41,13 @@ public static class Soundscape
         Directory.CreateDirectory(folder);
         foreach (var season in SeasonBuilder.LevelFilesIn(sources).GroupBy(static level => level.Season))
         {
-            var ((_, index, file), (busiest, busyness)) = season
+            var ((_, index, file), (busiest, busyness, trains, working)) = season
                 .Select(level => (Level: level, Moment: Busiest(content, season.Key, level.Index, SeasonBuilder.Level(level.File).Solution)))
                 .MaxBy(static level => level.Moment.Busyness);
             var name = season.Key + (worldOnly ? "-world" : "");
             var solution = SeasonBuilder.Level(file).Solution;
             var notes = Record(content, season.Key, index, solution, busiest, Path.Combine(folder, $"{name}.wav"), worldOnly);
-            notes = $"the busiest of the season's solutions, {busyness} at its busiest (a train counting as two stations)\n{notes}";
+            notes = $"the busiest of the season's solutions, {busyness} at its busiest ({trains} trains out and {working} stations working; a train counts as two stations)\n{notes}";
             File.WriteAllText(Path.Combine(folder, $"{name}.txt"), $"{Path.GetFileName(file)}\n{notes}");
             Console.WriteLine($"{season.Key}: {Path.GetFileName(file)}; {notes.ReplaceLineEndings("; ")}");
         }
@@ -57,22 +57,22 @@ public static class Soundscape
     /// Plays the solution through once and tells the level time at which the most is going on, trains counting double, early enough
     /// for the recording to end before the level does.
     /// </summary>
-    static (float At, int Busyness) Busiest(string content, string season, int index, SolutionSource solution)
+    static (float At, int Busyness, int Trains, int Working) Busiest(string content, string season, int index, SolutionSource solution)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         var proof = new LevelProof(host, solution);
         proof.PlayUntil(season, index, LookFrom);
         var general = Game.Model.GeneralModel;
-        List<(float At, int Busyness)> moments = [];
+        List<(float At, int Busyness, int Trains, int Working)> moments = [];
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < LookUntil)
         {
-            moments.Add((general.LevelTime, Busyness()));
+            moments.Add((general.LevelTime, Busyness(), Trains(), Working()));
             proof.KeepPlaying(general.LevelTime + LookEvery);
         }
 
         var end = general.LevelTime;
-        return moments.Where(moment => moment.At < end - Ahead).DefaultIfEmpty((At: LookFrom, Busyness: 0)).MaxBy(static moment => moment.Busyness);
+        return moments.Where(moment => moment.At < end - Ahead).DefaultIfEmpty((At: LookFrom, Busyness: 0, Trains: 0, Working: 0)).MaxBy(static moment => moment.Busyness);
     }
 
     static string Record(string content, string season, int index, SolutionSource solution, float busiest, string wav, bool worldOnly)
@@ -106,11 +106,12 @@ public static class Soundscape
             .Where(pair => pair.Value.IsProducing.V && WorkingSounds.Buildings.ContainsKey(objects.Objects[pair.Key].PrefabId.V))
             .Select(pair => objects.Objects[pair.Key])
             .OrderByDescending(work => sounding.Count(point => Vector3.Distance(point, Centre(work)) < Around))
+            .ThenByDescending(work => objects.Productions[work.Id.V].StoredResources.Count)
             .Take(4)
-            .Select(work => (Work: work, Seen: Reach(host, Centre(work))))
-            .OrderBy(static view => Vector3.Distance(view.Seen, Centre(view.Work)))
-            .Select(static view => view.Work)
-            .FirstOrDefault() ?? objects.Objects[objects.Productions.Keys.First()];
+            .Select(work => (Work: work, Off: Vector3.Distance(Reach(host, Centre(work)), Centre(work))))
+            .ToList() is { Count: > 0 } views
+            ? views.FirstOrDefault(static view => view.Off < 3, views.MinBy(static view => view.Off)).Work
+            : objects.Objects[objects.Productions.Keys.First()];
         var far = Enumerable.Range(0, 9).Select(static i => Corner(i)).Select(point => Reach(host, point))
             .MaxBy(seen => sounding.Count == 0 ? 0 : sounding.Min(point => Level(point, seen)));
         var quiet = sounding.Count == 0 ? float.PositiveInfinity : sounding.Min(point => Level(point, far));
