@@ -84,6 +84,32 @@ public sealed class WorkingSoundTests
     }
 
     [Fact]
+    public async Task A_bang_in_the_level_is_heard_where_the_camera_looks_and_not_off_the_picture()
+    {
+        using var played = PlayedLevel.Start(new LevelBuilder().Model);
+        Mixer.ConnectSpeaker();
+        played.Run();
+        var camera = CameraVC.Main!.Owner;
+        var (eye, forward) = (camera.Position, camera.Rotation.Turn(Vector3.UnitZ));
+        var seen = eye + forward * (-eye.Y / forward.Y);
+        var bang = Game.Prefabs.Sound.Explosion!;
+        await bang.Load();
+
+        Game.PlaySoundAt(bang, seen + new Vector3(400, 0, 400));
+        Assert.Equal(0, Loudest());
+        played.Host.StepSeconds(0.1f);
+        Game.PlaySoundAt(bang, seen);
+        Assert.InRange(Loudest(), 0.05f, 0.7f);
+
+        static float Loudest()
+        {
+            var heard = new float[Sound.SampleRate / 2];
+            Mixer.Render(heard);
+            return heard.Max(MathF.Abs);
+        }
+    }
+
+    [Fact]
     public void An_engine_sounds_at_its_trains_speed_and_is_silent_in_a_pause()
     {
         using var templates = PlayedLevel.WithGameTemplates();
