@@ -33,8 +33,9 @@ public static class Soundscape
     const float Around = 10;
     const int Rate = Sound.SampleRate;
 
-    /// <param name="worldOnly">Leaves out the level's own one-shots (trains in and out, money, clicks), to hear the buildings,
-    /// engines and special objects alone; those files end in "-world".</param>
+    /// <param name="worldOnly">Leaves out what plays on the level's own source (trains in and out, money, clicks, and with them the
+    /// bangs and bridges that it plays from a point), to hear the buildings, engines and special objects alone; those files end in
+    /// "-world".</param>
     public static void Write(string sources, string content, string folder, bool worldOnly = false)
     {
         SeasonBuilder.Build(sources, content);
