@@ -80,13 +80,14 @@ internal sealed class Voice(Sound sound, SoundSource source, float startSeconds,
         {
             if (cursor >= length)
             {
-                if (!loops)
+                // A sound read in stretches is over once both have read past its end, each dying away with its window.
+                if (!loops && (rate <= SoundSource.HighestRise || (heads[0] >= length - 1 && heads[1] >= length - 1)))
                 {
                     over = true;
                     break;
                 }
 
-                cursor %= length;
+                cursor = loops ? cursor % length : length;
             }
 
             var other = (age + Grain / 2) % Grain;

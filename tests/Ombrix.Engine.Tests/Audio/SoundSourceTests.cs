@@ -112,6 +112,16 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
+    public void ASoundPlayedFastInStretchesEndsWithoutAClick()
+    {
+        (source.Sound, source.Pitch) = (Steady(0.3f), 4);
+        source.Play();
+        List<float> heard = [.. Listen(0.5f)];
+        Assert.Equal(0, heard[^1]);
+        Assert.InRange(heard.Zip(heard.Skip(1), static (a, b) => MathF.Abs(a - b)).Max(), 0, 0.01f);
+    }
+
+    [Fact]
     public async Task ASoundThatIsStillBeingMadeHoldsNothingUp()
     {
         var allowed = new TaskCompletionSource();
