@@ -23,6 +23,9 @@ public static class Soundscape
     /// <summary>The level time that a recording takes, so that the level is not over before it ends.</summary>
     const float Ahead = 120;
 
+    /// <summary>How long a building must go on working for the moment to be worth listening at.</summary>
+    const float HeardFor = 30;
+
     /// <summary>
     /// Close in, where a player watches a station and the track beside it: further out the view cannot leave the middle of the level,
     /// and everything is on the picture at once.
@@ -42,9 +45,10 @@ public static class Soundscape
         Directory.CreateDirectory(folder);
         foreach (var season in SeasonBuilder.LevelFilesIn(sources).GroupBy(static level => level.Season))
         {
-            var ((_, index, file), (busiest, busyness, trains, working)) = season
+            // A level whose busiest moment has a building at work to listen over comes before a busier one without.
+            var ((_, index, file), (busiest, busyness, trains, working, _)) = season
                 .Select(level => (Level: level, Moment: Busiest(content, season.Key, level.Index, SeasonBuilder.Level(level.File).Solution)))
-                .MaxBy(static level => level.Moment.Busyness);
+                .MaxBy(static level => (level.Moment.Heard ? 1 : 0, level.Moment.Busyness));
             var name = season.Key + (worldOnly ? "-world" : "");
             var solution = SeasonBuilder.Level(file).Solution;
             var notes = Record(content, season.Key, index, solution, busiest, Path.Combine(folder, $"{name}.wav"), worldOnly);
@@ -58,22 +62,29 @@ public static class Soundscape
     /// Plays the solution through once and tells the level time at which the most is going on, trains counting double, early enough
     /// for the recording to end before the level does.
     /// </summary>
-    static (float At, int Busyness, int Trains, int Working) Busiest(string content, string season, int index, SolutionSource solution)
+    static (float At, int Busyness, int Trains, int Working, bool Heard) Busiest(string content, string season, int index, SolutionSource solution)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         var proof = new LevelProof(host, solution);
         proof.PlayUntil(season, index, LookFrom);
         var general = Game.Model.GeneralModel;
-        List<(float At, int Busyness, int Trains, int Working)> moments = [];
+        List<(float At, int Busyness, int Trains, int Working, int Sounding)> moments = [];
         while (!general.Won.V && general.DefeatReason.V == DefeatReason.None && general.LevelTime < LookUntil)
         {
-            moments.Add((general.LevelTime, Busyness(), Trains(), Working()));
+            moments.Add((general.LevelTime, Busyness(), Trains(), Working(), SoundingWorks()));
             proof.KeepPlaying(general.LevelTime + LookEvery);
         }
 
         var end = general.LevelTime;
-        return moments.Where(moment => moment.At < end - Ahead).DefaultIfEmpty((At: LookFrom, Busyness: 0, Trains: 0, Working: 0)).MaxBy(static moment => moment.Busyness);
+        // A moment has something to listen over only if some building with a loop of its own works through the next 30 seconds,
+        // however many trains are out.
+        var early = moments.Where(moment => moment.At < end - Ahead).ToList();
+        int Lasting(float at) => moments.Where(moment => moment.At >= at && moment.At <= at + HeardFor).Min(static moment => moment.Sounding);
+        var heard = early.Where(moment => Lasting(moment.At) > 0).ToList();
+        var (at, busyness, trains, working, _) = (heard.Count > 0 ? heard : early)
+            .DefaultIfEmpty((At: LookFrom, Busyness: 0, Trains: 0, Working: 0, Sounding: 0)).MaxBy(static moment => moment.Busyness);
+        return (at, busyness, trains, working, heard.Count > 0);
     }
 
     static string Record(string content, string season, int index, SolutionSource solution, float busiest, string wav, bool worldOnly)
@@ -81,8 +92,12 @@ public static class Soundscape
         using var host = new HeadlessHost(new HeadlessOptions { ContentFolder = content });
         Engine.Scenes.Define(GameScenes.All);
         var proof = new LevelProof(host, solution);
-        proof.PlayUntil(season, index, Math.Max(LookFrom, busiest - 5));
+        // The level is played to the moment in the same steps as when the moment was found, so that the proof acts at the same
+        // times and the level is where it was then.
+        proof.PlayUntil(season, index, LookFrom);
         var general = Game.Model.GeneralModel;
+        while (general.LevelTime + LookEvery <= busiest - 5 && !general.Won.V)
+            proof.KeepPlaying(general.LevelTime + LookEvery);
         var objects = Game.Model.LevelObjectsModel;
 
         host.Press(Key.Z);
@@ -160,6 +175,13 @@ public static class Soundscape
     static int Working() => Game.Model.LevelObjectsModel.Productions.Values.Count(static production => production.IsProducing.V);
 
     static int Busyness() => 2 * Trains() + Working();
+
+    /// <summary>The buildings at work now whose work has a loop of its own.</summary>
+    static int SoundingWorks()
+    {
+        var objects = Game.Model.LevelObjectsModel;
+        return objects.Productions.Count(pair => pair.Value.IsProducing.V && WorkingSounds.Buildings.ContainsKey(objects.Objects[pair.Key].PrefabId.V));
+    }
 
     static Vector3 Centre(LevelObjectModel work) => TerrainModelUtils.GetCellCenter(Game.Model.TerrainModel, work.Cell.V.X, work.Cell.V.Y);
 
