@@ -8,7 +8,7 @@ public static partial class Lessons
     static IEnumerable<TutorialConfig> ThirdSeason(LessonArrows arrows) =>
         [FirstLight(arrows), ThunderPlain(), TheGreatDam(), TheNightSpecial(arrows)];
 
-    // The coal line down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
+    // The coal line winding down from the mine to the plant, then the still's own line across it, which carries the plant's power to the still;
     // the coal is the player's to send. The still stands by the left edge, so the box keeps to the top.
     static TutorialConfig FirstLight(LessonArrows arrows) => new()
     {
@@ -19,7 +19,9 @@ public static partial class Lessons
             new TextStep { Key = "Tutor21_1", Restrictes = Everything },
             new TextStep { Key = "Tutorial30", Restrictes = Everything },
             new ChangeMode { Key = "Tutor21_3", Mode = Mode.Rails, Arrow = arrows.Rails, Restrictes = Restrictes.CantSendTrain | Restrictes.CantDestroy },
-            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 43), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(47, 43), Restrictes = NoTools | Restrictes.CantSendTrain },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(47, 37), BuildRailsButtons = BuildRailsButtons.Cancel },
+            new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 31), BuildRailsButtons = BuildRailsButtons.Cancel },
             new ClickCellStep { Key = "Tutor21_3", Cell = new Vector2I(41, 19), BuildRailsButtons = BuildRailsButtons.Cancel },
             new AcceptBuildingStep { Key = "Tutor0_4", Restrictes = NoTools | Restrictes.CantSendTrain },
             new ClickCellStep { Key = "Tutor21_2", Cell = new Vector2I(30, 24), Restrictes = NoTools | Restrictes.CantSendTrain },
