@@ -9,6 +9,7 @@ public static class PackListLayout
     const float PanelWidth = 900;
     const float CardHeight = 128;
     const float PictureSize = 96;
+    const float StarsWidth = 150;
 
     /// <summary>Spawned hidden; the menu's play entry opens it.</summary>
     public static Template<PackListVC> Template { get; } = new(Build);
@@ -66,7 +67,10 @@ public static class PackListLayout
 
         var stars = Skin.Text(TextStyle.Body, string.Create(CultureInfo.InvariantCulture, $"{pack.Stars} / {pack.PossibleStars}"));
         stars.Wraps = false;
-        var earned = Skin.Row("Stars", Skin.Icon("Star", Icons.Star, 40, Skin.Accent), Skin.Label("Count", stars));
+        var starCount = Skin.Label("Count", stars);
+        // Of one width on every card, so that the counts stand in a column.
+        starCount.Element.Width = StarsWidth;
+        var earned = Skin.Row("Stars", Skin.Icon("Star", Icons.Star, 40, Skin.Accent), starCount);
         earned.Require<FlowLayout>().Spacing = Skin.SmallGap;
 
         var face = new Plate { Color = Skin.Paper.Darker(0.04f), Radius = Skin.ButtonRadius };
