@@ -7,9 +7,10 @@ namespace Client;
 public static class PackListLayout
 {
     const float PanelWidth = 900;
-    const float CardHeight = 128;
-    const float PictureSize = 96;
+    const float CardHeight = 116;
+    const float PictureSize = 88;
     const float StarsWidth = 150;
+    const float TopMargin = 270;
 
     /// <summary>Spawned hidden; the menu's play entry opens it.</summary>
     public static Template<PackListVC> Template { get; } = new(Build);
@@ -33,6 +34,8 @@ public static class PackListLayout
 
         var panel = Skin.Panel("Panel", Skin.Label("Title", title), baseRow, addOns, back);
         panel.Element.Width = PanelWidth;
+        // It hangs from a fixed line, so that the base campaign's card stands in one place however many add-ons follow.
+        Skin.Pinned(panel, new Vector2(0.5f, 1), new Vector2(0, -TopMargin));
         var window = new SceneObject("PackList").With(new Plate { Color = Skin.Veil }).Containing(panel);
         Skin.Stretched(window);
         window.IsActive = false;
