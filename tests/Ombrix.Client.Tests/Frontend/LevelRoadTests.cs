@@ -109,6 +109,7 @@ public sealed class LevelRoadTests : IDisposable
 
         Win();
         Assert.True(Host.IsShown("VictoryScreen/Panel/Description"));
+        Assert.Empty(Host.TextFaults());
         Host.Click("VictoryScreen/Panel/Buttons/NextLevel");
         Host.StepUntil(() => Game.Instance is not null && Game.Model.GeneralModel.LevelName.V == "dlc2s2-0");
         Assert.Equal(("dlc2s2", 0, 3), (LevelLoader.CurrentParameters.Bundle, LevelLoader.CurrentParameters.LevelIndex, LevelLoader.CurrentParameters.LevelNumber));
