@@ -94,6 +94,27 @@ public sealed class PackListTests : IDisposable
         Assert.DoesNotContain(Localized.Localize("AddOnsTitle"), Host.ShownTexts());
     }
 
+    [Fact]
+    public void ManyAddOnsScrollInsideAPanelThatStaysOnTheScreen()
+    {
+        seasons.Add("s1", levels: 2);
+        foreach (var pack in new[] { "dlc1", "dlc2", "dlc3", "dlc4", "dlc5", "ugc1" })
+            seasons.Add(pack + "s1", levels: 1, pack: pack);
+        var list = OpenList();
+
+        foreach (var size in new[] { new Vector2(1280, 720), new Vector2(1024, 768) })
+        {
+            Display.Size = size;
+            Host.Step(2);
+            var panel = Host.Find("PackList/Panel").Element.ScreenRect;
+            Assert.True(panel.Min.Y >= 0 && panel.Max.Y <= size.Y, $"the panel runs off a screen of {size}: {panel}");
+            Assert.True(Host.Find("PackList/Panel/AddOns/List").Require<ScrollView>().Range > 0);
+            Assert.Empty(Host.TextFaults());
+        }
+
+        Assert.Equal(7, list.Shown.Count);
+    }
+
     [Theory]
     [InlineData("PackList/Panel/AddOns/List/Rows/dlc2", "dlc2", 3)]
     [InlineData("PackList/Panel/Base/BasePack", "", 2)]
