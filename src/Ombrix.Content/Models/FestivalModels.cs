@@ -241,7 +241,7 @@ static class FestivalModels
         s.Hall(Timber, -0.7f, 0.7f, 0.75f);
         f.GableRoof(Needle.Darker(0.15f), Timber.Darker(0.1f), 0, 0.75f, -0.5f, 1.5f, 0.4f, 2.1f);
         using (f.At(0, 1.1f, -0.6f))
-            Fir(f, 0, 0, 4.2f);
+            Fir(f, 0, 0, 3.2f);
         f.Box(Red, 0, 1.1f, -0.6f, 0.22f, 0.2f, 0.22f);
         for (var i = 0; i < 12; i++)
         {
@@ -286,9 +286,10 @@ static class FestivalModels
         s.Hall(Plaster, -0.7f, 0.7f, 0.9f);
         s.Windows(Window, -0.7f, 0.7f, 0.9f, storeys: 2, spacing: 0.35f);
         f.HipRoof(Slate, 0, 0.9f, -0.5f, 1.5f, 0.25f, 2.1f);
-        using (f.At(0, 1.2f, -0.6f, yaw: 20))
+        // The letter leans back on the ridge, so that it shows its face and seal from above.
+        using (f.At(0, 1.05f, -0.75f, yaw: 15, pitch: 40))
         {
-            f.Box(White, 0, 0, 0, 1.1f, 0.72f, 0.06f);
+            f.Box(White, 0, 0, 0, 1.2f, 0.78f, 0.06f);
             f.Box(IndustryKit.PaperEdge, 0, 0, -0.035f, 1.06f, 0.02f, 0.01f);
             f.Sheet(IndustryKit.PaperEdge, new(-0.54f, 0.7f, -0.032f), new(0, 0.28f, -0.032f), new(0.54f, 0.7f, -0.032f));
             f.Cylinder(Red, 0, 0.28f, -0.05f, 0.1f, 0.02f, sides: 8);
@@ -329,7 +330,8 @@ static class FestivalModels
     {
         var f = Begin(s, Snow.Darker(0.06f));
         s.Hall(Timber, -0.7f, 0.7f, 0.78f);
-        f.GableRoof(Snow, Timber.Darker(0.1f), 0, 0.78f, -0.5f, 1.5f, 0.25f, 2.1f);
+        f.GableRoof(Navy, Timber.Darker(0.1f), 0, 0.78f, -0.5f, 1.5f, 0.25f, 2.1f);
+        f.Box(Snow, 0, 1.03f, -0.5f, 0.2f, 0.04f, 2.12f);
         Snowman(f, 0, 0.95f, -0.55f, 2.3f);
         f.Heap(Coal, -1.05f, 0, -0.9f, 0.35f, 0.3f);
         for (var i = 0; i < 4; i++)
@@ -698,15 +700,15 @@ static class FestivalModels
         {
             var (x, z) = (-0.95f + i * 0.22f, -0.9f + i % 2 * 0.2f);
             using var _ = f.At(x, 0.89f, z, roll: (i - 2) * 6);
-            f.Cylinder(tubes[i], 0, 0, 0, 0.06f, 0.55f, sides: 6);
-            f.Cone(Red, 0, 0.55f, 0, 0.07f, 0.14f, sides: 6);
+            f.Cylinder(tubes[i], 0, 0, 0, 0.085f, 0.75f, sides: 6);
+            f.Cone(Red, 0, 0.75f, 0, 0.1f, 0.2f, sides: 6);
         }
 
         f.Part("Rocket", -0.45f, 0.89f, -0.1f, rocket =>
         {
             rocket.Cylinder(Gold, 0, 0, 0, 0.07f, 0.45f, sides: 6);
             rocket.Cone(Red, 0, 0.45f, 0, 0.08f, 0.16f, sides: 6);
-            rocket.Lathe(Fire, 0, -0.02f, 0, 5, (0, 0), (0.06f, -0.06f), (0, -0.22f));
+            rocket.Lathe(Fire, 0, -0.02f, 0, 5, (0, 0), (0.06f, -0.04f), (0, -0.08f));
         });
         f.Loop(4, Track.Move("Rocket", Curve.Linear((0, new Vector3(-0.45f, 0.89f, -0.1f)), (1.5f, new Vector3(-0.45f, 0.89f, -0.1f)),
             (3, new Vector3(-0.45f, 2.6f, -0.1f)), (3.01f, new Vector3(-0.45f, 0.89f, -0.1f)), (4, new Vector3(-0.45f, 0.89f, -0.1f)))));
