@@ -15,10 +15,11 @@ public sealed record LevelLook(Color Sun, Color Fill, float Intensity, Color Sky
     /// The autumn festival at dusk: a low amber sun and a violet sky that still lights the shadows well enough for track and cargo to
     /// stand out, over fallen leaves and dry grass, with lanterns, carved pumpkins and market stalls.
     /// </summary>
-    public static LevelLook AutumnDusk { get; } = new(Color.Hex(0xFFC488), Color.Hex(0xA9A6D6), 0.95f, Color.Hex(0x6F6C9A))
+    public static LevelLook AutumnDusk { get; } = new(Color.Hex(0xFFB877), Color.Hex(0x9C9CD8), 0.9f, Color.Hex(0x5F5C8C))
     {
-        Base = Ground.AutumnGrass,
-        Grounds = [Ground.FallenLeaves, Ground.DryGrass, Ground.Stubble, Ground.DarkEarth, Ground.Path],
+        Elevation = 36,
+        Base = Ground.DryGrass,
+        Grounds = [Ground.AutumnGrass, Ground.FallenLeaves, Ground.Stubble, Ground.DarkEarth, Ground.Path],
         Scenery = ["autumn_maple", "dead_tree", "oak", "jack_lantern", "paper_lantern", "market_stall", "pumpkin_patch", "scarecrow", "haystack"],
     };
 
@@ -32,6 +33,9 @@ public sealed record LevelLook(Color Sun, Color Fill, float Intensity, Color Sky
         Grounds = [Ground.OldSnow, Ground.Frost, Ground.Ice, Ground.Cobbles, Ground.Tundra],
         Scenery = ["snowy_fir", "snowy_pine", "decorated_fir", "snow_rock", "snowman", "winter_stall", "skating_pond", "paper_lantern"],
     };
+
+    /// <summary>How high the sun stands over the land, in degrees: lower at dusk, so that shadows grow longer.</summary>
+    public float Elevation { get; init; } = 50;
 
     /// <summary>What most of the land is laid with.</summary>
     public Ground Base { get; init; } = Ground.Meadow;
@@ -61,6 +65,7 @@ public sealed class SeasonLight : Component
         var look = LevelLook.For(LevelLoader.CurrentParameters.Bundle);
         if (Owner.Get<Sun>() is { } sun)
             (sun.Color, sun.Fill, sun.Intensity) = (look.Sun, look.Fill, look.Intensity);
+        Owner.Angles = Owner.Angles with { X = look.Elevation };
         Sky?.Background = look.Sky;
     }
 }

@@ -53,7 +53,11 @@ static class WagonModels
     ];
 
     /// <summary>The shape and paints of each cargo's load.</summary>
-    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) => cargo switch
+    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) =>
+        OwnLookOf(cargo) ?? (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]);
+
+    /// <summary>The load of a cargo that has a look of its own, or null for one that travels in plain painted crates.</summary>
+    public static (Load Load, Color Main, Color Other)? OwnLookOf(ResourceType cargo) => cargo switch
     {
         ResourceType.Coal => (Load.Heap, Palette.Coal, Palette.Coal),
         IronOre => (Load.Heap, Color.Hex(0x9A4B33), Rust),
@@ -139,7 +143,7 @@ static class WagonModels
         Firework => (Load.Fireworks, Gold, Red),
         Mail => (Load.Sacks, White, Red),
         Garland => (Load.Rolls, Needle, Glowing(Yellow)),
-        _ => (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]),
+        _ => null,
     };
 
     static void Build(Figure f, ResourceType cargo, float length)

@@ -1,0 +1,40 @@
+using Client;
+using Ombrix.Content.Catalogue;
+using Ombrix.Content.Models;
+using Shared.Model;
+using static Shared.Model.ResourceType;
+
+namespace Ombrix.Content.Tests;
+
+/// <summary>The festival's goods and the works that make them, which no level of the campaign carries and so no play of it checks.</summary>
+public sealed class FestivalGoodsTests
+{
+    static readonly ResourceType[] Goods =
+    [
+        Pumpkin, Candle, Bat, Spider, BlackPotion, BluePotion, GreenPotion, RedPotion, VioletPotion, YellowPotion, Candy, Chocolate, Cacao,
+        ChristmasTree, Present, Toy, Teddy, Mail, SnowBall, Snowman, elf, Garland, Firework, HotDrink,
+    ];
+
+    public static TheoryData<string> Works => [.. Productions.All.Where(entry => Goods.Contains(entry.Production!.ProducingResource)).Select(entry => entry.Id)];
+
+    [Fact]
+    public void EveryGoodIsMadeByAWorksAndTravelsAsItselfUnderItsOwnIcon()
+    {
+        var made = Productions.All.Select(entry => entry.Production!.ProducingResource).ToHashSet();
+        Assert.DoesNotContain(Goods, good => !made.Contains(good));
+        Assert.DoesNotContain(Goods, good => WagonModels.OwnLookOf(good) is null);
+        Assert.Equal(Goods.Length, Goods.Select(good => WagonModels.LookOf(good)).Distinct().Count());
+        Assert.All(Goods, good => Assert.Equal(good.ToString(), IconSets.Resources[(int)good].Name));
+        Assert.All(Goods, good => Assert.NotNull(ModelLibrary.Find(Wagons.IdOf(good))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Works))]
+    public void EveryWorksOfTheFestivalHasItsNameModelAndLoop(string id)
+    {
+        var entry = Catalogue.Catalogue.Find(id)!;
+        Assert.True(Locale.Translation[Locale.Locales.Chinese].TryGetValue(entry.Name!, out var name) && name.Length > 1, $"{id} has no name");
+        Assert.True(ModelLibrary.Find(id) is { TotalTriangles: > 0 } model && (model.Clips.Count > 0 || model.Vents.Count > 0), $"{id} stands still");
+        Assert.True(WorkingSounds.Buildings.ContainsKey(id), $"{id} makes no sound");
+    }
+}
