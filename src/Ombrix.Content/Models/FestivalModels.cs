@@ -392,12 +392,13 @@ static class FestivalModels
         foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.3f, -0.2f), (0.3f, -0.2f), (0, 0.3f)])
             f.Box(Coal, dx, 0.84f, -0.35f + dz, 0.05f, 0.2f, 0.05f);
         f.Lathe(Coal, 0, 1.0f, -0.35f, 10, (0.2f, 0), (0.42f, 0.12f), (0.48f, 0.32f), (0.4f, 0.5f), (0.42f, 0.52f));
-        f.Disc(Glowing(potion), 0, 1.49f, -0.35f, 0.4f, 10);
-        f.Part("Brew", 0, 1.5f, -0.35f, brew =>
+        // The brew lies just over the pot's closed top, so that it shows as the pot's contents.
+        f.Disc(Glowing(potion), 0, 1.53f, -0.35f, 0.4f, 10);
+        f.Part("Brew", 0, 1.53f, -0.35f, brew =>
         {
-            brew.Ball(Glowing(potion.Lighter(0.25f)), -0.12f, 0.02f, 0.05f, 0.12f, 5);
-            brew.Ball(Glowing(potion.Lighter(0.35f)), 0.14f, 0.04f, -0.1f, 0.09f, 5);
-            brew.Ball(Glowing(potion.Lighter(0.15f)), 0.05f, 0.05f, 0.16f, 0.07f, 5);
+            brew.Ball(Glowing(potion.Lighter(0.25f)), -0.12f, 0.02f, 0.05f, 0.14f, 5);
+            brew.Ball(Glowing(potion.Lighter(0.35f)), 0.14f, 0.04f, -0.1f, 0.11f, 5);
+            brew.Ball(Glowing(potion.Lighter(0.15f)), 0.05f, 0.05f, 0.16f, 0.09f, 5);
         });
         f.Loop(2, Track.Scale("Brew", Curve.Eased((0, 0.6f), (1, 1.3f), (2, 0.6f))));
         f.Vent(0, 1.55f, -0.35f);
@@ -459,8 +460,8 @@ static class FestivalModels
         s.Turned(Stone.Darker(0.15f), -0.5f, 10, (0.85f, 0), (0.85f, 0.85f), (0.7f, 0.95f));
         f.Cone(Witch, 0, 0.95f, -0.5f, 0.75f, 0.2f, 0.55f, sides: 10);
         f.Lathe(Copper.Darker(0.2f), 0, 1.15f, -0.5f, 10, (0.3f, 0), (0.5f, 0.15f), (0.5f, 0.45f), (0.44f, 0.5f));
-        f.Disc(Glowing(Violet), 0, 1.64f, -0.5f, 0.44f, 10);
-        f.Part("Stirrer", 0, 1.64f, -0.5f, stirrer =>
+        f.Disc(Glowing(Violet), 0, 1.66f, -0.5f, 0.44f, 10);
+        f.Part("Stirrer", 0, 1.66f, -0.5f, stirrer =>
         {
             stirrer.Beam(Timber, new(-0.2f, 0, 0), new(0.1f, 0.6f, 0), 0.05f);
             stirrer.Ball(Glowing(Violet.Lighter(0.3f)), 0.2f, 0.04f, 0.1f, 0.09f, 5);
@@ -493,7 +494,7 @@ static class FestivalModels
         }
 
         f.Lathe(Coal, 1.25f, 0, -0.8f, 10, (0.25f, 0), (0.45f, 0.2f), (0.5f, 0.45f), (0.42f, 0.65f));
-        f.Disc(Glowing(Color.Hex(0x2A1F3A)), 1.25f, 0.651f, -0.8f, 0.42f, 10);
+        f.Disc(Glowing(Color.Hex(0x3A2A52)), 1.25f, 0.66f, -0.8f, 0.42f, 10);
         f.Tank(Green, Green.Darker(0.2f), 1.35f, 0.6f, 0.28f, 0.8f);
         f.Tank(Violet, Violet.Darker(0.2f), -1.7f, 0.7f, 0.22f, 0.7f);
         f.Rod(Copper, new(1.35f, 0.85f, 0.6f), new(0.15f, 1.1f, 0.1f), 0.045f, sides: 5);
