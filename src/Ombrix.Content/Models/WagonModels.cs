@@ -36,6 +36,9 @@ enum Load
 
     /// <summary>Bundles of rockets leaning in a crate.</summary>
     Fireworks,
+
+    /// <summary>Reels of green garland dotted with lit bulbs.</summary>
+    Garlands,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -142,7 +145,7 @@ static class WagonModels
         Snowman => (Load.Snowmen, Snow, Orange),
         Firework => (Load.Fireworks, Gold, Red),
         Mail => (Load.Sacks, White, Red),
-        Garland => (Load.Rolls, Needle, Glowing(Yellow)),
+        Garland => (Load.Garlands, Needle, Glowing(Yellow)),
         _ => null,
     };
 
@@ -262,6 +265,17 @@ static class WagonModels
                 f.Rod(main, new(0, deck + 0.1f, -inner / 2), new(0, deck + 0.1f, inner / 2), 0.06f, sides: 6, endRadius: 0.03f);
                 f.Box(main, 0, deck + 0.09f, 0.05f, 0.5f, 0.02f, 0.12f);
                 f.Box(other, 0, deck + 0.1f, -inner / 2 + 0.04f, 0.02f, 0.14f, 0.08f);
+                break;
+            case Load.Garlands:
+                Color[] bulbs = [other, Glowing(Red), Glowing(Blue), Glowing(Green)];
+                foreach (var z in (ReadOnlySpan<float>)[-0.2f, 0, 0.2f])
+                {
+                    using (f.At(0, deck + 0.1f, z * inner / 0.6f, roll: 90))
+                        f.Cylinder(main, 0, -0.14f, 0, 0.1f, 0.28f, sides: 8, top: Timber);
+                    for (var i = 0; i < 3; i++)
+                        f.Ball(bulbs[(i + (int)(z * 10)) & 3], (i - 1) * 0.09f, deck + 0.2f, z * inner / 0.6f, 0.025f, 4);
+                }
+
                 break;
             case Load.Candles:
                 Gondola(f, length, Timber, 0.06f);
