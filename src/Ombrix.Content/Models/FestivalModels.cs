@@ -181,10 +181,13 @@ static class FestivalModels
             for (var i = 0; i < 3; i++)
             {
                 var (sine, cosine) = MathF.SinCos(i * MathF.Tau / 3);
-                using var _ = bats.At(sine * 0.55f, i * 0.12f, cosine * 0.55f, yaw: i * 120);
+                using var _ = bats.At(sine * 0.6f, i * 0.15f, cosine * 0.6f, yaw: i * 120, scale: 1.8f);
                 bats.Ball(Coal, 0, 0, 0, 0.06f, 5);
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
                     bats.Sheet(Coal.Lighter(0.1f), new(side * 0.04f, 0, -0.04f), new(side * 0.24f, 0.08f, 0), new(side * 0.2f, -0.02f, 0.05f), new(side * 0.04f, 0, 0.04f));
+                    bats.Sheet(Coal.Lighter(0.1f), new(side * 0.2f, -0.02f, 0.05f), new(side * 0.24f, 0.08f, 0), new(side * 0.32f, 0.02f, 0.04f));
+                }
             }
         });
         f.Loop(4, Motion.Spin("Bats", Vector3.Up, 90));
@@ -558,6 +561,13 @@ static class FestivalModels
         s.Windows(Lamp, -0.7f, 0.7f, 0.75f, spacing: 0.4f);
         f.GableRoof(Red, Green.Darker(0.3f), 0, 0.75f, -0.5f, 1.5f, 0.9f, 2.1f);
         f.Box(Snow, 0, 1.63f, -0.5f, 0.12f, 0.05f, 2.15f);
+        // An elf's hat, bell and all, sits on the ridge as the lodge's sign.
+        f.Cylinder(Red, 0, 1.6f, -0.9f, 0.3f, 0.1f, sides: 8);
+        using (f.At(0, 1.7f, -0.9f, roll: -18))
+        {
+            f.Cone(Green, 0, 0, 0, 0.26f, 0.7f, sides: 8);
+            f.Ball(Gold, 0, 0.72f, 0, 0.07f, 5);
+        }
         f.Chimney(Brick, Snow, 0.4f, 1.05f, -1.0f, 0.06f, 0.45f);
         f.Vent(0.4f, 1.5f, -1.0f);
         for (var i = 0; i < 6; i++)

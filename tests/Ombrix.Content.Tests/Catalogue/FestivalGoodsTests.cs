@@ -28,6 +28,24 @@ public sealed class FestivalGoodsTests
         Assert.All(Goods, good => Assert.NotNull(ModelLibrary.Find(Wagons.IdOf(good))));
     }
 
+    [Fact]
+    public void TheFestivalSeasonsStrewScenerySomeOfItTheirOwnUnderALightThatStillShowsTheShadows()
+    {
+        static float Brightness(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
+
+        Assert.Equal(LevelLook.Day, LevelLook.For("s1"));
+        foreach (var look in new[] { LevelLook.For("dlc1s1"), LevelLook.For("dlc1s2") })
+        {
+            Assert.NotEqual(LevelLook.Day, look);
+            Assert.DoesNotContain(look.Scenery, id => Catalogue.Catalogue.Find(id) is not { Group: not ("Productions" or "Stations" or "Cities") });
+            Assert.DoesNotContain(look.Grounds, ground => ground == look.Base);
+
+            // Dusk and snow change the colour of the light, not how well a track in the shadow of a works can be seen.
+            Assert.InRange(Brightness(look.Fill), Brightness(LevelLook.Day.Fill) * 0.7f, 1);
+            Assert.InRange(look.Intensity * Brightness(look.Sun), Brightness(LevelLook.Day.Sun) * 0.65f, 1);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Works))]
     public void EveryWorksOfTheFestivalHasItsNameModelAndLoop(string id)
