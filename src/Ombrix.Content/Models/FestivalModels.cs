@@ -35,7 +35,7 @@ static class FestivalModels
     [
         ("paper_lantern", PaperLantern), ("jack_lantern", JackLantern), ("market_stall", f => Stall(f, Orange, Witch, snowy: false)),
         ("snowy_fir", f => Fir(f, 0, 0, 2.4f, snowy: true)), ("decorated_fir", DecoratedFir), ("snowman", f => Snowman(f, 0, 0, 0, 1.3f)),
-        ("winter_stall", f => Stall(f, Red, Snow, snowy: true)), ("skating_pond", SkatingPond),
+        ("winter_stall", f => Stall(f, Red, Green, snowy: true)), ("skating_pond", SkatingPond),
     ];
 
     /// <summary>A post with a paper lantern hung from its arm, glowing.</summary>
@@ -60,17 +60,18 @@ static class FestivalModels
     /// <summary>A market stall under a striped awning, its counter heaped with goods; snow on the awning in winter.</summary>
     static void Stall(Figure f, Color stripe, Color goods, bool snowy)
     {
+        // The awning shades the back of the counter and leaves its front, where the goods are heaped, in view.
         f.Box(Timber, 0, 0, 0, 1.3f, 0.3f, 0.45f, Timber.Lighter(0.1f));
-        f.Awning(stripe, White, 0, 0, 1.45f, 0.6f, 0.6f, 4);
+        f.Awning(stripe, White, 0, 0.12f, 1.45f, 0.36f, 0.65f, 4);
         if (snowy)
-            f.Box(Snow, 0, 0.64f, 0, 1.45f, 0.03f, 0.6f);
+            f.Box(Snow, 0, 0.69f, 0.12f, 1.45f, 0.03f, 0.36f);
         for (var i = 0; i < 4; i++)
         {
             var x = -0.45f + i * 0.3f;
             if (snowy)
-                f.Box(i % 2 == 0 ? goods : Gold, x, 0.3f, 0, 0.16f, 0.12f, 0.16f);
+                f.Box(i % 2 == 0 ? goods : Gold, x, 0.3f, -0.08f, 0.18f, 0.14f, 0.18f);
             else
-                Pumpkin(f, x, 0.3f, 0, 0.08f, i % 2 == 0 ? null : Yellow);
+                Pumpkin(f, x, 0.3f, -0.08f, 0.1f, i % 2 == 0 ? null : Yellow);
         }
 
         f.Lathe(Lamp, 0.6f, 0.42f, -0.25f, 5, (0, 0), (0.05f, 0.04f), (0.05f, 0.1f), (0, 0.13f));
@@ -134,7 +135,7 @@ static class FestivalModels
             var (y, radius) = ((0.08f + tier * 0.13f) * size, (0.2f - tier * 0.05f) * size);
             f.Cone(Needle.Lighter(tier * 0.05f), x, y, z, radius, 0.2f * size, sides: 6);
             if (snowy)
-                f.Cone(Snow, x, y + 0.12f * size, z, radius * 0.45f, 0.08f * size, sides: 6);
+                f.Cone(Snow, x, y + 0.07f * size, z, radius * 0.72f, 0.13f * size, sides: 6);
         }
     }
 
