@@ -39,6 +39,9 @@ enum Load
 
     /// <summary>Reels of green garland dotted with lit bulbs.</summary>
     Garlands,
+
+    /// <summary>Little folk riding in an open car, their pointed hats showing over its sides.</summary>
+    Riders,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -99,7 +102,7 @@ static class WagonModels
         YellowPotion => (Load.Barrels, Yellow, White),
         Cattle => (Load.Livestock, White, Palette.Coal),
         RoboCow => (Load.Livestock, Steel, Spark),
-        elf => (Load.Livestock, Green, Red),
+        elf => (Load.Riders, Green, Red),
         Engineers => (Load.Livestock, Orange, Navy),
         Cars => (Load.Vehicles, Red, Blue),
         BusRes => (Load.Vehicles, Yellow, Yellow),
@@ -274,6 +277,17 @@ static class WagonModels
                         f.Cylinder(main, 0, -0.14f, 0, 0.1f, 0.28f, sides: 8, top: Timber);
                     for (var i = 0; i < 3; i++)
                         f.Ball(bulbs[(i + (int)(z * 10)) & 3], (i - 1) * 0.09f, deck + 0.2f, z * inner / 0.6f, 0.025f, 4);
+                }
+
+                break;
+            case Load.Riders:
+                Gondola(f, length, Timber, 0.1f);
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.15f, (i / 2 - 1) * inner * 0.3f);
+                    f.Cylinder(main, x, deck, z, 0.05f, 0.13f, sides: 5);
+                    f.Ball(Plaster, x, deck + 0.16f, z, 0.04f, 4);
+                    f.Cone(other, x, deck + 0.18f, z, 0.045f, 0.11f, sides: 5);
                 }
 
                 break;
