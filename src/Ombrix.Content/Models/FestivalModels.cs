@@ -171,6 +171,14 @@ static class FestivalModels
     {
         var f = Begin(s, Color.Hex(0x77706A));
         s.Turned(Rock.Darker(0.15f), -0.5f, 9, (1.0f, 0), (0.95f, 0.45f), (0.8f, 0.9f), (0.5f, 1.25f), (0.15f, 1.42f), (0, 1.45f));
+        // A second mouth faces the town, dark, with a pair of eyes shining in it.
+        using (f.At(-0.3f, 0, -1.5f, yaw: 15, scale: 1.6f))
+        {
+            f.Prism(Coal.Lighter(0.05f), -0.02f, 0.02f, [(-0.22f, 0), (-0.18f, 0.28f), (0, 0.38f), (0.18f, 0.28f), (0.22f, 0)]);
+            f.Pane(Glowing(Yellow), -0.06f, 0.2f, -0.025f, 0.04f, 0.03f);
+            f.Pane(Glowing(Yellow), 0.06f, 0.2f, -0.025f, 0.04f, 0.03f);
+        }
+
         f.Lump(Rock.Darker(0.25f), -0.55f, 1.0f, -0.7f, 0.3f);
         f.Lump(Rock, 0.6f, 0.85f, -0.2f, 0.25f);
         f.Rod(Iron, new(0.42f, 0, 0.56f), new(0.42f, 0.75f, 0.56f), 0.025f, sides: 4);
