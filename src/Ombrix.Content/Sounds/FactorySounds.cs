@@ -174,9 +174,25 @@ public static class FactorySounds
         .Repeat(10, 0, 0.2f, at => tape.Noise(at + tape.Chance.Range(0, 0.15f), 2000, Struck(0.02f), tape.Chance.Range(0.1f, 0.3f), focus: 0.8f))
         .Rush(600, 0.05f));
 
+    /// <summary>Fuses fizzing as rockets are packed, a crackle of sparks, and now and then a little pop from the testing yard.</summary>
+    public static Sound Fuses { get; } = Loop(nameof(Fuses), Seconds, -23, tape => tape
+        .Noise(0.05f, 5200, Swell(0.3f, 0.6f), 0.35f, to: 3800, focus: 1.5f)
+        .Noise(1.05f, 4800, Swell(0.2f, 0.5f), 0.3f, to: 4200, focus: 1.5f)
+        .Repeat(12, 0, 1 / 6f, at => tape.Noise(at + tape.Chance.Range(0, 0.1f), 3400, Struck(0.015f), tape.Chance.Range(0.15f, 0.4f), focus: 0.8f))
+        .Thud(0.9f, 220, 0.08f, 0.6f)
+        .Noise(0.9f, 1500, Struck(0.05f), 0.4f)
+        .Rush(900, 0.04f));
+
+    /// <summary>Letters franked in a steady beat, the paper shuffled between, and the counter's bell.</summary>
+    public static Sound Stamps { get; } = Loop(nameof(Stamps), Seconds, -23, tape => tape
+        .Repeat(4, 0.05f, 0.5f, at => tape.Knock(at, 330, 0.8f).Thud(at, 160, 0.05f, 0.4f))
+        .Repeat(4, 0.3f, 0.5f, at => tape.Noise(at, 2600, Swell(0.04f, 0.12f), 0.2f, to: 1800, focus: 2))
+        .Tone(1.55f, Metal, 2093, Struck(0.5f), 0.15f)
+        .Rush(1200, 0.04f));
+
     public static IReadOnlyList<Sound> All { get; } =
     [
         Mine, Saw, Forge, Pump, Mill, Conveyor, Furnace, Hum, Village, Chopping, Bees, Waves, Water, Wind, Press, Ticker, Electronics,
-        Bubbling, Crackle, Pasture, Turbine, Cauldron, Bells,
+        Bubbling, Crackle, Pasture, Turbine, Cauldron, Bells, Fuses, Stamps,
     ];
 }
