@@ -29,6 +29,7 @@ public sealed record LevelLook(Color Sun, Color Fill, float Intensity, Color Sky
     /// </summary>
     public static LevelLook Midwinter { get; } = new(Color.Hex(0xFFF1E0), Color.Hex(0xC6D6EE), 0.92f, Color.Hex(0xAFC4D8))
     {
+        Elevation = 42,
         Base = Ground.Snow,
         Grounds = [Ground.OldSnow, Ground.Ice, Ground.Frost, Ground.Cobbles, Ground.Paving],
         Scenery = ["snowy_fir", "snowy_pine", "decorated_fir", "snow_rock", "snowman", "winter_stall", "skating_pond", "paper_lantern"],
