@@ -368,7 +368,7 @@ static class FestivalModels
             var (x, z, height) = candles[i];
             f.Cylinder(Wax, x, 0.84f, z, 0.15f, height, sides: 8, top: Wax.Lighter(0.1f));
             f.Cylinder(Coal, x, 0.84f + height, z, 0.012f, 0.05f, sides: 4);
-            f.Part($"Flame{i}", x, 0.88f + height, z, flame => flame.Lathe(Fire, 0, 0, 0, 6, (0, 0), (0.06f, 0.06f), (0.035f, 0.14f), (0, 0.19f)));
+            f.Part($"Flame{i}", x, 0.88f + height, z, flame => flame.Lathe(Fire, 0, 0, 0, 6, (0, 0), (0.09f, 0.08f), (0.05f, 0.2f), (0, 0.28f)));
             var at = i * 0.3f;
             flicker.Add(Track.Scale($"Flame{i}", Curve.Eased((0, 1f), (0.4f + at, 1.25f), (1.1f + at, 0.85f), (2, 1f))));
         }
