@@ -33,7 +33,7 @@ static class FestivalModels
     /// <summary>The festival's scenery, a few dozen faces apiece like the rest.</summary>
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Scenery =>
     [
-        ("paper_lantern", PaperLantern), ("jack_lantern", JackLantern), ("market_stall", f => Stall(f, Orange, Witch, snowy: false)),
+        ("paper_lantern", PaperLantern), ("lantern_string", LanternString), ("jack_lantern", JackLantern), ("market_stall", f => Stall(f, Orange, Witch, snowy: false)),
         ("snowy_fir", f => Fir(f, 0, 0, 2.4f, snowy: true)), ("decorated_fir", DecoratedFir), ("snowman", f => Snowman(f, 0, 0, 0, 1.3f)),
         ("winter_stall", f => Stall(f, Red, Green, snowy: true)), ("skating_pond", SkatingPond),
     ];
@@ -45,6 +45,19 @@ static class FestivalModels
         f.Box(Bark, 0.1f, 0.72f, 0, 0.25f, 0.03f, 0.03f);
         f.Lathe(Glowing(Color.Hex(0xFF7A45)), 0.2f, 0.42f, 0, 6, (0.03f, 0), (0.1f, 0.06f), (0.11f, 0.14f), (0.08f, 0.22f), (0.03f, 0.25f));
         f.Cylinder(Coal, 0.2f, 0.4f, 0, 0.04f, 0.03f, sides: 5);
+    }
+
+    /// <summary>Two poles with a sagging string of paper lanterns between them, red and amber by turns.</summary>
+    static void LanternString(Figure f)
+    {
+        foreach (var x in (ReadOnlySpan<float>)[-0.85f, 0.85f])
+            f.Box(Bark, x, 0, 0, 0.05f, 0.8f, 0.05f);
+        for (var i = 1; i < 6; i++)
+        {
+            var t = i / 6f;
+            var (x, y) = (Maths.Lerp(-0.85f, 0.85f, t), 0.74f - 0.2f * 4 * t * (1 - t));
+            f.Lathe(Glowing(i % 2 == 0 ? Color.Hex(0xFFB347) : Color.Hex(0xFF6A4D)), x, y - 0.16f, 0, 6, (0.02f, 0), (0.07f, 0.04f), (0.075f, 0.09f), (0.05f, 0.14f), (0.02f, 0.16f));
+        }
     }
 
     /// <summary>A carved pumpkin with a candle glowing through its eyes and grin.</summary>
