@@ -350,7 +350,7 @@ static class FestivalModels
         f.Cylinder(Red, x, y + 0.45f * size, z, 0.085f * size, 0.03f * size, sides: 8);
     }
 
-    /// <summary>A snowy shed over the track with a giant snowman on it, a coal heap for the eyes and a row of finished ones.</summary>
+    /// <summary>A shed over the track with a giant snowman on its snowy ridge, a coal heap for the eyes and a row of finished ones.</summary>
     static void SnowmanYard(Site s)
     {
         var f = Begin(s, Snow.Darker(0.06f));
@@ -721,7 +721,7 @@ static class FestivalModels
         f.Vent(0.4f, 1.05f, 0.2f);
     }
 
-    /// <summary>A powder house over the track with a rack of rockets on its roof that fires one skyward again and again, stars and all.</summary>
+    /// <summary>A powder house over the track with a rack of rockets on its roof that fires one skyward on its flame again and again.</summary>
     static void FireworksWorks(Site s)
     {
         var f = Begin(s, Color.Hex(0xB8ADA0));
