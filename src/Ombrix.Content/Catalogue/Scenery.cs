@@ -55,7 +55,8 @@ public static class Scenery
         new("paper_lantern", null, "Halloween", Loose(1, 1, 500)), new("lantern_string", null, "Halloween", Loose(2, 1, 500)),
         new("jack_lantern", null, "Halloween", Loose(1, 1, 500)),
         new("market_stall", null, "Halloween", Building(2, 1, fee: 3_000).Turning()),
-        new("snowy_fir", null, "Winter", Loose(1, 1, 500, LevelObjectType.Tree)), new("decorated_fir", null, "Christmas", Loose(1, 1, 1_000, LevelObjectType.Tree)),
+        new("snowy_fir", null, "Winter", Loose(1, 1, 500, LevelObjectType.Tree)),
+        new("decorated_fir", null, "Christmas", Loose(1, 1, 1_000, LevelObjectType.Tree)),
         new("snowman", null, "Christmas", Loose(1, 1, 500)), new("winter_stall", null, "Christmas", Building(2, 1, fee: 3_000).Turning()),
         new("skating_pond", null, "Winter", Landmark(3, 3)),
     ];

@@ -20,7 +20,11 @@ public sealed record LevelLook(Color Sun, Color Fill, float Intensity, Color Sky
         Elevation = 36,
         Base = Ground.DryGrass,
         Grounds = [Ground.AutumnGrass, Ground.FallenLeaves, Ground.Stubble, Ground.DarkEarth, Ground.Path],
-        Scenery = ["autumn_maple", "dead_tree", "oak", "jack_lantern", "paper_lantern", "lantern_string", "market_stall", "pumpkin_patch", "scarecrow", "haystack"],
+        Scenery =
+        [
+            "autumn_maple", "dead_tree", "oak", "jack_lantern", "paper_lantern", "lantern_string", "market_stall", "pumpkin_patch",
+            "scarecrow", "haystack",
+        ],
     };
 
     /// <summary>

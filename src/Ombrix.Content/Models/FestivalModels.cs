@@ -33,7 +33,8 @@ static class FestivalModels
     /// <summary>The festival's scenery, a few dozen faces apiece like the rest.</summary>
     public static IEnumerable<(string Id, Action<Figure> Recipe)> Scenery =>
     [
-        ("paper_lantern", PaperLantern), ("lantern_string", LanternString), ("jack_lantern", JackLantern), ("market_stall", f => Stall(f, Orange, Witch, snowy: false)),
+        ("paper_lantern", PaperLantern), ("lantern_string", LanternString), ("jack_lantern", JackLantern),
+        ("market_stall", f => Stall(f, Orange, Witch, snowy: false)),
         ("snowy_fir", f => Fir(f, 0, 0, 2.4f, snowy: true)), ("decorated_fir", DecoratedFir), ("snowman", f => Snowman(f, 0, 0, 0, 1.3f)),
         ("winter_stall", f => Stall(f, Red, Green, snowy: true)), ("skating_pond", SkatingPond),
     ];
@@ -56,7 +57,8 @@ static class FestivalModels
         {
             var t = i / 6f;
             var (x, y) = (Maths.Lerp(-0.85f, 0.85f, t), 0.74f - 0.2f * 4 * t * (1 - t));
-            f.Lathe(Glowing(i % 2 == 0 ? Color.Hex(0xFFB347) : Color.Hex(0xFF6A4D)), x, y - 0.16f, 0, 6, (0.02f, 0), (0.07f, 0.04f), (0.075f, 0.09f), (0.05f, 0.14f), (0.02f, 0.16f));
+            var paper = Glowing(i % 2 == 0 ? Color.Hex(0xFFB347) : Color.Hex(0xFF6A4D));
+            f.Lathe(paper, x, y - 0.16f, 0, 6, (0.02f, 0), (0.07f, 0.04f), (0.075f, 0.09f), (0.05f, 0.14f), (0.02f, 0.16f));
         }
     }
 
@@ -196,7 +198,8 @@ static class FestivalModels
         f.Lump(Rock, 0.6f, 0.85f, -0.2f, 0.25f);
         f.Rod(Iron, new(0.42f, 0, 0.56f), new(0.42f, 0.75f, 0.56f), 0.025f, sides: 4);
         f.Box(Lamp, 0.42f, 0.75f, 0.56f, 0.1f, 0.12f, 0.1f);
-        foreach (var (x, z, r) in (ReadOnlySpan<(float, float, float)>)[(-1.15f, -1.1f, 0.3f), (1.2f, -0.8f, 0.25f), (-1.2f, 0.9f, 0.22f), (1.15f, 1.15f, 0.2f)])
+        foreach (var (x, z, r) in (ReadOnlySpan<(float, float, float)>)
+                 [(-1.15f, -1.1f, 0.3f), (1.2f, -0.8f, 0.25f), (-1.2f, 0.9f, 0.22f), (1.15f, 1.15f, 0.2f)])
             f.Lump(Rock.Darker(0.1f), x, 0, z, r);
         f.Part("Bats", 0, 1.75f, -0.5f, bats =>
         {
@@ -207,7 +210,8 @@ static class FestivalModels
                 bats.Ball(Coal, 0, 0, 0, 0.06f, 5);
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                 {
-                    bats.Sheet(Coal.Lighter(0.1f), new(side * 0.04f, 0, -0.04f), new(side * 0.24f, 0.08f, 0), new(side * 0.2f, -0.02f, 0.05f), new(side * 0.04f, 0, 0.04f));
+                    bats.Sheet(Coal.Lighter(0.1f),
+                        new(side * 0.04f, 0, -0.04f), new(side * 0.24f, 0.08f, 0), new(side * 0.2f, -0.02f, 0.05f), new(side * 0.04f, 0, 0.04f));
                     bats.Sheet(Coal.Lighter(0.1f), new(side * 0.2f, -0.02f, 0.05f), new(side * 0.24f, 0.08f, 0), new(side * 0.32f, 0.02f, 0.04f));
                 }
             }
@@ -294,7 +298,11 @@ static class FestivalModels
         }
 
         for (var i = 0; i < 10; i++)
-            f.Lump(i % 3 == 0 ? Straw : Cocoa.Lighter(0.35f), (i % 2 == 0 ? -1 : 1) * (0.85f + i % 4 / 2 * 0.3f), 0.09f + i / 8 * 0.14f, -1.1f + i % 5 * 0.3f, 0.12f, 0.08f);
+        {
+            var (x, y, z) = ((i % 2 == 0 ? -1 : 1) * (0.85f + i % 4 / 2 * 0.3f), 0.09f + i / 8 * 0.14f, -1.1f + i % 5 * 0.3f);
+            f.Lump(i % 3 == 0 ? Straw : Cocoa.Lighter(0.35f), x, y, z, 0.12f, 0.08f);
+        }
+
         f.Rod(Iron, new(1.1f, 0, 1.0f), new(1.1f, 1.0f, 1.0f), 0.04f, sides: 5);
         f.Part("Jib", 1.1f, 1.0f, 1.0f, jib =>
         {
@@ -469,7 +477,8 @@ static class FestivalModels
 
     static void BlueSign(Figure f)
     {
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-1.1f, 0.8f, 0.3f), (-0.9f, 1.05f, 0.2f), (-1.25f, 1.1f, 0.4f), (1.0f, 1.0f, 0.25f)])
+        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)
+                 [(-1.1f, 0.8f, 0.3f), (-0.9f, 1.05f, 0.2f), (-1.25f, 1.1f, 0.4f), (1.0f, 1.0f, 0.25f)])
         {
             f.Cylinder(Wax, x, 0, z, 0.04f, height, sides: 5);
             f.Lathe(Glowing(Color.Hex(0x8FC8FF)), x, height + 0.02f, z, 5, (0, 0), (0.03f, 0.03f), (0, 0.1f));
@@ -700,7 +709,8 @@ static class FestivalModels
                     {
                         var t = i / 8f;
                         var sag = 0.3f * 4 * t * (1 - t);
-                        lights.Ball(Glowing(bulbs[(i + side) % bulbs.Length]), Maths.Lerp(from.X, to.X, t), 1.45f - sag, Maths.Lerp(from.Z, to.Z, t), 0.055f, 4);
+                        var (x, z) = (Maths.Lerp(from.X, to.X, t), Maths.Lerp(from.Z, to.Z, t));
+                        lights.Ball(Glowing(bulbs[(i + side) % bulbs.Length]), x, 1.45f - sag, z, 0.055f, 4);
                     }
                 }
             });

@@ -15,7 +15,8 @@ public sealed class FestivalGoodsTests
         ChristmasTree, Present, Toy, Teddy, Mail, SnowBall, Snowman, elf, Garland, Firework, HotDrink,
     ];
 
-    public static TheoryData<string> Works => [.. Productions.All.Where(entry => Goods.Contains(entry.Production!.ProducingResource)).Select(entry => entry.Id)];
+    public static TheoryData<string> Works =>
+        [.. Productions.All.Where(entry => Goods.Contains(entry.Production!.ProducingResource)).Select(entry => entry.Id)];
 
     [Fact]
     public void EveryGoodIsMadeByAWorksAndTravelsAsItselfUnderItsOwnIcon()
