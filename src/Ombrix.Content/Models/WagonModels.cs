@@ -42,6 +42,12 @@ enum Load
 
     /// <summary>Little folk riding in an open car, their pointed hats showing over its sides.</summary>
     Riders,
+
+    /// <summary>Barred cages with bats inside, wings half spread and eyes shining.</summary>
+    Bats,
+
+    /// <summary>Barred cages with long-legged spiders inside.</summary>
+    Spiders,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -141,8 +147,8 @@ static class WagonModels
         Present => (Load.Crates, Red, Gold),
         Teddy => (Load.Crates, Timber, Pink),
         Chocolate => (Load.Crates, Earth, Gold),
-        Bat => (Load.Crates, Palette.Coal, Violet),
-        Spider => (Load.Crates, Palette.Coal, Red),
+        Bat => (Load.Bats, Violet.Darker(0.4f), Glowing(Yellow)),
+        Spider => (Load.Spiders, Palette.Coal, Glowing(Red)),
         NaturalRubber => (Load.Barrels, White, Timber),
         Candle => (Load.Candles, Color.Hex(0xF5E6C4), Fire),
         Snowman => (Load.Snowmen, Snow, Orange),
@@ -291,6 +297,9 @@ static class WagonModels
                 }
 
                 break;
+            case Load.Bats or Load.Spiders:
+                Cages(f, inner, main, other, load == Load.Bats);
+                break;
             case Load.Candles:
                 Gondola(f, length, Timber, 0.06f);
                 for (var i = 0; i < 6; i++)
@@ -327,6 +336,44 @@ static class WagonModels
                 f.Rod(main, new(0, deck + 0.08f, -inner / 2), new(0, deck + 0.08f, inner / 3), 0.07f, sides: 8);
                 f.Rod(other, new(0, deck + 0.08f, inner / 3), new(0, deck + 0.08f, inner / 2), 0.07f, sides: 8, endRadius: 0);
                 break;
+        }
+    }
+
+    /// <summary>Two barred cages on a flat wagon, each with a creature whose eyes shine through the bars.</summary>
+    static void Cages(Figure f, float inner, Color body, Color eyes, bool winged)
+    {
+        var deck = VehicleKit.Deck;
+        f.Box(Timber, 0, deck, 0, 0.34f, 0.03f, inner);
+        foreach (var z in (ReadOnlySpan<float>)[-inner * 0.25f, inner * 0.25f])
+        {
+            f.Ball(body, 0, deck + 0.12f, z, 0.08f, 5);
+            f.Box(eyes, -0.03f, deck + 0.14f, z - 0.075f, 0.025f, 0.02f, 0.01f);
+            f.Box(eyes, 0.03f, deck + 0.14f, z - 0.075f, 0.025f, 0.02f, 0.01f);
+            if (winged)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                    f.Sheet(body.Lighter(0.1f), new(side * 0.05f, deck + 0.14f, z - 0.04f), new(side * 0.13f, deck + 0.22f, z), new(side * 0.05f, deck + 0.14f, z + 0.04f));
+            }
+            else
+            {
+                for (var leg = 0; leg < 4; leg++)
+                {
+                    var along = (leg - 1.5f) * 0.04f;
+                    f.Beam(body, new(-0.05f, deck + 0.12f, z + along), new(-0.13f, deck + 0.03f, z + along * 1.6f), 0.015f);
+                    f.Beam(body, new(0.05f, deck + 0.12f, z + along), new(0.13f, deck + 0.03f, z + along * 1.6f), 0.015f);
+                }
+            }
+
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.14f, -0.12f), (0.14f, -0.12f), (-0.14f, 0.12f), (0.14f, 0.12f)])
+                f.Box(Iron, dx, deck + 0.03f, z + dz, 0.02f, 0.23f, 0.02f);
+            for (var i = -1; i <= 1; i++)
+                f.Box(Iron, i * 0.07f, deck + 0.03f, z - 0.12f, 0.015f, 0.23f, 0.015f);
+
+            // Bars over the top too, so that what sits inside shows from above.
+            for (var i = -1; i <= 1; i++)
+                f.Box(Iron, i * 0.1f, deck + 0.26f, z, 0.015f, 0.015f, 0.26f);
+            foreach (var dz in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+                f.Box(Iron, 0, deck + 0.26f, z + dz, 0.3f, 0.015f, 0.02f);
         }
     }
 
