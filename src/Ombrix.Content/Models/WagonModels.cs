@@ -48,6 +48,9 @@ enum Load
 
     /// <summary>Barred cages with long-legged spiders inside.</summary>
     Spiders,
+
+    /// <summary>Teddies sitting in rows in an open car, heads and ears over its sides.</summary>
+    Teddies,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -145,7 +148,7 @@ static class WagonModels
         Bonds => (Load.Crates, Green, Gold),
         Toy => (Load.Crates, Yellow, Blue),
         Present => (Load.Crates, Red, Gold),
-        Teddy => (Load.Crates, Timber, Pink),
+        Teddy => (Load.Teddies, Color.Hex(0xB7804C), Pink),
         Chocolate => (Load.Crates, Earth, Gold),
         Bat => (Load.Bats, Violet.Darker(0.4f), Glowing(Yellow)),
         Spider => (Load.Spiders, Palette.Coal, Glowing(Red)),
@@ -294,6 +297,19 @@ static class WagonModels
                     f.Cylinder(main, x, deck, z, 0.05f, 0.13f, sides: 5);
                     f.Ball(Plaster, x, deck + 0.16f, z, 0.04f, 4);
                     f.Cone(other, x, deck + 0.18f, z, 0.045f, 0.11f, sides: 5);
+                }
+
+                break;
+            case Load.Teddies:
+                Gondola(f, length, Pink.Darker(0.1f), 0.08f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 0.5f) * inner * 0.45f);
+                    f.Ball(main, x, deck + 0.08f, z, 0.08f, 5);
+                    f.Ball(main, x, deck + 0.21f, z, 0.065f, 5);
+                    f.Ball(main.Lighter(0.25f), x - 0.045f, deck + 0.26f, z, 0.025f, 4);
+                    f.Ball(main.Lighter(0.25f), x + 0.045f, deck + 0.26f, z, 0.025f, 4);
+                    f.Box(other, x, deck + 0.13f, z - 0.05f, 0.08f, 0.025f, 0.025f);
                 }
 
                 break;
