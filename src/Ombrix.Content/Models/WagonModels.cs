@@ -51,6 +51,9 @@ enum Load
 
     /// <summary>Teddies sitting in rows in an open car, heads and ears over its sides.</summary>
     Teddies,
+
+    /// <summary>Parcels of different sizes, each tied with a ribbon both ways and a bow on top.</summary>
+    Parcels,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -147,7 +150,7 @@ static class WagonModels
         Book => (Load.Crates, Navy, White),
         Bonds => (Load.Crates, Green, Gold),
         Toy => (Load.Crates, Yellow, Blue),
-        Present => (Load.Crates, Red, Gold),
+        Present => (Load.Parcels, Red, Gold),
         Teddy => (Load.Teddies, Color.Hex(0xB7804C), Pink),
         Chocolate => (Load.Crates, Earth, Gold),
         Bat => (Load.Bats, Violet.Darker(0.4f), Glowing(Yellow)),
@@ -297,6 +300,19 @@ static class WagonModels
                     f.Cylinder(main, x, deck, z, 0.05f, 0.13f, sides: 5);
                     f.Ball(Plaster, x, deck + 0.16f, z, 0.04f, 4);
                     f.Cone(other, x, deck + 0.18f, z, 0.045f, 0.11f, sides: 5);
+                }
+
+                break;
+            case Load.Parcels:
+                Gondola(f, length, Timber, 0.06f);
+                Color[] papers = [main, Green, Blue, main.Lighter(0.15f)];
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z, size) = ((i % 2 - 0.5f) * 0.15f, (i / 2 - 0.5f) * inner * 0.45f, 0.12f + i % 3 * 0.025f);
+                    f.Box(papers[i], x, deck + 0.02f, z, size, size, size);
+                    f.Box(other, x, deck + 0.02f, z, size + 0.006f, size + 0.004f, 0.025f);
+                    f.Box(other, x, deck + 0.02f, z, 0.025f, size + 0.004f, size + 0.006f);
+                    f.Ball(other, x, deck + 0.03f + size, z, 0.025f, 4);
                 }
 
                 break;
