@@ -152,7 +152,7 @@ static class WagonModels
         Toy => (Load.Crates, Yellow, Blue),
         Present => (Load.Parcels, Red, Gold),
         Teddy => (Load.Teddies, Color.Hex(0xB7804C), Pink),
-        Chocolate => (Load.Crates, Earth, Gold),
+        Chocolate => (Load.Planks, Color.Hex(0x6B3E26), Gold),
         Bat => (Load.Bats, Violet.Darker(0.4f), Glowing(Yellow)),
         Spider => (Load.Spiders, Palette.Coal, Glowing(Red)),
         NaturalRubber => (Load.Barrels, White, Timber),
