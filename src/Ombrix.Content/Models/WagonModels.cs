@@ -54,6 +54,9 @@ enum Load
 
     /// <summary>Parcels of different sizes, each tied with a ribbon both ways and a bow on top.</summary>
     Parcels,
+
+    /// <summary>A jumble of toys in an open car: building blocks, a ball and a spinning top.</summary>
+    Toys,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -149,7 +152,7 @@ static class WagonModels
         CannedGoods => (Load.Crates, Red, Steel),
         Book => (Load.Crates, Navy, White),
         Bonds => (Load.Crates, Green, Gold),
-        Toy => (Load.Crates, Yellow, Blue),
+        Toy => (Load.Toys, Yellow, Blue),
         Present => (Load.Parcels, Red, Gold),
         Teddy => (Load.Teddies, Color.Hex(0xB7804C), Pink),
         Chocolate => (Load.Planks, Color.Hex(0x6B3E26), Gold),
@@ -314,6 +317,18 @@ static class WagonModels
                     f.Box(other, x, deck + 0.02f, z, 0.025f, size + 0.004f, size + 0.006f);
                     f.Ball(other, x, deck + 0.03f + size, z, 0.025f, 4);
                 }
+
+                break;
+            case Load.Toys:
+                Gondola(f, length, Yellow.Darker(0.2f), 0.07f);
+                Color[] blocks = [Red, main, other, Green];
+                for (var i = 0; i < 4; i++)
+                    f.Box(blocks[i], (i % 2 - 0.5f) * 0.13f, deck + 0.02f + i / 2 * 0.1f, -inner * 0.22f + i / 2 * 0.03f, 0.1f, 0.1f, 0.1f);
+                f.Ball(Red, 0.06f, deck + 0.1f, inner * 0.08f, 0.08f, 6);
+                f.Cone(other, -0.07f, deck + 0.02f, inner * 0.3f, 0.07f, -0.01f, sides: 8);
+                f.Cone(main, -0.07f, deck + 0.1f, inner * 0.3f, 0.09f, 0.08f, 0.01f, sides: 8);
+                f.Cone(other, -0.07f, deck + 0.02f, inner * 0.3f, 0.01f, 0.08f, 0.09f, sides: 8);
+                f.Cylinder(Timber, -0.07f, deck + 0.18f, inner * 0.3f, 0.012f, 0.06f, sides: 4);
 
                 break;
             case Load.Teddies:
