@@ -57,6 +57,9 @@ enum Load
 
     /// <summary>A jumble of toys in an open car: building blocks, a ball and a spinning top.</summary>
     Toys,
+
+    /// <summary>Glass globes on their stands, a snowy scene inside each.</summary>
+    Globes,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -133,7 +136,7 @@ static class WagonModels
         Jewelry => (Load.Gems, Gold, Violet),
         ChristmasTree => (Load.Trees, Needle, Red),
         Pumpkin => (Load.Balls, Orange, Green),
-        SnowBall => (Load.Balls, Snow, Blue),
+        SnowBall => (Load.Globes, Palette.Glass, Gold),
         PotatoRes => (Load.Sacks, Color.Hex(0xC9A46A), Earth),
         Cacao => (Load.Sacks, Timber, Earth),
         Candy => (Load.Balls, Pink, Red),
@@ -316,6 +319,18 @@ static class WagonModels
                     f.Box(other, x, deck + 0.02f, z, size + 0.006f, size + 0.004f, 0.025f);
                     f.Box(other, x, deck + 0.02f, z, 0.025f, size + 0.004f, size + 0.006f);
                     f.Ball(other, x, deck + 0.03f + size, z, 0.025f, 4);
+                }
+
+                break;
+            case Load.Globes:
+                Gondola(f, length, Navy, 0.06f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 0.5f) * inner * 0.45f);
+                    f.Cylinder(other, x, deck + 0.01f, z, 0.07f, 0.05f, sides: 8);
+                    f.Disc(Snow, x, deck + 0.065f, z, 0.06f, 8);
+                    f.Cone(Needle, x + 0.02f, deck + 0.065f, z, 0.025f, 0.07f, sides: 4);
+                    f.Ball(main, x, deck + 0.12f, z, 0.075f, 6);
                 }
 
                 break;
