@@ -27,6 +27,39 @@ enum Load
     Plane,
     Rocket,
     Grain,
+
+    /// <summary>Candles standing in a low tray, each with its flame.</summary>
+    Candles,
+
+    /// <summary>Snowmen riding upright on a flat wagon.</summary>
+    Snowmen,
+
+    /// <summary>Bundles of rockets leaning in a crate.</summary>
+    Fireworks,
+
+    /// <summary>Reels of green garland dotted with lit bulbs.</summary>
+    Garlands,
+
+    /// <summary>Little folk riding in an open car, their pointed hats showing over its sides.</summary>
+    Riders,
+
+    /// <summary>Barred cages with bats inside, wings half spread and eyes shining.</summary>
+    Bats,
+
+    /// <summary>Barred cages with long-legged spiders inside.</summary>
+    Spiders,
+
+    /// <summary>Teddies sitting in rows in an open car, heads and ears over its sides.</summary>
+    Teddies,
+
+    /// <summary>Parcels of different sizes, each tied with a ribbon both ways and a bow on top.</summary>
+    Parcels,
+
+    /// <summary>A jumble of toys in an open car: building blocks, a ball and a spinning top.</summary>
+    Toys,
+
+    /// <summary>Glass globes on their stands, a snowy scene inside each.</summary>
+    Globes,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -44,7 +77,11 @@ static class WagonModels
     ];
 
     /// <summary>The shape and paints of each cargo's load.</summary>
-    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) => cargo switch
+    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) =>
+        OwnLookOf(cargo) ?? (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]);
+
+    /// <summary>The load of a cargo that has a look of its own, or null for one that travels in plain painted crates.</summary>
+    public static (Load Load, Color Main, Color Other)? OwnLookOf(ResourceType cargo) => cargo switch
     {
         ResourceType.Coal => (Load.Heap, Palette.Coal, Palette.Coal),
         IronOre => (Load.Heap, Color.Hex(0x9A4B33), Rust),
@@ -83,7 +120,7 @@ static class WagonModels
         YellowPotion => (Load.Barrels, Yellow, White),
         Cattle => (Load.Livestock, White, Palette.Coal),
         RoboCow => (Load.Livestock, Steel, Spark),
-        elf => (Load.Livestock, Green, Red),
+        elf => (Load.Riders, Green, Red),
         Engineers => (Load.Livestock, Orange, Navy),
         Cars => (Load.Vehicles, Red, Blue),
         BusRes => (Load.Vehicles, Yellow, Yellow),
@@ -99,7 +136,7 @@ static class WagonModels
         Jewelry => (Load.Gems, Gold, Violet),
         ChristmasTree => (Load.Trees, Needle, Red),
         Pumpkin => (Load.Balls, Orange, Green),
-        SnowBall => (Load.Balls, Snow, Blue),
+        SnowBall => (Load.Globes, Palette.Glass, Gold),
         PotatoRes => (Load.Sacks, Color.Hex(0xC9A46A), Earth),
         Cacao => (Load.Sacks, Timber, Earth),
         Candy => (Load.Balls, Pink, Red),
@@ -118,14 +155,19 @@ static class WagonModels
         CannedGoods => (Load.Crates, Red, Steel),
         Book => (Load.Crates, Navy, White),
         Bonds => (Load.Crates, Green, Gold),
-        Toy => (Load.Crates, Yellow, Blue),
-        Present => (Load.Crates, Red, Gold),
-        Teddy => (Load.Crates, Timber, Pink),
-        Chocolate => (Load.Crates, Earth, Gold),
-        Bat => (Load.Crates, Palette.Coal, Violet),
-        Spider => (Load.Crates, Palette.Coal, Red),
+        Toy => (Load.Toys, Yellow, Blue),
+        Present => (Load.Parcels, Red, Gold),
+        Teddy => (Load.Teddies, Color.Hex(0xB7804C), Pink),
+        Chocolate => (Load.Planks, Color.Hex(0x6B3E26), Gold),
+        Bat => (Load.Bats, Violet.Darker(0.4f), Glowing(Yellow)),
+        Spider => (Load.Spiders, Palette.Coal, Glowing(Red)),
         NaturalRubber => (Load.Barrels, White, Timber),
-        _ => (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]),
+        Candle => (Load.Candles, Color.Hex(0xF5E6C4), Fire),
+        Snowman => (Load.Snowmen, Snow, Orange),
+        Firework => (Load.Fireworks, Gold, Red),
+        Mail => (Load.Sacks, White, Red),
+        Garland => (Load.Garlands, Needle, Glowing(Yellow)),
+        _ => null,
     };
 
     static void Build(Figure f, ResourceType cargo, float length)
@@ -245,10 +287,155 @@ static class WagonModels
                 f.Box(main, 0, deck + 0.09f, 0.05f, 0.5f, 0.02f, 0.12f);
                 f.Box(other, 0, deck + 0.1f, -inner / 2 + 0.04f, 0.02f, 0.14f, 0.08f);
                 break;
+            case Load.Garlands:
+                Color[] bulbs = [other, Glowing(Red), Glowing(Blue), Glowing(Green)];
+                foreach (var z in (ReadOnlySpan<float>)[-0.2f, 0, 0.2f])
+                {
+                    using (f.At(0, deck + 0.1f, z * inner / 0.6f, roll: 90))
+                        f.Cylinder(main, 0, -0.14f, 0, 0.1f, 0.28f, sides: 8, top: Timber);
+                    for (var i = 0; i < 3; i++)
+                        f.Ball(bulbs[(i + (int)(z * 10)) & 3], (i - 1) * 0.09f, deck + 0.2f, z * inner / 0.6f, 0.025f, 4);
+                }
+
+                break;
+            case Load.Riders:
+                Gondola(f, length, Timber, 0.1f);
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.15f, (i / 2 - 1) * inner * 0.3f);
+                    f.Cylinder(main, x, deck, z, 0.05f, 0.13f, sides: 5);
+                    f.Ball(Plaster, x, deck + 0.16f, z, 0.04f, 4);
+                    f.Cone(other, x, deck + 0.18f, z, 0.045f, 0.11f, sides: 5);
+                }
+
+                break;
+            case Load.Parcels:
+                Gondola(f, length, Timber, 0.06f);
+                Color[] papers = [main, Green, Blue, main.Lighter(0.15f)];
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z, size) = ((i % 2 - 0.5f) * 0.15f, (i / 2 - 0.5f) * inner * 0.45f, 0.12f + i % 3 * 0.025f);
+                    f.Box(papers[i], x, deck + 0.02f, z, size, size, size);
+                    f.Box(other, x, deck + 0.02f, z, size + 0.006f, size + 0.004f, 0.025f);
+                    f.Box(other, x, deck + 0.02f, z, 0.025f, size + 0.004f, size + 0.006f);
+                    f.Ball(other, x, deck + 0.03f + size, z, 0.025f, 4);
+                }
+
+                break;
+            case Load.Globes:
+                Gondola(f, length, Navy, 0.06f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 0.5f) * inner * 0.45f);
+                    f.Cylinder(other, x, deck + 0.01f, z, 0.07f, 0.05f, sides: 8);
+                    f.Disc(Snow, x, deck + 0.065f, z, 0.06f, 8);
+                    f.Cone(Needle, x + 0.02f, deck + 0.065f, z, 0.025f, 0.07f, sides: 4);
+                    f.Ball(main, x, deck + 0.12f, z, 0.075f, 6);
+                }
+
+                break;
+            case Load.Toys:
+                Gondola(f, length, Yellow.Darker(0.2f), 0.07f);
+                Color[] blocks = [Red, main, other, Green];
+                for (var i = 0; i < 4; i++)
+                    f.Box(blocks[i], (i % 2 - 0.5f) * 0.13f, deck + 0.02f + i / 2 * 0.1f, -inner * 0.22f + i / 2 * 0.03f, 0.1f, 0.1f, 0.1f);
+                f.Ball(Red, 0.06f, deck + 0.1f, inner * 0.08f, 0.08f, 6);
+                f.Cone(other, -0.07f, deck + 0.02f, inner * 0.3f, 0.07f, -0.01f, sides: 8);
+                f.Cone(main, -0.07f, deck + 0.1f, inner * 0.3f, 0.09f, 0.08f, 0.01f, sides: 8);
+                f.Cone(other, -0.07f, deck + 0.02f, inner * 0.3f, 0.01f, 0.08f, 0.09f, sides: 8);
+                f.Cylinder(Timber, -0.07f, deck + 0.18f, inner * 0.3f, 0.012f, 0.06f, sides: 4);
+
+                break;
+            case Load.Teddies:
+                Gondola(f, length, Pink.Darker(0.1f), 0.08f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 0.5f) * inner * 0.45f);
+                    f.Ball(main, x, deck + 0.08f, z, 0.08f, 5);
+                    f.Ball(main, x, deck + 0.21f, z, 0.065f, 5);
+                    f.Ball(main.Lighter(0.25f), x - 0.045f, deck + 0.26f, z, 0.025f, 4);
+                    f.Ball(main.Lighter(0.25f), x + 0.045f, deck + 0.26f, z, 0.025f, 4);
+                    f.Box(other, x, deck + 0.13f, z - 0.05f, 0.08f, 0.025f, 0.025f);
+                }
+
+                break;
+            case Load.Bats or Load.Spiders:
+                Cages(f, inner, main, other, load == Load.Bats);
+                break;
+            case Load.Candles:
+                Gondola(f, length, Timber, 0.06f);
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, z, tall) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 1) * inner * 0.3f, 0.16f + i % 3 * 0.04f);
+                    f.Cylinder(main, x, deck, z, 0.045f, tall, sides: 6);
+                    f.Cone(other, x, deck + tall + 0.01f, z, 0.03f, 0.07f, sides: 4);
+                }
+
+                break;
+            case Load.Snowmen:
+                f.Box(Timber, 0, deck, 0, 0.34f, 0.03f, inner);
+                foreach (var z in (ReadOnlySpan<float>)[-inner * 0.25f, inner * 0.25f])
+                {
+                    f.Ball(main, 0, deck + 0.1f, z, 0.1f, 6);
+                    f.Ball(main, 0, deck + 0.24f, z, 0.07f, 6);
+                    f.Cylinder(Palette.Coal, 0, deck + 0.3f, z, 0.045f, 0.06f, sides: 6);
+                    using (f.At(0, deck + 0.25f, z - 0.06f, pitch: -90))
+                        f.Cone(other, 0, 0, 0, 0.015f, 0.06f, sides: 4);
+                }
+
+                break;
+            case Load.Fireworks:
+                Gondola(f, length, Red.Darker(0.2f), 0.1f);
+                for (var i = 0; i < 6; i++)
+                {
+                    using var tilted = f.At((i % 2 - 0.5f) * 0.15f, deck, (i / 2 - 1) * inner * 0.3f, roll: (i % 2 - 0.5f) * 20);
+                    f.Cylinder(i % 3 == 0 ? White : main, 0, 0, 0, 0.035f, 0.2f, sides: 5);
+                    f.Cone(other, 0, 0.2f, 0, 0.045f, 0.08f, sides: 5);
+                }
+
+                break;
             case Load.Rocket:
                 f.Rod(main, new(0, deck + 0.08f, -inner / 2), new(0, deck + 0.08f, inner / 3), 0.07f, sides: 8);
                 f.Rod(other, new(0, deck + 0.08f, inner / 3), new(0, deck + 0.08f, inner / 2), 0.07f, sides: 8, endRadius: 0);
                 break;
+        }
+    }
+
+    /// <summary>Two barred cages on a flat wagon, each with a creature whose eyes shine through the bars.</summary>
+    static void Cages(Figure f, float inner, Color body, Color eyes, bool winged)
+    {
+        var deck = VehicleKit.Deck;
+        f.Box(Timber, 0, deck, 0, 0.34f, 0.03f, inner);
+        foreach (var z in (ReadOnlySpan<float>)[-inner * 0.25f, inner * 0.25f])
+        {
+            f.Ball(body, 0, deck + 0.12f, z, 0.08f, 5);
+            f.Box(eyes, -0.03f, deck + 0.14f, z - 0.075f, 0.025f, 0.02f, 0.01f);
+            f.Box(eyes, 0.03f, deck + 0.14f, z - 0.075f, 0.025f, 0.02f, 0.01f);
+            if (winged)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                    f.Sheet(body.Lighter(0.1f), new(side * 0.05f, deck + 0.14f, z - 0.04f), new(side * 0.13f, deck + 0.22f, z), new(side * 0.05f, deck + 0.14f, z + 0.04f));
+            }
+            else
+            {
+                for (var leg = 0; leg < 4; leg++)
+                {
+                    var along = (leg - 1.5f) * 0.04f;
+                    f.Beam(body, new(-0.05f, deck + 0.12f, z + along), new(-0.13f, deck + 0.03f, z + along * 1.6f), 0.015f);
+                    f.Beam(body, new(0.05f, deck + 0.12f, z + along), new(0.13f, deck + 0.03f, z + along * 1.6f), 0.015f);
+                }
+            }
+
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-0.14f, -0.12f), (0.14f, -0.12f), (-0.14f, 0.12f), (0.14f, 0.12f)])
+                f.Box(Iron, dx, deck + 0.03f, z + dz, 0.02f, 0.23f, 0.02f);
+            for (var i = -1; i <= 1; i++)
+                f.Box(Iron, i * 0.07f, deck + 0.03f, z - 0.12f, 0.015f, 0.23f, 0.015f);
+
+            // Bars over the top too, so that what sits inside shows from above.
+            for (var i = -1; i <= 1; i++)
+                f.Box(Iron, i * 0.1f, deck + 0.26f, z, 0.015f, 0.015f, 0.26f);
+            foreach (var dz in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+                f.Box(Iron, 0, deck + 0.26f, z + dz, 0.3f, 0.015f, 0.02f);
         }
     }
 
