@@ -31,6 +31,22 @@ public sealed class ProductionPanelTests
     }
 
     [Fact]
+    public void TheWheelZoomsTheViewOverAStationsPanelAsOverTheGround()
+    {
+        using var played = Tutorial.SeasonLessonTests.StartLevel("s1", 5);
+        played.Host.Click(PlayedLevel.ObjectivesStart);
+        played.Host.Step();
+        var camera = CameraVC.Instance!;
+        var face = Scenes.FindAll<ProductionVC>().Select(static panel => (panel, at: panel.Owner.Element.ScreenRect.Center))
+            .First(static seen => Pointers.HitTop(seen.at)?.IsWithin(seen.panel.Owner) == true).at;
+        var before = camera.TargetPosition;
+
+        played.Host.TurnWheel(face, 1);
+
+        Assert.True(camera.TargetPosition.Y < before.Y, $"the view stayed at {before} under the panel at {face}");
+    }
+
+    [Fact]
     public void AStockedProductionDispatchesItsGoodsAndOnlyRaisesTheClickWhileTheLessonForbidsIt()
     {
         var (level, camp) = Showcase.Railway();

@@ -15,8 +15,8 @@ public static class GameCanvasLayout
 
     public static SceneObject Build()
     {
-        var productions = Layer("ProductionsLayer");
-        var trains = Layer("TrainsLayer");
+        var productions = Layer("ProductionsLayer").With(new WorldWheel());
+        var trains = Layer("TrainsLayer").With(new WorldWheel());
         var depot = Layer("DepotLayer");
         var popups = Layer("PopupsLayer");
         var interaction = InteractionLayout.Build();

@@ -46,11 +46,16 @@ public sealed class TextStep : BaseTutorialStep
     }
 }
 
-/// <summary>Waits some seconds of game time, which stands still while paused, or of real time.</summary>
+/// <summary>
+/// Waits some seconds of game time, which stands still while paused, or of real time, or of the level's clock. Only the level's
+/// clock counts the speed buttons, so a wait that must let a train run a given way is measured on it: at 4× the same seconds of
+/// game time carry a train four times as far.
+/// </summary>
 public sealed class TimeStep : BaseTutorialStep
 {
     public float Time { get; init; } = 1;
     public bool IgnoreTimeScale { get; init; }
+    public bool OnLevelClock { get; init; }
 
     public override void Apply(TutorialController tutorialController)
     {
@@ -60,7 +65,13 @@ public sealed class TimeStep : BaseTutorialStep
 
     IEnumerable<Wait> DelayBeforeNext(TutorialController tutorialController)
     {
-        yield return IgnoreTimeScale ? Wait.RealSeconds(Time) : Wait.Seconds(Time);
+        if (OnLevelClock)
+        {
+            var end = Game.Model.GeneralModel.LevelTime + Time;
+            yield return Wait.Until(() => Game.Model.GeneralModel.LevelTime >= end);
+        }
+        else
+            yield return IgnoreTimeScale ? Wait.RealSeconds(Time) : Wait.Seconds(Time);
         tutorialController.NextStep(this);
     }
 }

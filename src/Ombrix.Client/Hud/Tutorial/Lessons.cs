@@ -98,8 +98,9 @@ public static partial class Lessons
 
             // The train is let run clear of the camp first, or a reverse would bring it straight home: a train of several cars, sent
             // by a hand that let the camp fill up, turns round at its tail and is back on the camp's station by the last stop, where
-            // its marker cannot stop it.
-            new TimeStep { Time = 8, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
+            // its marker cannot stop it. Each run is timed on the level's clock, so that it is the same length at any speed: at 4×
+            // eight seconds of game time took the train all the way to the sawmill before the first stop.
+            new TimeStep { Time = 8, OnLevelClock = true, Restrictes = NoTools | Restrictes.CantBuildRails | Restrictes.CantSendTrain | Restrictes.CantStopTrain },
 
             // A reversed train runs at once, so each turn of the steering begins with a stop, made with the game held still, or a
             // hand that reads the box first finds the train already home.
@@ -107,12 +108,12 @@ public static partial class Lessons
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
             new SetGamePauseStep { IsPause = false, Restrictes = Steering },
             new ResumeTrainStep { Key = "Tutor1_19", Restrictes = Steering | Restrictes.CantReversTrain },
-            new TimeStep { Time = 2, Restrictes = Steering | Restrictes.CantStopTrain },
+            new TimeStep { Time = 2, OnLevelClock = true, Restrictes = Steering | Restrictes.CantStopTrain },
             new SetGamePauseStep { IsPause = true, Restrictes = Steering },
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
             new SetGamePauseStep { IsPause = false, Restrictes = Steering },
             new ReverseTrainStep { Key = "Tutor1_17", Restrictes = Steering | Restrictes.CantResumeTrain },
-            new TimeStep { Time = 1.5f, Restrictes = Steering | Restrictes.CantStopTrain },
+            new TimeStep { Time = 1.5f, OnLevelClock = true, Restrictes = Steering | Restrictes.CantStopTrain },
             new SetGamePauseStep { IsPause = true, Restrictes = Steering },
             new PauseTrainStep { Key = "Tutor1_16", Restrictes = Steering },
             new SetGamePauseStep { IsPause = false, Restrictes = Steering },

@@ -2,6 +2,7 @@ using Client;
 using Ombrix.Content;
 using Ombrix.Levels;
 using Ombrix.Testing;
+using Shared.Actions;
 using UI;
 
 namespace Ombrix.Client.Tests.Hud.Tutorial;
@@ -9,7 +10,7 @@ namespace Ombrix.Client.Tests.Hud.Tutorial;
 /// <summary>
 /// The sawmill lesson freezes the game three times and asks for the running train to be stopped from its marker, which by then
 /// stands on the lower edge of the camp's panel: the marker must be able to stop the train, and a click on it where it is drawn,
-/// its middle or its top over the panel, must reach its stop button.
+/// its middle or its top over the panel, must reach its stop button, at whatever speed the player has set.
 /// </summary>
 public sealed class TrainMarkerClickTests
 {
@@ -20,11 +21,15 @@ public sealed class TrainMarkerClickTests
     [InlineData(0f, 8)]
     [InlineData(0.35f, 12)]
     [InlineData(0f, 40)]
-    public void Each_freeze_of_the_sawmill_lesson_lets_the_train_be_stopped_where_its_marker_is_drawn(float aboveMiddle, float dwell)
+    [InlineData(0f, 0, 2)]
+    [InlineData(0f, 0, 4)]
+    [InlineData(0.35f, 12, 4)]
+    public void Each_freeze_of_the_sawmill_lesson_lets_the_train_be_stopped_where_its_marker_is_drawn(float aboveMiddle, float dwell, int speed = 1)
     {
         using var played = SeasonLessonTests.StartLesson("s1", 1);
         var lesson = Scenes.Find<TutorialController>()!;
         var player = new LessonPlayer(played.Host);
+        Game.ActionSender.SendAction(new ChangeGameStatusAction(Speed: speed));
 
         var stops = 0;
         var dwelt = false;
