@@ -14,7 +14,8 @@ source tools/prerequisites.sh
 ALL_RUNTIMES=(win-x64 linux-x64 osx-arm64 osx-x64)
 VERSION=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
 OUT=artifacts/release
-SEASONS=(s1 s2 s3 s4 s5)
+# Every season that levels/ holds, base campaign and packs alike, must reach each release.
+mapfile -t SEASONS < <(find levels -mindepth 2 -maxdepth 2 -name season.yaml -printf '%h\n' | xargs -n1 basename | sort)
 
 build=true archives=true runtimes=()
 for argument in "$@"; do

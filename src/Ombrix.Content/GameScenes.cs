@@ -25,20 +25,11 @@ public static class GameScenes
         new(PrefabsHolder.SceneName, () => [new SceneObject(nameof(PrefabsHolder)).With(new PrefabsHolder { InstancePrefabs = prefabs() })]),
     ];
 
-    /// <summary>The packs beside the base campaign whose first season ships, by family name.</summary>
-    static IEnumerable<(string Pack, SeasonBundleInfo Info)> ShippedPacks() =>
-        new[] { "dlc1", "dlc2", "dlc3", "dlc4", "dlc5", "ugc1", "ugc2", "ugc3" }
-            .Where(static pack => LevelPackages.Exists(pack + "s1"))
-            .Select(static pack => (pack, LevelPackages.OpenInfo(pack + "s1")))
-            .Where(static pair => pair.Item2 is not null)
-            .Select(static pair => (pair.pack, pair.Item2!));
-
     static IEnumerable<SceneObject> MenuScene()
     {
         var (scenery, points) = MenuDiorama.Build();
-        List<MainMenuLayout.Entry> entries = [new("Play", Localized.Localize("Play"), Icons.Play, static menu => menu.OnGameClick(""), points.Play)];
-        entries.AddRange(ShippedPacks().Select(pack =>
-            new MainMenuLayout.Entry("Pack" + pack.Pack, Localized.Localize(pack.Info.Name), Icons.Flag, menu => menu.OnGameClick(pack.Pack), points.Play)));
+        var packs = PackListLayout.Template.Build().Require<PackListVC>();
+        List<MainMenuLayout.Entry> entries = [new("Play", Localized.Localize("Play"), Icons.Play, menu => packs.Open(menu), points.Play)];
         var cloud = CloudArchiveLayout.Template.Build();
         entries.Add(new("Cloud", "云存档", Icons.Cloud, _ => cloud.IsActive = true, points.Cloud));
         entries.Add(new("Settings", Localized.Localize("Settings"), Icons.Settings, static menu => menu.OnSettingsClick(), points.Notices));
@@ -49,7 +40,7 @@ public static class GameScenes
         entries.Add(new("Credits", Localized.Localize("Credits"), Icons.Credits, static _ => CreditsVC.OpenFrom(Splash.MenuScene), points.Credits));
         entries.Add(new("Logout", "退出登录", Icons.Account, static menu => menu.OnExitClick(), points.Logout));
         entries.Add(new("Quit", "退出游戏", Icons.Quit, static menu => menu.OnQuitClick()));
-        return [.. scenery, MainMenuLayout.Build(entries, [cloud, workshop, film], MusicPlayer)];
+        return [.. scenery, MainMenuLayout.Build(entries, [packs.Owner, cloud, workshop, film], MusicPlayer)];
     }
 
     /// <summary>Before a workshop level: a spinner and the count of the level's custom objects installed so far.</summary>

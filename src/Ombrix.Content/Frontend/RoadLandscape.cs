@@ -114,7 +114,7 @@ public sealed class RoadLandscape : Component
             if (plates.Count == 0)
                 break;
             var top = plates[^1].Owner.Position.Y + RoadScene.Step / 2;
-            var look = SeasonLook.For(info.Index);
+            var look = SeasonLook.For(info.DlcName ?? "", info.Index);
             var chance = new Chance((ulong)(1000 + info.Index * 37 + number));
             yield return Country(look, chance, bottom, top, track, cards, frayed: first > 0);
             foreach (var stretch in Tracks(track, bottom, top, look.Ballast))
@@ -467,6 +467,26 @@ public sealed record SeasonLook(
             Ploughed: false),
     ];
 
+    /// <summary>The lands of the packs whose seasons have their own, by family, in the order of the seasons' indices.</summary>
+    static readonly Dictionary<string, IReadOnlyList<SeasonLook>> Packs = new(StringComparer.Ordinal)
+    {
+        ["dlc1"] =
+        [
+            // The festival's autumn: stubble and orchard, stacked hay and barns under the last of the leaves.
+            new(Color.Lerp(Palette.Straw, Palette.Earth, 0.35f), [Color.Lerp(Palette.Orange, Palette.Straw, 0.5f), Color.Lerp(Palette.Earth, Palette.Straw, 0.3f),
+                Color.Lerp(Palette.Meadow, Palette.Straw, 0.6f)], Color.Lerp(Palette.Earth, Palette.Rock, 0.5f), Palette.Water, Shore1, Color.Hex(0xA89C8A),
+                ["apple_tree", "oak", "birch", "poplar", "bush"], ["farmhouse", "barn", "haystack", "corn_field", "windmill"], ["hen", "pig"]),
+            // The festival's midwinter: deep snow, snowy firs, a chapel and cottages along the post road.
+            new(Palette.Snow, [Color.Hex(0xE4ECF1), Color.Lerp(Palette.Snow, Palette.Meadow, 0.15f)], Color.Lerp(Palette.Snow, Palette.Rock, 0.4f),
+                Color.Hex(0xA9CFE0), Color.Hex(0xE4EEF3), Color.Hex(0xA9A6A2), ["snowy_pine", "snowy_pine", "spruce", "birch"], ["cottage", "chapel", "cottage", "snow_rock"],
+                ["deer"], Ploughed: false),
+        ],
+    };
+
     /// <summary>Seasons count from 1.</summary>
     public static SeasonLook For(int index) => All[((index - 1) % All.Count + All.Count) % All.Count];
+
+    /// <summary>A pack's season takes its pack's land where the pack has one for it, and the campaign's of its place otherwise.</summary>
+    public static SeasonLook For(string pack, int index) =>
+        Packs.TryGetValue(pack, out var looks) && index >= 1 && index <= looks.Count ? looks[index - 1] : For(index);
 }

@@ -106,7 +106,7 @@ public static class RoadScene
             _epochs = epochs,
             _epochItemTemplate = Epoch,
             _iconTemplates = IconFor,
-            _seasonIcons = SeasonIcon,
+            _seasonIcons = UI.Icons.Named,
             _victoryScreenVC = ratings,
             _levelSelectorGarage = garage,
             _endRoadPanel = [EndOfRoad, EndOfRoad],
@@ -194,9 +194,6 @@ public static class RoadScene
         model.LocalScale = new Vector3(scale);
         model.LocalPosition = new Vector3(-box.Center.X, -box.Min.Y, -box.Center.Z) * scale;
     }
-
-    /// <summary>A season names its icon by the icon's name in the interface's set.</summary>
-    static Sprite? SeasonIcon(string name) => typeof(Icons).GetProperty(name)?.GetValue(null) as Sprite;
 
     static Template Mark(Sprite sprite, Color color) => new(() =>
     {

@@ -17,6 +17,52 @@ public sealed class GarageTests : IDisposable
     public void ProgressUnlocksTheVariantsOfTheTable(int levels, int stars, int[] unlocked) =>
         Assert.Equal(unlocked, GarageUnlocks.Availability(levels, stars).Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
 
+    /// <summary>Every level of the seasons given won with five stars.</summary>
+    static SavedData Completed(params (string Bundle, int Levels)[] seasons)
+    {
+        var progress = new SavedData();
+        foreach (var (bundle, levels) in seasons)
+        {
+            for (var level = 0; level < levels; level++)
+                progress.SetStarsAmount(bundle, level, 3, true, true);
+        }
+
+        return progress;
+    }
+
+    static readonly (string, int)[] BasePack = [("s1", 11), ("s2", 10), ("s3", 10), ("s4", 10), ("s5", 10)];
+
+    [Theory]
+    [InlineData(false, 255, 51, new[] { 0, 1, 2, 3, 10, 11, 12, 20, 21, 22, 30, 31, 32, 40, 41, 42, 50, 51, 52 })]
+    [InlineData(true, 355, 71, new[] { 0, 1, 2, 3, 4, 10, 11, 12, 13, 20, 21, 22, 23, 30, 31, 32, 33, 40, 41, 42, 43, 50, 51, 52, 53 })]
+    public void TheStarsOfEveryPackCountTowardsTheEngines(bool withFestival, int stars, int levels, int[] unlocked)
+    {
+        var progress = Completed([.. BasePack, .. withFestival ? new[] { ("dlc1s1", 10), ("dlc1s2", 10) } : []]);
+        // A community pack's stars count too, though none are won here.
+        progress.SetStarsAmount("ugc1s1", 0, 0, false, false);
+
+        progress.GetTotalStarsAndLevels(out var totalStars, out var totalLevels);
+
+        Assert.Equal((stars, levels), (totalStars, totalLevels));
+        var availability = GarageUnlocks.Availability(totalLevels, totalStars);
+        Assert.Equal(unlocked, availability.Index().Where(static slot => slot.Item).Select(static slot => slot.Index));
+        // Exactly the variants whose stars needed that total reaches.
+        Assert.All(Enumerable.Range(0, GarageUnlocks.Slots).Where(static slot => slot % GarageUnlocks.totalVariants < GarageUnlocks.variants),
+            slot => Assert.Equal(GarageUnlocks.TrainStars[slot] <= stars, availability[slot]));
+    }
+
+    [Fact]
+    public void ACommunityPacksStarsCountInTheTotalsAndApartInTheSplitOnes()
+    {
+        var progress = Completed(("s1", 2), ("ugc2s1", 3));
+
+        progress.GetTotalStarsAndLevels(out var stars, out var levels);
+        progress.GetTotalStarsAndLevels(out var own, out var ownLevels, out var community, out var communityLevels);
+
+        Assert.Equal((25, 5), (stars, levels));
+        Assert.Equal((10, 2, 15, 3), (own, ownLevels, community, communityLevels));
+    }
+
     [Fact]
     public void TenStarsOverThreeLevelsAnnounceOneEngineOnce()
     {

@@ -85,6 +85,85 @@ public sealed class LevelRoadTests : IDisposable
         Assert.False(Host.IsShown("VictoryScreen/Panel/Buttons/NextLevel"));
     }
 
+    [Fact]
+    public void APackRoadNumbersFromOneNamesItsChaptersDescribesItsLevelsAndItsLastLevelOffersTheRoad()
+    {
+        seasons.Add("s1", levels: 2).Add("dlc2s2", levels: 1, index: 2, pack: "dlc2", name: "DLC2_Season2").Add("dlc2s1", levels: 2, pack: "dlc2", name: "DLC2_Season1");
+        // A season that names another pack is opened and left off this road.
+        seasons.Add("dlc2s3", levels: 1, index: 3, pack: "dlc3");
+        var road = Open(pack: "dlc2", arguments: ["-open-level", "3"]);
+
+        Assert.Equal(["dlc2s1", "dlc2s1", "dlc2s2"], road.Panels.Select(static panel => panel.SeasonBundle));
+        Assert.Equal([1, 2, 3], road.Panels.Select(static panel => panel.LevelNumber));
+        Assert.Equal(["DLC2_Season2", "DLC2_Season1"], road._epochs.Children.Select(static epoch => epoch.Require<EpochItem>()._localized.Key));
+        Assert.Equal([0, 2], road._epochs.Children.Select(static epoch => epoch.Require<EpochItem>().StartIndex).Reverse());
+
+        ClickPlate(road.Panels[1]);
+        Host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);
+        Host.Step(2);
+        var run = LevelLoader.CurrentParameters;
+        Assert.Equal(("dlc2s1", 1, 2, false), (run.Bundle, run.LevelIndex, run.LevelNumber, run.SuppressStars));
+        Assert.Equal(Localized.Localize("dlc2s1_1_desc"), run.Info);
+        Assert.Equal(run.Info, Host.Find("VictoryScreen/Panel/Description").Require<Label>().Text);
+        Assert.True(Host.IsShown("VictoryScreen/Panel/Description"));
+
+        Win();
+        Assert.True(Host.IsShown("VictoryScreen/Panel/Description"));
+        Assert.Empty(Host.TextFaults());
+        Host.Click("VictoryScreen/Panel/Buttons/NextLevel");
+        Host.StepUntil(() => Game.Instance is not null && Game.Model.GeneralModel.LevelName.V == "dlc2s2-0");
+        Assert.Equal(("dlc2s2", 0, 3), (LevelLoader.CurrentParameters.Bundle, LevelLoader.CurrentParameters.LevelIndex, LevelLoader.CurrentParameters.LevelNumber));
+        Assert.Equal(2, PersistentData.GetInt(LevelSelector.LastLevelKey + "dlc2"));
+        Assert.Equal(Localized.Localize("dlc2s2_0_desc"), LevelLoader.CurrentParameters.Info);
+
+        // After the pack's last level only the way back to its road is offered, and it leads there.
+        Win();
+        Assert.False(Host.IsShown("VictoryScreen/Panel/Buttons/NextLevel"));
+        Assert.False(LevelSelector.HasNextLevel());
+        Host.Click("VictoryScreen/Panel/Buttons/Continue");
+        Host.StepUntil(() => Scenes.Find<LevelSelector>() is { Panels.Count: 3 } shown && shown != road && !LevelSelector.IsLoading);
+        Assert.Equal("dlc2", LevelSelector.DLCName);
+        Assert.Equal([("dlc2s1", 1), ("dlc2s2", 0)], SavedData.Load().StarsData.Select(static stars => (stars.Bundle, stars.Index)));
+    }
+
+    [Theory]
+    [InlineData("ugc1", "ugc1s1", false, true)]
+    [InlineData("dlc1", "dlc1s1", true, false)]
+    public void ACommunityPackLevelStoresItsStarsAndOpensTheNextButReportsNoStatistics(string pack, string bundle, bool reported, bool described)
+    {
+        seasons.Add(bundle, levels: 2, pack: pack);
+        var statistics = new Recorded();
+        var road = Open(pack: pack);
+        Server.UserStat.Service = statistics;
+        try
+        {
+            ClickPlate(road.Panels[0]);
+            Win();
+            Assert.Equal(described, Host.IsShown("VictoryScreen/Panel/Description"));
+        }
+        finally
+        {
+            Server.UserStat.Service = null;
+        }
+
+        var progress = SavedData.Load();
+        Assert.Equal(!reported, LevelLoader.CurrentParameters.SuppressStars);
+        Assert.InRange(progress.GetTotalStarsCount(bundle, 0), 0, 5);
+        Assert.True(progress.IsAvailable(bundle, 1));
+        Assert.Equal(reported, statistics.Names.Count > 0);
+    }
+
+    sealed class Recorded : Server.IStatisticsService
+    {
+        public List<string> Names { get; } = [];
+
+        public void StatAdd(string name, int delta) => Names.Add(name);
+
+        public void StatIncreaseTo(string name, int value) => Names.Add(name);
+
+        public void Achieve(string name) => Names.Add(name);
+    }
+
     void Win()
     {
         Host.StepUntil(() => Game.Instance is not null && GameCanvasVC.Current is not null && !LevelSelector.IsLoading);

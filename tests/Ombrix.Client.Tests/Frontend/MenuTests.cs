@@ -174,6 +174,7 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Entries/Play", "PackList")]
     [InlineData("Entries/Cloud", "CloudArchive")]
     [InlineData("Entries/Workshop", "Workshop/ListColumn")]
     public void EscapeClosesAMenuWindowWithoutAskingToQuit(string entry, string window)

@@ -22,13 +22,13 @@ sealed class Seasons : IDisposable
     }
 
     /// <summary>A season of that many levels, each a tiny valid level, with its place on the road and its pack.</summary>
-    public Seasons Add(string bundle, int levels, int index = 1, string pack = "")
+    public Seasons Add(string bundle, int levels, int index = 1, string pack = "", string name = "Season1")
     {
         var info = new SeasonBundleInfo
         {
             _levels = [.. Enumerable.Range(0, levels).Select(level => new SeasonBundleItem { LevelName = $"Level{level}", IconPrefab = "pine", Id = $"{level:00}" })],
             _index = index,
-            _name = "Season1",
+            _name = name,
             _icon = "Engine",
             _dlcName = pack,
         };

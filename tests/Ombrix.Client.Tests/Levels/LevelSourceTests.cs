@@ -238,6 +238,35 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal([2, 2, 2, 2, 0, 0], new[] { Level(10, 60), Level(15, 58), Level(20, 56), Level(24, 66), Level(15, 62), Level(24, 58) });
     }
 
+    [Theory]
+    [InlineData("dlc1s2", "pack: dlc1\nname: DLC1_Season2", "Level0", null)]
+    [InlineData("ugc3s5", "pack: ugc3\nname: UGC_Chapter5", "Level0", null)]
+    [InlineData("dlc6s1", "pack: dlc6\nname: Season1", "Level0", "no road shows a season named \"dlc6s1\"")]
+    [InlineData("festival", "pack: dlc1\nname: Season1", "Level0", "no road shows a season named \"festival\"")]
+    [InlineData("dlc1s1", "pack: dlc2\nname: Season1", "Level0", "belongs to the pack \"dlc1\": write pack: \"dlc1\"")]
+    [InlineData("s2", "pack: dlc1\nname: Season2", "Level0", "belongs to the pack \"\"")]
+    [InlineData("dlc1s1", "pack: dlc1\nname: DLC1_Season9", "Level0", "season.yaml: the season's name \"DLC1_Season9\" is no key")]
+    [InlineData("dlc1s1", "pack: dlc1\nname: DLC1_Season1", "DLC1_Level99", "00-first.yaml: the level's name \"DLC1_Level99\" is no key")]
+    public void A_season_is_built_only_where_a_road_shows_it_by_its_pack_and_its_names(string season, string head, string levelName, string? fault)
+    {
+        var sources = Path.Combine(folder, "sources");
+        var seasonFolder = Directory.CreateDirectory(Path.Combine(sources, season)).FullName;
+        File.WriteAllText(Path.Combine(seasonFolder, "season.yaml"), $"index: 1\nicon: Engine\n{head}\n");
+        File.WriteAllText(Path.Combine(seasonFolder, "00-first.yaml"), Sound.Replace("name: Level0", $"name: {levelName}"));
+        var content = Path.Combine(folder, "content");
+
+        if (fault is null)
+        {
+            Assert.Equal(1, SeasonBuilder.Build(sources, content));
+            Assert.True(File.Exists(Path.Combine(content, "AssetBundles", global::Client.LevelSelector.PlatformFolder, season, "levels")));
+            return;
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => SeasonBuilder.Build(sources, content));
+        Assert.Contains(fault, error.Message, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(content, "AssetBundles", global::Client.LevelSelector.PlatformFolder, season)));
+    }
+
     (global::Client.SeasonBundleInfo Info, List<byte[]> Levels) Read(string level)
     {
         File.WriteAllText(Path.Combine(folder, "season.yaml"), "index: 1\nname: Season1\n");

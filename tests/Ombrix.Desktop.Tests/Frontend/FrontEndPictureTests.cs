@@ -61,6 +61,9 @@ public sealed class FrontEndPictureTests
 
         progress.Commit();
         studio.Click("Play");
+        studio.Step(3);
+        Save(studio, "packs.png");
+        studio.Click("PackList/Panel/Base/BasePack");
         studio.StepUntil(() => Scenes.FindLoaded(LevelSelector.SceneName) is not null && !LevelSelector.IsLoading);
         studio.StepSeconds(2);
         Save(studio, "garage-greeting.png");

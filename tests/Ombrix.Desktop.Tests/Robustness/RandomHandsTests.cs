@@ -101,10 +101,10 @@ public sealed class RandomHandsTests
         host.StepUntil(() => Game.Instance is not null && Scenes.FindLoaded(LevelLoader.SceneName) is null, 60);
     }
 
-    /// <summary>The notice, the agreement's tick, the login and the menu's play button, where a new player finds them.</summary>
+    /// <summary>The notice, the agreement's tick, the login, the menu's play button and the base campaign's card, where a new player finds them.</summary>
     static void WalkToTheRoad(HeadlessHost host)
     {
-        foreach (var (x, y, wait) in new (int, int, float)[] { (640, 416, 0.5f), (418, 566, 0.5f), (640, 504, 2.5f), (170, 247, 4) })
+        foreach (var (x, y, wait) in new (int, int, float)[] { (640, 416, 0.5f), (418, 566, 0.5f), (640, 504, 2.5f), (170, 247, 1), (640, 292, 4) })
         {
             host.Click(new Vector2(x, Display.Height - y));
             host.StepSeconds(wait);

@@ -110,6 +110,9 @@ sealed partial class ShowcaseProcess : IDisposable
 
         Thread.Sleep(2500);
         Click(170, 247);
+        Thread.Sleep(1000);
+        // The base campaign's card, first in the list of packs.
+        Click(640, 292);
         Thread.Sleep(4000);
     }
 

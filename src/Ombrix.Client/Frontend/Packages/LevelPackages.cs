@@ -21,6 +21,9 @@ public static class LevelPackages
         "ugc3s1", "ugc3s2", "ugc3s3", "ugc3s4", "ugc3s5", "s1", "s2", "s3", "s4", "s5",
     ];
 
+    /// <summary>The packs, by family name, in the order of the pack list: the base campaign, the expansions, the packs of players' levels.</summary>
+    public static IReadOnlyList<string> Families { get; } = ["", "dlc1", "dlc2", "dlc3", "dlc4", "dlc5", "ugc1", "ugc2", "ugc3"];
+
     /// <summary>Far beyond the description of a season of a thousand levels.</summary>
     const int LargestInfo = 4 << 20;
 
@@ -38,6 +41,25 @@ public static class LevelPackages
     /// <summary>Whether a road of the pack opens the season: the base road opens "s1" to "s5", a pack's road every name holding the pack's.</summary>
     public static bool IsOpenedFor(string candidate, string pack) =>
         pack.Length == 0 ? candidate is "s1" or "s2" or "s3" or "s4" or "s5" : candidate.Contains(pack, StringComparison.Ordinal);
+
+    /// <summary>
+    /// The seasons that the pack's road shows, in road order: those it opens that ship, whose description can be read and names
+    /// this pack. <paramref name="skipped"/> tells whether a season that ships was left off because it could not be read.
+    /// </summary>
+    public static IReadOnlyList<LevelSelector.SeaonBundle> SeasonsOf(string pack, out bool skipped)
+    {
+        skipped = false;
+        var seasons = new List<LevelSelector.SeaonBundle>();
+        foreach (var candidate in Candidates.Where(candidate => IsOpenedFor(candidate, pack) && IsShipped(candidate)))
+        {
+            var info = OpenInfo(candidate);
+            skipped |= info is null;
+            if (info is not null && info.DlcName == pack)
+                seasons.Add(new LevelSelector.SeaonBundle(candidate, info));
+        }
+
+        return [.. seasons.OrderBy(static season => season.Info.Index)];
+    }
 
     public static string PartPath(string bundleName, string part) => Path.Combine(LevelSelector.BundleRoot, bundleName, part);
 

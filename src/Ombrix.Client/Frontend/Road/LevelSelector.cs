@@ -262,21 +262,9 @@ public sealed class LevelSelector : Component
     /// <summary>A season that ships without a readable description is left off the road, with a line in the log and a word to the player.</summary>
     void FindSeasons()
     {
-        var skipped = false;
-        foreach (var candidate in LevelPackages.Candidates.Where(candidate => LevelPackages.IsOpenedFor(candidate, Pack)))
-        {
-            if (!LevelPackages.IsShipped(candidate))
-                continue;
-            var info = LevelPackages.OpenInfo(candidate);
-            skipped |= info is null;
-            if (info is not null && info.DlcName == Pack)
-                _seasons.Add(new SeaonBundle(candidate, info));
-        }
-
+        _seasons.AddRange(LevelPackages.SeasonsOf(Pack, out var skipped));
         if (skipped)
             CommomTip.Instance.Toast(Localized.Localize("CommonTip_SeasonUnreadable"));
-
-        _seasons.Sort(static (a, b) => a.Info.Index.CompareTo(b.Info.Index));
     }
 
     int LastAvailable(SavedData progress)

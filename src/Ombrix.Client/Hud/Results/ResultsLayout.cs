@@ -16,6 +16,8 @@ public static class ResultsLayout
     {
         var name = Skin.Text(TextStyle.Heading);
         name.Align = Alignment.Center;
+        var description = Skin.Text(TextStyle.Caption);
+        description.Align = Alignment.Center;
         var objectivesTitle = Title("Objectives", "Briefing");
         var victoryTitle = Title("Victory", "Victory");
         var resultsTitle = Title("Results", "WorldRatings");
@@ -61,7 +63,7 @@ public static class ResultsLayout
         var comments = Skin.IconButton("Comments", Icons.Notice);
         var workshop = Skin.Row("Workshop", like, dislike, comments);
 
-        var panel = Skin.Panel("Panel", objectivesTitle, victoryTitle, resultsTitle, Skin.Label("Name", name), tabs, userPanel, worldPanel,
+        var panel = Skin.Panel("Panel", objectivesTitle, victoryTitle, resultsTitle, Skin.Label("Name", name), Skin.Label("Description", description), tabs, userPanel, worldPanel,
             bestLine, workshop, buttons);
         panel.Element.Width = Width;
         var screen = Veil("VictoryScreen", panel);
@@ -70,6 +72,7 @@ public static class ResultsLayout
         {
             Screen = screen,
             LevelName = name,
+            Description = description,
             FilledStars = [.. bigStars.Select(star => star.Filled)],
             MissionFilledStars = [.. timeStars.Select(star => star.Filled)],
             MissionTimeLabel = missionLabel,

@@ -30,6 +30,9 @@ public sealed class VictoryScreenVC : Component
 
     public required SceneObject Screen { get; init; }
     public required Label LevelName { get; init; }
+
+    /// <summary>The line under the name that says what the level is about, for a level of a season that describes its levels.</summary>
+    public Label? Description { get; init; }
     public required SceneObject[] FilledStars { get; init; }
     public required SceneObject[] MissionFilledStars { get; init; }
     public required Label MissionTimeLabel { get; init; }
@@ -85,6 +88,9 @@ public sealed class VictoryScreenVC : Component
         LevelName.Text = workshopLevelId != 0
             ? Localized.Localize("MapBy", Game.Instance is null ? "" : Game.Model.GeneralModel.Title.V, levelNameOrAuthor)
             : run.IsEditor || mode == Mode.Ratings ? levelNameOrAuthor : $"{run.LevelNumber}.{levelNameOrAuthor}";
+        var described = mode != Mode.Ratings && workshopLevelId == 0 && !run.IsEditor && !string.IsNullOrEmpty(run.Info);
+        Description?.Text = described ? run.Info! : "";
+        Description?.Owner.IsActive = described;
 
         if (mode != Mode.Ratings)
         {

@@ -164,5 +164,8 @@ public static class Icons
     public static Sprite Trophy { get; } = Load(nameof(Trophy));
     public static Sprite Tunnel { get; } = Load(nameof(Tunnel));
 
+    /// <summary>The icon of that name, as a season names its own; null when the set has none.</summary>
+    public static Sprite? Named(string name) => typeof(Icons).GetProperty(name)?.GetValue(null) as Sprite;
+
     static Sprite Load(string name) => EmbeddedSvg.Load(typeof(Icons).Assembly, "Icons", name);
 }

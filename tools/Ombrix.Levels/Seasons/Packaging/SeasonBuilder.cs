@@ -37,6 +37,7 @@ public static class SeasonBuilder
         foreach (var folder in SeasonFolders(sources))
         {
             var (info, levels) = Read(folder);
+            CheckShown(folder, info);
             var target = Path.Combine(root, Path.GetFileName(folder));
             Directory.CreateDirectory(target);
             WriteIfChanged(Path.Combine(target, LevelPackages.InfoPart), JsonSerializer.SerializeToUtf8Bytes(info, new JsonSerializerOptions { WriteIndented = true }));
@@ -84,6 +85,31 @@ public static class SeasonBuilder
         {
             throw new InvalidDataException($"{Path.Combine(folder, "season.yaml")}: {error.Message}", error);
         }
+    }
+
+    /// <summary>
+    /// Fails a season that the game would build and never show, or show with a key for a name: its folder must bear one of the names
+    /// that a road tries (s1 to s5 for the base campaign, a pack's family and season, as dlc1s2 or ugc3s1), its pack must be the
+    /// family that the name begins with, and its name and its levels' names must be keys of the Chinese table.
+    /// </summary>
+    static void CheckShown(string folder, SeasonBundleInfo info)
+    {
+        var name = Path.GetFileName(folder);
+        var source = Path.Combine(folder, "season.yaml");
+        if (!LevelPackages.Candidates.Contains(name))
+        {
+            throw new InvalidDataException(
+                $"{folder}: no road shows a season named \"{name}\": name its folder s1 to s5 for the base campaign, or by its pack and season, as dlc1s1 or ugc2s3");
+        }
+
+        var family = name[..name.LastIndexOf('s')];
+        if (info.DlcName != family)
+            throw new InvalidDataException($"{source}: the pack is \"{info.DlcName}\", but the folder {name} belongs to the pack \"{family}\": write pack: \"{family}\"");
+        var catalogue = Locale.Translation[Locale.Locales.Chinese];
+        if (!catalogue.ContainsKey(info.Name))
+            throw new InvalidDataException($"{source}: the season's name \"{info.Name}\" is no key of the Chinese table: add it there, or name a key that is");
+        foreach (var level in info.Levels.Where(level => !catalogue.ContainsKey(level.LevelName)))
+            throw new InvalidDataException($"{Path.Combine(folder, level.Id)}.yaml: the level's name \"{level.LevelName}\" is no key of the Chinese table: add it there, or name a key that is");
     }
 
     /// <summary>The level sources of every season in play order, with the season's bundle name.</summary>
