@@ -90,7 +90,7 @@ public static class GameScenes
             canvas,
             UI.CommomTipLayout.Template.Build(),
             camera,
-            new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun()),
+            new SceneObject("Sun") { Angles = Sun.AnglesFor(Yaw) }.With(new Sun(), new SeasonLight { Sky = camera.Require<Camera>() }),
             new SceneObject(nameof(Music)).With(music, new Music { Playlist = Tunes.Names, LoadTrack = Tunes.Find, MusicAudioSource = music }),
             Input(UI.TutorialLayout.Build(canvas, UI.Lessons.All)),
             new SceneObject("SafeArea").With(safeArea),

@@ -73,6 +73,30 @@ public static class Productions
         Make("toy_factory",          "ToyProd",                 3, 3, 1, 2, [Boards, Polymers],             Toy,                10, 14, 55_000),
         Make("gift_workshop",        "PresentProd",             3, 3, 1, 2, [Toy, Paper],                   Present,            10, 14, 55_000),
 
+        // The festival: pumpkins, bats and spiders boiled into potions in the autumn, and in the snow cocoa, letters and the works
+        // of the midwinter market. Each colour of potion has its own cauldron; violet and black are brewed from two others.
+        Make("pumpkin_field",        "PumpkinProd",             3, 3, 1, 2, [Workers],                      Pumpkin,            10, 10, 20_000),
+        Make("bat_cave",             "BatProd",                 3, 3, 1, 2, [Workers],                      Bat,                10, 12, 25_000),
+        Make("spider_wood",          "SpiderProd",              3, 3, 1, 2, [Workers],                      Spider,             10, 12, 25_000),
+        Make("fir_plantation",       "ChristmasTreeProd",       3, 3, 1, 2, [Workers],                      ChristmasTree,      10, 10, 20_000),
+        Make("cocoa_store",          "CacaoProd",               3, 3, 1, 2, [Workers],                      Cacao,              10, 10, 25_000),
+        Make("post_office",          "LetterProd",              3, 3, 1, 2, [Workers],                      Mail,               10, 10, 25_000),
+        Make("snowman_yard",         "SnowmanProd",             3, 3, 1, 2, [Workers, Coal],                Snowman,            10, 12, 35_000),
+        Make("candle_works",         "CandleProd",              3, 3, 1, 2, [Honey],                        Candle,             10, 12, 30_000),
+        Make("yellow_cauldron",      "YellowPotionProd",        3, 3, 1, 2, [Pumpkin],                      YellowPotion,       10, 12, 30_000),
+        Make("green_cauldron",       "GreenPotionProd",         3, 3, 1, 2, [Spider],                       GreenPotion,        10, 12, 30_000),
+        Make("red_cauldron",         "RedPotionProd",           3, 3, 1, 2, [Bat],                          RedPotion,          10, 12, 30_000),
+        Make("blue_cauldron",        "BluePotionProd",          3, 3, 1, 2, [Candle],                       BluePotion,         10, 12, 35_000),
+        Make("violet_brewery",       "VioletPotionProd",        3, 3, 1, 2, [RedPotion, BluePotion],        VioletPotion,       10, 14, 45_000),
+        Make("black_brewery",        "BlackPotionProd",         4, 3, 1, 2, [VioletPotion, GreenPotion],    BlackPotion,        10, 16, 55_000),
+        Make("chocolate_works",      "ChocolateProd",           3, 3, 1, 2, [Cacao],                        Chocolate,          10, 12, 35_000),
+        Make("hot_drink_stall",      "HotDrinkProd",            3, 3, 1, 2, [Chocolate, Logs],              HotDrink,           10, 12, 40_000),
+        Make("elf_lodge",            "ElfProd",                 3, 3, 1, 2, [HotDrink],                     elf,                10, 14, 40_000),
+        Make("teddy_workshop",       "TeddyProd",               3, 3, 1, 2, [elf, Cattle],                  Teddy,              10, 14, 50_000),
+        Make("snowglobe_works",      "SnowglobeProd",           3, 3, 1, 2, [Glass, Snowman],               SnowBall,           10, 14, 50_000),
+        Make("garland_works",        "GarlandProd",             3, 3, 1, 2, [Glass, Electricity],           Garland,            10, 14, 45_000),
+        Make("fireworks_works",      "FireworksProd",           4, 3, 1, 2, [Dynamite, Paper],              Firework,           10, 16, 55_000),
+
         // Power: coal or uranium, or water and wind for nothing
         Make("thermal_power",        "FuelPowerProd",           4, 3, 1, 2, [Coal],                         Electricity,        10, 20, 50_000),
         Make("nuclear_power",        "NuclearPowerProd",        4, 4, 1, 3, [Uranium],                      Electricity,        10, 40, 90_000),

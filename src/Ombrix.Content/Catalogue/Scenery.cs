@@ -50,6 +50,13 @@ public static class Scenery
         new("radio_mast", null, "Tourism", Landmark(1, 1)), new("observatory", null, "Tourism", Landmark(2, 2)),
         new("stone_circle", null, "Tourism", Landmark(3, 3)), new("ferris_wheel", null, "Tourism", Landmark(2, 2)),
         new("lighthouse", null, "Tourism", Landmark(1, 1)),
+
+        // The festival: lanterns, carved pumpkins and stalls in the autumn; snowy firs, snowmen and a skating pond in the snow
+        new("paper_lantern", null, "Halloween", Loose(1, 1, 500)), new("jack_lantern", null, "Halloween", Loose(1, 1, 500)),
+        new("market_stall", null, "Halloween", Building(2, 1, fee: 3_000).Turning()),
+        new("snowy_fir", null, "Winter", Loose(1, 1, 500, LevelObjectType.Tree)), new("decorated_fir", null, "Christmas", Loose(1, 1, 1_000, LevelObjectType.Tree)),
+        new("snowman", null, "Christmas", Loose(1, 1, 500)), new("winter_stall", null, "Christmas", Building(2, 1, fee: 3_000).Turning()),
+        new("skating_pond", null, "Winter", Landmark(3, 3)),
     ];
 
     static ObjectEntry Tree(string id, int width = 1) => new(id, null, "Forest", Loose(width, 1, 500, LevelObjectType.Tree));

@@ -34,13 +34,14 @@ public static class ModelLibrary
     static Dictionary<string, Func<Figure>> Collect()
     {
         var recipes = new Dictionary<string, Func<Figure>>();
-        foreach (var (id, recipe) in SourceModels.Recipes.Concat(ProcessingModels.Recipes).Concat(GoodsModels.Recipes).Concat(PowerModels.Recipes))
+        foreach (var (id, recipe) in SourceModels.Recipes.Concat(ProcessingModels.Recipes).Concat(GoodsModels.Recipes).Concat(FestivalModels.Recipes)
+                     .Concat(PowerModels.Recipes))
             Add(recipes, "productions", id, OnSite(id, recipe));
         foreach (var (id, recipe) in StationModels.Recipes)
             Add(recipes, "stations", id, OnSite(id, recipe));
         foreach (var (id, recipe) in CityModels.Recipes)
             Add(recipes, "cities", id, Plain(id, recipe));
-        foreach (var (id, recipe) in SceneryModels.Recipes)
+        foreach (var (id, recipe) in SceneryModels.Recipes.Concat(FestivalModels.Scenery))
             Add(recipes, "scenery", id, Plain(id, recipe));
         foreach (var (id, recipe) in EngineModels.Recipes)
             Add(recipes, id.StartsWith("tender_", StringComparison.Ordinal) ? "wagons" : "engines", id, Plain(id, recipe));

@@ -27,6 +27,21 @@ enum Load
     Plane,
     Rocket,
     Grain,
+
+    /// <summary>Candles standing in a low tray, each with its flame.</summary>
+    Candles,
+
+    /// <summary>Snowmen riding upright on a flat wagon.</summary>
+    Snowmen,
+
+    /// <summary>Bundles of rockets leaning in a crate.</summary>
+    Fireworks,
+
+    /// <summary>Reels of green garland dotted with lit bulbs.</summary>
+    Garlands,
+
+    /// <summary>Little folk riding in an open car, their pointed hats showing over its sides.</summary>
+    Riders,
 }
 
 /// <summary>The wagons, built from the cargo that each carries, and the coaches that carry workers.</summary>
@@ -44,7 +59,11 @@ static class WagonModels
     ];
 
     /// <summary>The shape and paints of each cargo's load.</summary>
-    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) => cargo switch
+    public static (Load Load, Color Main, Color Other) LookOf(ResourceType cargo) =>
+        OwnLookOf(cargo) ?? (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]);
+
+    /// <summary>The load of a cargo that has a look of its own, or null for one that travels in plain painted crates.</summary>
+    public static (Load Load, Color Main, Color Other)? OwnLookOf(ResourceType cargo) => cargo switch
     {
         ResourceType.Coal => (Load.Heap, Palette.Coal, Palette.Coal),
         IronOre => (Load.Heap, Color.Hex(0x9A4B33), Rust),
@@ -83,7 +102,7 @@ static class WagonModels
         YellowPotion => (Load.Barrels, Yellow, White),
         Cattle => (Load.Livestock, White, Palette.Coal),
         RoboCow => (Load.Livestock, Steel, Spark),
-        elf => (Load.Livestock, Green, Red),
+        elf => (Load.Riders, Green, Red),
         Engineers => (Load.Livestock, Orange, Navy),
         Cars => (Load.Vehicles, Red, Blue),
         BusRes => (Load.Vehicles, Yellow, Yellow),
@@ -125,7 +144,12 @@ static class WagonModels
         Bat => (Load.Crates, Palette.Coal, Violet),
         Spider => (Load.Crates, Palette.Coal, Red),
         NaturalRubber => (Load.Barrels, White, Timber),
-        _ => (Load.Crates, Paints[(int)cargo % Paints.Length], Paints[(int)cargo * 5 % Paints.Length]),
+        Candle => (Load.Candles, Color.Hex(0xF5E6C4), Fire),
+        Snowman => (Load.Snowmen, Snow, Orange),
+        Firework => (Load.Fireworks, Gold, Red),
+        Mail => (Load.Sacks, White, Red),
+        Garland => (Load.Garlands, Needle, Glowing(Yellow)),
+        _ => null,
     };
 
     static void Build(Figure f, ResourceType cargo, float length)
@@ -244,6 +268,60 @@ static class WagonModels
                 f.Rod(main, new(0, deck + 0.1f, -inner / 2), new(0, deck + 0.1f, inner / 2), 0.06f, sides: 6, endRadius: 0.03f);
                 f.Box(main, 0, deck + 0.09f, 0.05f, 0.5f, 0.02f, 0.12f);
                 f.Box(other, 0, deck + 0.1f, -inner / 2 + 0.04f, 0.02f, 0.14f, 0.08f);
+                break;
+            case Load.Garlands:
+                Color[] bulbs = [other, Glowing(Red), Glowing(Blue), Glowing(Green)];
+                foreach (var z in (ReadOnlySpan<float>)[-0.2f, 0, 0.2f])
+                {
+                    using (f.At(0, deck + 0.1f, z * inner / 0.6f, roll: 90))
+                        f.Cylinder(main, 0, -0.14f, 0, 0.1f, 0.28f, sides: 8, top: Timber);
+                    for (var i = 0; i < 3; i++)
+                        f.Ball(bulbs[(i + (int)(z * 10)) & 3], (i - 1) * 0.09f, deck + 0.2f, z * inner / 0.6f, 0.025f, 4);
+                }
+
+                break;
+            case Load.Riders:
+                Gondola(f, length, Timber, 0.1f);
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, z) = ((i % 2 - 0.5f) * 0.15f, (i / 2 - 1) * inner * 0.3f);
+                    f.Cylinder(main, x, deck, z, 0.05f, 0.13f, sides: 5);
+                    f.Ball(Plaster, x, deck + 0.16f, z, 0.04f, 4);
+                    f.Cone(other, x, deck + 0.18f, z, 0.045f, 0.11f, sides: 5);
+                }
+
+                break;
+            case Load.Candles:
+                Gondola(f, length, Timber, 0.06f);
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, z, tall) = ((i % 2 - 0.5f) * 0.16f, (i / 2 - 1) * inner * 0.3f, 0.16f + i % 3 * 0.04f);
+                    f.Cylinder(main, x, deck, z, 0.045f, tall, sides: 6);
+                    f.Cone(other, x, deck + tall + 0.01f, z, 0.03f, 0.07f, sides: 4);
+                }
+
+                break;
+            case Load.Snowmen:
+                f.Box(Timber, 0, deck, 0, 0.34f, 0.03f, inner);
+                foreach (var z in (ReadOnlySpan<float>)[-inner * 0.25f, inner * 0.25f])
+                {
+                    f.Ball(main, 0, deck + 0.1f, z, 0.1f, 6);
+                    f.Ball(main, 0, deck + 0.24f, z, 0.07f, 6);
+                    f.Cylinder(Palette.Coal, 0, deck + 0.3f, z, 0.045f, 0.06f, sides: 6);
+                    using (f.At(0, deck + 0.25f, z - 0.06f, pitch: -90))
+                        f.Cone(other, 0, 0, 0, 0.015f, 0.06f, sides: 4);
+                }
+
+                break;
+            case Load.Fireworks:
+                Gondola(f, length, Red.Darker(0.2f), 0.1f);
+                for (var i = 0; i < 6; i++)
+                {
+                    using var tilted = f.At((i % 2 - 0.5f) * 0.15f, deck, (i / 2 - 1) * inner * 0.3f, roll: (i % 2 - 0.5f) * 20);
+                    f.Cylinder(i % 3 == 0 ? White : main, 0, 0, 0, 0.035f, 0.2f, sides: 5);
+                    f.Cone(other, 0, 0.2f, 0, 0.045f, 0.08f, sides: 5);
+                }
+
                 break;
             case Load.Rocket:
                 f.Rod(main, new(0, deck + 0.08f, -inner / 2), new(0, deck + 0.08f, inner / 3), 0.07f, sides: 8);

@@ -151,9 +151,32 @@ public static class FactorySounds
         .Rush(800, 0.3f)
         .Rush(150, 0.25f));
 
+    /// <summary>A great pot on a slow boil, each fat bubble popping, over a low hum and a glassy chime as something is stirred in.</summary>
+    public static Sound Cauldron { get; } = Loop(nameof(Cauldron), Seconds, -25, tape => tape
+        .Drone(Flute, 110, 0.08f)
+        .Drone(Flute, 165, 0.04f)
+        .Repeat(6, 0.05f, 1 / 3f, at =>
+        {
+            var hertz = tape.Chance.Range(90f, 160f);
+            tape.Tone(at + tape.Chance.Range(0, 0.08f), Pure, hertz, Swell(0.03f, 0.12f), 0.35f, to: hertz * 2.2f);
+        })
+        .Tone(0.7f, Metal, 1568, Struck(0.5f), 0.1f)
+        .Tone(1.7f, Metal, 1245, Struck(0.4f), 0.08f)
+        .Rush(220, 0.15f));
+
+    /// <summary>Sleigh bells shaken in a busy yard, a mallet on wood and a fire crackling in the stove.</summary>
+    public static Sound Bells { get; } = Loop(nameof(Bells), Seconds, -24, tape => tape
+        .Repeat(8, 0.02f, 0.25f, at => tape
+            .Tone(at, Metal, tape.Chance.Range(2300f, 2500f), Struck(0.06f), 0.18f)
+            .Tone(at + 0.03f, Metal, tape.Chance.Range(3000f, 3300f), Struck(0.05f), 0.12f))
+        .Knock(0.5f, 260, 0.5f)
+        .Knock(1.5f, 230, 0.45f)
+        .Repeat(10, 0, 0.2f, at => tape.Noise(at + tape.Chance.Range(0, 0.15f), 2000, Struck(0.02f), tape.Chance.Range(0.1f, 0.3f), focus: 0.8f))
+        .Rush(600, 0.05f));
+
     public static IReadOnlyList<Sound> All { get; } =
     [
         Mine, Saw, Forge, Pump, Mill, Conveyor, Furnace, Hum, Village, Chopping, Bees, Waves, Water, Wind, Press, Ticker, Electronics,
-        Bubbling, Crackle, Pasture, Turbine,
+        Bubbling, Crackle, Pasture, Turbine, Cauldron, Bells,
     ];
 }

@@ -53,8 +53,12 @@ public sealed class LanguageTableTests
         Assert.Subset(own.ToHashSet(), ChineseOnly.ToHashSet());
         own.RemoveAll(ChineseOnly.Contains);
         Assert.Equal(89, own.RemoveAll(key => key.StartsWith("Tutor", StringComparison.Ordinal)));
+
+        // So do the names of the works that the festival's goods need beyond the three that every table names.
+        var works = own.RemoveAll(key => key.EndsWith("Prod", StringComparison.Ordinal));
+        Assert.Equal(21, works);
         Assert.Equal(["PauseOnBuild", "mainpack_title", "Level0", "Time"], own);
-        Assert.Equal(1340 + ChineseOnly.Length + messages - 43, Chinese.Count);
+        Assert.Equal(1340 + ChineseOnly.Length + messages - 43 + works, Chinese.Count);
     }
 
     [Fact]

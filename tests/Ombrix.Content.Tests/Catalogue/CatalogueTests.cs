@@ -24,7 +24,9 @@ public sealed class CatalogueTests
         Assert.All(AllIds, id => Assert.Matches("^[a-z0-9_]+$", id));
 
         var names = Catalogue.Catalogue.LevelObjects.Select(entry => entry.Name).Concat(Engines.All.Select(engine => engine.Name));
-        Assert.DoesNotContain(names.OfType<string>(), name => Locale.FindAccessor(name) is null);
+        // A name that only this game has stands in the Chinese table alone, with no accessor.
+        var chinese = Locale.Translation[Locale.Locales.Chinese];
+        Assert.DoesNotContain(names.OfType<string>(), name => Locale.FindAccessor(name) is null && !chinese.ContainsKey(name));
     }
 
     [Fact]
