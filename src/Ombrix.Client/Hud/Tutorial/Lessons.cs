@@ -20,7 +20,7 @@ public static partial class Lessons
     const Restrictes NoTools = Restrictes.CantChangeMode | Restrictes.CantDestroy | Restrictes.CantBuildProduction | Restrictes.CantBuyTrain;
 
     public static IReadOnlyList<TutorialConfig> All(LessonArrows arrows) =>
-        [.. FirstSeason(arrows), .. ThirdSeason(arrows), .. FourthSeason(arrows), .. FifthSeason(arrows)];
+        [.. FirstSeason(arrows), .. ThirdSeason(arrows), .. FourthSeason(arrows), .. FifthSeason(arrows), .. Festival(arrows)];
 
     static IEnumerable<TutorialConfig> FirstSeason(LessonArrows arrows) =>
         [FirstLine(arrows), Sawmill(arrows), TwoEngines(), TwoCamps(arrows), TheGorge(arrows), ThroughTheRidge(arrows), Rockfall()];
