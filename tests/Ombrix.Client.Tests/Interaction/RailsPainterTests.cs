@@ -31,6 +31,25 @@ public sealed class RailsPainterTests
         editor.Finish(model);
     }
 
+    // A quick pointer skips cells: landing on the other line straight along the stroke, the stroke crosses it as a cell-by-cell drag
+    // does, and goes on past it, instead of bending into the line through a switch a cell or two before it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_stroke_whose_pointer_jumps_onto_a_line_straight_ahead_crosses_it(int skipped)
+    {
+        using var hand = LevelHand.Start(new LevelBuilder().Line(new(29, 36), new(30, 36)).Line(new(40, 30), new(40, 42)));
+        var painter = RailsPainter.GetPainter(false);
+        var model = hand.Model;
+        painter.Start(model, 30, 36);
+        foreach (var x in Enumerable.Range(31, 9 - skipped).Append(40).Concat(Enumerable.Range(41, 4)))
+            painter.MoveTo(model, x, 36, painter.Count);
+
+        Assert.Equal(Enumerable.Range(30, 15).Select(x => new Vector2I(x, 36)), painter.Path);
+        painter.Finish(model);
+    }
+
     [Fact]
     public void Dragging_back_cuts_the_path_and_onto_the_start_restarts_it()
     {

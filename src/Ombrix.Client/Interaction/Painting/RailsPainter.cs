@@ -91,6 +91,8 @@ public sealed class RailsPainter
 
         var start = _path[^1];
         var built = RailsModelUtils.GetRails(model.TerrainModel, model.RailsModel, target);
+        if (!built.IsEmpty && CrossStraight(model, target))
+            return;
         if (!built.IsEmpty && JoinBuiltRails(model, start, target, beforeLength))
             return;
 
@@ -235,6 +237,27 @@ public sealed class RailsPainter
     }
 
     static bool CanBuildFromJunction(KxModel model, int x, int y, Direction direction) => CanBuild(model, x, y, direction, false);
+
+    // A quick pointer that lands on built track a few cells further along the stroke's own line walks straight on to it, as it would
+    // cell by cell, and so crosses the track instead of bending into it through a switch; a plan that joins the track is for a
+    // stroke that turns towards it. The walk is kept only when it reaches the track along that line.
+    bool CrossStraight(KxModel model, Vector2I target)
+    {
+        var end = _path[^1];
+        var (dx, dy) = (target.X - end.X, target.Y - end.Y);
+        var steps = Math.Max(Math.Abs(dx), Math.Abs(dy));
+        if (steps < 2 || (dx != 0 && Math.Abs(dx) != steps) || (dy != 0 && Math.Abs(dy) != steps))
+            return false;
+        var direction = Direction.FromDelta(dx / steps, dy / steps);
+        if (_path.Count >= 2 && Direction.FromDelta(end - _path[^2]) != direction)
+            return false;
+
+        var walked = new List<Vector2I>(_path);
+        if (DoMoveTo(model, target, []) && _path[^1] == target && _path.Count == walked.Count + steps)
+            return true;
+        CutTo(model, walked, walked.Count);
+        return false;
+    }
 
     // The path is planned backwards from the built rails that it reaches, so that it ends there in a legal junction.
     bool JoinBuiltRails(KxModel model, Vector2I start, Vector2I target, int beforeLength)
