@@ -27,11 +27,13 @@ public static partial class Lessons
         ],
     };
 
-    // The embargo post on the short road turns the coal back; the one-way passage on the long road lets it by eastwards only.
+    // The embargo post on the short road turns the coal back; the one-way passage on the long road lets it by eastwards only. The
+    // exchange and the town stand under the top edge, so the box keeps to the left.
     static TutorialConfig EmbargoRoad() => new()
     {
         Season = "s4",
         LevelNum = 3,
+        Box = LessonBoxPlace.UnderFunds,
         Steps =
         [
             new TextStep { Key = "Tutor34_1", Restrictes = Everything },
